@@ -1,0 +1,56 @@
+using Platform.Audio;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Rendering;
+using Platform.Services;
+using Platform.Storage;
+using Game.Content;
+
+namespace Game.Hosting;
+
+/// <summary>
+/// Runs the game for the window and the tests alike: builds the first scene, steps frames, takes the
+/// pointer and renders. Rendering only reads the world.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    /// <summary>The step of headless and scripted runs.</summary>
+    public const float FixedStep = 1f / 60f;
+
+    private readonly SceneRenderer _renderer = new();
+
+    public GameHost(HostOptions options)
+    {
+        Trace = options.Trace ?? new Trace();
+        var prefs = new TracedPreferenceStore(options.Prefs ?? new MemoryPreferenceStore(), Trace);
+        World = new World(options.Scenes ?? GameScenes.All, new WorldServices
+        {
+            Trace = Trace,
+            Prefs = prefs,
+            AudioOutput = options.AudioOutput ?? new SilentAudioOutput(),
+            Random = options.Random ?? new SystemRandomSource(Environment.TickCount),
+            Analytics = new TraceAnalyticsService(Trace, options.EventsFile),
+            Settings = options.Settings,
+        });
+        if (options.ScreenSize is { } size)
+            World.Screen.Size = size;
+        World.Scenes.LoadNow(options.FirstScene);
+    }
+
+    public World World { get; }
+    public Trace Trace { get; }
+
+    public void Step(float seconds) => World.Step(seconds);
+
+    /// <summary>Steps fixed frames until <paramref name="seconds"/> of game time have passed.</summary>
+    public void Run(float seconds)
+    {
+        var frames = (int)MathF.Ceiling((seconds / FixedStep) - 1e-3f);
+        for (var i = 0; i < frames; i++)
+            Step(FixedStep);
+    }
+
+    public void Render(IDrawSurface surface) => _renderer.Render(World, surface);
+
+    public void Dispose() => World.Shutdown();
+}

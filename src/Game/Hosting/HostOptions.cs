@@ -1,0 +1,29 @@
+using System.Numerics;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Services;
+using Platform.Storage;
+
+namespace Game.Hosting;
+
+/// <summary>What a run of the game is given: where progress lives, where sound goes, which scene opens.</summary>
+public sealed class HostOptions
+{
+    public Trace? Trace { get; init; }
+    public IPreferenceStore? Prefs { get; init; }
+    public IAudioOutput? AudioOutput { get; init; }
+    public IRandomSource? Random { get; init; }
+
+    /// <summary>Analytics events are appended here as JSON lines; none when null.</summary>
+    public string? EventsFile { get; init; }
+
+    public Vector2? ScreenSize { get; init; }
+    public SceneList? Scenes { get; init; }
+
+    /// <summary>The scene the run opens with: the splash (0), or the main scene (1) for tests.</summary>
+    public int FirstScene { get; init; }
+
+    /// <summary>Settings for the scene content, such as "ads.appKey".</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+}

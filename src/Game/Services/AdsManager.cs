@@ -1,0 +1,79 @@
+using Platform.Core;
+using Platform.Services;
+
+namespace Game.Services;
+
+/// <summary>The advertising facade: initialises the service once, persists, and offers show and hide.</summary>
+public sealed class AdsManager : Component
+{
+    public static AdsManager? instance;
+
+    /// <summary>The application key the service is initialised with; never written to a log.</summary>
+    public string appKey = "";
+
+    protected override void Awake()
+    {
+        instance ??= this;
+        World.Ads.ValidateIntegration();
+        World.Ads.Init(appKey);
+        World.DontDestroyOnLoad(GameObject);
+        World.Ads.InitializationCompleted += SDKINIT;
+        World.Ads.RewardedVideoRewarded += RewardedVideoOnAdRewardedEvent;
+        LoadBanner();
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Ads.InitializationCompleted -= SDKINIT;
+        World.Ads.RewardedVideoRewarded -= RewardedVideoOnAdRewardedEvent;
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void OnApplicationPause(bool paused) => World.Ads.SetPaused(paused);
+
+    public void LoadBanner() => World.Ads.LoadBanner(BannerSize.Standard, BannerPosition.Bottom);
+
+    public void ShowBanner() => World.Ads.DisplayBanner();
+
+    public void HideBanner() => World.Ads.HideBanner();
+
+    public void LoadInterstitial() => World.Ads.LoadInterstitial();
+
+    public void ShowInterstitial()
+    {
+        if (World.Ads.IsInterstitialReady())
+        {
+            World.Ads.ShowInterstitial();
+            return;
+        }
+        World.Log.Info("Inter not ready");
+        LoadInterstitial();
+    }
+
+    public void LoadRewarded() => World.Ads.LoadRewardedVideo();
+
+    public void ShowRewarded()
+    {
+        if (World.Ads.IsRewardedVideoAvailable())
+        {
+            World.Ads.ShowRewardedVideo();
+            return;
+        }
+        World.Log.Info("Rewarded not ready");
+        LoadRewarded();
+    }
+
+    private void SDKINIT()
+    {
+        World.Log.Info("initialized        " + new string('>', 62));
+        LoadBanner();
+        LoadInterstitial();
+        LoadRewarded();
+    }
+
+    private void RewardedVideoOnAdRewardedEvent(AdPlacement placement, AdInfo adInfo)
+    {
+        // The reward is the service's business; the game pays nothing for it.
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Platform.Core;
+
+/// <summary>A scene object: a name, a tag, an active switch, a transform and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = [];
+
+    internal GameObject(World world, string name)
+    {
+        World = world;
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public World World { get; }
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public Transform Transform { get; }
+    public bool ActiveSelf { get; private set; } = true;
+    public bool ActiveInHierarchy { get; internal set; }
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Survives scene loads (only meaningful on a root object).</summary>
+    public bool Persistent { get; internal set; }
+
+    internal bool AwakeDone { get; set; }
+    internal IReadOnlyList<Component> Components => _components;
+    public GameObject? Parent => Transform.Parent?.GameObject;
+
+    /// <summary>Adds a component; <paramref name="configure"/> fills its fields before any of its hooks run.</summary>
+    public T Add<T>(Action<T>? configure = null) where T : Component, new()
+    {
+        var component = new T { GameObject = this };
+        _components.Add(component);
+        configure?.Invoke(component);
+        World.ComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components)
+        {
+            if (c is T t)
+                return t;
+        }
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active)
+            return;
+        ActiveSelf = active;
+        World.RefreshActivation(this);
+    }
+
+    internal void SetActiveSilently(bool active) => ActiveSelf = active;
+
+    public GameObject Child(int index) => Transform.GetChild(index).GameObject;
+
+    /// <summary>Creates a child object; the one place objects come from, so owner and parent are set before any hook.</summary>
+    public GameObject CreateChild(string name, Vector3 localPosition = default, bool active = true) =>
+        World.Create(name, this, localPosition, active);
+
+    /// <summary>"Parent/Child/Name" from the root, for messages.</summary>
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    public override string ToString() => Path;
+}

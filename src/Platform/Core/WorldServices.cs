@@ -1,0 +1,20 @@
+using Platform.Audio;
+using Platform.Diagnostics;
+using Platform.Services;
+using Platform.Storage;
+
+namespace Platform.Core;
+
+/// <summary>What a world is given from outside: the store, the log and trace, sound output and the services.</summary>
+public sealed class WorldServices
+{
+    public required Trace Trace { get; init; }
+    public required IPreferenceStore Prefs { get; init; }
+    public IAudioOutput AudioOutput { get; init; } = new SilentAudioOutput();
+    public IRandomSource Random { get; init; } = new SystemRandomSource(1);
+    public IAdvertisingService? Ads { get; init; }
+    public IAnalyticsService? Analytics { get; init; }
+
+    /// <summary>Settings given to the scene content from outside (for example "ads.appKey").</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.Services;
+using Platform.UI;
+
+namespace Platform.Input;
+
+/// <summary>
+/// Sends the pointer to what it touches, in one place: an open house advert takes everything; else the
+/// topmost user-interface element that takes presses (its button, its drag events); else the topmost
+/// plain collider of the world, whose object gets press begin and press end.
+/// </summary>
+public sealed class InputRouter
+{
+    private readonly World _world;
+    private readonly List<UIElement> _elements = [];
+    private readonly PointerEventData _drag = new();
+    private Button? _pressedButton;
+    private DragTrigger? _dragTarget;
+    private bool _dragging;
+    private GameObject? _pressedObject;
+    private Vector2 _lastPosition;
+
+    internal InputRouter(World world) => _world = world;
+
+    /// <summary>The object whose collider the current press began on.</summary>
+    public GameObject? PressedObject => _pressedObject;
+
+    internal void Route()
+    {
+        var pointer = _world.Pointer;
+        if (_world.Ads is HouseAdvertisingService { Overlay: not HouseOverlay.None } house)
+        {
+            if (pointer.PressedThisFrame && HouseAdLayout.CloseButton(_world.Screen.Size).Contains(pointer.PressPosition.X, pointer.PressPosition.Y))
+                house.CloseOverlay();
+            return;
+        }
+        var onBanner = _world.Ads is HouseAdvertisingService { BannerVisible: true }
+            && HouseAdLayout.Banner(_world.Screen.Size).Contains(pointer.PressPosition.X, pointer.PressPosition.Y);
+        if (pointer.PressedThisFrame && !onBanner)
+            Press(pointer.PressPosition);
+        if (_dragTarget is not null && pointer.Position != _lastPosition && (pointer.IsDown || pointer.ReleasedThisFrame))
+            Drag(pointer.Position);
+        if (pointer.ReleasedThisFrame)
+            Release(pointer.Position);
+        _lastPosition = pointer.Position;
+    }
+
+    /// <summary>The topmost element that takes presses at a screen point, if any.</summary>
+    public UIElement? HitElement(Vector2 screen)
+    {
+        UIElement? hit = null;
+        foreach (var canvas in _world.Canvases)
+        {
+            if (!canvas.Live)
+                continue;
+            var p = canvas.ScreenToCanvas(screen);
+            _elements.Clear();
+            Collect(canvas.GameObject, _elements);
+            for (var i = _elements.Count - 1; i >= 0; i--)
+            {
+                if (_elements[i].ContainsCanvasPoint(p))
+                {
+                    hit = _elements[i];
+                    break;
+                }
+            }
+        }
+        _elements.Clear();
+        return hit;
+    }
+
+    /// <summary>The topmost live plain collider at a world point: highest sorting order, then the latest made.</summary>
+    public Collider2D? HitCollider(Vector2 world)
+    {
+        Collider2D? best = null;
+        var bestOrder = int.MinValue;
+        foreach (var c in _world.Physics.Colliders)
+        {
+            if (!c.Live || c.IsTrigger || !c.Contains(world))
+                continue;
+            var order = c.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
+            if (order >= bestOrder)
+            {
+                best = c;
+                bestOrder = order;
+            }
+        }
+        return best;
+    }
+
+    private void Press(Vector2 screen)
+    {
+        _lastPosition = screen;
+        var element = HitElement(screen);
+        if (element is not null)
+        {
+            _pressedButton = FindUp<Button>(element.GameObject);
+            if (_pressedButton is { Interactable: true })
+                _pressedButton.Pressed = true;
+            else
+                _pressedButton = null;
+            _dragTarget = FindUp<DragTrigger>(element.GameObject);
+            _dragging = false;
+            _drag.PressPosition = screen;
+            return;
+        }
+        var camera = Camera.Main(_world);
+        if (camera is null)
+            return;
+        var at = camera.ScreenToWorld(screen);
+        var collider = HitCollider(new Vector2(at.X, at.Y));
+        if (collider is null)
+            return;
+        _pressedObject = collider.GameObject;
+        Send(_pressedObject, begin: true);
+    }
+
+    private void Drag(Vector2 screen)
+    {
+        var target = _dragTarget!;
+        _drag.Delta = screen - _lastPosition;
+        _drag.Position = screen;
+        if (!_dragging)
+        {
+            _dragging = true;
+            Fire(target.BeginDrag);
+        }
+        Fire(target.Drag);
+    }
+
+    private void Release(Vector2 screen)
+    {
+        if (_pressedButton is { } button)
+        {
+            button.Pressed = false;
+            _pressedButton = null;
+            if (button.Live && button.Interactable && HitElement(screen) is { } hit && FindUp<Button>(hit.GameObject) == button)
+                button.OnClick.Invoke();
+        }
+        if (_dragTarget is { } target)
+        {
+            _dragTarget = null;
+            if (_dragging)
+            {
+                _drag.Position = screen;
+                Fire(target.EndDrag);
+            }
+            _dragging = false;
+        }
+        if (_pressedObject is { } obj)
+        {
+            _pressedObject = null;
+            if (!obj.IsDestroyed)
+                Send(obj, begin: false);
+        }
+    }
+
+    private void Fire(List<Action<PointerEventData>> listeners)
+    {
+        foreach (var listener in listeners)
+            listener(_drag);
+    }
+
+    private static void Send(GameObject obj, bool begin)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!components[i].Live)
+                continue;
+            if (begin)
+                components[i].OnPressBegin();
+            else
+                components[i].OnPressEnd();
+        }
+    }
+
+    private static T? FindUp<T>(GameObject obj) where T : Component
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            var c = o.GetComponent<T>();
+            if (c is not null && c.Live)
+                return c;
+        }
+        return null;
+    }
+
+    private static void Collect(GameObject obj, List<UIElement> into)
+    {
+        if (!obj.ActiveInHierarchy)
+            return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UIElement { Live: true, RaycastTarget: true } e)
+                into.Add(e);
+        }
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+            Collect(obj.Child(i), into);
+    }
+}

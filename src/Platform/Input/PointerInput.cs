@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Platform.Input;
+
+/// <summary>
+/// The one pointer (mouse or finger) in screen pixels, y down. The host reports presses, releases and
+/// moves as they happen; each frame sees what happened since the last one, so a press and a release
+/// between two frames are both seen.
+/// </summary>
+public sealed class PointerInput
+{
+    private bool _pendingPress;
+    private bool _pendingRelease;
+
+    public Vector2 Position { get; private set; }
+    public bool IsDown { get; private set; }
+    public bool PressedThisFrame { get; private set; }
+    public bool ReleasedThisFrame { get; private set; }
+
+    /// <summary>Where the latest press of this frame happened (a release may already have moved on).</summary>
+    public Vector2 PressPosition { get; private set; }
+
+    public void MoveTo(Vector2 position) => Position = position;
+
+    public void Press(Vector2 position)
+    {
+        Position = position;
+        PressPosition = position;
+        IsDown = true;
+        _pendingPress = true;
+    }
+
+    public void Release(Vector2 position)
+    {
+        Position = position;
+        IsDown = false;
+        _pendingRelease = true;
+    }
+
+    internal void BeginFrame()
+    {
+        PressedThisFrame = _pendingPress;
+        ReleasedThisFrame = _pendingRelease;
+        _pendingPress = false;
+        _pendingRelease = false;
+    }
+}

@@ -1,0 +1,215 @@
+using System.Drawing;
+using System.Numerics;
+using Platform.Core;
+using Platform.Input;
+using Platform.Services;
+using Platform.UI;
+using Color = Platform.Core.Color;
+
+namespace Platform.Rendering;
+
+/// <summary>
+/// Draws a world onto a surface: the world's sprites by sorting order, then each canvas in hierarchy
+/// order, then the house adverts. It only reads the world.
+/// </summary>
+public sealed class SceneRenderer
+{
+    private readonly List<(SpriteRenderer Renderer, int Index)> _sprites = [];
+    private readonly ShapePainter _painter = new();
+    private readonly Comparison<(SpriteRenderer Renderer, int Index)> _bySorting = static (a, b) =>
+    {
+        var c = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    };
+
+    public static readonly Color HouseAdColor = Color.Hex("#FB8500");
+
+    public void Render(World world, IDrawSurface surface)
+    {
+        var camera = Camera.Main(world);
+        surface.Clear(camera?.Background ?? Color.Hex("#8ECAE6"));
+        if (camera is not null)
+            DrawWorld(world, surface, camera);
+        foreach (var canvas in world.Canvases)
+        {
+            if (canvas.Live)
+                DrawCanvasObject(surface, canvas, canvas.GameObject, CanvasToScreen(canvas));
+        }
+        if (world.Ads is HouseAdvertisingService house)
+            DrawHouseAds(surface, house);
+    }
+
+    private void DrawWorld(World world, IDrawSurface surface, Camera camera)
+    {
+        _sprites.Clear();
+        var index = 0;
+        foreach (var root in world.Roots)
+            CollectSprites(root, ref index);
+        _sprites.Sort(_bySorting);
+        var size = world.Screen.Size;
+        var ppu = camera.PixelsPerUnit;
+        var eye = camera.Transform.Position;
+        var toScreen = Matrix3x2.CreateTranslation(-eye.X, -eye.Y)
+            * Matrix3x2.CreateScale(ppu, -ppu)
+            * Matrix3x2.CreateTranslation(size.X / 2f, size.Y / 2f);
+        foreach (var (renderer, _) in _sprites)
+            DrawSprite(surface, renderer.Sprite!, renderer.Transform.WorldMatrix * toScreen, renderer.Color);
+        _sprites.Clear();
+    }
+
+    private void CollectSprites(GameObject obj, ref int index)
+    {
+        if (!obj.ActiveInHierarchy || obj.GetComponent<Canvas>() is not null)
+            return;
+        var renderer = obj.GetComponent<SpriteRenderer>();
+        if (renderer is { Live: true, Visible: true, Sprite: not null })
+            _sprites.Add((renderer, index++));
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+            CollectSprites(obj.Child(i), ref index);
+    }
+
+    private static Matrix3x2 CanvasToScreen(Canvas canvas)
+    {
+        var size = canvas.World.Screen.Size;
+        var k = canvas.ScaleFactor;
+        return Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(size.X / 2f, size.Y / 2f);
+    }
+
+    private void DrawCanvasObject(IDrawSurface surface, Canvas canvas, GameObject obj, Matrix3x2 canvasToScreen)
+    {
+        if (!obj.ActiveInHierarchy)
+            return;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Image { Live: true } image:
+                    DrawImage(surface, image, canvasToScreen);
+                    break;
+                case Label { Live: true } label when label.Text.Length > 0:
+                    DrawLabel(surface, label, canvas, canvasToScreen);
+                    break;
+                case SpriteRenderer { Live: true, Visible: true, Sprite: not null } sprite:
+                    DrawSprite(surface, sprite.Sprite, sprite.Transform.WorldMatrix * canvasToScreen, sprite.Color);
+                    break;
+            }
+        }
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+            DrawCanvasObject(surface, canvas, obj.Child(i), canvasToScreen);
+    }
+
+    private void DrawImage(IDrawSurface surface, Image image, Matrix3x2 canvasToScreen)
+    {
+        if (image.Color.A == 0 || image.FillAmount <= 0f)
+            return;
+        var m = image.Transform.WorldMatrix * canvasToScreen;
+        var clipped = image.FillAmount < 1f;
+        if (clipped)
+            surface.BeginClip(FillClip(image, m));
+        if (image.Sprite is { } sprite)
+        {
+            var fit = Math.Min(image.Size.X / sprite.Size.X, image.Size.Y / sprite.Size.Y);
+            DrawSprite(surface, sprite, Matrix3x2.CreateScale(fit) * m, image.Color);
+        }
+        else
+        {
+            var rect = ScreenRect(image.Size, m);
+            var radius = image.CornerRadius * MathF.Abs(m.M11);
+            if (radius > 0.5f)
+                surface.FillRoundRect(rect, Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2f), image.Color);
+            else
+                surface.FillRect(rect, image.Color);
+        }
+        if (clipped)
+            surface.EndClip();
+    }
+
+    private static RectangleF FillClip(Image image, Matrix3x2 m)
+    {
+        var rect = ScreenRect(image.Size, m);
+        return image.FillMethod == FillMethod.Horizontal
+            ? new RectangleF(rect.X, rect.Y, rect.Width * image.FillAmount, rect.Height)
+            : new RectangleF(rect.X, rect.Bottom - (rect.Height * image.FillAmount), rect.Width, rect.Height * image.FillAmount);
+    }
+
+    private static void DrawLabel(IDrawSurface surface, Label label, Canvas canvas, Matrix3x2 canvasToScreen)
+    {
+        var m = label.Transform.WorldMatrix * canvasToScreen;
+        var rect = ScreenRect(label.Size, m);
+        var scale = new Vector2(m.M11, m.M12).Length();
+        var size = label.FontSize * scale;
+        if (size < 1f)
+            return;
+        var measured = surface.MeasureText(label.Text, size);
+        var x = label.Align switch
+        {
+            TextAlign.Left => rect.X,
+            TextAlign.Right => rect.Right - measured.X,
+            _ => rect.X + ((rect.Width - measured.X) / 2f),
+        };
+        var at = new Vector2(x, rect.Y + ((rect.Height - measured.Y) / 2f));
+        if (label.Outline > 0f)
+        {
+            var o = label.Outline * scale;
+            for (var i = 0; i < 8; i++)
+            {
+                var angle = i * MathF.Tau / 8f;
+                surface.Text(label.Text, at + new Vector2(MathF.Cos(angle) * o, MathF.Sin(angle) * o), size, label.OutlineColor);
+            }
+        }
+        surface.Text(label.Text, at, size, label.Color);
+        _ = canvas;
+    }
+
+    private void DrawSprite(IDrawSurface surface, Sprite sprite, Matrix3x2 toScreen, Color tint)
+    {
+        if (tint.A == 0)
+            return;
+        var shapes = sprite.Shapes;
+        for (var i = 0; i < shapes.Count; i++)
+            _painter.Draw(surface, shapes[i], toScreen, tint);
+    }
+
+    private static RectangleF ScreenRect(Vector2 size, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(-size / 2f, m);
+        var b = Vector2.Transform(size / 2f, m);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private static void DrawHouseAds(IDrawSurface surface, HouseAdvertisingService house)
+    {
+        var size = surface.Size;
+        if (house.BannerVisible)
+        {
+            var banner = HouseAdLayout.Banner(size);
+            surface.FillRect(banner, Palette.Outline);
+            var inner = new RectangleF(banner.X + 6, banner.Y + 6, banner.Width - 12, banner.Height - 12);
+            surface.FillRoundRect(inner, inner.Height / 3f, HouseAdColor);
+            CenteredText(surface, "House ad: more contracts every week!", inner, inner.Height * 0.42f, Color.White);
+        }
+        if (house.Overlay == HouseOverlay.None)
+            return;
+        surface.FillRect(new RectangleF(0, 0, size.X, size.Y), new Color(20, 22, 34, 235));
+        var card = new RectangleF(size.X * 0.1f, size.Y * 0.25f, size.X * 0.8f, size.Y * 0.4f);
+        surface.FillRoundRect(card, size.X * 0.05f, HouseAdColor);
+        var title = house.Overlay == HouseOverlay.Rewarded ? "Bonus video" : "House advert";
+        CenteredText(surface, title, card with { Height = card.Height * 0.4f }, size.X * 0.08f, Color.White);
+        CenteredText(surface, "More accidents coming soon", card with { Y = card.Y + (card.Height * 0.45f), Height = card.Height * 0.3f }, size.X * 0.05f, Color.White);
+        var close = HouseAdLayout.CloseButton(size);
+        var c = new Vector2(close.X + (close.Width / 2f), close.Y + (close.Height / 2f));
+        surface.FillCircle(c, close.Width / 2f, Color.White);
+        var d = close.Width * 0.2f;
+        surface.Line(c - new Vector2(d, d), c + new Vector2(d, d), close.Width * 0.1f, Palette.Outline);
+        surface.Line(c - new Vector2(d, -d), c + new Vector2(d, -d), close.Width * 0.1f, Palette.Outline);
+    }
+
+    private static void CenteredText(IDrawSurface surface, string text, RectangleF box, float size, Color color)
+    {
+        var m = surface.MeasureText(text, size);
+        surface.Text(text, new Vector2(box.X + ((box.Width - m.X) / 2f), box.Y + ((box.Height - m.Y) / 2f)), size, color);
+    }
+}

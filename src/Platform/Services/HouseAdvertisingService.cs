@@ -1,0 +1,120 @@
+using Platform.Core;
+
+namespace Platform.Services;
+
+/// <summary>
+/// The game's own house adverts: a banner strip at the bottom, and full-window interstitial and rewarded
+/// overlays with a close button. Each advert is ready one second of game time after its load request;
+/// initialisation reports completion half a second after it starts.
+/// </summary>
+public sealed class HouseAdvertisingService(World world) : IAdvertisingService, IWorldSystem
+{
+    public const float ReadySeconds = 1f;
+    public const float InitSeconds = 0.5f;
+
+    private double? _initDoneAt;
+    private double? _bannerReadyAt;
+    private double? _interstitialReadyAt;
+    private double? _rewardedReadyAt;
+    private bool _bannerWanted;
+
+    public event Action? InitializationCompleted;
+
+    public event Action<AdPlacement, AdInfo>? RewardedVideoRewarded;
+
+    public bool Paused { get; private set; }
+
+    /// <summary>The banner strip is on screen.</summary>
+    public bool BannerVisible { get; private set; }
+
+    /// <summary>The overlay on screen, if any: it takes every press until it is closed.</summary>
+    public HouseOverlay Overlay { get; private set; }
+
+    public void ValidateIntegration() => world.Log.Info("House adverts: integration valid");
+
+    public void Init(string appKey) => _initDoneAt = world.Clock.Time + InitSeconds;
+
+    public void SetPaused(bool paused) => Paused = paused;
+
+    public void LoadBanner(BannerSize size, BannerPosition position)
+    {
+        world.Trace.Write("ad", "banner load");
+        _bannerReadyAt ??= world.Clock.Time + ReadySeconds;
+    }
+
+    public void DisplayBanner()
+    {
+        world.Trace.Write("ad", "banner show");
+        _bannerWanted = true;
+    }
+
+    public void HideBanner()
+    {
+        world.Trace.Write("ad", "banner hide");
+        _bannerWanted = false;
+        BannerVisible = false;
+    }
+
+    public void LoadInterstitial()
+    {
+        world.Trace.Write("ad", "interstitial load");
+        _interstitialReadyAt ??= world.Clock.Time + ReadySeconds;
+    }
+
+    public bool IsInterstitialReady() => IsReady(_interstitialReadyAt);
+
+    public void ShowInterstitial()
+    {
+        if (!IsInterstitialReady())
+            return;
+        world.Trace.Write("ad", "interstitial show");
+        _interstitialReadyAt = null;
+        Overlay = HouseOverlay.Interstitial;
+    }
+
+    public void LoadRewardedVideo()
+    {
+        world.Trace.Write("ad", "rewarded load");
+        _rewardedReadyAt ??= world.Clock.Time + ReadySeconds;
+    }
+
+    public bool IsRewardedVideoAvailable() => IsReady(_rewardedReadyAt);
+
+    public void ShowRewardedVideo()
+    {
+        if (!IsRewardedVideoAvailable())
+            return;
+        world.Trace.Write("ad", "rewarded show");
+        _rewardedReadyAt = null;
+        Overlay = HouseOverlay.Rewarded;
+    }
+
+    /// <summary>The close button of the overlay was pressed; a rewarded video pays out as it closes.</summary>
+    public void CloseOverlay()
+    {
+        var was = Overlay;
+        Overlay = HouseOverlay.None;
+        if (was == HouseOverlay.Rewarded)
+            RewardedVideoRewarded?.Invoke(new AdPlacement("house"), new AdInfo("house"));
+    }
+
+    public void Step(World w)
+    {
+        if (_initDoneAt is { } at && w.Clock.Time >= at)
+        {
+            _initDoneAt = null;
+            InitializationCompleted?.Invoke();
+        }
+        if (_bannerWanted && IsReady(_bannerReadyAt))
+            BannerVisible = true;
+    }
+
+    private bool IsReady(double? readyAt) => readyAt is { } at && world.Clock.Time >= at;
+}
+
+public enum HouseOverlay
+{
+    None,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,25 @@
+using Platform.Core;
+
+namespace Platform.UI;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
+
+/// <summary>A text label; it takes no presses unless told to.</summary>
+public sealed class Label : UIElement
+{
+    public Label() => RaycastTarget = false;
+
+    public string Text { get; set; } = "";
+    public float FontSize { get; set; } = 56f;
+    public Color Color { get; set; } = Color.Hex("#2B2D42");
+    public TextAlign Align { get; set; } = TextAlign.Center;
+
+    /// <summary>A dark rim around the letters, in canvas units; 0 for none.</summary>
+    public float Outline { get; set; }
+    public Color OutlineColor { get; set; } = Color.Hex("#2B2D42");
+}
