@@ -1,6 +1,28 @@
+using System.CommandLine;
+using Desktop.Cli;
+using Desktop.Window;
+
 namespace Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error, DesktopWindow.HasDisplay);
+
+    /// <summary>
+    /// The whole command line: parses <paramref name="args"/>, then runs the game. A bad option gets a
+    /// one-line error and the usage on <paramref name="errors"/>, and exit code 2.
+    /// </summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errors, Func<bool> hasDisplay)
+    {
+        var launch = new GameLaunch(output, errors, hasDisplay);
+        var command = new GameCommand(launch.Run);
+        var parsed = command.Root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            errors.WriteLine("error: " + parsed.Errors[0].Message);
+            command.Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = errors });
+            return ExitCodes.Usage;
+        }
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+    }
 }

@@ -1,25 +1,61 @@
-using System.Numerics;
+using Game.Content.Kit;
+using Game.Content.Main;
+using Game.Content.Missions;
+using Game.Flow;
 using Platform.Core;
 using Platform.Input;
+using Platform.Rendering;
 using Platform.UI;
 
 namespace Game.Content;
 
-/// <summary>Scene 1: the main scene.</summary>
+/// <summary>
+/// Scene 1: the game controller, the ten contract scenes and the canvas of panels. The canvas draws in
+/// hierarchy order, so the panels are made from the bottom up: menus, gameplay bar, briefing,
+/// instructions, outcomes, the coin pill, then the covers over everything.
+/// </summary>
 public static class MainScene
 {
     public static void Build(World world)
     {
-        world.Create("Main Camera").Add<Camera>(c => c.Background = Color.Hex("#8ECAE6"));
+        var camera = world.Create("Main Camera");
+        camera.Add<Camera>(c => c.Background = Scenery.Dusk);
+        var handler = world.Create("GameHandler").Add<MyGameHandler>();
+        handler.MainCamera = camera;
+        handler.Missions =
+        [
+            Contract1.Build(world),
+            Contract2.Build(world),
+            Contract3.Build(world),
+            Contract4.Build(world),
+            Contract5.Build(world),
+            Contract6.Build(world),
+            Contract7.Build(world),
+            Contract8.Build(world),
+            Contract9.Build(world),
+            Contract10.Build(world),
+        ];
+
         var canvas = world.Create("Canvas");
         canvas.Add<Canvas>();
-        canvas.CreateChild("Title", new Vector3(0, 500, 0)).Add<Label>(l =>
-        {
-            l.Text = "Sneaky Accidents";
-            l.FontSize = 110;
-            l.Size = new Vector2(1000, 160);
-            l.Color = Color.Hex("#FFD60A");
-            l.Outline = 6;
-        });
+        MainMenu.Build(canvas, handler);
+        LevelSelection.Build(canvas, handler);
+        SettingsContent.Build(canvas, handler);
+        GameplayBar.Build(canvas, handler);
+        Briefing.Build(canvas, handler, Portraits());
+        InstructionContent.Build(canvas, handler);
+        Outcome.Build(canvas, handler);
+        CoinPill.Build(canvas, handler);
+        Covers.Build(canvas, handler);
+
+        ContentCheck.MainScene(handler);
+    }
+
+    private static Sprite[] Portraits()
+    {
+        var all = new Sprite[ContentCheck.Contracts];
+        for (var i = 0; i < all.Length; i++)
+            all[i] = TargetPortraits.For(i);
+        return all;
     }
 }

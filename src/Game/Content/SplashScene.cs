@@ -1,9 +1,11 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Sounds;
 using Game.Services;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Input;
+using Platform.Rendering;
 using Platform.UI;
 
 namespace Game.Content;
@@ -15,30 +17,49 @@ public static class SplashScene
 
     public static void Build(World world)
     {
-        world.Create("Main Camera").Add<Camera>(c => c.Background = Color.Hex("#5E548E"));
+        world.Create("Main Camera").Add<Camera>(c => c.Background = KitPalette.Dusk);
         var canvas = world.Create("Canvas");
         canvas.Add<Canvas>();
-        var title = canvas.CreateChild("Title", new Vector3(0, 300, 0));
-        title.Add<Label>(l =>
+        canvas.CreateChild("Backdrop").Add<SpriteRenderer>(r => r.Sprite = SplashArt.Backdrop());
+        Title(canvas, "Sneaky", 720);
+        Title(canvas, "Accidents", 560);
+        canvas.CreateChild("Tagline", new Vector3(0, 430, 0)).Add<Label>(l =>
         {
-            l.Text = "Sneaky Accidents";
-            l.FontSize = 110;
-            l.Size = new Vector2(1000, 160);
-            l.Color = Color.Hex("#FFD60A");
-            l.Outline = 6;
+            l.Text = "Make it look like an accident.";
+            l.FontSize = 52;
+            l.Size = new Vector2(1000, 70);
+            l.Color = Color.White;
+            l.Outline = 3;
         });
-        var barBack = canvas.CreateChild("FillBack", new Vector3(0, -500, 0));
-        barBack.Add<Image>(i =>
+        var emblem = canvas.CreateChild("Emblem", new Vector3(0, 20, 0));
+        emblem.Transform.LocalScale = new Vector3(270, 270, 1);
+        emblem.Add<SpriteRenderer>(r => r.Sprite = SplashArt.Emblem());
+
+        canvas.CreateChild("Loading", new Vector3(0, -650, 0)).Add<Label>(l =>
         {
-            i.Size = new Vector2(720, 60);
-            i.Color = Color.Hex("#2B2D42");
-            i.CornerRadius = 30;
+            l.Text = "Loading";
+            l.FontSize = 48;
+            l.Size = new Vector2(600, 64);
+            l.Color = Color.White;
         });
-        var fill = barBack.CreateChild("Fill").Add<Image>(i =>
+        var barRim = canvas.CreateChild("FillRim", new Vector3(0, -740, 0));
+        barRim.Add<Image>(i =>
         {
-            i.Size = new Vector2(700, 40);
-            i.Color = Color.Hex("#FB8500");
-            i.CornerRadius = 20;
+            i.Size = new Vector2(780, 84);
+            i.Color = KitPalette.Outline;
+            i.CornerRadius = 42;
+        });
+        var track = barRim.CreateChild("FillBack").Add<Image>(i =>
+        {
+            i.Size = new Vector2(752, 56);
+            i.Color = Color.Hex("#4A4470");
+            i.CornerRadius = 28;
+        });
+        var fill = track.GameObject.CreateChild("Fill").Add<Image>(i =>
+        {
+            i.Size = new Vector2(752, 56);
+            i.Color = KitPalette.Button;
+            i.CornerRadius = 28;
             i.FillAmount = 0f;
         });
         world.Create("Splash").Add<SplashHandler>(s =>
@@ -48,9 +69,10 @@ public static class SplashScene
             s.Fill = fill;
         });
 
+        // Both sources sit on the handler's own object, so they are live when it starts the music on creation.
         var audio = world.Create("SfxHandler");
-        var music = audio.CreateChild("MusicSource").Add<AudioSource>(s => s.Loop = true);
-        var other = audio.CreateChild("OtherSource").Add<AudioSource>();
+        var music = audio.Add<AudioSource>(s => s.Loop = true);
+        var other = audio.Add<AudioSource>();
         audio.Add<SfxHandler>(s =>
         {
             s.BtnClickClips = [GameSounds.Click, GameSounds.Start, GameSounds.Warning];
@@ -65,4 +87,14 @@ public static class SplashScene
 
         world.Create("AdsManager").Add<AdsManager>(a => a.appKey = world.Settings.GetValueOrDefault("ads.appKey", DefaultAppKey));
     }
+
+    private static void Title(GameObject canvas, string text, float y) =>
+        canvas.CreateChild("Title" + text, new Vector3(0, y, 0)).Add<Label>(l =>
+        {
+            l.Text = text;
+            l.FontSize = 180;
+            l.Size = new Vector2(1060, 200);
+            l.Color = KitPalette.Coin;
+            l.Outline = 10;
+        });
 }

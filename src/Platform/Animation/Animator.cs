@@ -11,14 +11,18 @@ public sealed class Animator : Component
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private readonly HashSet<string> _flags = new(StringComparer.Ordinal);
     private readonly List<GameObject?> _targets = [];
+    // Frame times add up a hair short of round numbers; this keeps a key at 0.75 s on frame 45 at 60 fps.
+    private const double Tolerance = 1e-6;
+
     private AnimationClip? _clip;
+    private double _stateTime;
     private bool _entered;
 
     public AnimatorController? Controller { get; set; }
     public string CurrentState { get; private set; } = "";
 
     /// <summary>Seconds spent in the current state.</summary>
-    public float StateTime { get; private set; }
+    public float StateTime => (float)_stateTime;
 
     public void SetTrigger(string name) => _triggers.Add(name);
 
@@ -40,7 +44,7 @@ public sealed class Animator : Component
     public void Play(string state)
     {
         CurrentState = state;
-        StateTime = 0f;
+        _stateTime = 0;
         _clip = Controller?.ClipOf(state);
         _entered = false;
         ResolveTargets();
@@ -59,20 +63,21 @@ public sealed class Animator : Component
         if (Controller is null)
             return;
         TakeTransition();
-        var before = _entered ? StateTime : -1f;
+        var before = _entered ? _stateTime + Tolerance : -1.0;
         if (_entered)
-            StateTime += World.Clock.DeltaTime;
+            _stateTime += World.Clock.DeltaTime;
         _entered = true;
         if (_clip is null)
             return;
-        var t = _clip.Loop ? StateTime % _clip.Length : Math.Min(StateTime, _clip.Length);
+        var now = _stateTime + Tolerance;
+        var t = (float)(_clip.Loop ? now % _clip.Length : Math.Min(now, _clip.Length));
         var tracks = _clip.Tracks;
         for (var i = 0; i < tracks.Count; i++)
         {
             if (_targets[i] is { IsDestroyed: false } target)
                 tracks[i].Apply(target, t);
         }
-        FireEvents(before, StateTime);
+        FireEvents(before, now);
     }
 
     private void TakeTransition()
@@ -98,7 +103,7 @@ public sealed class Animator : Component
                 Play(tr.To);
                 return;
             }
-            if (tr.AfterClip && (_clip is null || StateTime >= _clip.Length))
+            if (tr.AfterClip && (_clip is null || _stateTime + Tolerance >= _clip.Length))
             {
                 Play(tr.To);
                 return;
@@ -106,7 +111,7 @@ public sealed class Animator : Component
         }
     }
 
-    private void FireEvents(float before, float now)
+    private void FireEvents(double before, double now)
     {
         var events = _clip!.Events;
         if (events.Count == 0)
@@ -114,8 +119,9 @@ public sealed class Animator : Component
         var length = _clip.Length;
         if (!_clip.Loop)
         {
-            foreach (var e in events)
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 if (e.Time > before && e.Time <= now)
                     e.Operation(GameObject);
             }
@@ -126,9 +132,10 @@ public sealed class Animator : Component
         var toPass = (int)(now / length);
         for (var pass = fromPass; pass <= toPass; pass++)
         {
-            foreach (var e in events)
+            for (var i = 0; i < events.Count; i++)
             {
-                var at = (pass * length) + e.Time;
+                var e = events[i];
+                var at = ((double)pass * length) + e.Time;
                 if (at > before && at <= now)
                     e.Operation(GameObject);
             }

@@ -28,6 +28,8 @@ public enum TweenLoop
 /// <summary>Moves one transform value from From to To over Duration when played; worked out from the clock.</summary>
 public sealed class Tween : Component
 {
+    private const float Tolerance = 1e-5f;
+
     private float _time = -1f;
 
     public TweenProperty Property { get; set; }
@@ -50,15 +52,21 @@ public sealed class Tween : Component
         if (_time < 0f)
             return;
         _time += World.Clock.DeltaTime;
-        var u = Math.Min(_time / Duration, 1f);
+        // A tween without duration goes straight to its end; frame times add up a hair short of round
+        // numbers, so the tolerance ends a 1 s tween on frame 60 at 60 fps.
+        if (Duration <= 0f || (Loop == TweenLoop.Once && _time + Tolerance >= Duration))
+        {
+            Apply(1f);
+            _time = -1f;
+            return;
+        }
+        var u = _time / Duration;
         if (Loop == TweenLoop.PingPong)
         {
-            var phase = _time / Duration % 2f;
-            u = phase <= 1f ? phase : 2f - phase;
+            u %= 2f;
+            u = u <= 1f ? u : 2f - u;
         }
         Apply(u);
-        if (Loop == TweenLoop.Once && _time >= Duration)
-            _time = -1f;
     }
 
     public static float Evaluate(Ease ease, float u) => ease switch

@@ -4,7 +4,8 @@ namespace Platform.Audio;
 
 /// <summary>
 /// Plays a clip on its object. Play replaces what the source plays and starts from the beginning;
-/// one-shots overlap each other and the main sound.
+/// one-shots overlap each other and the main sound. A source that is switched off, or whose object is
+/// inactive, plays nothing, and switching it off or deactivating its object stops it.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -29,10 +30,12 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => _voice >= 0 && World.Audio.Output.IsPlaying(_voice);
 
+    private bool CanPlay => Enabled && GameObject.ActiveInHierarchy && !IsDestroyed;
+
     public void Play()
     {
         StopMain();
-        if (!Enabled)
+        if (!CanPlay)
             return;
         World.Trace.Write("sound", $"source {GameObject.Name}");
         if (Clip is null)
@@ -42,10 +45,15 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
-        if (!Enabled)
+        if (!CanPlay)
             return;
-        _oneShots.RemoveAll(s => !World.Audio.Output.IsPlaying(s.Voice));
-        _oneShots.Add((World.Audio.Output.Play(clip, Effective(volumeScale), false), volumeScale));
+        var output = World.Audio.Output;
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            if (!output.IsPlaying(_oneShots[i].Voice))
+                _oneShots.RemoveAt(i);
+        }
+        _oneShots.Add((output.Play(clip, Effective(volumeScale), false), volumeScale));
     }
 
     public void Stop()
@@ -69,14 +77,11 @@ public sealed class AudioSource : Component
 
     protected internal override void Awake()
     {
-        World.Audio.Register(this);
         if (PlayOnAwake)
             Play();
     }
 
     protected internal override void OnDisable() => Stop();
-
-    protected internal override void OnDestroy() => World.Audio.Unregister(this);
 
     private float Effective(float scale) => Math.Clamp(_volume * scale, 0f, 1f) * World.Audio.ListenerVolume;
 

@@ -12,9 +12,20 @@ namespace Platform.Core;
 public abstract class Component
 {
     private bool _enabled = true;
+    private GameObject _gameObject = null!;
 
-    public GameObject GameObject { get; internal set; } = null!;
-    public Transform Transform => GameObject.Transform;
+    public GameObject GameObject
+    {
+        get => _gameObject;
+        internal set
+        {
+            _gameObject = value;
+            Transform = value.Transform;
+        }
+    }
+
+    /// <summary>The object's transform, kept at hand: components reach it every frame.</summary>
+    public Transform Transform { get; private set; } = null!;
     public World World => GameObject.World;
 
     /// <summary>The component's on/off switch; a switched-off component gets no Update.</summary>

@@ -25,8 +25,9 @@ public sealed class GameObject
     /// <summary>Survives scene loads (only meaningful on a root object).</summary>
     public bool Persistent { get; internal set; }
 
-    internal bool AwakeDone { get; set; }
-    internal IReadOnlyList<Component> Components => _components;
+    /// <summary>The state an activation pass is bringing this object to.</summary>
+    internal bool PendingActive { get; set; }
+    internal List<Component> Components => _components;
     public GameObject? Parent => Transform.Parent?.GameObject;
 
     /// <summary>Adds a component; <paramref name="configure"/> fills its fields before any of its hooks run.</summary>

@@ -12,9 +12,11 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Vector3 _localEuler;
     private Vector3 _localScale = Vector3.One;
+    private Matrix3x2 _turnScale = Matrix3x2.Identity;
     private Matrix3x2 _world = Matrix3x2.Identity;
     private float _worldZ;
     private bool _dirty = true;
+    private bool _turnScaleDirty;
 
     internal Transform(GameObject gameObject) => GameObject = gameObject;
 
@@ -27,19 +29,24 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            _localPosition = value;
+            if (!_dirty)
+                MarkDirty();
+        }
     }
 
     public Vector3 LocalEulerAngles
     {
         get => _localEuler;
-        set { _localEuler = value; MarkDirty(); }
+        set { _localEuler = value; _turnScaleDirty = true; MarkDirty(); }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set { _localScale = value; _turnScaleDirty = true; MarkDirty(); }
     }
 
     /// <summary>World position; z is the parent's z plus the local z.</summary>
@@ -47,8 +54,9 @@ public sealed class Transform
     {
         get
         {
-            var m = WorldMatrix;
-            return new Vector3(m.M31, m.M32, _worldZ);
+            if (_dirty)
+                Recompute();
+            return new Vector3(_world.M31, _world.M32, _worldZ);
         }
         set
         {
@@ -57,8 +65,12 @@ public sealed class Transform
                 LocalPosition = value;
                 return;
             }
-            Matrix3x2.Invert(Parent.WorldMatrix, out var inverse);
-            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            // A parent flattened to a line (scale 0, a quarter turn about x or y) cannot place its child in
+            // x and y; the child keeps them rather than take NaN.
+            var parent = Parent.WorldMatrix;
+            var local = MathF.Abs(parent.GetDeterminant()) > 1e-6f && Matrix3x2.Invert(parent, out var inverse)
+                ? Vector2.Transform(new Vector2(value.X, value.Y), inverse)
+                : new Vector2(_localPosition.X, _localPosition.Y);
             LocalPosition = new Vector3(local, value.Z - Parent.Position.Z);
         }
     }
@@ -76,26 +88,24 @@ public sealed class Transform
         get
         {
             if (_dirty)
-            {
-                var local = LocalMatrix();
-                _world = Parent is null ? local : local * Parent.WorldMatrix;
-                _worldZ = (Parent?.Position.Z ?? 0f) + _localPosition.Z;
-                _dirty = false;
-            }
+                Recompute();
             return _world;
         }
     }
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 
-    /// <summary>Moves along the object's own axes, as a translation "relative to self".</summary>
+    /// <summary>
+    /// Moves by <paramref name="delta"/> world units along the object's own axes, as a translation
+    /// "relative to self": its turns (and those of its parents) steer the move, scales do not stretch it.
+    /// </summary>
     public void Translate(Vector3 delta)
     {
-        var m = LocalMatrix();
-        var along = Vector2.TransformNormal(new Vector2(delta.X, delta.Y), m with { M31 = 0, M32 = 0 });
-        var len = new Vector2(delta.X, delta.Y).Length();
-        var dir = along.LengthSquared() > 0 ? Vector2.Normalize(along) * len : Vector2.Zero;
-        LocalPosition += new Vector3(dir, delta.Z);
+        var turn = Turn();
+        for (var p = Parent; p is not null; p = p.Parent)
+            turn *= p.Turn();
+        var along = Vector2.TransformNormal(new Vector2(delta.X, delta.Y), turn);
+        Position += new Vector3(along, delta.Z);
     }
 
     public void SetParent(Transform? parent)
@@ -130,15 +140,40 @@ public sealed class Transform
         return current;
     }
 
-    private Matrix3x2 LocalMatrix()
+    private void Recompute()
+    {
+        if (_turnScaleDirty)
+        {
+            _turnScale = Matrix3x2.CreateScale(_localScale.X, _localScale.Y) * Turn();
+            _turnScaleDirty = false;
+        }
+        var parent = Parent;
+        if (parent is null)
+        {
+            _world = _turnScale;
+            _world.M31 = _localPosition.X;
+            _world.M32 = _localPosition.Y;
+            _worldZ = _localPosition.Z;
+        }
+        else
+        {
+            if (parent._dirty)
+                parent.Recompute();
+            var local = _turnScale;
+            local.M31 = _localPosition.X;
+            local.M32 = _localPosition.Y;
+            _world = local * parent._world;
+            _worldZ = parent._worldZ + _localPosition.Z;
+        }
+        _dirty = false;
+    }
+
+    /// <summary>The local turn without scale: turns about x and y flatten (at 180 degrees mirror) the view plane.</summary>
+    private Matrix3x2 Turn()
     {
         const float toRad = MathF.PI / 180f;
-        // Turns about x and y flatten (and at 180 degrees mirror) the drawing in the view plane.
-        var sx = _localScale.X * MathF.Cos(_localEuler.Y * toRad);
-        var sy = _localScale.Y * MathF.Cos(_localEuler.X * toRad);
-        return Matrix3x2.CreateScale(sx, sy)
-            * Matrix3x2.CreateRotation(_localEuler.Z * toRad)
-            * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+        return Matrix3x2.CreateScale(MathF.Cos(_localEuler.Y * toRad), MathF.Cos(_localEuler.X * toRad))
+            * Matrix3x2.CreateRotation(_localEuler.Z * toRad);
     }
 
     private void MarkDirty()
@@ -146,7 +181,13 @@ public sealed class Transform
         if (_dirty)
             return;
         _dirty = true;
-        foreach (var child in _children)
-            child.MarkDirty();
+        if (_children.Count > 0)
+            MarkChildrenDirty();
+    }
+
+    private void MarkChildrenDirty()
+    {
+        for (var i = 0; i < _children.Count; i++)
+            _children[i].MarkDirty();
     }
 }

@@ -19,9 +19,13 @@ public sealed class World
 {
     private readonly List<GameObject> _roots = [];
     private readonly List<Component> _live = [];
+    private readonly List<Component> _toStart = [];
     private readonly List<IWorldSystem> _systems = [];
     private readonly List<GameObject> _toDestroy = [];
+    private readonly List<GameObject> _builtObjects = [];
+    private readonly Stack<List<GameObject>> _applyPool = new();
     private Component[] _snapshot = new Component[64];
+    private Component[] _startSnapshot = new Component[64];
     private int _building;
 
     public World(SceneList scenes, WorldServices services)
@@ -78,6 +82,8 @@ public sealed class World
             obj.Transform.SetParent(parent.Transform);
         if (_building == 0)
             RefreshActivation(obj);
+        else
+            _builtObjects.Add(obj);
         return obj;
     }
 
@@ -102,20 +108,12 @@ public sealed class World
     {
         Clock.Advance(seconds);
         Pointer.BeginFrame();
-        foreach (var system in _systems)
-            system.Step(this);
+        for (var i = 0; i < _systems.Count; i++)
+            _systems[i].Step(this);
         Input.Route();
 
         var count = TakeSnapshot();
-        for (var i = 0; i < count; i++)
-        {
-            var c = _snapshot[i];
-            if (c.Live && !c.Started)
-            {
-                c.Started = true;
-                c.Start();
-            }
-        }
+        StartNewComponents();
         for (var i = 0; i < count; i++)
         {
             var c = _snapshot[i];
@@ -158,7 +156,6 @@ public sealed class World
 
     internal void BuildScene(Action build)
     {
-        var first = _roots.Count;
         _building++;
         try
         {
@@ -168,8 +165,12 @@ public sealed class World
         {
             _building--;
         }
-        for (var i = first; i < _roots.Count; i++)
-            RefreshActivation(_roots[i]);
+        // In creation order, so parents come before their children; objects made below a persistent
+        // object are activated too. An object already switched on by its parent is left as it is.
+        var count = _builtObjects.Count;
+        for (var i = 0; i < count; i++)
+            RefreshActivation(_builtObjects[i]);
+        _builtObjects.RemoveRange(0, count);
     }
 
     internal void DestroyScene()
@@ -196,6 +197,8 @@ public sealed class World
             Cameras.Add(camera);
         else if (c is Canvas canvas)
             Canvases.Add(canvas);
+        else if (c is AudioSource source)
+            Audio.Register(source);
         if (c.GameObject.ActiveInHierarchy)
         {
             c.Awoken = true;
@@ -221,6 +224,8 @@ public sealed class World
         if (shouldLive)
         {
             _live.Add(c);
+            if (!c.Started)
+                _toStart.Add(c);
             c.OnEnable();
         }
         else
@@ -230,7 +235,40 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Switches a subtree in two passes: first every object's active-in-hierarchy state, then the hooks,
+    /// parent before child. So a hook sees its children as they now are, as component engines show them.
+    /// </summary>
     private void Apply(GameObject obj, bool parentActive)
+    {
+        var changed = _applyPool.Count > 0 ? _applyPool.Pop() : new List<GameObject>();
+        Mark(obj, parentActive, changed);
+        for (var i = 0; i < changed.Count; i++)
+        {
+            var o = changed[i];
+            var now = o.ActiveInHierarchy;
+            // A hook earlier in this pass may have switched it back; that switch has seen to it.
+            if (o.IsDestroyed || now != o.PendingActive)
+                continue;
+            var components = o.Components;
+            for (var k = 0; k < components.Count && o.ActiveInHierarchy == now; k++)
+            {
+                var c = components[k];
+                if (now && !c.Awoken)
+                {
+                    c.Awoken = true;
+                    c.Awake();
+                }
+                RefreshLive(c);
+                if (!now && c.RunningSequences > 0)
+                    Sequences.StopAll(c);
+            }
+        }
+        changed.Clear();
+        _applyPool.Push(changed);
+    }
+
+    private static void Mark(GameObject obj, bool parentActive, List<GameObject> changed)
     {
         if (obj.IsDestroyed)
             return;
@@ -238,33 +276,11 @@ public sealed class World
         if (now == obj.ActiveInHierarchy)
             return;
         obj.ActiveInHierarchy = now;
-        var components = obj.Components;
-        if (now)
-        {
-            for (var i = 0; i < components.Count; i++)
-            {
-                var c = components[i];
-                if (!c.Awoken)
-                {
-                    c.Awoken = true;
-                    c.Awake();
-                }
-                RefreshLive(c);
-            }
-        }
-        else
-        {
-            for (var i = 0; i < components.Count; i++)
-            {
-                RefreshLive(components[i]);
-                if (components[i].RunningSequences > 0)
-                    Sequences.StopAll(components[i]);
-            }
-        }
-        // A hook above may have switched the object again; the children follow what holds now.
+        obj.PendingActive = now;
+        changed.Add(obj);
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            Apply(children[i].GameObject, obj.ActiveInHierarchy);
+            Mark(children[i].GameObject, now, changed);
     }
 
     private void EndOfFrame()
@@ -275,15 +291,29 @@ public sealed class World
         Scenes.EndOfFrame(Clock.UnscaledDeltaTime);
     }
 
+    /// <summary>
+    /// Destroys an object and its children: every one of them is disabled, parent before child, then
+    /// every one is told it is destroyed, in the same order.
+    /// </summary>
     private void DestroyNow(GameObject obj)
     {
         if (obj.IsDestroyed)
             return;
-        for (var i = obj.Transform.ChildCount - 1; i >= 0; i--)
-            DestroyNow(obj.Child(i));
+        TakeDown(obj);
+        TellDestroyed(obj);
+        if (obj.Parent is null)
+            _roots.Remove(obj);
+        else
+            obj.Transform.SetParent(null);
+    }
+
+    private void TakeDown(GameObject obj)
+    {
         obj.IsDestroyed = true;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             RefreshLive(c);
             Sequences.StopAll(c);
             if (c is Collider2D collider)
@@ -292,17 +322,51 @@ public sealed class World
                 Cameras.Remove(camera);
             else if (c is Canvas canvas)
                 Canvases.Remove(canvas);
+            else if (c is AudioSource source)
+                Audio.Unregister(source);
         }
         obj.ActiveInHierarchy = false;
-        foreach (var c in obj.Components)
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (c.Awoken)
-                c.OnDestroy();
+            if (!children[i].GameObject.IsDestroyed)
+                TakeDown(children[i].GameObject);
         }
-        if (obj.Parent is null)
-            _roots.Remove(obj);
-        else
-            obj.Transform.SetParent(null);
+    }
+
+    private static void TellDestroyed(GameObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].Awoken)
+                components[i].OnDestroy();
+        }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            TellDestroyed(children[i].GameObject);
+    }
+
+    /// <summary>Start of the components that became live before this frame; later ones start next frame.</summary>
+    private void StartNewComponents()
+    {
+        var count = _toStart.Count;
+        if (count == 0)
+            return;
+        if (_startSnapshot.Length < count)
+            _startSnapshot = new Component[Math.Max(count, _startSnapshot.Length * 2)];
+        _toStart.CopyTo(_startSnapshot);
+        _toStart.Clear();
+        for (var i = 0; i < count; i++)
+        {
+            var c = _startSnapshot[i];
+            if (c.Live && !c.Started)
+            {
+                c.Started = true;
+                c.Start();
+            }
+        }
+        Array.Clear(_startSnapshot, 0, count);
     }
 
     private int TakeSnapshot()

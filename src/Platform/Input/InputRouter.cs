@@ -39,11 +39,14 @@ public sealed class InputRouter
         }
         var onBanner = _world.Ads is HouseAdvertisingService { BannerVisible: true }
             && HouseAdLayout.Banner(_world.Screen.Size).Contains(pointer.PressPosition.X, pointer.PressPosition.Y);
+        // Between two frames an earlier press may have ended before a new one began: end it first.
+        if (pointer.ReleasedBeforePress)
+            Release(pointer.EarlierReleasePosition);
         if (pointer.PressedThisFrame && !onBanner)
             Press(pointer.PressPosition);
         if (_dragTarget is not null && pointer.Position != _lastPosition && (pointer.IsDown || pointer.ReleasedThisFrame))
             Drag(pointer.Position);
-        if (pointer.ReleasedThisFrame)
+        if (pointer.ReleasedThisFrame && !(pointer.ReleasedBeforePress && pointer.IsDown))
             Release(pointer.Position);
         _lastPosition = pointer.Position;
     }

@@ -16,6 +16,7 @@ public sealed class SceneRenderer
 {
     private readonly List<(SpriteRenderer Renderer, int Index)> _sprites = [];
     private readonly ShapePainter _painter = new();
+    private readonly TextWrapping _wrapping = new();
     private readonly Comparison<(SpriteRenderer Renderer, int Index)> _bySorting = static (a, b) =>
     {
         var c = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
@@ -43,8 +44,10 @@ public sealed class SceneRenderer
     {
         _sprites.Clear();
         var index = 0;
-        foreach (var root in world.Roots)
-            CollectSprites(root, ref index);
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            CollectSprites(roots[i], ref index);
         _sprites.Sort(_bySorting);
         var size = world.Screen.Size;
         var ppu = camera.PixelsPerUnit;
@@ -133,7 +136,7 @@ public sealed class SceneRenderer
             : new RectangleF(rect.X, rect.Bottom - (rect.Height * image.FillAmount), rect.Width, rect.Height * image.FillAmount);
     }
 
-    private static void DrawLabel(IDrawSurface surface, Label label, Canvas canvas, Matrix3x2 canvasToScreen)
+    private void DrawLabel(IDrawSurface surface, Label label, Canvas canvas, Matrix3x2 canvasToScreen)
     {
         var m = label.Transform.WorldMatrix * canvasToScreen;
         var rect = ScreenRect(label.Size, m);
@@ -142,24 +145,40 @@ public sealed class SceneRenderer
         if (size < 1f)
             return;
         var measured = surface.MeasureText(label.Text, size);
+        if (label.Wrap && measured.X > rect.Width)
+        {
+            var lines = _wrapping.Lines(surface, label.Text, rect.Width, size);
+            var lineHeight = measured.Y * 1.1f;
+            var top = rect.Y + ((rect.Height - (lineHeight * lines.Count)) / 2f);
+            for (var i = 0; i < lines.Count; i++)
+                DrawLine(surface, label, lines[i], rect, top + (i * lineHeight), surface.MeasureText(lines[i], size), size, scale);
+        }
+        else
+        {
+            DrawLine(surface, label, label.Text, rect, rect.Y + ((rect.Height - measured.Y) / 2f), measured, size, scale);
+        }
+        _ = canvas;
+    }
+
+    private static void DrawLine(IDrawSurface surface, Label label, string text, RectangleF rect, float top, Vector2 measured, float size, float scale)
+    {
         var x = label.Align switch
         {
             TextAlign.Left => rect.X,
             TextAlign.Right => rect.Right - measured.X,
             _ => rect.X + ((rect.Width - measured.X) / 2f),
         };
-        var at = new Vector2(x, rect.Y + ((rect.Height - measured.Y) / 2f));
+        var at = new Vector2(x, top);
         if (label.Outline > 0f)
         {
             var o = label.Outline * scale;
             for (var i = 0; i < 8; i++)
             {
                 var angle = i * MathF.Tau / 8f;
-                surface.Text(label.Text, at + new Vector2(MathF.Cos(angle) * o, MathF.Sin(angle) * o), size, label.OutlineColor);
+                surface.Text(text, at + new Vector2(MathF.Cos(angle) * o, MathF.Sin(angle) * o), size, label.OutlineColor);
             }
         }
-        surface.Text(label.Text, at, size, label.Color);
-        _ = canvas;
+        surface.Text(text, at, size, label.Color);
     }
 
     private void DrawSprite(IDrawSurface surface, Sprite sprite, Matrix3x2 toScreen, Color tint)

@@ -17,7 +17,19 @@ public sealed class SequenceRunner
 
     internal SequenceRunner(Clock clock) => _clock = clock;
 
-    public int Count => _running.Count + _started.Count;
+    /// <summary>Sequences still running.</summary>
+    public int Count
+    {
+        get
+        {
+            var count = 0;
+            for (var i = 0; i < _running.Count; i++)
+                count += _running[i].IsRunning ? 1 : 0;
+            for (var i = 0; i < _started.Count; i++)
+                count += _started[i].IsRunning ? 1 : 0;
+            return count;
+        }
+    }
 
     internal StepSequence Start(Component owner, IEnumerator<Wait> steps)
     {
@@ -29,8 +41,17 @@ public sealed class SequenceRunner
             sequence.Stop();
             return sequence;
         }
-        if (Advance(sequence))
-            _started.Add(sequence);
+        // Listed before its first step, so a step that deactivates the owner's object ends it too.
+        _started.Add(sequence);
+        try
+        {
+            Advance(sequence, _clock.Time, _clock.FrameCount);
+        }
+        catch
+        {
+            Fail(sequence);
+            throw;
+        }
         return sequence;
     }
 
@@ -44,54 +65,79 @@ public sealed class SequenceRunner
 
     internal void Step()
     {
-        var now = _clock.Time + Tolerance;
-        _running.AddRange(_started);
-        _started.Clear();
-        var kept = 0;
-        for (var i = 0; i < _running.Count; i++)
+        var time = _clock.Time;
+        var now = time + Tolerance;
+        var frame = _clock.FrameCount;
+        if (_started.Count > 0)
         {
-            var s = _running[i];
-            if (s.IsRunning && s.ResumeAt <= now && _clock.FrameCount >= s.ResumeFrame)
-                Advance(s);
-            if (s.IsRunning)
-                _running[kept++] = s;
+            _running.AddRange(_started);
+            _started.Clear();
         }
-        _running.RemoveRange(kept, _running.Count - kept);
-    }
-
-    /// <summary>Runs one step; false when the sequence has ended.</summary>
-    private bool Advance(StepSequence s)
-    {
-        bool more;
+        var kept = 0;
+        var i = 0;
         try
         {
-            more = s.Steps.MoveNext();
+            for (; i < _running.Count; i++)
+            {
+                var s = _running[i];
+                if (s.IsRunning && s.ResumeAt <= now && frame >= s.ResumeFrame)
+                    Advance(s, time, frame);
+                if (!s.IsRunning)
+                    continue;
+                if (kept != i)
+                    _running[kept] = s;
+                kept++;
+            }
         }
         catch
         {
-            s.Stop();
+            Fail(_running[i]);
             throw;
         }
+        finally
+        {
+            // A step that threw has been stopped; the ones after it stay for the next frame.
+            for (i++; i < _running.Count; i++)
+                _running[kept++] = _running[i];
+            _running.RemoveRange(kept, _running.Count - kept);
+        }
+    }
+
+    /// <summary>Runs one step and schedules the next; a sequence that ends or is stopped is disposed.</summary>
+    private static void Advance(StepSequence s, double time, long frame)
+    {
+        s.InStep = true;
+        var more = s.Steps.MoveNext();
+        s.InStep = false;
         if (!s.IsRunning)
-            return false;
+        {
+            s.Steps.Dispose();
+            return;
+        }
         if (!more)
         {
             s.Stop();
-            return false;
+            return;
         }
-        var wait = s.Steps.Current ?? Wait.NextFrame;
         // Every wait ends on a later frame; a wait shorter than a frame ends on the next one.
-        s.ResumeAt = _clock.Time + wait.Duration;
-        s.ResumeFrame = _clock.FrameCount + 1;
-        return true;
+        s.ResumeAt = time + s.Steps.Current.Duration;
+        s.ResumeFrame = frame + 1;
+    }
+
+    /// <summary>A step threw: its sequence ends there.</summary>
+    private static void Fail(StepSequence s)
+    {
+        s.InStep = false;
+        s.Stop();
     }
 
     private static void StopOwned(List<StepSequence> list, Component owner)
     {
-        foreach (var s in list)
+        // Index loop: stopping disposes an iterator, whose finally blocks may start new sequences.
+        for (var i = 0; i < list.Count; i++)
         {
-            if (s.Owner == owner)
-                s.Stop();
+            if (list[i].Owner == owner)
+                list[i].Stop();
         }
     }
 }

@@ -17,12 +17,16 @@ public sealed class StepSequence
     internal double ResumeAt { get; set; }
     internal long ResumeFrame { get; set; }
 
+    /// <summary>True while one of its steps runs; a stop from inside that step disposes it once the step returns.</summary>
+    internal bool InStep { get; set; }
+
     public void Stop()
     {
         if (!IsRunning)
             return;
         IsRunning = false;
         Owner.RunningSequences--;
-        Steps.Dispose();
+        if (!InStep)
+            Steps.Dispose();
     }
 }

@@ -12,6 +12,9 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
     public const float ReadySeconds = 1f;
     public const float InitSeconds = 0.5f;
 
+    // A clock that adds up 1/60 s frames lands a hair short of round numbers; this keeps "1 s" on frame 60.
+    private const double Tolerance = 1e-6;
+
     private double? _initDoneAt;
     private double? _bannerReadyAt;
     private double? _interstitialReadyAt;
@@ -32,9 +35,18 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
 
     public void ValidateIntegration() => world.Log.Info("House adverts: integration valid");
 
-    public void Init(string appKey) => _initDoneAt = world.Clock.Time + InitSeconds;
+    /// <summary>The key is a secret of the build: it goes nowhere, the trace included.</summary>
+    public void Init(string appKey)
+    {
+        world.Trace.Write("ad", "init");
+        _initDoneAt = world.Clock.Time + InitSeconds;
+    }
 
-    public void SetPaused(bool paused) => Paused = paused;
+    public void SetPaused(bool paused)
+    {
+        world.Trace.Write("ad", paused ? "pause true" : "pause false");
+        Paused = paused;
+    }
 
     public void LoadBanner(BannerSize size, BannerPosition position)
     {
@@ -93,23 +105,27 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
     public void CloseOverlay()
     {
         var was = Overlay;
+        if (was == HouseOverlay.None)
+            return;
         Overlay = HouseOverlay.None;
+        world.Trace.Write("ad", was == HouseOverlay.Rewarded ? "rewarded close" : "interstitial close");
         if (was == HouseOverlay.Rewarded)
             RewardedVideoRewarded?.Invoke(new AdPlacement("house"), new AdInfo("house"));
     }
 
     public void Step(World w)
     {
-        if (_initDoneAt is { } at && w.Clock.Time >= at)
+        if (_initDoneAt is { } at && w.Clock.Time + Tolerance >= at)
         {
             _initDoneAt = null;
+            w.Trace.Write("ad", "init done");
             InitializationCompleted?.Invoke();
         }
         if (_bannerWanted && IsReady(_bannerReadyAt))
             BannerVisible = true;
     }
 
-    private bool IsReady(double? readyAt) => readyAt is { } at && world.Clock.Time >= at;
+    private bool IsReady(double? readyAt) => readyAt is { } at && world.Clock.Time + Tolerance >= at;
 }
 
 public enum HouseOverlay

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
 using Platform.Diagnostics;
 
 namespace Platform.Services;
@@ -5,6 +7,8 @@ namespace Platform.Services;
 /// <summary>Analytics kept on this machine: each event goes to the trace and, given a file, one JSON line to it.</summary>
 public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAnalyticsService
 {
+    public TextWriter ErrorOutput { get; set; } = Console.Error;
+
     public void Initialize()
     {
         trace.Write("analytics", "init");
@@ -22,13 +26,24 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
     {
         if (eventsFile is null)
             return;
-        var line = System.Text.Json.JsonSerializer.Serialize(new AnalyticsEvent(DateTimeOffset.UtcNow.ToString("O"), kind, text), AnalyticsJson.Default.AnalyticsEvent);
-        File.AppendAllText(eventsFile, line + "\n");
+        var time = DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+        var line = System.Text.Json.JsonSerializer.Serialize(new AnalyticsEvent(time, kind, text), AnalyticsJson.Default.AnalyticsEvent);
+        try
+        {
+            File.AppendAllText(eventsFile, line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A lost event must not stop the game.
+            var message = $"error: could not write an analytics event to {eventsFile}: {e.Message}";
+            trace.Write("log", Trace.Quote(message));
+            ErrorOutput.WriteLine(message);
+        }
     }
 }
 
 public sealed record AnalyticsEvent(string Time, string Event, string? Text);
 
-[System.Text.Json.Serialization.JsonSerializable(typeof(AnalyticsEvent))]
-[System.Text.Json.Serialization.JsonSourceGenerationOptions(PropertyNamingPolicy = System.Text.Json.Serialization.JsonKnownNamingPolicy.CamelCase)]
-internal sealed partial class AnalyticsJson : System.Text.Json.Serialization.JsonSerializerContext;
+[JsonSerializable(typeof(AnalyticsEvent))]
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
+internal sealed partial class AnalyticsJson : JsonSerializerContext;

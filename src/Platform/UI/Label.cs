@@ -19,6 +19,9 @@ public sealed class Label : UIElement
     public Color Color { get; set; } = Color.Hex("#2B2D42");
     public TextAlign Align { get; set; } = TextAlign.Center;
 
+    /// <summary>Breaks a text too wide for the label's rectangle into lines at its spaces.</summary>
+    public bool Wrap { get; set; }
+
     /// <summary>A dark rim around the letters, in canvas units; 0 for none.</summary>
     public float Outline { get; set; }
     public Color OutlineColor { get; set; } = Color.Hex("#2B2D42");

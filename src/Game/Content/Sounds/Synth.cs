@@ -31,7 +31,10 @@ public static class Synth
         return samples;
     }
 
-    /// <summary>Adds <paramref name="part"/> into <paramref name="into"/> from <paramref name="atSeconds"/>.</summary>
+    /// <summary>
+    /// Adds <paramref name="part"/> into <paramref name="into"/> from <paramref name="atSeconds"/>; what runs past
+    /// the end of <paramref name="into"/> is cut off, so mix into the longest sound (or a <see cref="Silence"/>).
+    /// </summary>
     public static float[] Mix(float[] into, float[] part, float atSeconds)
     {
         var start = (int)(atSeconds * Rate);

@@ -1,0 +1,76 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Desktop.Cli;
+
+/// <summary>The game's command line: its options, their help, and the checks that span options.</summary>
+internal sealed class GameCommand
+{
+    private readonly Option<string> _dataDir = new("--data-dir")
+    {
+        Description = "The folder for saved progress and analytics events (default: the game's folder in the user's local application data)",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<bool> _headless = new("--headless")
+    {
+        Description = "Run without a window or sound device, with a fixed step of 1/60 s; needs --script",
+    };
+
+    private readonly Option<FileInfo> _script = new Option<FileInfo>("--script")
+    {
+        Description = "Play this script (one command a line); in the window the pointer is shown moving",
+        HelpName = "FILE",
+    }.AcceptExistingOnly();
+
+    private readonly Option<bool> _trace = new("--trace")
+    {
+        Description = "Print the trace of the run (scene loads, preference writes, sounds, adverts, ...) to standard output",
+    };
+
+    private readonly Option<WindowSize> _window = new("--window")
+    {
+        Description = $"The window's first size in pixels, at least {WindowSize.MinWidth}x{WindowSize.MinHeight}",
+        HelpName = "WxH",
+        DefaultValueFactory = _ => WindowSize.Default,
+        CustomParser = ParseWindow,
+    };
+
+    private readonly Option<bool> _gallery = new("--gallery")
+    {
+        Description = "Open the gallery of puppets, props and effects instead of the game",
+    };
+
+    public GameCommand(Func<LaunchSettings, int> launch)
+    {
+        Root = new RootCommand("Sneaky Accidents, a puzzle game of ten contracts.\n\n" + ExitCodes.Help)
+        {
+            _dataDir, _headless, _script, _trace, _window, _gallery,
+        };
+        Root.Validators.Add(result =>
+        {
+            if (result.GetValue(_headless) && result.GetValue(_script) is null)
+                result.AddError("--headless needs --script FILE: without a window nothing else can play the game");
+        });
+        Root.SetAction(result => launch(Settings(result)));
+    }
+
+    public RootCommand Root { get; }
+
+    private LaunchSettings Settings(ParseResult result) => new(
+        result.GetValue(_dataDir),
+        result.GetValue(_headless),
+        result.GetValue(_script)?.FullName,
+        result.GetValue(_trace),
+        result.GetValue(_window),
+        result.GetValue(_gallery));
+
+    private static WindowSize ParseWindow(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var size))
+            return size;
+        result.AddError($"--window needs WIDTHxHEIGHT in pixels, such as 540x960, at least {WindowSize.MinWidth}x{WindowSize.MinHeight}; got '{text}'");
+        return default;
+    }
+}

@@ -1,0 +1,126 @@
+using Desktop.Window;
+using Game.Content.Gallery;
+using Game.Hosting;
+using Platform.Audio;
+using Platform.Diagnostics;
+using Platform.Scripting;
+using Platform.Storage;
+
+namespace Desktop.Cli;
+
+/// <summary>
+/// Runs the game as the command line asked: reads the script, checks the display, takes the data folder,
+/// opens the saved progress, then plays in the window or headless.
+/// </summary>
+public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> hasDisplay)
+{
+    public const string EventsFileName = "events.jsonl";
+    public const string AppKeyVariable = "SNEAKY_ADS_APP_KEY";
+
+    public int Run(LaunchSettings settings)
+    {
+        Script? script = null;
+        if (settings.ScriptFile is { } file)
+        {
+            script = ReadScript(file);
+            if (script is null)
+                return ExitCodes.Usage;
+        }
+        if (DisplayCheck.Problem(settings.Headless, hasDisplay()) is { } problem)
+        {
+            errors.WriteLine(problem);
+            return ExitCodes.NoDisplay;
+        }
+
+        string dataDir;
+        DataFolderLock folderLock;
+        try
+        {
+            dataDir = settings.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Default();
+            folderLock = DataFolderLock.Acquire(dataDir);
+        }
+        catch (DataFolderInUseException e)
+        {
+            errors.WriteLine("error: " + e.Message);
+            return ExitCodes.DataFolderInUse;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            errors.WriteLine("error: the data folder cannot be used: " + e.Message);
+            return ExitCodes.Failed;
+        }
+        using (folderLock)
+            return Play(settings, script, dataDir);
+    }
+
+    private int Play(LaunchSettings settings, Script? script, string dataDir)
+    {
+        var trace = new Trace { Keep = script is not null, Writer = settings.PrintTrace ? output.WriteLine : null };
+        JsonFilePreferenceStore prefs;
+        try
+        {
+            prefs = JsonFilePreferenceStore.Open(dataDir, new Log(trace) { ErrorOutput = errors });
+        }
+        catch (IOException e)
+        {
+            errors.WriteLine("error: " + e.Message);
+            return ExitCodes.Failed;
+        }
+        var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless));
+
+        GameHost MakeHost(IAudioOutput audio)
+        {
+            var host = new GameHost(new HostOptions
+            {
+                Trace = trace,
+                Prefs = prefs,
+                AudioOutput = audio,
+                EventsFile = Path.Combine(dataDir, EventsFileName),
+                Scenes = settings.Gallery ? GalleryScene.Scenes : null,
+                Settings = HostSettings(),
+            });
+            host.World.Log.ErrorOutput = errors;
+            return host;
+        }
+
+        try
+        {
+            if (!settings.Headless)
+                return DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height), driver);
+            using var host = MakeHost(new SilentAudioOutput());
+            return driver!.RunHeadless(host);
+        }
+        catch (Exception e)
+        {
+            // A fault of the game itself: tell it in full, for whoever fixes it.
+            errors.WriteLine("error: the game stopped: " + e);
+            return ExitCodes.Failed;
+        }
+    }
+
+    private Script? ReadScript(string file)
+    {
+        try
+        {
+            return Script.Parse(File.ReadAllText(file));
+        }
+        catch (ScriptSyntaxException e)
+        {
+            errors.WriteLine(e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"error: cannot read the script {file}: {e.Message}");
+        }
+        return null;
+    }
+
+    /// <summary>The advertising key comes from the environment when set; it is never printed.</summary>
+    private static Dictionary<string, string> HostSettings()
+    {
+        var settings = new Dictionary<string, string>();
+        if (Environment.GetEnvironmentVariable(AppKeyVariable) is { Length: > 0 } key)
+            settings["ads.appKey"] = key;
+        return settings;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchSettings(
+    string? DataDir,
+    bool Headless,
+    string? ScriptFile,
+    bool PrintTrace,
+    WindowSize Window,
+    bool Gallery);

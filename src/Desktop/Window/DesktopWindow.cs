@@ -1,0 +1,91 @@
+using Game.Hosting;
+using Platform.Audio;
+using Raylib_cs;
+
+namespace Desktop.Window;
+
+/// <summary>The game in a native, resizable portrait window: mouse as finger, sound device, TrueType text.</summary>
+public static class DesktopWindow
+{
+    public const string Title = "Sneaky Accidents";
+
+    private const int FallbackRefreshRate = 60;
+
+    // The view of the frame being drawn, so a screenshot leaves out the bars.
+    private static ViewLayout _view;
+
+    /// <summary>
+    /// Opens the window, runs the host until the window closes or the driver's run is over.
+    /// Returns the exit code: 0, or driver.ExitCode when a driver (script) ran.
+    /// </summary>
+    public static int Run(Func<IAudioOutput, GameHost> makeHost, WindowOptions options, IFrameDriver? driver)
+    {
+        var timing = new StartupTiming();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The sound device takes a while to answer; it opens while the window does.
+        var opening = Task.Run(RaylibAudioOutput.Open);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            opening.Result?.Dispose();
+            Console.Error.WriteLine("error: no window could be opened");
+            return 1;
+        }
+        try
+        {
+            Raylib.SetWindowMinSize(90, 160);
+            var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackRefreshRate);
+            // Shapes are filled in whichever winding their points come in.
+            Rlgl.DisableBackfaceCulling();
+            using var fonts = new FontSet();
+            using var device = opening.Result;
+            using var host = makeHost(device is null ? new SilentAudioOutput() : device);
+            if (device is null)
+                host.World.Log.Warn("no sound device: the game runs silent");
+            var loop = new FrameLoop(host, new RaylibSurface(fonts), device, driver, options.ScreenshotDirectory, timing);
+            loop.Run();
+            return driver?.ExitCode ?? 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>True when a display can be opened (DISPLAY or WAYLAND_DISPLAY set on Linux; always on Windows/macOS).</summary>
+    public static bool HasDisplay()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            return true;
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    }
+
+    /// <summary>
+    /// Saves the current frame's pixels as PNG: the game's view only, without the bars. Call it once the
+    /// frame is drawn and before it is shown. False when the file could not be written.
+    /// </summary>
+    public static bool SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            // The back buffer may have more pixels than the window has points (high-DPI screens).
+            var k = image.Width / (float)Math.Max(Raylib.GetScreenWidth(), 1);
+            Raylib.ImageCrop(ref image, new Rectangle(_view.X * k, _view.Y * k, _view.Width * k, _view.Height * k));
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+                Directory.CreateDirectory(folder);
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    internal static void DrawingView(ViewLayout view) => _view = view;
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Game.Flow;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Input;
+using Platform.Physics;
+using Platform.Sequences;
+using Platform.UI;
+
+namespace Game.Actors;
+
+/// <summary>
+/// A prop the player drags. It follows the finger while pressed; when it leaves a drop zone (a trigger
+/// area tagged "PosCheck") the drag ends for good and the mission action of its drop code fires.
+/// The UI variant is moved by <see cref="DragHandler"/> from a drag event instead.
+/// </summary>
+public sealed class DragDrop : Component
+{
+    public bool IsThisUI;
+    public int missionNo;
+    public Transform PopUpObj = null!;
+    public Canvas canvas = null!;
+
+    private StepSequence? _pop;
+
+    /// <summary>A press on the prop has begun and not yet ended.</summary>
+    public bool IsDragging { get; private set; }
+
+    public Camera? MainCam { get; private set; }
+
+    /// <summary>The drop has fired: the prop no longer follows the finger and cannot drop again.</summary>
+    public bool StopMovement { get; private set; }
+
+    public Vector3 DefaultPosition { get; private set; }
+
+    /// <summary>Puts the UI prop under the pointer of a drag event.</summary>
+    public void DragHandler(PointerEventData data)
+    {
+        var local = canvas.ScreenPointToLocal(data.Position);
+        var world = canvas.Transform.TransformPoint(local);
+        Transform.Position = new Vector3(world, canvas.Transform.Position.Z);
+    }
+
+    protected override void Start()
+    {
+        if (!IsThisUI)
+            MainCam = MyGameHandler.Instance!.MainCamera.GetComponent<Camera>();
+        DefaultPosition = Transform.Position;
+    }
+
+    protected override void Update()
+    {
+        if (IsThisUI || StopMovement || !IsDragging)
+            return;
+        var p = MainCam!.ScreenToWorld(World.Pointer.Position);
+        var here = Transform.Position;
+        Transform.Translate(new Vector3(p.X - here.X, p.Y - here.Y, 0f));
+    }
+
+    protected override void OnPressBegin()
+    {
+        IsDragging = true;
+        if (HoldsSound)
+            GetComponent<AudioSource>()!.Play();
+        if (Pulses)
+            _pop = StartSequence(PopSteps());
+    }
+
+    protected override void OnPressEnd()
+    {
+        IsDragging = false;
+        if (HoldsSound)
+            GetComponent<AudioSource>()!.Stop();
+        if (Pulses)
+            StopSequence(_pop);
+    }
+
+    protected override void OnTriggerAreaLeft(Collider2D area)
+    {
+        if (area.GameObject.Tag != "PosCheck" || StopMovement)
+            return;
+        StopMovement = true;
+        var mh = MyGameHandler.Instance!.MH!;
+        switch (missionNo)
+        {
+            case 0:
+                mh.LidRemoved();
+                break;
+            case 1:
+                mh.SwitchGlass();
+                GameObject.SetActive(false);
+                break;
+            case 3:
+                mh.OnDragChair();
+                break;
+            case 4:
+                mh.OnWaterPlant();
+                GetComponent<AudioSource>()!.Play();
+                break;
+            case 5:
+                mh.SwitchCup();
+                GameObject.SetActive(false);
+                break;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        StopMovement = false;
+        Transform.Position = DefaultPosition;
+        if (Pulses)
+            StopSequence(_pop);
+    }
+
+    private bool HoldsSound => missionNo is 0 or 3;
+
+    private bool Pulses => missionNo is 1 or 4 or 5;
+
+    /// <summary>
+    /// One grow-and-shrink of the hint, then the next. The shrink takes as many steps as the grow did,
+    /// so an uneven frame time cannot make the hint creep in size from cycle to cycle.
+    /// </summary>
+    private IEnumerator<Wait> PopSteps()
+    {
+        var start = PopUpObj.LocalScale;
+        yield return Wait.Seconds(0.05f);
+        var c = 2f;
+        var steps = 0;
+        while (c > 0f)
+        {
+            Resize(0.005f);
+            steps++;
+            c -= 10f * World.Clock.DeltaTime;
+            yield return Wait.Seconds(0.002f);
+        }
+        yield return Wait.Seconds(0.05f);
+        for (var i = 1; i < steps; i++)
+        {
+            Resize(-0.005f);
+            yield return Wait.Seconds(0.002f);
+        }
+        PopUpObj.LocalScale = new Vector3(start.X, start.Y, PopUpObj.LocalScale.Z);
+        yield return Wait.Seconds(0.002f);
+        yield return Wait.Seconds(0.05f);
+        _pop = StartSequence(PopSteps());
+    }
+
+    private void Resize(float by)
+    {
+        var s = PopUpObj.LocalScale;
+        PopUpObj.LocalScale = new Vector3(s.X + by, s.Y + by, s.Z);
+    }
+}

@@ -1,0 +1,108 @@
+using Game.Flow;
+using Game.Missions;
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Input;
+using Platform.UI;
+
+namespace Game.Content;
+
+/// <summary>
+/// Checked when a scene is built: a reference that a reachable operation needs and that the content left
+/// empty is reported by component and field, at load, not as a null reference in the middle of play.
+/// </summary>
+public static class ContentCheck
+{
+    public const int Contracts = 10;
+
+    /// <summary>Throws naming the first field of <paramref name="component"/> whose value is missing.</summary>
+    public static void Require(string component, params (string Field, object? Value)[] fields)
+    {
+        foreach (var (field, value) in fields)
+        {
+            if (value is null)
+                throw new InvalidOperationException($"{component}.{field} is not set by the scene content");
+        }
+    }
+
+    /// <summary>Throws unless <paramref name="items"/> holds exactly <paramref name="count"/> entries, none missing.</summary>
+    public static void RequireAll<T>(string component, string field, T[]? items, int count) where T : class
+    {
+        if (items is null || items.Length != count)
+            throw new InvalidOperationException($"{component}.{field} must hold {count} entries, has {items?.Length ?? 0}");
+        for (var i = 0; i < items.Length; i++)
+        {
+            if (items[i] is null)
+                throw new InvalidOperationException($"{component}.{field}[{i}] is not set by the scene content");
+        }
+    }
+
+    /// <summary>The game controller of the main scene and the mission roots it starts.</summary>
+    public static void MainScene(MyGameHandler h)
+    {
+        const string c = nameof(MyGameHandler);
+        Require(c,
+            (nameof(h.MM_Panel), h.MM_Panel),
+            (nameof(h.GP_Panel), h.GP_Panel),
+            (nameof(h.Mc_Panel), h.Mc_Panel),
+            (nameof(h.MF_Panel), h.MF_Panel),
+            (nameof(h.FadeOutPanel), h.FadeOutPanel),
+            (nameof(h.SettingsPanel), h.SettingsPanel),
+            (nameof(h.MusicOff), h.MusicOff),
+            (nameof(h.SoundOffObj), h.SoundOffObj),
+            (nameof(h.VibrateOffObj), h.VibrateOffObj),
+            (nameof(h.MusicOn), h.MusicOn),
+            (nameof(h.SoundOnObj), h.SoundOnObj),
+            (nameof(h.VibrateOnObj), h.VibrateOnObj),
+            (nameof(h.InstructionObj), h.InstructionObj),
+            (nameof(h.InsPuff), h.InsPuff),
+            (nameof(h.MM_Layer), h.MM_Layer),
+            (nameof(h.MetaLayer), h.MetaLayer),
+            (nameof(h.MaskObj), h.MaskObj),
+            (nameof(h.InsDavil), h.InsDavil),
+            (nameof(h.LvlSelectionPanel), h.LvlSelectionPanel),
+            (nameof(h.LoadingPanel), h.LoadingPanel),
+            (nameof(h.HotelModeLocker), h.HotelModeLocker),
+            (nameof(h.TargetPanel), h.TargetPanel),
+            (nameof(h.MainCamera), h.MainCamera),
+            (nameof(h.CoinsTxt), h.CoinsTxt),
+            (nameof(h.InstructionTxt), h.InstructionTxt),
+            (nameof(h.TargetImage), h.TargetImage),
+            (nameof(h.TargetTxt), h.TargetTxt),
+            (nameof(h.COntractNo), h.COntractNo));
+
+        // The briefing sets the sprite of the picture's first child and plays the typing tick on the text.
+        Require(c,
+            ($"{nameof(h.TargetImage)} child 0 image", h.TargetImage.Transform.ChildCount > 0 ? h.TargetImage.GameObject.Child(0).GetComponent<Image>() : null),
+            ($"{nameof(h.TargetImage)} animator", h.TargetImage.GetComponent<Animator>()),
+            ($"{nameof(h.TargetTxt)} audio source", h.TargetTxt.GetComponent<AudioSource>()),
+            ($"{nameof(h.MainCamera)} camera", h.MainCamera.GetComponent<Camera>()));
+        RequireAll(c, nameof(h.TargetSprites), h.TargetSprites, Contracts);
+        RequireAll(c, nameof(h.Missions), h.Missions, Contracts);
+        if (h.InsData.Count < 2)
+            throw new InvalidOperationException($"{c}.{nameof(h.InsData)} needs at least two presenters, has {h.InsData.Count}");
+        for (var i = 0; i < h.InsData.Count; i++)
+        {
+            var e = h.InsData[i];
+            Require($"{c}.{nameof(h.InsData)}[{i}]",
+                (nameof(e.Devil), e.Devil),
+                (nameof(e.InsObj), e.InsObj),
+                (nameof(e.Puff), e.Puff),
+                (nameof(e.InsTxt), e.InsTxt));
+        }
+        for (var i = 0; i < h.Missions.Length; i++)
+            MissionRoot(h.Missions[i]);
+    }
+
+    /// <summary>A mission root: its <see cref="Enabler"/> names the object that carries the mission handler.</summary>
+    public static void MissionRoot(GameObject root)
+    {
+        var enabler = root.GetComponent<Enabler>();
+        Require(root.Name, (nameof(Enabler), enabler));
+        Require($"{root.Name}/{nameof(Enabler)}", (nameof(enabler.MD), enabler!.MD), (nameof(enabler.Data), enabler.Data));
+        Require($"{root.Name}/{nameof(Enabler)}.{nameof(enabler.MD)}", (nameof(MissionHandler), enabler.MD.GetComponent<MissionHandler>()));
+        for (var i = 0; i < enabler.Data.Length; i++)
+            Require($"{root.Name}/{nameof(Enabler)}", ($"{nameof(enabler.Data)}[{i}]", enabler.Data[i]));
+    }
+}

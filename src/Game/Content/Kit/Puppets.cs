@@ -1,0 +1,110 @@
+using System.Numerics;
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Rendering;
+using static Game.Content.Kit.PuppetParts;
+
+namespace Game.Content.Kit;
+
+/// <summary>
+/// People as puppets: a root at the feet with an <see cref="Animator"/>, and the head, hair, torso, arms
+/// and legs as child objects (paths in <see cref="PuppetParts"/>). A puppet stands about 2.2 units tall
+/// (a child 1.7) and faces +x; turn it 180 degrees about y to face left.
+/// <para>
+/// Its state machine answers the triggers the missions set: "Shok", "Shock" and "Shocked" (a jump with wide
+/// eyes), "Alert", "Angry" (red, shaking), "Love" (hearts), "Dead" (falls and stays down), "Fall", "Attacked",
+/// "Sleeping", "Cry", "Hit", "Phone", "Tea", "Leave", and "Shot" as chosen per puppet; the flag "Walking"
+/// plays the walk, set by the puppet's own <see cref="PuppetRig"/> while a waypoint walker on the puppet
+/// (or on its parent) walks. A scene that needs an animation event adds it to the clip of the state:
+/// <c>animator.Controller!.ClipOf("Fall")!.Event(0.4f, name, operation)</c>.
+/// </para>
+/// </summary>
+public static class Puppets
+{
+    /// <summary>Creates a puppet under <paramref name="parent"/> and returns its root.</summary>
+    /// <param name="shot">what the trigger "Shot" makes it do</param>
+    /// <param name="seated">sits (on a chair whose seat is about 0.5 above the feet) instead of standing</param>
+    public static GameObject Create(GameObject parent, string name, PuppetLook look, Vector3 localPosition, PuppetMove shot = PuppetMove.Dead, bool seated = false)
+    {
+        var p = Proportions.Of(look);
+        var root = parent.CreateChild(name, localPosition);
+        Part(root, Shadow, new Vector3(0f, 0.02f, 0f), EffectArt.Shadow).Transform.LocalScale = new Vector3(p.TorsoWidth * 1.5f, 1f, 1f);
+
+        var body = root.CreateChild("Body", new Vector3(0f, p.Hip, 0f));
+        var legB = Part(body, "LegB", new Vector3(-p.LegX, 0f, 0f), PuppetArt.Thigh(look, p));
+        Part(legB, "Shin", new Vector3(0f, -p.Thigh, 0f), PuppetArt.Shin(look, p));
+        var legF = Part(body, "LegF", new Vector3(p.LegX, 0f, 0f), PuppetArt.Thigh(look, p));
+        Part(legF, "Shin", new Vector3(0f, -p.Thigh, 0f), PuppetArt.Shin(look, p));
+
+        var torso = body.CreateChild("Torso");
+        var upper = PuppetArt.UpperArm(look, p);
+        var fore = PuppetArt.Forearm(look, p);
+        var armB = Part(torso, "ArmB", new Vector3(-p.ShoulderX, p.ShoulderY, 0f), upper);
+        Part(armB, "Fore", new Vector3(0f, -p.UpperArm, 0f), fore);
+        Part(torso, "Chest", Vector3.Zero, PuppetArt.Chest(look, p));
+        BuildHead(torso.CreateChild("Head", new Vector3(0f, p.Neck, 0f)), look, p);
+        var armF = Part(torso, "ArmF", new Vector3(p.ShoulderX, p.ShoulderY, 0f), upper);
+        var foreF = Part(armF, "Fore", new Vector3(0f, -p.UpperArm, 0f), fore);
+        BuildHand(foreF.CreateChild("Hand", new Vector3(0f, -p.Forearm, 0f)), look);
+
+        var feet = root.CreateChild("Feet").Add<AudioSource>();
+        root.Add<Animator>(a => a.Controller = new PuppetClips(look, seated).Controller(shot));
+        root.Add<PuppetRig>(r => r.Feet = feet);
+        return root;
+    }
+
+    /// <summary>The front hand, where held things go; its children Phone and Cup show in the clips "Phone" and "Tea".</summary>
+    public static Transform Hand(GameObject puppet) => puppet.Transform.Find(PuppetParts.Hand)!;
+
+    /// <summary>The head, to hang a thing on that moves with it (dropping, blood).</summary>
+    public static Transform HeadOf(GameObject puppet) => puppet.Transform.Find(Head)!;
+
+    private static void BuildHead(GameObject head, PuppetLook look, Proportions p)
+    {
+        if (PuppetArt.HairBack(look, p) is { } back)
+            Part(head, "HairBack", Vector3.Zero, back);
+        Part(head, "Face", Vector3.Zero, PuppetArt.Face(look, p));
+        Part(head, "Hair", Vector3.Zero, PuppetArt.Hair(look, p));
+        Part(head, "Eyes", Vector3.Zero, PuppetArt.Eyes(p));
+        Part(head, "EyesWide", Vector3.Zero, PuppetArt.EyesWide(p), active: false);
+        Part(head, "EyesShut", Vector3.Zero, PuppetArt.EyesShut(p), active: false);
+        Part(head, "EyesDead", Vector3.Zero, PuppetArt.EyesDead(p), active: false);
+        Part(head, "Brows", Vector3.Zero, PuppetArt.Brows(p), active: false);
+        Part(head, "Mouth", Vector3.Zero, PuppetArt.Mouth(p));
+        Part(head, "MouthOpen", Vector3.Zero, PuppetArt.MouthOpen(p), active: false);
+        Part(head, "MouthSad", Vector3.Zero, PuppetArt.MouthSad(p), active: false);
+        if ((look.Extras & PuppetExtras.Mustache) != 0)
+            Part(head, "Mustache", Vector3.Zero, PuppetArt.Mustache(p));
+        if ((look.Extras & PuppetExtras.Glasses) != 0)
+            Part(head, "Glasses", Vector3.Zero, PuppetArt.Glasses(p));
+
+        var top = p.HeadCentre + p.HeadRadius;
+        Part(head, "Hearts", new Vector3(0.1f, top + 0.3f, 0f), EffectArt.Hearts, active: false);
+        Part(head, "Tears", new Vector3(p.HeadRadius * 0.36f, p.HeadCentre, 0f), EffectArt.Tears, active: false);
+        Part(head, "Shock", new Vector3(0f, p.HeadCentre, 0f), EffectArt.Shock, active: false);
+        Part(head, "Zzz", new Vector3(p.HeadRadius * 0.8f, top + 0.1f, 0f), EffectArt.Zzz, active: false);
+        Part(head, "Anger", new Vector3(p.HeadRadius * 0.85f, top - 0.05f, 0f), EffectArt.Anger, active: false);
+    }
+
+    private static void BuildHand(GameObject hand, PuppetLook look)
+    {
+        Part(hand, "Phone", new Vector3(0f, 0.02f, 0f), PropArt.Phone, active: false);
+        Part(hand, "Cup", new Vector3(0.02f, 0.06f, 0f), PropArt.Cup, active: false);
+        if ((look.Extras & PuppetExtras.Mop) != 0)
+            Part(hand, "Mop", Vector3.Zero, PropArt.Mop);
+        if ((look.Extras & PuppetExtras.Pistol) != 0)
+        {
+            var pistol = Part(hand, "Pistol", Vector3.Zero, PropArt.Pistol);
+            pistol.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+            Part(pistol, "Flash", new Vector3(0.38f, 0.05f, 0f), EffectArt.Muzzle, active: false);
+        }
+    }
+
+    internal static GameObject Part(GameObject parent, string name, Vector3 at, Sprite sprite, bool active = true)
+    {
+        var obj = parent.CreateChild(name, at, active);
+        obj.Add<SpriteRenderer>(r => r.Sprite = sprite);
+        return obj;
+    }
+}

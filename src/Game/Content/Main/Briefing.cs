@@ -1,0 +1,84 @@
+using System.Numerics;
+using Game.Content.Ui;
+using Game.Flow;
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Game.Content.Main;
+
+/// <summary>
+/// The briefing card at the top: the target's portrait, which a crosshair marks on "Go", and the typed
+/// text. It stays up for the whole contract, so nothing on it takes a press meant for the scene below.
+/// </summary>
+public static class Briefing
+{
+    public const float Y = 690f;
+    public static readonly Vector2 Size = new(1040, 220);
+
+    public static void Build(GameObject canvas, MyGameHandler handler, Sprite[] portraits)
+    {
+        var panel = canvas.CreateChild("TargetPanel", Vector3.Zero, active: false);
+        handler.TargetPanel = panel;
+        handler.TargetSprites = portraits;
+
+        var card = UiKit.Card(panel, "Card", new Vector3(0, Y, 0), Size, takesPresses: false);
+        var frame = card.CreateChild("TargetImage", new Vector3(-410, 0, 0));
+        handler.TargetImage = frame.Add<Image>(i =>
+        {
+            i.Size = new Vector2(184);
+            i.Sprite = new SpriteBuilder("portrait frame").RoundRect(Vector2.Zero, new Vector2(184), 28, UiColors.Sky, UiKit.Rim).Build(new Vector2(184));
+            i.RaycastTarget = false;
+        });
+        UiKit.Picture(frame, "Portrait", Vector3.Zero, portraits[0], new Vector2(168));
+        UiKit.Picture(frame, "Reticle", Vector3.Zero, Reticle(), new Vector2(200), active: false);
+        var marked = frame.CreateChild("Marked", new Vector3(0, -78, 0), active: false);
+        marked.Add<Image>(i =>
+        {
+            i.Size = new Vector2(170, 50);
+            i.Color = UiColors.Danger;
+            i.CornerRadius = 12;
+            i.RaycastTarget = false;
+        });
+        UiKit.Caption(marked, "Text", new Vector3(0, 1, 0), "MARKED", 36, 170);
+        frame.Add<Animator>(a => a.Controller = MarkController());
+
+        UiKit.Text(card, "Heading", new Vector3(100, 62, 0), "TARGET BRIEFING", 34, UiColors.Danger, 0, 780, TextAlign.Left);
+        var text = UiKit.Text(card, "TargetTxt", new Vector3(100, -16, 0), " ", 50, width: 780, align: TextAlign.Left);
+        text.GameObject.Add<AudioSource>(s =>
+        {
+            s.Clip = MenuSounds.TypingTick;
+            s.Volume = 0.5f;
+        });
+        handler.TargetTxt = text;
+    }
+
+    private static AnimatorController MarkController() => new AnimatorController("Idle")
+        .State("Idle", new AnimationClip("briefing idle", 0.1f)
+            .Add(new ActiveTrack("Reticle", [(0f, false)]))
+            .Add(new ActiveTrack("Marked", [(0f, false)])))
+        .State("Marked", new AnimationClip("briefing marked", 0.5f)
+            .Add(new ActiveTrack("Reticle", [(0f, true)]))
+            .Add(new FloatTrack("Reticle", TrackProperty.Scale, [(0f, 2.6f), (0.2f, 0.9f), (0.28f, 1f)]))
+            .Add(new FloatTrack("Reticle", TrackProperty.RotationZ, [(0f, -90f), (0.28f, 0f)]))
+            .Add(new ActiveTrack("Marked", [(0f, false), (0.22f, true)]))
+            .Add(new FloatTrack("Marked", TrackProperty.Scale, [(0.22f, 0.2f), (0.36f, 1.15f), (0.44f, 1f)])))
+        .OnTrigger("Go", "Marked");
+
+    /// <summary>A red crosshair over the portrait, of polygons only: it stays up for the whole contract.</summary>
+    private static Sprite Reticle()
+    {
+        var b = new SpriteBuilder("reticle");
+        var shapes = new List<Shape>(Icons.RingPieces(Vector2.Zero, 70, 10, UiColors.Danger, 16))
+        {
+            new() { Kind = ShapeKind.Rect, Center = new Vector2(0, 72), Size = new Vector2(10, 44), Fill = UiColors.Danger },
+            new() { Kind = ShapeKind.Rect, Center = new Vector2(0, -72), Size = new Vector2(10, 44), Fill = UiColors.Danger },
+            new() { Kind = ShapeKind.Rect, Center = new Vector2(72, 0), Size = new Vector2(44, 10), Fill = UiColors.Danger },
+            new() { Kind = ShapeKind.Rect, Center = new Vector2(-72, 0), Size = new Vector2(44, 10), Fill = UiColors.Danger },
+        };
+        Icons.Group(b, [.. shapes], 4f);
+        return b.Build(new Vector2(200));
+    }
+}

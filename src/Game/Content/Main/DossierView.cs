@@ -1,0 +1,38 @@
+using Game.Flow;
+using Platform.Core;
+using Platform.UI;
+
+namespace Game.Content.Main;
+
+/// <summary>
+/// The player's dossier: which contracts are done, which is next, and the coins earned. It reads the
+/// saved progress each time it opens and never writes it.
+/// </summary>
+public sealed class DossierView : Component
+{
+    public const int Contracts = 10;
+
+    private static readonly Color DoneColor = Color.Hex("#2A9D8F");
+    private static readonly Color NextColor = Color.Hex("#FB8500");
+    private static readonly Color LockedColor = Color.Hex("#ADB5BD");
+
+    public Label[] StatusTxt = [];
+    public Image[] StatusChip = [];
+    public Label SummaryTxt = null!;
+    public Label CoinsTxt = null!;
+
+    protected override void OnEnable()
+    {
+        // Read as the level cells read it, so the dossier never disagrees with them.
+        var unlocked = ContractKeys.Read(World, "MissionUnlocked");
+        for (var i = 0; i < StatusTxt.Length; i++)
+        {
+            var done = i < unlocked;
+            var next = i == unlocked;
+            StatusTxt[i].Text = done ? "DONE" : next ? "NEXT" : "LOCKED";
+            StatusChip[i].Color = done ? DoneColor : next ? NextColor : LockedColor;
+        }
+        SummaryTxt.Text = $"Contracts done: {unlocked} of {Contracts}";
+        CoinsTxt.Text = $"{Math.Max(0, World.Prefs.GetInt("VirtualCash", 0))} coins earned";
+    }
+}

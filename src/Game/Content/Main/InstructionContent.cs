@@ -1,0 +1,84 @@
+using System.Numerics;
+using Game.Content.Kit;
+using Game.Flow;
+using Game.Guidance;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Game.Content.Main;
+
+/// <summary>
+/// The devil's instruction presenters on the canvas and the pointer mask in the world, all inactive:
+/// presenter 0 at the bottom left, presenter 1 at the top right, each a devil, a speech bubble with its
+/// letter sound and text, and a puff.
+/// </summary>
+public static class InstructionContent
+{
+    private const float DevilScale = 120f;
+
+    public static void Build(GameObject canvas, MyGameHandler handler)
+    {
+        var bottomLeft = Presenter(canvas, 0, new Vector3(-370f, -560f, 0f), bubbleRight: true);
+        var topRight = Presenter(canvas, 1, new Vector3(370f, 430f, 0f), bubbleRight: false);
+        handler.InsData.Add(bottomLeft);
+        handler.InsData.Add(topRight);
+        handler.InsDavil = bottomLeft.Devil;
+        handler.InstructionObj = bottomLeft.InsObj;
+        handler.InsPuff = bottomLeft.Puff;
+        handler.InstructionTxt = bottomLeft.InsTxt;
+        handler.MaskObj = Pointers.Mask(canvas.World, "MaskObj", 1.1f, 900);
+    }
+
+    private static Instrustions Presenter(GameObject canvas, int index, Vector3 devilAt, bool bubbleRight)
+    {
+        var side = bubbleRight ? 1f : -1f;
+        var root = canvas.CreateChild($"Instruction{index}", devilAt);
+        var devil = Kit.Devil.Create(root, $"InsDevil{index}", Vector3.Zero, DevilScale, active: false);
+        if (!bubbleRight)
+            devil.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+
+        // The bubble sits beside the devil's head, its tail pointing at him.
+        var bubble = root.CreateChild($"InsBubble{index}", new Vector3(side * 330f, 250f, 0f), active: false);
+        bubble.Add<Image>(i =>
+        {
+            i.Size = new Vector2(600f, 250f);
+            i.Color = KitPalette.Outline;
+            i.CornerRadius = 60f;
+        });
+        // Under the fill, so only the tip shows its rim.
+        var tail = bubble.CreateChild("Tail", new Vector3(side * -230f, -120f, 0f));
+        tail.Transform.LocalScale = new Vector3(side * 100f, 100f, 1f);
+        tail.Add<SpriteRenderer>(r => r.Sprite = BubbleTail);
+        bubble.CreateChild("Fill").Add<Image>(i =>
+        {
+            i.Size = new Vector2(584f, 234f);
+            i.Color = KitPalette.White;
+            i.CornerRadius = 52f;
+        });
+        bubble.Add<AudioSource>(s =>
+        {
+            s.Clip = KitSounds.LetterBlip;
+            s.Volume = 0.6f;
+        });
+        var text = bubble.CreateChild($"InsTxt{index}").Add<Label>(l =>
+        {
+            l.Size = new Vector2(540f, 210f);
+            l.FontSize = 44f;
+            l.Wrap = true;
+            l.Color = KitPalette.Outline;
+        });
+
+        var puff = Effects.Create(root, $"InsPuff{index}", EffectKind.Puff, new Vector3(0f, 140f, 0f));
+        puff.Transform.LocalScale = new Vector3(260f, 260f, 1f);
+        return new Instrustions { Devil = devil, InsObj = bubble, Puff = puff, InsTxt = text };
+    }
+
+    private static readonly Lazy<Sprite> BubbleTailSprite = new(() =>
+        new SpriteBuilder("bubble tail")
+            .Polygon(KitPalette.White, 0.08f, new Vector2(-0.5f, 0.35f), new Vector2(0.4f, 0.35f), new Vector2(-0.6f, -0.45f))
+            .Build());
+
+    private static Sprite BubbleTail => BubbleTailSprite.Value;
+}

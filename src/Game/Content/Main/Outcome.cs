@@ -1,0 +1,95 @@
+using System.Numerics;
+using Game.Content.Ui;
+using Game.Flow;
+using Platform.Animation;
+using Platform.Core;
+using Platform.UI;
+
+namespace Game.Content.Main;
+
+/// <summary>
+/// The completion and failure panels. The failure panel offers only the reload paths (Retry, Home): a
+/// restart in place would reuse the scene as the failed play left it.
+/// </summary>
+public static class Outcome
+{
+    public static void Build(GameObject canvas, MyGameHandler handler)
+    {
+        Complete(canvas, handler);
+        Failed(canvas, handler);
+    }
+
+    private static void Complete(GameObject canvas, MyGameHandler handler)
+    {
+        var panel = canvas.CreateChild("Mc_Panel", Vector3.Zero, active: false);
+        handler.Mc_Panel = panel;
+        MenuBackdrop.Build(panel);
+        UiKit.Cover(panel, "Dim", UiColors.Cover);
+        var card = UiKit.Card(panel, "Card", new Vector3(0, 0, 0), new Vector2(900, 1180));
+        Ribbon(card, "Contract complete", UiColors.Good, 560);
+
+        var stamp = card.CreateChild("Stamp", new Vector3(0, 330, 0));
+        UiKit.Picture(stamp, "StarLeft", new Vector3(-170, -30, 0), Icons.Star(UiColors.Coin), new Vector2(120));
+        UiKit.Picture(stamp, "StarRight", new Vector3(170, -30, 0), Icons.Star(UiColors.Coin), new Vector2(120));
+        UiKit.Picture(stamp, "Seal", Vector3.Zero, Icons.Check(), new Vector2(210));
+        stamp.Add<Animator>(a => a.Controller = PopIn("complete stamp"));
+        UiKit.Text(card, "Line", new Vector3(0, 150, 0), "Nobody saw a thing.", 50, UiColors.Muted);
+
+        var reward = card.CreateChild("Reward", new Vector3(0, 30, 0));
+        reward.Add<Image>(i =>
+        {
+            i.Size = new Vector2(520, 120);
+            i.Color = UiColors.PanelShade;
+            i.CornerRadius = 60;
+            i.RaycastTarget = false;
+        });
+        UiKit.Picture(reward, "Coin", new Vector3(-160, 0, 0), Icons.Coin(), new Vector2(96));
+        var amount = UiKit.Text(reward, "Amount", new Vector3(50, 2, 0), "+100", 80, UiColors.Text, 0, 320);
+        reward.Add<RewardLabel>(r => r.Txt = amount);
+
+        UiKit.TextButton(card, "NextButton", new Vector3(0, -150, 0), new Vector2(600, 160), "Next", Icons.Next(), 76)
+            .OnClick.AddPersistent(nameof(MyGameHandler.ResetMission), handler.ResetMission);
+        UiKit.IconButton(card, "ReplayButton", new Vector3(-150, -370, 0), 140, Icons.Replay(), "Replay", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
+            .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMission), handler.ReplayMission);
+        UiKit.IconButton(card, "HomeButton", new Vector3(150, -370, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
+            .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
+    }
+
+    private static void Failed(GameObject canvas, MyGameHandler handler)
+    {
+        var panel = canvas.CreateChild("MF_Panel", Vector3.Zero, active: false);
+        handler.MF_Panel = panel;
+        MenuBackdrop.Build(panel);
+        UiKit.Cover(panel, "Dim", UiColors.Cover);
+        var card = UiKit.Card(panel, "Card", new Vector3(0, 0, 0), new Vector2(900, 1000));
+        Ribbon(card, "Contract failed", UiColors.Danger, 470);
+
+        var sign = card.CreateChild("Sign", new Vector3(0, 250, 0));
+        UiKit.Picture(sign, "Warning", Vector3.Zero, Icons.Warning(), new Vector2(230));
+        sign.Add<Animator>(a => a.Controller = PopIn("failed sign"));
+        UiKit.Text(card, "Line", new Vector3(0, 70, 0), "Somebody noticed!", 56, UiColors.Text);
+        UiKit.Text(card, "Hint", new Vector3(0, -10, 0), "Keep the witnesses out of it.", 44, UiColors.Muted);
+
+        UiKit.TextButton(card, "RetryButton", new Vector3(0, -170, 0), new Vector2(600, 160), "Retry", Icons.Replay(), 76)
+            .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMissionAfterFail), handler.ReplayMissionAfterFail);
+        UiKit.IconButton(card, "HomeButton", new Vector3(0, -360, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
+            .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
+    }
+
+    private static void Ribbon(GameObject card, string text, Color color, float y)
+    {
+        var ribbon = card.CreateChild("Ribbon", new Vector3(0, y, 0));
+        ribbon.Add<Image>(i =>
+        {
+            i.Size = new Vector2(800, 140);
+            i.Sprite = UiKit.ButtonFace($"{text} ribbon", new Vector2(800, 140), 30, color, Color.Lerp(color, UiColors.Outline, 0.35f));
+            i.RaycastTarget = false;
+        });
+        UiKit.Caption(ribbon, "Text", new Vector3(0, 6, 0), text, 72, 780);
+    }
+
+    /// <summary>Scales its object in with a little overshoot each time the panel opens.</summary>
+    private static AnimatorController PopIn(string name) => new AnimatorController("In")
+        .State("In", new AnimationClip(name, 0.45f)
+            .Add(new FloatTrack("", TrackProperty.Scale, [(0f, 0.2f), (0.25f, 1.15f), (0.4f, 1f)])));
+}

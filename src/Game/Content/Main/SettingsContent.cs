@@ -1,0 +1,86 @@
+using System.Numerics;
+using Game.Content.Ui;
+using Game.Flow;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Game.Content.Main;
+
+/// <summary>The settings card: music, sound and vibration, each a switch showing its on or off indicator.</summary>
+public static class SettingsContent
+{
+    public static void Build(GameObject canvas, MyGameHandler handler)
+    {
+        var panel = canvas.CreateChild("SettingsPanel", Vector3.Zero, active: false);
+        handler.SettingsPanel = panel;
+        MenuBackdrop.Build(panel);
+        UiKit.Cover(panel, "Dim", UiColors.Cover);
+
+        var card = UiKit.Card(panel, "Card", new Vector3(0, 60, 0), new Vector2(880, 1000));
+        UiKit.Text(card, "Heading", new Vector3(0, 390, 0), "Settings", 96);
+
+        var music = Row(card, "Music", 200, Icons.Music(), "MusicOn", "MusicOff");
+        music.Button.OnClick.AddPersistent(nameof(MyGameHandler.OnClickMusic), handler.OnClickMusic);
+        handler.MusicOn = music.On;
+        handler.MusicOff = music.Off;
+
+        var sound = Row(card, "Sound", 0, Icons.Speaker(), "SoundOnObj", "SoundOffObj");
+        sound.Button.OnClick.AddPersistent(nameof(MyGameHandler.OnClickSound), handler.OnClickSound);
+        handler.SoundOnObj = sound.On;
+        handler.SoundOffObj = sound.Off;
+
+        var vibrate = Row(card, "Vibration", -200, Icons.Vibrate(), "VibrateOnObj", "VibrateOffObj");
+        vibrate.Button.OnClick.AddPersistent(nameof(MyGameHandler.OnClickVibrate), handler.OnClickVibrate);
+        handler.VibrateOnObj = vibrate.On;
+        handler.VibrateOffObj = vibrate.Off;
+
+        UiKit.TextButton(card, "DoneButton", new Vector3(0, -390, 0), new Vector2(460, 140), "Done", null, 66)
+            .OnClick.AddPersistent(nameof(MyGameHandler.SettingsClick), false, handler.SettingsClick);
+    }
+
+    private static (Button Button, GameObject On, GameObject Off) Row(GameObject card, string name, float y, Sprite icon, string onName, string offName)
+    {
+        var row = card.CreateChild($"{name}Row", new Vector3(0, y, 0));
+        var badge = row.CreateChild("Badge", new Vector3(-310, 0, 0));
+        badge.Add<Image>(i =>
+        {
+            i.Size = new Vector2(130);
+            i.Sprite = UiKit.ButtonFace($"{name} badge", new Vector2(130), 65, UiColors.Dusk, Color.Hex("#433B6B"));
+            i.RaycastTarget = false;
+        });
+        UiKit.Picture(badge, "Icon", new Vector3(0, 4, 0), icon, new Vector2(76));
+        UiKit.Text(row, "Label", new Vector3(-30, 0, 0), name, 60, width: 300, align: TextAlign.Left);
+
+        var toggle = row.CreateChild($"{name}Switch", new Vector3(250, 0, 0));
+        toggle.Add<Image>(i =>
+        {
+            i.Size = new Vector2(230, 110);
+            i.Color = Color.Clear;
+        });
+        var button = toggle.Add<Button>();
+        var on = Switch(toggle, onName, true);
+        var off = Switch(toggle, offName, false);
+        return (button, on, off);
+    }
+
+    /// <summary>One face of a switch: green with the knob right for on, grey with the knob left for off.</summary>
+    private static GameObject Switch(GameObject toggle, string name, bool on)
+    {
+        var face = toggle.CreateChild(name, Vector3.Zero, active: on);
+        var size = new Vector2(230, 110);
+        var track = on ? UiColors.Good : UiColors.MutedLight;
+        var knobX = on ? 60f : -60f;
+        face.Add<Image>(i =>
+        {
+            i.Size = size;
+            i.Sprite = new SpriteBuilder($"{name} switch")
+                .RoundRect(Vector2.Zero, size, 55, track, UiKit.Rim)
+                .Circle(new Vector2(knobX, 0), 44, Color.White, UiKit.Rim)
+                .Build(size);
+            i.RaycastTarget = false;
+        });
+        UiKit.Caption(face, "Text", new Vector3(-knobX * 0.85f, 2, 0), on ? "ON" : "OFF", 40, 120);
+        return face;
+    }
+}

@@ -1,0 +1,20 @@
+using Game.Flow;
+using Game.Missions;
+using Platform.Core;
+
+namespace Game.Content.Missions;
+
+/// <summary>The frame every contract scene shares: its inactive root, the root's Enabler and the MD object with the mission handler.</summary>
+public static class MissionRoot
+{
+    /// <param name="number">The contract number the player sees, 1 to 10.</param>
+    /// <param name="tutorialSelector">The handler's own CurrentMissionNo, which picks the first-play tutorial.</param>
+    public static GameObject Create(World world, int number, int tutorialSelector)
+    {
+        var root = world.Create($"Mission{number}", null, default, active: false);
+        var md = root.CreateChild("MD");
+        md.Add<MissionHandler>(h => h.CurrentMissionNo = tutorialSelector);
+        root.Add<Enabler>(e => e.MD = md);
+        return root;
+    }
+}

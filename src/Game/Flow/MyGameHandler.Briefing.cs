@@ -1,0 +1,79 @@
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Sequences;
+using Platform.UI;
+
+namespace Game.Flow;
+
+public sealed partial class MyGameHandler
+{
+    /// <summary>Starts the briefing texts of the current contract together; each waits its own delay.</summary>
+    public void SetTargetData()
+    {
+        switch (CurrentMissionNo)
+        {
+            case 0:
+                ShowTargetMassage("Sneaky kill him", false, 0);
+                ShowTargetMassage("Push him in the gutter", true, 3);
+                break;
+            case 1:
+                ShowTargetMassage("Avoid the camera", false, 0);
+                ShowTargetMassage("Slip to death", true, 3);
+                break;
+            case 2:
+                ShowTargetMassage("A road accident.", true, 0);
+                break;
+            case 3:
+                ShowTargetMassage("Don't let other spot murder.", false, 0);
+                ShowTargetMassage("Fall off the building", true, 3);
+                break;
+            case 4:
+                ShowTargetMassage("Strike hard.", true, 0);
+                break;
+            case 5:
+                ShowTargetMassage("Don't let other spot murder.", false, 0);
+                ShowTargetMassage("Push him off.", true, 3);
+                break;
+            case 6:
+                ShowTargetMassage("Don't let other spot murder.", false, 0);
+                ShowTargetMassage("Burn him.", true, 5);
+                ShowTargetMassage("Smash her.", false, 3);
+                break;
+            case 7:
+                ShowTargetMassage("Don't let other spot murder.", false, 0);
+                ShowTargetMassage("Stinky death.", true, 3);
+                break;
+            case 8:
+                ShowTargetMassage("Don't let other spot murder.", false, 0);
+                ShowTargetMassage("Smash her.", true, 3);
+                break;
+            case 9:
+                ShowTargetMassage("Don't let other spot murder.", false, 0);
+                ShowTargetMassage("Bleed to death.", true, 3);
+                break;
+        }
+    }
+
+    public void ShowTargetMassage(string Msg, bool lastMsg, int Delay) => StartSequence(PlayTargetText(Msg, lastMsg, Delay));
+
+    private IEnumerator<Wait> PlayTargetText(string Msg, bool lastMsg, int Delay)
+    {
+        yield return Wait.Seconds(Delay);
+        TargetImage.GameObject.Child(0).GetComponent<Image>()!.Sprite = TargetSprites[CurrentMissionNo];
+        TargetTxt.Text = " ";
+        TargetPanel.SetActive(true);
+        var tick = TargetTxt.GetComponent<AudioSource>()!;
+        for (var i = 0; i < Msg.Length; i++)
+        {
+            TargetTxt.Text += Msg[i];
+            tick.Play();
+            yield return Wait.Seconds(0.05f);
+        }
+        yield return Wait.Seconds(1f);
+        if (!lastMsg)
+            yield break;
+        TargetImage.GetComponent<Animator>()!.SetTrigger("Go");
+        yield return Wait.Seconds(0.8f);
+        MH!.Tutorial();
+    }
+}

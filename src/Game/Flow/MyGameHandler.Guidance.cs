@@ -1,0 +1,96 @@
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Sequences;
+
+namespace Game.Flow;
+
+// The devil's instruction bubble, the tutorial pointers and the pointer mask.
+public sealed partial class MyGameHandler
+{
+    /// <summary>Types <paramref name="Msg"/> in the bubble of presenter <paramref name="No"/>, stopping any message still typing.</summary>
+    public void ShowMassage(string Msg, int No, bool lastMsg)
+    {
+        var presenter = InsData[No];
+        InsDavil = presenter.Devil;
+        InstructionObj = presenter.InsObj;
+        InstructionTxt = presenter.InsTxt;
+        InsPuff = presenter.Puff;
+        StopSequence(tempCor);
+        tempCor = StartSequence(PlayText(Msg, lastMsg));
+    }
+
+    private IEnumerator<Wait> PlayText(string Msg, bool lastMsg)
+    {
+        var talking = InsDavil.Child(0).GetComponent<Animator>()!;
+        talking.SetBool("Shot", true);
+        yield return Wait.Seconds(0.5f);
+        InsDavil.SetActive(true);
+        // Waking the devil starts its state machine afresh, which forgets the flag set before: set it again.
+        talking.SetBool("Shot", true);
+        InstructionTxt.Text = " ";
+        InstructionObj.SetActive(true);
+        InstructionTxt.Text = " ";
+        var letter = InstructionObj.GetComponent<AudioSource>()!;
+        for (var i = 0; i < Msg.Length; i++)
+        {
+            InstructionTxt.Text += Msg[i];
+            letter.Play();
+            yield return Wait.Seconds(0.05f);
+        }
+        talking.SetBool("Shot", false);
+        yield return Wait.Seconds(1.5f);
+        if (!lastMsg)
+            yield break;
+        yield return Wait.Seconds(2.5f);
+        InsPuff.SetActive(true);
+        InstructionTxt.Text = "";
+        yield return Wait.Seconds(0.5f);
+        InstructionObj.SetActive(false);
+        InsDavil.SetActive(false);
+    }
+
+    public void TutorialForBin()
+    {
+        if (World.Prefs.GetInt("TM3", 0) == 0)
+            Invoke(LateMsg2, 2f);
+    }
+
+    private void LateMsg2() => M3T_Pos[1].SetActive(true);
+
+    // Internal: no operation calls it; a scene's content may, from an animation event.
+    internal void LateShowMsg() => M2T_Pos[1].SetActive(true);
+
+    /// <summary>Drops the peel, as the bin's relay does, and marks the bin tutorial as done.</summary>
+    public void BinTap()
+    {
+        MH!.PeelDrop();
+        // Nothing else marks this tutorial as seen; without it the pointers would return on every play.
+        World.Prefs.SetInt("TM3", 1);
+    }
+
+    /// <summary>Shows the pointer mask and sends it gliding onto <paramref name="trans"/>.</summary>
+    public void Masking(Transform trans)
+    {
+        if (!MaskObj.ActiveInHierarchy)
+            MaskObj.SetActive(true);
+        RequiredPos = trans.Position;
+        StartSequence(MoveTotarget(trans));
+    }
+
+    private IEnumerator<Wait> MoveTotarget(Transform trans)
+    {
+        var mask = MaskObj.Transform;
+        CurrentPos = mask.Position;
+        if (System.Numerics.Vector3.Distance(CurrentPos, RequiredPos) <= 1f)
+        {
+            yield return Wait.NextFrame;
+            yield break;
+        }
+        while (true)
+        {
+            mask.Position = Vectors.MoveTowards(mask.Position, RequiredPos, 7f * World.Clock.DeltaTime);
+            yield return Wait.Seconds(0.01f);
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+using Game.Services;
+using Platform.Sequences;
+using Platform.Services;
+
+namespace Game.Flow;
+
+public sealed partial class MyGameHandler
+{
+    private static readonly string PassLogLine = "calling pass asd" + new string('>', 55);
+    private static readonly string FailLogLine = "calling fail asd" + new string('>', 55);
+
+    /// <summary>Ends the running contract; only the first report of a run counts.</summary>
+    public void MissionEnd(bool Status, int Delay)
+    {
+        if (!MissionContinue)
+            return;
+        MissionContinue = false;
+        World.Trace.Write("end", (Status ? "won" : "lost") + " delay=" + Delay.ToString(CultureInfo.InvariantCulture));
+        StartSequence(MC_Steps(Status, Delay));
+    }
+
+    public void MissionEndWithDelay() { }
+
+    public void ReplayMissionAfterFail()
+    {
+        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Prefs.SetInt("AlreadyPlayed", 1);
+        Home();
+    }
+
+    /// <summary>Replays the contract just won through a fresh scene.</summary>
+    public void ReplayMission()
+    {
+        SfxHandler.Instance?.PlayBtnSfx(0);
+        // The contract just played, not the stored key minus one: after the last contract the key has wrapped to 0.
+        World.Prefs.SetInt("CurrentMission", CurrentMissionNo);
+        World.Prefs.SetInt("AlreadyPlayed", 1);
+        Home();
+    }
+
+    /// <summary>Starts the next contract in place, or goes home once the last one has wrapped the key to 0.</summary>
+    public void ResetMission()
+    {
+        SfxHandler.Instance?.PlayBtnSfx(0);
+        CurrentMissionNo = ContractKeys.Read(World, "CurrentMission");
+        if (CurrentMissionNo != 0)
+            StartSequence(RestartMissionSteps());
+        else
+            Home();
+    }
+
+    private IEnumerator<Wait> MC_Steps(bool Status, int Delay)
+    {
+        World.Prefs.SetInt("timess", World.Prefs.GetInt("timess", 0) + 1);
+        World.Prefs.SetInt("adsCount", adsCount);
+        GP_Panel.SetActive(false);
+        TargetPanel.SetActive(false);
+        yield return Wait.Seconds(Delay);
+
+        if (Status)
+        {
+            SfxHandler.Instance?.PlayGameWinSound();
+            var current = ContractKeys.Read(World, "CurrentMission");
+            World.Prefs.SetInt("CurrentMission", current <= 8 ? current + 1 : 0);
+            // A replayed earlier contract must not unlock one the player has not reached.
+            var unlocked = ContractKeys.Read(World, "MissionUnlocked");
+            var reached = Math.Min(Math.Max(unlocked, CurrentMissionNo + 1), ContractKeys.Count - 1);
+            if (reached != unlocked)
+                World.Prefs.SetInt("MissionUnlocked", reached);
+            Mc_Panel.SetActive(true);
+            OfferInterstitial("timess", PassLogLine);
+        }
+        else
+        {
+            World.Prefs.SetInt("times", World.Prefs.GetInt("times", 0) + 1);
+            SfxHandler.Instance?.PlayGameLoseSound();
+            MF_Panel.SetActive(true);
+            OfferInterstitial("times", FailLogLine);
+        }
+
+        InstructionObj.SetActive(false);
+        InstructionTxt.Text = "";
+        InsDavil.SetActive(false);
+        if (MaskObj.ActiveInHierarchy)
+            MaskObj.SetActive(false);
+        // Ends the briefing, the typewriter, the mask and any coin count; this pass still runs to its end.
+        StopAllSequences();
+        CurrentMissionObj!.SetActive(false);
+        if (Status)
+            IncreaseCoinsInBank((CurrentMissionNo * 100) + 100, CoinsTxt);
+        // A briefing text that fell due during the wait may have shown the panel again.
+        TargetPanel.SetActive(false);
+        var index = CurrentMissionNo.ToString(CultureInfo.InvariantCulture);
+        if (Status)
+            World.Analytics.ProgressionEvent(ProgressionStatus.Complete, "Mission No " + index + " Completed");
+        else
+            World.Analytics.ProgressionEvent(ProgressionStatus.Fail, "Mission No " + index + " Failed");
+    }
+
+    /// <summary>Every second outcome counted by the key offers an interstitial; one not ready is loaded for next time.</summary>
+    private void OfferInterstitial(string key, string logLine)
+    {
+        if (World.Prefs.GetInt(key, 0) < 2)
+            return;
+        World.Log.Info(logLine);
+        if (World.Ads.IsInterstitialReady())
+        {
+            World.Ads.ShowInterstitial();
+            World.Prefs.SetInt(key, 0);
+        }
+        else
+        {
+            World.Ads.LoadInterstitial();
+        }
+    }
+
+    private IEnumerator<Wait> RestartMissionSteps()
+    {
+        Mc_Panel.SetActive(false);
+        MF_Panel.SetActive(false);
+        FadeOutPanel.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        TakeMission();
+        CurrentMissionObj!.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        MissionContinue = true;
+        SetTargetData();
+        ShowContractNo();
+        GP_Panel.SetActive(true);
+        FadeOutPanel.SetActive(false);
+    }
+}

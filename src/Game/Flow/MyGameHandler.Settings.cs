@@ -1,0 +1,61 @@
+using Game.Services;
+using Platform.Core;
+
+namespace Game.Flow;
+
+public sealed partial class MyGameHandler
+{
+    public void SettingsClick(bool Active)
+    {
+        SfxHandler.Instance?.PlayBtnSfx(0);
+        SettingsPanel.SetActive(Active);
+        MM_Panel.SetActive(!Active);
+        if (Active)
+            SetVolumeStatus();
+    }
+
+    public void OnClickMusic()
+    {
+        SfxHandler.Instance?.PlayBtnSfx(0);
+        Toggle("MusicValue");
+        SetVolumeStatus();
+    }
+
+    public void OnClickSound()
+    {
+        SfxHandler.Instance?.PlayBtnSfx(0);
+        Toggle("VolumeValue");
+        SetVolumeStatus();
+    }
+
+    public void OnClickVibrate()
+    {
+        SfxHandler.Instance?.PlayBtnSfx(0);
+        Toggle("VibrationValue");
+        SetVolumeStatus();
+    }
+
+    /// <summary>Shows the stored settings and applies the music and listener volumes.</summary>
+    public void SetVolumeStatus()
+    {
+        var sound = World.Prefs.GetInt("VolumeValue", 1);
+        ShowSetting(sound, SoundOnObj, SoundOffObj);
+        var music = World.Prefs.GetInt("MusicValue", 1);
+        ShowSetting(music, MusicOn, MusicOff);
+        ShowSetting(World.Prefs.GetInt("VibrationValue", 1), VibrateOnObj, VibrateOffObj);
+        if (SfxHandler.Instance is { } sfx)
+        {
+            // On is 1, so the music plays at 0.1; off gives -0.9, which the source takes as silence.
+            sfx.SetMusicSourceVolume(music - 0.9f);
+            sfx.SetAllVolume(sound);
+        }
+    }
+
+    private void Toggle(string key) => World.Prefs.SetInt(key, World.Prefs.GetInt(key, 1) == 0 ? 1 : 0);
+
+    private static void ShowSetting(int value, GameObject on, GameObject off)
+    {
+        off.SetActive(value == 0);
+        on.SetActive(value != 0);
+    }
+}

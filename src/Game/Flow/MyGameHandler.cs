@@ -1,0 +1,65 @@
+using System.Numerics;
+using Game.Guidance;
+using Game.Missions;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.Sequences;
+using Platform.UI;
+
+namespace Game.Flow;
+
+/// <summary>
+/// The controller of the main scene: it holds every panel, label and mission root, and runs the screen
+/// flow from the main menu through a contract and back. Its operations live in the partial files by subject.
+/// </summary>
+public sealed partial class MyGameHandler : Component
+{
+    public static MyGameHandler? Instance;
+
+    public bool TestMode;
+    public GameObject[] Missions = [];
+    public GameObject MM_Panel = null!;
+    public GameObject GP_Panel = null!;
+    public GameObject Mc_Panel = null!;
+    public GameObject MF_Panel = null!;
+    public GameObject FadeOutPanel = null!;
+    public GameObject SettingsPanel = null!;
+    public GameObject MusicOff = null!;
+    public GameObject SoundOffObj = null!;
+    public GameObject VibrateOffObj = null!;
+    public GameObject MusicOn = null!;
+    public GameObject SoundOnObj = null!;
+    public GameObject VibrateOnObj = null!;
+    public GameObject InstructionObj = null!;
+    public GameObject InsPuff = null!;
+    public GameObject MM_Layer = null!;
+    public GameObject MetaLayer = null!;
+    public GameObject MaskObj = null!;
+    public GameObject InsDavil = null!;
+    public GameObject LvlSelectionPanel = null!;
+    public GameObject LoadingPanel = null!;
+    public GameObject HotelModeLocker = null!;
+    public GameObject TargetPanel = null!;
+    public GameObject MainCamera = null!;
+    public Label CoinsTxt = null!;
+    public Label InstructionTxt = null!;
+    public Sprite PoisonSprite = null!;
+    public GameObject[] M1T_Pos = [];
+    public GameObject[] M2T_Pos = [];
+    public GameObject[] M3T_Pos = [];
+    public List<Instrustions> InsData = [];
+    public Sprite[] TargetSprites = [];
+    public Image TargetImage = null!;
+    public Label TargetTxt = null!;
+    public Label COntractNo = null!;
+    public int adsCount;
+    public MissionHandler? MH;
+    public int CurrentMissionNo;
+    public int currentCoins;
+    public int RequiredCoins;
+    public bool MissionContinue;
+    public GameObject? CurrentMissionObj;
+    public StepSequence? tempCor;
+    public Vector3 CurrentPos;
+    public Vector3 RequiredPos;
+}

@@ -1,0 +1,47 @@
+using Game.Flow;
+using Platform.Sequences;
+
+namespace Game.Missions;
+
+// The first-play tutorials: pointers shown after the briefing until the player has done the deed once.
+public sealed partial class MissionHandler
+{
+    /// <summary>Called when the briefing ends: starts the tutorial of this scene's selector, unless it was done.</summary>
+    public void Tutorial()
+    {
+        if (CurrentMissionNo == 2)
+        {
+            if (World.Prefs.GetInt("TM3", 0) == 0)
+                StartSequence(InsStepsM3());
+        }
+        else if (CurrentMissionNo == 0)
+        {
+            if (World.Prefs.GetInt("TM1", 0) == 0)
+                StartSequence(InsStepsM1());
+        }
+    }
+
+    private IEnumerator<Wait> InsStepsM1()
+    {
+        yield return Wait.Seconds(0.2f);
+        MyGameHandler.Instance!.M1T_Pos[0].SetActive(true);
+    }
+
+    // Internal: no operation starts it; a scene's content may, from an animation event.
+    internal IEnumerator<Wait> InsStepsM2()
+    {
+        var handler = MyGameHandler.Instance!;
+        handler.ShowMassage("two this time.", 1, false);
+        yield return Wait.Seconds(2f);
+        handler.ShowMassage("Make sure they don't see each other getting killed.", 1, false);
+        yield return Wait.Seconds(6f);
+        handler.ShowMassage("Tap on the frame to tilt it", 1, false);
+        handler.M2T_Pos[0].SetActive(true);
+    }
+
+    private IEnumerator<Wait> InsStepsM3()
+    {
+        yield return Wait.Seconds(0.5f);
+        MyGameHandler.Instance!.M3T_Pos[0].SetActive(true);
+    }
+}

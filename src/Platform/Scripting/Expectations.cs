@@ -1,0 +1,54 @@
+using System.Globalization;
+using Platform.Core;
+using Platform.UI;
+
+namespace Platform.Scripting;
+
+/// <summary>The script's checks of the game's state; each throws "expected ..., found ..." when it does not hold.</summary>
+internal static class Expectations
+{
+    public static void Active(World world, ExpectActiveCommand e)
+    {
+        var obj = TargetFinder.Find(world, e.Name, activeOnly: false, operations: false);
+        if (obj.ActiveInHierarchy != e.Active)
+            throw Failed($"{obj.Path} {State(e.Active)}", $"it {State(obj.ActiveInHierarchy)}");
+    }
+
+    public static void Text(World world, ExpectTextCommand e)
+    {
+        var obj = TargetFinder.Find(world, e.Name, activeOnly: false, operations: false);
+        var label = obj.GetComponent<Label>();
+        var expected = $"text {Quote(e.Text)} on {obj.Path}";
+        if (label is null)
+            throw Failed(expected, "no label on it");
+        if (label.Text != e.Text)
+            throw Failed(expected, Quote(label.Text));
+    }
+
+    public static void Pref(World world, ExpectPrefCommand e)
+    {
+        var expected = string.Create(CultureInfo.InvariantCulture, $"pref {e.Key}={e.Value}");
+        if (!world.Prefs.HasKey(e.Key))
+            throw Failed(expected, $"{e.Key} never written");
+        var value = world.Prefs.GetInt(e.Key, 0);
+        if (value != e.Value)
+            throw Failed(expected, string.Create(CultureInfo.InvariantCulture, $"{e.Key}={value}"));
+    }
+
+    public static void Trace(World world, ExpectTraceCommand e)
+    {
+        var lines = world.Trace.Lines;
+        foreach (var line in lines)
+        {
+            if (line.Contains(e.Text, StringComparison.Ordinal))
+                return;
+        }
+        throw Failed($"a trace line containing {Quote(e.Text)}", string.Create(CultureInfo.InvariantCulture, $"none among {lines.Count} lines"));
+    }
+
+    private static string State(bool active) => active ? "active" : "inactive";
+
+    private static string Quote(string text) => Diagnostics.Trace.Quote(text);
+
+    private static ScriptFailure Failed(string expected, string found) => new($"expected {expected}, found {found}");
+}

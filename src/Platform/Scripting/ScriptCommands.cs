@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Platform.Scripting;
+
+/// <summary>One line of a script; <see cref="Line"/> is its 1-based line number, for messages.</summary>
+public abstract record ScriptCommand(int Line);
+
+public sealed record WaitCommand(int Line, double Seconds) : ScriptCommand(Line);
+
+public sealed record FramesCommand(int Line, int Count) : ScriptCommand(Line);
+
+public sealed record TapCommand(int Line, string Target) : ScriptCommand(Line);
+
+public sealed record PressCommand(int Line, string Target) : ScriptCommand(Line);
+
+public sealed record ReleaseCommand(int Line) : ScriptCommand(Line);
+
+public sealed record DragOntoCommand(int Line, string Target, string Onto) : ScriptCommand(Line);
+
+public sealed record DragOutCommand(int Line, string Target) : ScriptCommand(Line);
+
+/// <summary>A drag by an offset in world units (y up).</summary>
+public sealed record DragByCommand(int Line, string Target, Vector2 Offset) : ScriptCommand(Line);
+
+/// <summary>A short sideways swipe; <see cref="Direction"/> is -1 for left, 1 for right.</summary>
+public sealed record SwipeCommand(int Line, int Direction) : ScriptCommand(Line);
+
+public sealed record PrefCommand(int Line, string Key, int Value) : ScriptCommand(Line);
+
+public sealed record ExpectActiveCommand(int Line, string Name, bool Active) : ScriptCommand(Line);
+
+public sealed record ExpectTextCommand(int Line, string Name, string Text) : ScriptCommand(Line);
+
+public sealed record ExpectPrefCommand(int Line, string Key, int Value) : ScriptCommand(Line);
+
+public sealed record ExpectTraceCommand(int Line, string Text) : ScriptCommand(Line);
+
+public sealed record ShotCommand(int Line, string File) : ScriptCommand(Line);

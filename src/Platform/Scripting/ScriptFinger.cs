@@ -1,0 +1,48 @@
+using System.Numerics;
+using Platform.Core;
+
+namespace Platform.Scripting;
+
+/// <summary>The script's finger on the world's pointer; remembers where it is and whether it touched this frame.</summary>
+internal sealed class ScriptFinger
+{
+    public Vector2? Position { get; private set; }
+
+    /// <summary>A press, move or release was given since the last frame and has not been seen yet.</summary>
+    public bool Touched { get; private set; }
+
+    /// <summary>A release was given since the last frame; a new press waits a frame, as a real finger would.</summary>
+    public bool ReleasedNow { get; private set; }
+
+    /// <summary>A frame is about to see what the finger did.</summary>
+    public void NewFrame()
+    {
+        Touched = false;
+        ReleasedNow = false;
+    }
+
+    public void Press(World world, Vector2 at)
+    {
+        world.Pointer.Press(at);
+        Moved(at);
+    }
+
+    public void MoveTo(World world, Vector2 at)
+    {
+        world.Pointer.MoveTo(at);
+        Moved(at);
+    }
+
+    public void Release(World world, Vector2 at)
+    {
+        world.Pointer.Release(at);
+        Moved(at);
+        ReleasedNow = true;
+    }
+
+    private void Moved(Vector2 at)
+    {
+        Position = at;
+        Touched = true;
+    }
+}

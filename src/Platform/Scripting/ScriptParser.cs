@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Platform.Scripting;
+
+/// <summary>
+/// Reads a script: one command a line; blank lines and lines starting with # are skipped. Names may hold
+/// spaces ("Main Camera"), so a NAME or TARGET runs to the end of the line or up to the command's next word.
+/// </summary>
+internal static class ScriptParser
+{
+    public static List<ScriptCommand> Parse(string text)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        var heldSince = 0;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line[0] == '#')
+                continue;
+            var command = ParseLine(i + 1, line);
+            heldSince = CheckPointer(command, heldSince);
+            commands.Add(command);
+        }
+        return commands;
+    }
+
+    private static ScriptCommand ParseLine(int n, string line)
+    {
+        var space = line.IndexOf(' ', StringComparison.Ordinal);
+        var word = space < 0 ? line : line[..space];
+        var rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        return word switch
+        {
+            "wait" => new WaitCommand(n, Seconds(n, rest)),
+            "frames" => new FramesCommand(n, Count(n, rest)),
+            "tap" => new TapCommand(n, Name(n, "tap", rest)),
+            "press" => new PressCommand(n, Name(n, "press", rest)),
+            "release" => rest.Length == 0 ? new ReleaseCommand(n) : throw Fail(n, "release takes nothing after it"),
+            "drag" => Drag(n, rest),
+            "swipe" => rest switch
+            {
+                "left" => new SwipeCommand(n, -1),
+                "right" => new SwipeCommand(n, 1),
+                _ => throw Fail(n, "swipe needs left or right"),
+            },
+            "pref" => KeyValue(n, "pref", rest, (key, value) => new PrefCommand(n, key, value)),
+            "expect" => Expect(n, rest),
+            "shot" => rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && rest.Length > 4
+                ? new ShotCommand(n, rest)
+                : throw Fail(n, "shot needs a file name ending in .png"),
+            _ => throw Fail(n, $"unknown command \"{word}\""),
+        };
+    }
+
+    private static ScriptCommand Drag(int n, string rest)
+    {
+        const string usage = "drag needs TARGET onto NAME, TARGET out or TARGET by DX DY";
+        var words = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length >= 2 && words[^1] == "out")
+            return new DragOutCommand(n, Name(n, "drag", string.Join(' ', words[..^1])));
+        if (words.Length >= 4 && words[^3] == "by")
+        {
+            var target = Name(n, "drag", string.Join(' ', words[..^3]));
+            if (!Offset(words[^2], out var dx) || !Offset(words[^1], out var dy))
+                throw Fail(n, $"drag by needs two numbers of world units, got \"{words[^2]} {words[^1]}\"");
+            return new DragByCommand(n, target, new Vector2(dx, dy));
+        }
+        var onto = rest.IndexOf(" onto ", StringComparison.Ordinal);
+        if (onto > 0)
+            return new DragOntoCommand(n, Name(n, "drag", rest[..onto]), Name(n, "drag onto", rest[(onto + 6)..]));
+        throw Fail(n, usage);
+    }
+
+    private static ScriptCommand Expect(int n, string rest)
+    {
+        var space = rest.IndexOf(' ', StringComparison.Ordinal);
+        var what = space < 0 ? rest : rest[..space];
+        var tail = space < 0 ? "" : rest[(space + 1)..].Trim();
+        switch (what)
+        {
+            case "active":
+                return new ExpectActiveCommand(n, Name(n, "expect active", tail), true);
+            case "inactive":
+                return new ExpectActiveCommand(n, Name(n, "expect inactive", tail), false);
+            case "pref":
+                return KeyValue(n, "expect pref", tail, (key, value) => new ExpectPrefCommand(n, key, value));
+            case "trace":
+                return new ExpectTraceCommand(n, Quoted(n, "expect trace", tail));
+            case "text":
+                var quote = tail.IndexOf('"', StringComparison.Ordinal);
+                if (quote < 0)
+                    throw Fail(n, "expect text needs NAME \"TEXT\"");
+                return new ExpectTextCommand(n, Name(n, "expect text", tail[..quote].Trim()), Quoted(n, "expect text", tail[quote..]));
+            default:
+                throw Fail(n, "expect needs active, inactive, text, pref or trace");
+        }
+    }
+
+    private static double Seconds(int n, string rest)
+    {
+        if (!double.TryParse(rest, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s))
+            throw Fail(n, $"wait needs a number of seconds, such as 1.5, got \"{rest}\"");
+        return s;
+    }
+
+    private static int Count(int n, string rest)
+    {
+        if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var count))
+            throw Fail(n, $"frames needs a whole number of frames, got \"{rest}\"");
+        return count;
+    }
+
+    private static bool Offset(string word, out float value) =>
+        float.TryParse(word, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value)
+        && float.IsFinite(value);
+
+    private static ScriptCommand KeyValue(int n, string command, string rest, Func<string, int, ScriptCommand> make)
+    {
+        var words = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length != 2)
+            throw Fail(n, $"{command} needs KEY VALUE");
+        if (!int.TryParse(words[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            throw Fail(n, $"{command} needs a whole number for {words[0]}, got \"{words[1]}\"");
+        return make(words[0], value);
+    }
+
+    private static string Quoted(int n, string command, string rest) =>
+        QuotedText.Read(rest, out var problem) ?? throw Fail(n, $"{command} {problem}");
+
+    /// <summary>A NAME or TARGET: "A/B" names an object B below an object A; no part may be empty.</summary>
+    private static string Name(int n, string command, string name)
+    {
+        name = name.Trim();
+        if (name.Length == 0)
+            throw Fail(n, $"{command} needs the name of an object");
+        foreach (var part in name.Split('/'))
+        {
+            if (part.Trim().Length == 0)
+                throw Fail(n, $"\"{name}\" has an empty part; write A/B for an object B below A");
+        }
+        return name;
+    }
+
+    /// <summary>A press must be released before the next one; returns the line of the press still held, or 0.</summary>
+    private static int CheckPointer(ScriptCommand command, int heldSince)
+    {
+        switch (command)
+        {
+            case ReleaseCommand when heldSince == 0:
+                throw Fail(command.Line, "release without a press before it");
+            case ReleaseCommand:
+                return 0;
+            case TapCommand or PressCommand or DragOntoCommand or DragOutCommand or DragByCommand or SwipeCommand when heldSince != 0:
+                throw Fail(command.Line, $"the pointer is still held since line {heldSince}; release it first");
+            case PressCommand:
+                return command.Line;
+            default:
+                return heldSince;
+        }
+    }
+
+    private static ScriptSyntaxException Fail(int line, string problem) => new(line, problem);
+}

@@ -1,0 +1,21 @@
+namespace Platform.Storage;
+
+/// <summary>Where the game keeps its progress and event log on this machine.</summary>
+public static class DataFolder
+{
+    public const string GameFolderName = "SneakyAccidents";
+
+    /// <summary>
+    /// The user's local application-data folder with the game's subfolder ($XDG_DATA_HOME or ~/.local/share
+    /// on Linux), created if missing.
+    /// </summary>
+    public static string Default()
+    {
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        if (string.IsNullOrEmpty(root))
+            throw new InvalidOperationException("this user has no local application-data folder; give one with --data-dir");
+        var dir = Path.Combine(root, GameFolderName);
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+}

@@ -1,0 +1,86 @@
+using Desktop.Cli;
+using Platform.Storage;
+
+namespace Desktop.Tests.Cli;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void HelpListsEveryOptionAndTheExitCodes()
+    {
+        var run = CliRun.Of("--help");
+
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--data-dir <DIR>", "--headless", "--script <FILE>", "--trace", "--window <WxH>", "--gallery" })
+            Assert.Contains(option, run.Output, StringComparison.Ordinal);
+        Assert.Contains("4 the data folder is in use", run.Output, StringComparison.Ordinal);
+        Assert.Equal("", run.Errors);
+    }
+
+    [Theory]
+    [InlineData("error: Unrecognized command or argument '--fullscreen'.", "--fullscreen")]
+    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, at least 90x160; got '540'", "--window", "540")]
+    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, at least 90x160; got '10x10'", "--window", "10x10")]
+    [InlineData("error: --headless needs --script FILE: without a window nothing else can play the game", "--headless")]
+    [InlineData("error: Required argument missing for option: '--data-dir'.", "--data-dir")]
+    [InlineData("error: File does not exist: 'no-such.script'.", "--script", "no-such.script")]
+    public void ABadCommandLineGivesOneErrorLineAndTheUsage(string error, params string[] args)
+    {
+        var run = CliRun.Of(args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal(error, run.ErrorLines[0]);
+        Assert.DoesNotContain(run.ErrorLines.Skip(1), l => l.StartsWith("error", StringComparison.Ordinal));
+        Assert.Contains("Usage:", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("--headless", run.Errors, StringComparison.Ordinal);
+        Assert.Equal("", run.Output);
+    }
+
+    [Fact]
+    public void AMalformedScriptStopsTheRunBeforeItStarts()
+    {
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+
+        var run = CliRun.Of("--headless", "--trace", "--data-dir", data, "--script", dir.Script("wait 1\n\njump 2\n"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("script:3: unknown command \"jump\"", run.Errors.TrimEnd());
+        Assert.Equal("", run.Output);
+        Assert.False(Directory.Exists(data));
+    }
+
+    [Fact]
+    public void WithoutADisplayTheWindowRunStopsWithAHint()
+    {
+        using var dir = new TempFolder();
+
+        var run = CliRun.WithDisplay(false, "--data-dir", dir.Path);
+
+        Assert.Equal(3, run.ExitCode);
+        Assert.Equal(DisplayCheck.NoDisplayMessage, run.Errors.TrimEnd());
+        Assert.Contains("--headless", DisplayCheck.NoDisplayMessage, StringComparison.Ordinal);
+        Assert.Contains("xvfb-run", DisplayCheck.NoDisplayMessage, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    public void OnlyAWindowRunNeedsADisplay(bool headless, bool hasDisplay, bool stops) =>
+        Assert.Equal(stops, DisplayCheck.Problem(headless, hasDisplay) is not null);
+
+    [Fact]
+    public void ASecondGameOnTheSameDataFolderIsTurnedAway()
+    {
+        using var dir = new TempFolder();
+        using var first = DataFolderLock.Acquire(dir.Path);
+
+        var run = CliRun.Of("--headless", "--data-dir", dir.Path, "--script", dir.Script("wait 1\n"));
+
+        Assert.Equal(4, run.ExitCode);
+        Assert.StartsWith("error: another copy of the game is running on " + dir.Path, run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+    }
+}

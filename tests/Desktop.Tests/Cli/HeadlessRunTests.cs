@@ -1,0 +1,56 @@
+namespace Desktop.Tests.Cli;
+
+/// <summary>Scripts played headless through the real game, from the splash into the main scene.</summary>
+public class HeadlessRunTests
+{
+    [Fact]
+    public void ARunWhoseExpectsHoldPrintsItsTraceAndKeepsItsData()
+    {
+        using var dir = new TempFolder();
+        var script = dir.Script("""
+            # the splash hands over to the main scene
+            wait 3.5
+            expect trace "scene loaded 1"
+            expect trace "analytics init"
+            pref VirtualCash 250
+            expect pref VirtualCash 250
+            shot menu.png
+            """);
+
+        var run = CliRun.Of("--headless", "--trace", "--data-dir", dir.Path, "--script", script);
+
+        Assert.Equal("", run.Errors);
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("0.00 scene loaded 0", lines);
+        Assert.Contains(lines, l => l.EndsWith(" scene loaded 1", StringComparison.Ordinal));
+        Assert.Contains("3.50 pref VirtualCash=250", lines);
+        Assert.Contains("3.50 shot menu.png", lines);
+        Assert.All(lines, l => Assert.Matches(@"^\d+\.\d\d [a-z]+ \S", l));
+        Assert.False(File.Exists(dir.File("menu.png")));
+        Assert.False(File.Exists("menu.png"));
+        Assert.Contains("\"VirtualCash\": 250", File.ReadAllText(dir.File("prefs.json")), StringComparison.Ordinal);
+        Assert.Contains("\"event\":\"init\"", File.ReadAllText(dir.File("events.jsonl")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AFailedExpectEndsTheRunWithExitCodeOne()
+    {
+        using var dir = new TempFolder();
+        var script = dir.Script("""
+            pref Before 1
+            wait 1
+            expect trace "scene loaded 1"
+            pref Reached 1
+            """);
+
+        var run = CliRun.Of("--headless", "--data-dir", dir.Path, "--script", script);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Matches(@"^script:3: expected a trace line containing ""scene loaded 1"", found none among \d+ lines$", run.Errors.TrimEnd());
+        Assert.Equal("", run.Output);
+        var prefs = File.ReadAllText(dir.File("prefs.json"));
+        Assert.Contains("Before", prefs, StringComparison.Ordinal);
+        Assert.DoesNotContain("Reached", prefs, StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Drawing;
+using System.Numerics;
+using Desktop.Window;
+using Game.Content;
+using Game.Hosting;
+using Raylib_cs;
+using Color = Platform.Core.Color;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>Drawing a frame that shows what the last one showed allocates nothing, so the collector never stutters a frame.</summary>
+public class DrawAllocationTests
+{
+    [WindowTheory]
+    [InlineData(GameScenes.Splash)]
+    [InlineData(GameScenes.Main)]
+    public void RenderingASceneAgainAllocatesNothing(int scene)
+    {
+        using var host = new GameHost(new HostOptions { FirstScene = scene });
+        host.Run(0.5f);
+
+        var allocated = InWindow(surface => host.Render(surface));
+
+        Assert.Equal(0, allocated);
+    }
+
+    [WindowFact]
+    public void EveryPrimitiveAllocatesNothing()
+    {
+        var points = new[] { new Vector2(10, 10), new Vector2(60, 20), new Vector2(50, 70), new Vector2(15, 50) };
+
+        var allocated = InWindow(surface =>
+        {
+            surface.Clear(Color.White);
+            surface.FillCircle(new Vector2(100, 100), 3, Color.Black);
+            surface.FillCircle(new Vector2(100, 100), 300, Color.Black);
+            surface.FillRect(new RectangleF(5, 5, 50, 20), Color.Black);
+            surface.FillRoundRect(new RectangleF(5, 50, 150, 60), 20, Color.Black);
+            surface.FillPolygon(points, Color.Black);
+            surface.Line(new Vector2(0, 0), new Vector2(90, 160), 4, Color.Black);
+            surface.BeginClip(new RectangleF(10, 10, 50, 50));
+            surface.Text("Contract No 4", new Vector2(10, 10), 24, Color.Black);
+            surface.Text("Contract No 4", new Vector2(10, 40), 110, Color.Black);
+            _ = surface.MeasureText("Contract No 4", 56);
+            surface.EndClip();
+            surface.Cursor(new Vector2(50, 50));
+        });
+
+        Assert.Equal(0, allocated);
+    }
+
+    /// <summary>Draws a few frames in a window and returns the bytes allocated by the frames after the first.</summary>
+    private static long InWindow(Action<RaylibSurface> draw)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(270, 480, "draw test");
+        try
+        {
+            using var fonts = new FontSet();
+            var surface = new RaylibSurface(fonts);
+            var view = ViewLayout.Fit(270, 480);
+            long before = 0;
+            for (var frame = 0; frame < 6; frame++)
+            {
+                if (frame == 1)
+                    before = GC.GetAllocatedBytesForCurrentThread();
+                Raylib.BeginDrawing();
+                surface.Begin(view);
+                draw(surface);
+                surface.End();
+                Raylib.EndDrawing();
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Game.Hosting;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>A driver that lets the game run a number of frames, asks for one screenshot, and ends.</summary>
+internal sealed class ScriptedFrames(int frames, string screenshot, int exitCode = 0) : IFrameDriver
+{
+    private int _frame;
+    private bool _shotTaken;
+
+    public Vector2? Cursor { get; } = new Vector2(100, 200);
+
+    public int ExitCode => exitCode;
+
+    public int FramesRun => _frame;
+
+    public bool BeforeFrame(GameHost host)
+    {
+        if (_shotTaken)
+            return false;
+        _frame++;
+        return true;
+    }
+
+    public string? TakeScreenshotRequest()
+    {
+        if (_frame < frames)
+            return null;
+        _shotTaken = true;
+        return screenshot;
+    }
+}

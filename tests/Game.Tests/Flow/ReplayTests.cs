@@ -1,0 +1,100 @@
+using Game.Flow;
+
+namespace Game.Tests.Flow;
+
+public class ReplayTests
+{
+    [Theory]
+    [InlineData(3, true, 3)]
+    [InlineData(3, false, 3)]
+    [InlineData(9, true, 9)]
+    [InlineData(0, false, 0)]
+    public void ReplayReloadsTheSceneAndStartsTheSameContractAfresh(int index, bool won, int replayed)
+    {
+        using var run = new FlowRun(p => p.SetInt("CurrentMission", index));
+        var game = run.Game;
+        run.StartContract();
+        run.EndContract(won);
+        if (won)
+            game.ReplayMission();
+        else
+            game.ReplayMissionAfterFail();
+        Assert.Equal(2, run.Count("sound", "btn 0"));
+        Assert.True(game.FadeOutPanel.ActiveSelf);
+
+        var fresh = run.Reloaded(game);
+        Assert.False(fresh.MM_Panel.ActiveSelf);
+        Assert.Equal(0, run.Prefs.GetInt("AlreadyPlayed", -1));
+        run.RunUntil(() => fresh.MissionContinue);
+        Assert.Equal(replayed, fresh.CurrentMissionNo);
+        Assert.True(fresh.Missions[replayed].ActiveSelf);
+        Assert.Equal("Contract No " + (replayed + 1), fresh.COntractNo.Text);
+    }
+
+    [Fact]
+    public void NextAfterAWinRestartsInPlaceWithoutLoadingOrAStartEvent()
+    {
+        using var run = new FlowRun(p => p.SetInt("CurrentMission", 2));
+        var game = run.Game;
+        run.StartContract();
+        run.EndContract(won: true);
+        var starts = run.Lines("analytics").Count(l => l.StartsWith("start", StringComparison.Ordinal));
+        var loads = run.Count("scene", "load 1");
+
+        game.ResetMission();
+        Assert.Equal(3, game.CurrentMissionNo);
+        Assert.False(game.Mc_Panel.ActiveSelf);
+        Assert.True(game.FadeOutPanel.ActiveSelf);
+        run.Run(0.5f);
+        Assert.True(game.Missions[3].ActiveSelf);
+        Assert.False(game.GP_Panel.ActiveSelf);
+        Assert.False(game.MissionContinue);
+        run.Run(0.5f);
+        Assert.True(game.MissionContinue);
+        Assert.True(game.GP_Panel.ActiveSelf);
+        Assert.False(game.FadeOutPanel.ActiveSelf);
+        Assert.False(game.LoadingPanel.ActiveSelf);
+        Assert.Equal("Contract No 4", game.COntractNo.Text);
+        Assert.Same(game.Missions[3], game.CurrentMissionObj);
+        Assert.Same(game, MyGameHandler.Instance);
+        Assert.Equal(loads, run.Count("scene", "load 1"));
+        Assert.Equal(starts, run.Lines("analytics").Count(l => l.StartsWith("start", StringComparison.Ordinal)));
+
+        run.Run(2f);
+        Assert.StartsWith(" Don't", game.TargetTxt.Text, StringComparison.Ordinal);
+        run.EndContract(won: true);
+        Assert.Equal(4, run.Prefs.GetInt("CurrentMission", 0));
+    }
+
+    [Fact]
+    public void NextAfterTheLastContractGoesHome()
+    {
+        using var run = new FlowRun(p => p.SetInt("CurrentMission", 9));
+        var game = run.Game;
+        run.StartContract();
+        run.EndContract(won: true);
+        game.ResetMission();
+        var fresh = run.Reloaded(game);
+        Assert.True(fresh.MM_Panel.ActiveSelf);
+        Assert.Equal(0, run.Prefs.GetInt("CurrentMission", -1));
+    }
+
+    [Fact]
+    public void ResetAfterAFailureRestartsThatContractInPlaceOrGoesHomeForTheFirst()
+    {
+        using var run = new FlowRun(p => p.SetInt("CurrentMission", 5));
+        var game = run.Game;
+        run.StartContract();
+        run.EndContract(won: false);
+        game.ResetMission();
+        run.Run(1f);
+        Assert.Same(game, MyGameHandler.Instance);
+        Assert.True(game.Missions[5].ActiveSelf);
+        Assert.True(game.MissionContinue);
+
+        run.Prefs.SetInt("CurrentMission", 0);
+        run.EndContract(won: false);
+        game.ResetMission();
+        Assert.True(run.Reloaded(game).MM_Panel.ActiveSelf);
+    }
+}

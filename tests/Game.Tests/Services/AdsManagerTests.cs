@@ -1,0 +1,116 @@
+using System.Numerics;
+using Game.Services;
+using Platform.Diagnostics;
+using Platform.Services;
+
+namespace Game.Tests.Services;
+
+public class AdsManagerTests
+{
+    private const string Initialized = "log \"initialized        >>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>>\"";
+
+    [Fact]
+    public void StartUpInitialisesTheServiceAndAsksForEachAdvertAtItsReport()
+    {
+        var trace = new Trace { Keep = true };
+        using var host = SplashRun.Start(trace, settings: new Dictionary<string, string> { ["ads.appKey"] = "key-from-settings" });
+        var facade = AdsManager.instance;
+        Assert.NotNull(facade);
+        Assert.Equal("key-from-settings", facade.appKey);
+
+        host.Run(3f);
+
+        Assert.Equal(
+            ["log \"House adverts: integration valid\"", "ad init", "ad banner load", "ad init done", Initialized, "ad banner load", "ad interstitial load", "ad rewarded load"],
+            SplashRun.Events(trace).Where(e => e.StartsWith("ad ", StringComparison.Ordinal) || e.StartsWith("log ", StringComparison.Ordinal)));
+        Assert.Equal("initialized".Length + 8 + 62, Initialized.Length - "log \"\"".Length);
+        Assert.DoesNotContain(trace.Lines, l => l.Contains("key-from-settings", StringComparison.Ordinal));
+        Assert.Same(facade, AdsManager.instance);
+        Assert.False(facade.IsDestroyed);
+    }
+
+    [Fact]
+    public void TheKeyDefaultsToTheScenesOwn()
+    {
+        using var host = SplashRun.Start(new Trace());
+        Assert.Equal(Game.Content.SplashScene.DefaultAppKey, AdsManager.instance!.appKey);
+    }
+
+    [Theory]
+    [InlineData(false, "Inter not ready", "ad interstitial load", "ad interstitial show")]
+    [InlineData(true, "Rewarded not ready", "ad rewarded load", "ad rewarded show")]
+    public void AShowBeforeReadinessAsksForALoadAndAShowOnceReadyShows(bool rewarded, string notReady, string load, string show)
+    {
+        var trace = new Trace { Keep = true };
+        using var host = SplashRun.Start(trace);
+        var house = (HouseAdvertisingService)host.World.Ads;
+        host.Step(SplashRun.Frame);
+
+        Show(rewarded);
+        var events = SplashRun.Events(trace);
+        Assert.Equal(["log " + Trace.Quote(notReady), load], events.TakeLast(2));
+        Assert.Equal(HouseOverlay.None, house.Overlay);
+
+        host.Run(1f);
+        Show(rewarded);
+        Assert.Equal(show, SplashRun.Events(trace)[^1]);
+        Assert.Equal(rewarded ? HouseOverlay.Rewarded : HouseOverlay.Interstitial, house.Overlay);
+    }
+
+    [Fact]
+    public void AnEarnedRewardChangesNothingInTheGame()
+    {
+        var trace = new Trace { Keep = true };
+        using var host = SplashRun.Start(trace);
+        host.Run(1.5f);
+        AdsManager.instance!.ShowRewarded();
+        var before = trace.Lines.Count;
+
+        var close = HouseAdLayout.CloseButton(host.World.Screen.Size);
+        var at = new Vector2(close.X + (close.Width / 2f), close.Y + (close.Height / 2f));
+        host.World.Pointer.Press(at);
+        host.Step(SplashRun.Frame);
+        host.World.Pointer.Release(at);
+        host.Step(SplashRun.Frame);
+
+        Assert.Equal(HouseOverlay.None, ((HouseAdvertisingService)host.World.Ads).Overlay);
+        Assert.Equal(["ad rewarded close"], SplashRun.Events(trace).Skip(before));
+    }
+
+    [Fact]
+    public void PauseAndResumeAreForwarded()
+    {
+        var trace = new Trace { Keep = true };
+        using var host = SplashRun.Start(trace);
+        host.Step(SplashRun.Frame);
+
+        host.World.SetApplicationPaused(true);
+        Assert.True(((HouseAdvertisingService)host.World.Ads).Paused);
+        host.World.SetApplicationPaused(false);
+
+        Assert.Equal(["ad pause true", "ad pause false"], SplashRun.Events(trace).Where(e => e.StartsWith("ad pause", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheBannerShowsOnceItsFirstRequestHasLoaded()
+    {
+        using var host = SplashRun.Start(new Trace());
+        var house = (HouseAdvertisingService)host.World.Ads;
+        AdsManager.instance!.ShowBanner();
+        host.Run(1f - SplashRun.Frame);
+        Assert.False(house.BannerVisible);
+        host.Step(SplashRun.Frame);
+        Assert.True(house.BannerVisible);
+
+        AdsManager.instance.HideBanner();
+        Assert.False(house.BannerVisible);
+    }
+
+    private static void Show(bool rewarded)
+    {
+        if (rewarded)
+            AdsManager.instance!.ShowRewarded();
+        else
+            AdsManager.instance!.ShowInterstitial();
+    }
+}

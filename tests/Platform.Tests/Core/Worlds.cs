@@ -1,0 +1,24 @@
+using Platform.Core;
+using Platform.Diagnostics;
+using Platform.Storage;
+
+namespace Platform.Tests.Core;
+
+/// <summary>Headless worlds for engine tests: scene 0 loaded, frames of 1/60 s.</summary>
+internal static class Worlds
+{
+    public const float Frame = 1f / 60f;
+
+    public static World Make(params Action<World>[] scenes)
+    {
+        var world = new World(new SceneList(scenes), new WorldServices { Trace = new Trace { Keep = true }, Prefs = new MemoryPreferenceStore() });
+        world.Scenes.LoadNow(0);
+        return world;
+    }
+
+    public static void Frames(this World world, int count)
+    {
+        for (var i = 0; i < count; i++)
+            world.Step(Frame);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Platform.Scripting;
+
+namespace Platform.Tests.Scripting;
+
+public class ScriptParserTests
+{
+    [Fact]
+    public void ReadsEveryCommandAndCountsSkippedLines()
+    {
+        const string text = """
+            # start-up
+            wait 1.5
+
+            frames 3
+            tap MM_To_lvlSelection(true)
+            press Main Camera
+            release
+            drag Mission3/Lid onto Sink
+            drag Cup out
+            drag Chair by -1.5 2
+            swipe left
+            swipe right
+            pref CurrentMission 4
+            expect active Mission3/Blood
+            expect inactive WarningSign
+            expect text Title "Contract \"No\" \\ 1"
+            expect pref VirtualCash -10
+            expect trace "scene loaded 1"
+            shot out/menu.png
+            """;
+
+        var commands = Script.Parse(text.Replace("\n", "\r\n", StringComparison.Ordinal)).Commands;
+
+        ScriptCommand[] expected =
+        [
+            new WaitCommand(2, 1.5),
+            new FramesCommand(4, 3),
+            new TapCommand(5, "MM_To_lvlSelection(true)"),
+            new PressCommand(6, "Main Camera"),
+            new ReleaseCommand(7),
+            new DragOntoCommand(8, "Mission3/Lid", "Sink"),
+            new DragOutCommand(9, "Cup"),
+            new DragByCommand(10, "Chair", new Vector2(-1.5f, 2f)),
+            new SwipeCommand(11, -1),
+            new SwipeCommand(12, 1),
+            new PrefCommand(13, "CurrentMission", 4),
+            new ExpectActiveCommand(14, "Mission3/Blood", true),
+            new ExpectActiveCommand(15, "WarningSign", false),
+            new ExpectTextCommand(16, "Title", "Contract \"No\" \\ 1"),
+            new ExpectPrefCommand(17, "VirtualCash", -10),
+            new ExpectTraceCommand(18, "scene loaded 1"),
+            new ShotCommand(19, "out/menu.png"),
+        ];
+        Assert.Equal(expected, commands);
+    }
+
+    [Theory]
+    [InlineData("jump 3", "unknown command \"jump\"")]
+    [InlineData("Wait 1", "unknown command \"Wait\"")]
+    [InlineData("wait", "wait needs a number of seconds, such as 1.5, got \"\"")]
+    [InlineData("wait -1", "wait needs a number of seconds, such as 1.5, got \"-1\"")]
+    [InlineData("wait 1,5", "wait needs a number of seconds, such as 1.5, got \"1,5\"")]
+    [InlineData("frames 2.5", "frames needs a whole number of frames, got \"2.5\"")]
+    [InlineData("tap", "tap needs the name of an object")]
+    [InlineData("tap Mission3//Blood", "\"Mission3//Blood\" has an empty part; write A/B for an object B below A")]
+    [InlineData("release now", "release takes nothing after it")]
+    [InlineData("release", "release without a press before it")]
+    [InlineData("drag Cup", "drag needs TARGET onto NAME, TARGET out or TARGET by DX DY")]
+    [InlineData("drag Cup by 1 up", "drag by needs two numbers of world units, got \"1 up\"")]
+    [InlineData("drag out", "drag needs TARGET onto NAME, TARGET out or TARGET by DX DY")]
+    [InlineData("swipe up", "swipe needs left or right")]
+    [InlineData("pref CurrentMission", "pref needs KEY VALUE")]
+    [InlineData("pref CurrentMission two", "pref needs a whole number for CurrentMission, got \"two\"")]
+    [InlineData("expect visible Blood", "expect needs active, inactive, text, pref or trace")]
+    [InlineData("expect active", "expect active needs the name of an object")]
+    [InlineData("expect pref VirtualCash 1 2", "expect pref needs KEY VALUE")]
+    [InlineData("expect text Title", "expect text needs NAME \"TEXT\"")]
+    [InlineData("expect text \"Hi\"", "expect text needs the name of an object")]
+    [InlineData("expect trace scene loaded 1", "expect trace needs a quoted text, such as \"Contract No 1\"")]
+    [InlineData("expect trace \"scene", "expect trace the quoted text has no closing quote")]
+    [InlineData("expect trace \"a\" b", "expect trace unexpected text after the closing quote")]
+    [InlineData("expect trace \"a\\nb\"", "expect trace in a quoted text only \\\" and \\\\ may follow a backslash")]
+    [InlineData("shot menu.jpg", "shot needs a file name ending in .png")]
+    public void AMalformedLineIsReportedWithItsNumber(string line, string message)
+    {
+        var e = Assert.Throws<ScriptSyntaxException>(() => Script.Parse("# a comment\n\nwait 1\n" + line + "\nwait 1\n"));
+        Assert.Equal("script:4: " + message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("press A\ntap B", "script:2: the pointer is still held since line 1; release it first")]
+    [InlineData("press A\npress B", "script:2: the pointer is still held since line 1; release it first")]
+    [InlineData("press A\nrelease\nrelease", "script:3: release without a press before it")]
+    public void APressIsReleasedBeforeTheNextTouch(string text, string message) =>
+        Assert.Equal(message, Assert.Throws<ScriptSyntaxException>(() => Script.Parse(text)).Message);
+}
