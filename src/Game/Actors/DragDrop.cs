@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Flow;
+using Game.Missions;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Input;
@@ -75,33 +76,28 @@ public sealed class DragDrop : Component
             StopSequence(_pop);
     }
 
+    /// <summary>The mission action that this prop's drop code fires on <paramref name="mh"/>, or none.</summary>
+    public Action? DropAction(MissionHandler mh) => missionNo switch
+    {
+        0 => mh.LidRemoved,
+        1 => mh.SwitchGlass,
+        3 => mh.OnDragChair,
+        4 => mh.OnWaterPlant,
+        5 => mh.SwitchCup,
+        _ => null,
+    };
+
     protected override void OnTriggerAreaLeft(Collider2D area)
     {
         if (area.GameObject.Tag != "PosCheck" || StopMovement)
             return;
         StopMovement = true;
-        var mh = MyGameHandler.Instance!.MH!;
-        switch (missionNo)
-        {
-            case 0:
-                mh.LidRemoved();
-                break;
-            case 1:
-                mh.SwitchGlass();
-                GameObject.SetActive(false);
-                break;
-            case 3:
-                mh.OnDragChair();
-                break;
-            case 4:
-                mh.OnWaterPlant();
-                GetComponent<AudioSource>()!.Play();
-                break;
-            case 5:
-                mh.SwitchCup();
-                GameObject.SetActive(false);
-                break;
-        }
+        // The mission's sequence starts before the prop goes away, so it runs on without it.
+        DropAction(MyGameHandler.Instance!.MH!)?.Invoke();
+        if (missionNo is 1 or 5)
+            GameObject.SetActive(false);
+        else if (missionNo == 4)
+            GetComponent<AudioSource>()!.Play();
     }
 
     protected override void OnDisable()

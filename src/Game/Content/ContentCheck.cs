@@ -14,8 +14,6 @@ namespace Game.Content;
 /// </summary>
 public static class ContentCheck
 {
-    public const int Contracts = 10;
-
     /// <summary>Throws naming the first field of <paramref name="component"/> whose value is missing.</summary>
     public static void Require(string component, params (string Field, object? Value)[] fields)
     {
@@ -78,8 +76,12 @@ public static class ContentCheck
             ($"{nameof(h.TargetImage)} animator", h.TargetImage.GetComponent<Animator>()),
             ($"{nameof(h.TargetTxt)} audio source", h.TargetTxt.GetComponent<AudioSource>()),
             ($"{nameof(h.MainCamera)} camera", h.MainCamera.GetComponent<Camera>()));
-        RequireAll(c, nameof(h.TargetSprites), h.TargetSprites, Contracts);
-        RequireAll(c, nameof(h.Missions), h.Missions, Contracts);
+        RequireAll(c, nameof(h.TargetSprites), h.TargetSprites, ContractKeys.Count);
+        // The first-play tutorials show pointer 0, then pointer 1, of each list.
+        RequireAll(c, nameof(h.M1T_Pos), h.M1T_Pos, 2);
+        RequireAll(c, nameof(h.M2T_Pos), h.M2T_Pos, 2);
+        RequireAll(c, nameof(h.M3T_Pos), h.M3T_Pos, 2);
+        RequireAll(c, nameof(h.Missions), h.Missions, ContractKeys.Count);
         if (h.InsData.Count < 2)
             throw new InvalidOperationException($"{c}.{nameof(h.InsData)} needs at least two presenters, has {h.InsData.Count}");
         for (var i = 0; i < h.InsData.Count; i++)

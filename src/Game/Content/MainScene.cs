@@ -24,12 +24,12 @@ public static class MainScene
         handler.MainCamera = camera;
         handler.Missions =
         [
-            Contract1.Build(world),
-            Contract2.Build(world),
+            Contract1.Build(world, handler),
+            Contract2.Build(world, handler),
             Contract3.Build(world),
             Contract4.Build(world),
             Contract5.Build(world),
-            Contract6.Build(world),
+            Contract6.Build(world, handler),
             Contract7.Build(world),
             Contract8.Build(world),
             Contract9.Build(world),
@@ -53,7 +53,7 @@ public static class MainScene
 
     private static Sprite[] Portraits()
     {
-        var all = new Sprite[ContentCheck.Contracts];
+        var all = new Sprite[ContractKeys.Count];
         for (var i = 0; i < all.Length; i++)
             all[i] = TargetPortraits.For(i);
         return all;

@@ -3,7 +3,7 @@ using Platform.UI;
 
 namespace Game.Guidance;
 
-// Filled with the instruction bubble and tutorials.
+/// <summary>One instruction presenter: the devil (its child 0 talks while "Shot" is set), its bubble with the letter sound, its puff and its text.</summary>
 public sealed class Instrustions
 {
     public GameObject Devil = null!;

@@ -1,12 +1,40 @@
 namespace Platform.Audio;
 
-/// <summary>Mono 16-bit-range PCM samples in -1..1.</summary>
-public sealed class AudioClip(string name, float[] samples, int sampleRate)
+/// <summary>
+/// Mono PCM samples in -1..1. A clip can be made from a generator, which runs on a worker thread at
+/// once, so sounds made in code never hold up the first frame; the samples are waited for on first read.
+/// </summary>
+public sealed class AudioClip
 {
-    public string Name { get; } = name;
-    public float[] Samples { get; } = samples;
-    public int SampleRate { get; } = sampleRate;
+    private readonly Lazy<float[]> _samples;
+
+    public AudioClip(string name, float[] samples, int sampleRate)
+        : this(name, sampleRate, new Lazy<float[]>(samples))
+    {
+    }
+
+    public AudioClip(string name, int sampleRate, Func<float[]> generate)
+        : this(name, sampleRate, Generate(generate))
+    {
+    }
+
+    private AudioClip(string name, int sampleRate, Lazy<float[]> samples)
+    {
+        Name = name;
+        SampleRate = sampleRate;
+        _samples = samples;
+    }
+
+    public string Name { get; }
+    public float[] Samples => _samples.Value;
+    public int SampleRate { get; }
     public float Length => Samples.Length / (float)SampleRate;
+
+    private static Lazy<float[]> Generate(Func<float[]> generate)
+    {
+        var work = Task.Run(generate);
+        return new Lazy<float[]>(() => work.GetAwaiter().GetResult());
+    }
 
     /// <summary>Where a sound device keeps its copy of the clip.</summary>
     public object? DeviceHandle { get; set; }

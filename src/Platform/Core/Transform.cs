@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Platform.Core;
 
@@ -40,13 +41,25 @@ public sealed class Transform
     public Vector3 LocalEulerAngles
     {
         get => _localEuler;
-        set { _localEuler = value; _turnScaleDirty = true; MarkDirty(); }
+        set
+        {
+            _localEuler = value;
+            _turnScaleDirty = true;
+            if (!_dirty)
+                MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; _turnScaleDirty = true; MarkDirty(); }
+        set
+        {
+            _localScale = value;
+            _turnScaleDirty = true;
+            if (!_dirty)
+                MarkDirty();
+        }
     }
 
     /// <summary>World position; z is the parent's z plus the local z.</summary>
@@ -115,7 +128,8 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        MarkDirty();
+        if (!_dirty)
+            MarkDirty();
     }
 
     /// <summary>Finds a descendant by a path of names, "A/B".</summary>
@@ -178,16 +192,12 @@ public sealed class Transform
 
     private void MarkDirty()
     {
-        if (_dirty)
-            return;
         _dirty = true;
-        if (_children.Count > 0)
-            MarkChildrenDirty();
-    }
-
-    private void MarkChildrenDirty()
-    {
-        for (var i = 0; i < _children.Count; i++)
-            _children[i].MarkDirty();
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
+        {
+            // A dirty transform has only dirty descendants, so the walk stops there.
+            if (!child._dirty)
+                child.MarkDirty();
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Sequences;
@@ -65,42 +66,54 @@ public sealed class SequenceRunner
 
     internal void Step()
     {
-        var time = _clock.Time;
-        var now = time + Tolerance;
-        var frame = _clock.FrameCount;
         if (_started.Count > 0)
         {
             _running.AddRange(_started);
             _started.Clear();
         }
-        var kept = 0;
-        var i = 0;
         try
         {
-            for (; i < _running.Count; i++)
-            {
-                var s = _running[i];
-                if (s.IsRunning && s.ResumeAt <= now && frame >= s.ResumeFrame)
-                    Advance(s, time, frame);
-                if (!s.IsRunning)
-                    continue;
-                if (kept != i)
-                    _running[kept] = s;
-                kept++;
-            }
+            AdvanceDue(_clock.Time, _clock.FrameCount);
         }
         catch
         {
-            Fail(_running[i]);
+            // The step that threw is the one still marked as in its step; it ends there. The others
+            // stay, and the ended ones are dropped on the next frame.
+            foreach (var s in CollectionsMarshal.AsSpan(_running))
+            {
+                if (s.InStep)
+                    Fail(s);
+            }
             throw;
         }
-        finally
+        DropEnded();
+    }
+
+    private void AdvanceDue(double time, long frame)
+    {
+        var now = time + Tolerance;
+        // Steps start new sequences in _started and stop others by flag, so this list keeps its shape.
+        foreach (var s in CollectionsMarshal.AsSpan(_running))
         {
-            // A step that threw has been stopped; the ones after it stay for the next frame.
-            for (i++; i < _running.Count; i++)
-                _running[kept++] = _running[i];
-            _running.RemoveRange(kept, _running.Count - kept);
+            if (s.IsRunning && s.ResumeAt <= now && frame >= s.ResumeFrame)
+                Advance(s, time, frame);
         }
+    }
+
+    private void DropEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var s = _running[i];
+            if (!s.IsRunning)
+                continue;
+            if (kept != i)
+                _running[kept] = s;
+            kept++;
+        }
+        if (kept < _running.Count)
+            _running.RemoveRange(kept, _running.Count - kept);
     }
 
     /// <summary>Runs one step and schedules the next; a sequence that ends or is stopped is disposed.</summary>

@@ -16,7 +16,7 @@ namespace Game.Tests.Actors;
 
 /// <summary>
 /// A prop with a drop code on a drop zone, a mission handler whose records hold what each drop action
-/// touches first, and a controller that only lends its camera and pointers.
+/// touches first, and a controller that only lends its camera, pointers and mission handler.
 /// </summary>
 internal sealed class DragDropStage : IDisposable
 {
@@ -49,21 +49,18 @@ internal sealed class DragDropStage : IDisposable
 
     public int PropSounds => Trace.Lines.Count(l => l.EndsWith("sound source Prop", StringComparison.Ordinal));
 
-    /// <summary>The drop actions that have run, by their operation names.</summary>
-    public string Fired()
+    /// <summary>The mission action the prop's drop code names, by its operation name.</summary>
+    public string Action()
     {
-        var fired = new List<string>();
-        if (MH.M1D.Hornbtn.ActiveSelf)
-            fired.Add(nameof(MissionHandler.LidRemoved));
-        if (!MH.M2D.PoisonCheck.ActiveSelf)
-            fired.Add(nameof(MissionHandler.SwitchGlass));
-        if (MH.M4D.Famale.GetComponent<Animator>()!.IsTriggerSet("Dead"))
-            fired.Add(nameof(MissionHandler.OnDragChair));
-        if (MH.M5D.Puff.ActiveSelf)
-            fired.Add(nameof(MissionHandler.OnWaterPlant));
-        if (MH.MN6D.Cup.Child(0).ActiveSelf)
-            fired.Add(nameof(MissionHandler.SwitchCup));
-        return string.Join(",", fired);
+        var action = Drag.DropAction(MH);
+        if (action is null)
+            return "";
+        return action.Equals(new Action(MH.LidRemoved)) ? nameof(MissionHandler.LidRemoved)
+            : action.Equals(new Action(MH.SwitchGlass)) ? nameof(MissionHandler.SwitchGlass)
+            : action.Equals(new Action(MH.OnDragChair)) ? nameof(MissionHandler.OnDragChair)
+            : action.Equals(new Action(MH.OnWaterPlant)) ? nameof(MissionHandler.OnWaterPlant)
+            : action.Equals(new Action(MH.SwitchCup)) ? nameof(MissionHandler.SwitchCup)
+            : "another";
     }
 
     public void Press(Vector2 world)

@@ -21,16 +21,17 @@ public class DragDropTests
     public void EachDropCodeHasItsPressEffectsAndItsDropAction(int missionNo, bool sound, bool pulse, string action, bool staysActive)
     {
         using var stage = new DragDropStage(missionNo);
+        Assert.Equal(action, stage.Action());
         stage.Press(Vector2.Zero);
         stage.Host.Run(0.15f);
         Assert.Equal(sound, stage.Prop.GetComponent<AudioSource>()!.IsPlaying);
         Assert.Equal(pulse, stage.Hint.LocalScale.X > 1f);
-        Assert.Equal("", stage.Fired());
+        Assert.False(stage.Drag.StopMovement);
 
         stage.MoveTo(Outside);
 
-        Assert.Equal(action, stage.Fired());
         Assert.Equal(staysActive, stage.Prop.ActiveSelf);
+        Assert.Equal(missionNo == 4 ? 1 : 0, stage.PropSounds - (sound ? 1 : 0));
         if (staysActive)
         {
             Assert.True(stage.Drag.StopMovement);
@@ -54,7 +55,6 @@ public class DragDropTests
         });
         stage.DragTo(Outside);
         Assert.Equal(1, stage.PropSounds);
-        Assert.True(stage.MH.M5D.Puff.ActiveSelf);
 
         // Into the second zone and out again: the drag is over, so nothing fires.
         stage.MoveTo(new Vector2(5f, 0f));
@@ -68,23 +68,24 @@ public class DragDropTests
     [Fact]
     public void AreasWithOtherTagsNeverEndTheDrag()
     {
-        using var stage = new DragDropStage(0, zoneTag: "Untagged");
+        using var stage = new DragDropStage(4, zoneTag: "Untagged");
         stage.DragTo(Outside);
         stage.MoveTo(new Vector2(-2f, 2f));
         Assert.False(stage.Drag.StopMovement);
-        Assert.Equal("", stage.Fired());
+        Assert.Equal(0, stage.PropSounds);
         Assert.Equal(new Vector3(-2f, 2f, 0f), stage.Prop.Transform.Position);
     }
 
     [Fact]
     public void APropDraggedAcrossAZoneFiresWhenItLeavesIt()
     {
-        using var stage = new DragDropStage(0, propAt: new Vector3(-3f, 0f, 0f));
+        using var stage = new DragDropStage(4, propAt: new Vector3(-3f, 0f, 0f));
         stage.DragTo(new Vector2(-2.5f, 2.5f));
         stage.MoveTo(Vector2.Zero);
-        Assert.Equal("", stage.Fired());
+        Assert.False(stage.Drag.StopMovement);
         stage.MoveTo(Outside);
-        Assert.Equal(nameof(MissionHandler.LidRemoved), stage.Fired());
+        Assert.True(stage.Drag.StopMovement);
+        Assert.Equal(1, stage.PropSounds);
     }
 
     [Fact]
@@ -97,11 +98,12 @@ public class DragDropTests
         Assert.False(stage.Drag.StopMovement);
 
         stage.Release();
-        stage.MH.M2D.PoisonCheck.SetActive(true);
         stage.Prop.SetActive(true);
         stage.Host.Step(GameHost.FixedStep);
-        stage.DragTo(Outside);
-        Assert.False(stage.MH.M2D.PoisonCheck.ActiveSelf);
+        stage.DragTo(new Vector2(0.5f, 0.5f));
+        Assert.True(stage.Prop.ActiveSelf);
+        stage.MoveTo(Outside);
+        Assert.False(stage.Prop.ActiveSelf);
     }
 
     [Fact]
@@ -155,14 +157,14 @@ public class DragDropTests
     public void TheUiPropFollowsItsDragEventsAndDropsWhenItLeavesItsZone()
     {
         // 540 x 960 pixels show the 1080 x 1920 canvas: a pixel is two canvas units.
-        using var stage = new DragDropStage(0, ui: true);
+        using var stage = new DragDropStage(4, ui: true);
         stage.ScreenDrag(new Vector2(270f, 480f), new Vector2(320f, 430f));
         Assert.Equal(new Vector3(100f, 100f, 0f), stage.Prop.Transform.Position);
-        Assert.Equal("", stage.Fired());
+        Assert.Equal(0, stage.PropSounds);
         Assert.False(stage.Drag.IsDragging);
 
         stage.ScreenDrag(new Vector2(320f, 430f), new Vector2(420f, 480f));
-        Assert.Equal(nameof(MissionHandler.LidRemoved), stage.Fired());
+        Assert.Equal(1, stage.PropSounds);
         Assert.True(stage.Drag.StopMovement);
 
         // The drag event still moves it after the drop.

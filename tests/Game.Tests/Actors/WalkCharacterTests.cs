@@ -159,46 +159,23 @@ public class WalkCharacterTests
     }
 
     [Fact]
-    public void TheClipsEventsReachTheRunningMission()
+    public void APuffEventScreamsAndShowsTheRunningMissionsPuff()
     {
         using var stage = new WalkStage(loop: false, speed: 2f, new Vector3(4f, 0f, 0f));
         var world = stage.Host.World;
-        var mh = world.Create("Mission").Add<MissionHandler>(m =>
-        {
-            m.M1D.PuffParticle = world.Create("Puff", active: false);
-            m.M8D.Hit1 = world.Create("Hit1", active: false);
-            m.M8D.Hit2 = world.Create("Hit2", active: false);
-            m.M8D.Hit3 = world.Create("Hit3", active: false);
-            m.M8D.IronTarget = world.Create("IronTarget", active: false);
-            m.M8D.LightOnObj = world.Create("LightOnObj");
-            m.M8D.Shooter = world.Create("Shooter");
-            m.M8D.TargetObj = world.Create("TargetObj");
-        });
-        var targetAnim = mh.M8D.TargetObj.Add<Animator>();
-        mh.M8D.TargetObj.Add<AudioSource>();
+        var mh = world.Create("Mission").Add<MissionHandler>(m => m.M1D.PuffParticle = world.Create("Puff", active: false));
         stage.Controller.MH = mh;
         var body = stage.Walker.GameObject;
         body.Add<AudioSource>();
-        var clip = new AnimationClip("shoot", 2f)
-            .Event(0.2f, nameof(WalkCharacter.PullTargetUp), o => o.GetComponent<WalkCharacter>()!.PullTargetUp())
-            .Event(0.4f, nameof(WalkCharacter.Shoot), o => o.GetComponent<WalkCharacter>()!.Shoot())
-            .Event(0.6f, nameof(WalkCharacter.ResetShots), o => o.GetComponent<WalkCharacter>()!.ResetShots())
-            .Event(0.8f, nameof(WalkCharacter.PullTargetDown), o => o.GetComponent<WalkCharacter>()!.PullTargetDown())
-            .Event(1.0f, nameof(WalkCharacter.PuffEffect), o => o.GetComponent<WalkCharacter>()!.PuffEffect());
-        body.Add<Animator>(a => a.Controller = new AnimatorController("Shoot").State("Shoot", clip));
+        var clip = new AnimationClip("fall", 2f)
+            .Event(0.5f, nameof(WalkCharacter.PuffEffect), o => o.GetComponent<WalkCharacter>()!.PuffEffect());
+        body.Add<Animator>(a => a.Controller = new AnimatorController("Fall").State("Fall", clip));
 
-        stage.Host.Run(0.3f);
-        Assert.True(targetAnim.GetBool("Up"));
-        stage.Host.Run(0.2f);
-        Assert.True(mh.M8D.Hit1.ActiveSelf);
-        stage.Host.Run(0.2f);
-        Assert.False(mh.M8D.Hit1.ActiveSelf);
-        stage.Host.Run(0.2f);
-        Assert.False(targetAnim.GetBool("Up"));
+        stage.Host.Run(0.45f);
         Assert.False(mh.M1D.PuffParticle.ActiveSelf);
-        stage.Host.Run(0.2f);
+        stage.Host.Run(0.1f);
         Assert.True(mh.M1D.PuffParticle.ActiveSelf);
-        Assert.Contains(stage.Trace.Lines, l => l.EndsWith("sound source Walker", StringComparison.Ordinal));
+        Assert.Single(stage.Trace.Lines, l => l.EndsWith("sound source Walker", StringComparison.Ordinal));
     }
 
     /// <summary>A walker at the origin with its waypoints, and a controller that lends its mission handler.</summary>

@@ -38,4 +38,15 @@ public class MissionRootTests
         Assert.True(scene.Handler.GP_Panel.ActiveInHierarchy);
         Assert.Equal("Contract No 1", scene.Handler.COntractNo.Text);
     }
+
+    [Fact]
+    public void TheFirstContractsBriefingEndsOnItsFirstTutorialPointer()
+    {
+        using var scene = new MainSceneProbe();
+        scene.Tap(scene.ButtonsBoundTo(nameof(MyGameHandler.MM_To_GP)).Single().GameObject);
+        // Loading 1 s, the second text from 3 s: 22 letters, 1 s, then "Go" and 0.8 s to the tutorial.
+        scene.Host.Run(1f + 3f + 1.1f + 1f + 0.8f + 0.3f);
+        Assert.True(scene.Handler.M1T_Pos[0].ActiveInHierarchy);
+        Assert.False(scene.Handler.M1T_Pos[1].ActiveInHierarchy);
+    }
 }

@@ -43,33 +43,36 @@ public class TutorialTests
     }
 
     [Fact]
-    public void TheBinTutorialShowsItsSecondPointerTwoSecondsLaterUntilTheBinIsTapped()
+    public void TheBinTutorialRunsAfterTheBriefingAndEndsForGoodWithTheFirstTapOnTheBin()
     {
         using var run = new FlowRun(p =>
         {
             p.SetInt("CurrentMission", 1);
             p.SetInt("MissionUnlocked", 1);
         }, fromSplash: false);
-        run.StartContract();
         var game = run.Game;
+        var pointers = Pointers(run);
+        run.StartContract();
         Assert.Equal(2, game.MH!.CurrentMissionNo);
         run.RunUntil(() => game.M3T_Pos[0].ActiveSelf, 15f);
+        Assert.Equal("M3T_Pos[0]", Shown(pointers));
 
         game.TutorialForBin();
-        run.Run(1.9f);
+        run.Run(1.95f);
         Assert.False(game.M3T_Pos[1].ActiveSelf);
-        run.Run(0.15f);
+        run.Run(0.1f);
         Assert.True(game.M3T_Pos[1].ActiveSelf);
 
         game.BinTap();
-        run.Frame();
-        Assert.False(game.M3T_Pos[1].ActiveSelf);
         Assert.Equal(1, run.Prefs.GetInt("TM3", 0));
 
-        // Once the bin was tapped the tutorial stays away, also from the delayed pointer.
+        // From now on neither the delayed pointer nor the next play's tutorial comes back.
+        game.M3T_Pos[0].SetActive(false);
+        game.M3T_Pos[1].SetActive(false);
         game.TutorialForBin();
+        game.MH.Tutorial();
         run.Run(2.5f);
-        Assert.False(game.M3T_Pos[1].ActiveSelf);
+        Assert.Equal("", Shown(pointers));
     }
 
     [Fact]

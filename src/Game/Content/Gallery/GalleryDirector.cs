@@ -1,4 +1,5 @@
 using Game.Content.Kit;
+using Game.Guidance;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
@@ -36,6 +37,9 @@ public sealed class GalleryDirector : Component
     public Transform[] MaskTargets = [];
     public GameObject[] Replayed = [];
     public AudioSource Speaker = null!;
+
+    /// <summary>The devil of the bubble, who names each sound before it plays.</summary>
+    public Instrustions Presenter = null!;
 
     public int Page { get; private set; }
 
@@ -124,9 +128,21 @@ public sealed class GalleryDirector : Component
         for (var n = 0; ; n = (n + 1) % all.Count)
         {
             Caption.Text = all[n].Name;
+            var talking = Presenter.Devil.Child(0).GetComponent<Animator>()!;
+            var letter = Presenter.InsObj.GetComponent<AudioSource>()!;
+            talking.SetBool("Shot", true);
+            Presenter.InsTxt.Text = " ";
+            var text = "This one is " + all[n].Name + ".";
+            for (var i = 0; i < text.Length; i++)
+            {
+                Presenter.InsTxt.Text += text[i];
+                letter.Play();
+                yield return Wait.Seconds(0.05f);
+            }
+            talking.SetBool("Shot", false);
             Speaker.Clip = all[n];
             Speaker.Play();
-            yield return Wait.Seconds(Math.Max(1f, all[n].Length + 0.3f));
+            yield return Wait.Seconds(Math.Max(1f, all[n].Length + 0.5f));
         }
     }
 

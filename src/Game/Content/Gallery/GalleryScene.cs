@@ -41,7 +41,9 @@ public static class GalleryScene
         PropsPage(props);
         var sounds = world.Create("Sounds");
         var speaker = sounds.CreateChild("Speaker").Add<AudioSource>();
-        Kit.Devil.Create(sounds, "Listener", new Vector3(0f, -1.5f, 0f), 1.2f);
+        var presenter = Main.InstructionContent.Presenter(canvas, 0, new Vector3(-380f, -400f, 0f), bubbleRight: true);
+        presenter.Devil.SetActive(true);
+        presenter.InsObj.SetActive(true);
 
         var next = canvas.CreateChild("Next", new Vector3(400f, -860f, 0f));
         next.Add<Image>(i =>
@@ -62,7 +64,8 @@ public static class GalleryScene
         var director = world.Create("Gallery").Add<GalleryDirector>(d =>
         {
             d.Pages = [puppets, animals, effects, portraits, props, sounds];
-            d.Overlays = [null, null, names, null, null, null];
+            d.Overlays = [null, null, names, null, null, presenter.InsObj.Parent];
+            d.Presenter = presenter;
             d.Titles = ["Puppets", "Animals, devil, pointers", "Effects", "Target portraits", "Props", "Sounds"];
             d.Title = title;
             d.Caption = caption;

@@ -101,16 +101,17 @@ internal static class PuppetArt
                 b.Shape(look.Hair, Ink.FineRim, Cap(c, r * 1.03f, 150f, 215f));
                 break;
             case HairStyle.Spiky when !cap:
+                var spikes = new Vector2[5][];
                 for (var i = 0; i < 4; i++)
                 {
                     var a = MathF.PI * (0.25f + (i * 0.17f));
-                    b.Shape(look.Hair, Ink.FineRim, Ink.Triangle(c + (Ink.Dir(a - 0.3f) * r * 0.9f), c + (Ink.Dir(a) * r * 1.45f), c + (Ink.Dir(a + 0.3f) * r * 0.9f)));
+                    spikes[i] = Ink.Triangle(c + (Ink.Dir(a - 0.3f) * r * 0.9f), c + (Ink.Dir(a) * r * 1.45f), c + (Ink.Dir(a + 0.3f) * r * 0.9f));
                 }
-                b.Shape(look.Hair, Ink.Rim, Cap(c, r * 1.04f, 28f, 172f));
+                spikes[4] = Cap(c, r * 1.04f, 28f, 172f);
+                b.Blob(look.Hair, Ink.Rim, spikes);
                 break;
             default:
-                b.Shape(look.Hair, Ink.Rim, Poly.Ellipse(c + new Vector2(-r * 0.7f, r * 0.05f), r * 0.36f, r * 0.62f, 12));
-                b.Shape(look.Hair, Ink.Rim, Cap(c, r * 1.06f, 26f, 176f));
+                b.Blob(look.Hair, Ink.Rim, Poly.Ellipse(c + new Vector2(-r * 0.7f, r * 0.05f), r * 0.36f, r * 0.62f, 12), Cap(c, r * 1.06f, 26f, 176f));
                 break;
         }
         if (cap)
@@ -154,8 +155,8 @@ internal static class PuppetArt
 
     public static Sprite EyesDead(Proportions p) => EyePair("eyes dead", p, (b, e) =>
     {
-        var d = p.HeadRadius * 0.12f;
-        var w = p.HeadRadius * 0.07f;
+        var d = p.HeadRadius * 0.15f;
+        var w = p.HeadRadius * 0.085f;
         b.Shape(KitPalette.Outline, 0f, Ink.Bar(e + new Vector2(-d, -d), e + new Vector2(d, d), w));
         b.Shape(KitPalette.Outline, 0f, Ink.Bar(e + new Vector2(-d, d), e + new Vector2(d, -d), w));
     });

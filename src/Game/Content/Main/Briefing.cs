@@ -15,8 +15,8 @@ namespace Game.Content.Main;
 /// </summary>
 public static class Briefing
 {
-    public const float Y = 690f;
-    public static readonly Vector2 Size = new(1040, 220);
+    private const float Y = 690f;
+    private static readonly Vector2 Size = new(1040, 220);
 
     public static void Build(GameObject canvas, MyGameHandler handler, Sprite[] portraits)
     {

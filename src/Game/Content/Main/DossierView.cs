@@ -10,8 +10,6 @@ namespace Game.Content.Main;
 /// </summary>
 public sealed class DossierView : Component
 {
-    public const int Contracts = 10;
-
     private static readonly Color DoneColor = Color.Hex("#2A9D8F");
     private static readonly Color NextColor = Color.Hex("#FB8500");
     private static readonly Color LockedColor = Color.Hex("#ADB5BD");
@@ -32,7 +30,7 @@ public sealed class DossierView : Component
             StatusTxt[i].Text = done ? "DONE" : next ? "NEXT" : "LOCKED";
             StatusChip[i].Color = done ? DoneColor : next ? NextColor : LockedColor;
         }
-        SummaryTxt.Text = $"Contracts done: {unlocked} of {Contracts}";
+        SummaryTxt.Text = $"Contracts done: {unlocked} of {ContractKeys.Count}";
         CoinsTxt.Text = $"{Math.Max(0, World.Prefs.GetInt("VirtualCash", 0))} coins earned";
     }
 }

@@ -16,7 +16,7 @@ namespace Game.Content.Main;
 /// </summary>
 public static class InstructionContent
 {
-    private const float DevilScale = 120f;
+    private const float DevilScale = 165f;
 
     public static void Build(GameObject canvas, MyGameHandler handler)
     {
@@ -31,7 +31,8 @@ public static class InstructionContent
         handler.MaskObj = Pointers.Mask(canvas.World, "MaskObj", 1.1f, 900);
     }
 
-    private static Instrustions Presenter(GameObject canvas, int index, Vector3 devilAt, bool bubbleRight)
+    /// <summary>One presenter under <paramref name="canvas"/>: the devil at <paramref name="devilAt"/>, its bubble to one side.</summary>
+    internal static Instrustions Presenter(GameObject canvas, int index, Vector3 devilAt, bool bubbleRight)
     {
         var side = bubbleRight ? 1f : -1f;
         var root = canvas.CreateChild($"Instruction{index}", devilAt);
@@ -40,7 +41,7 @@ public static class InstructionContent
             devil.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
 
         // The bubble sits beside the devil's head, its tail pointing at him.
-        var bubble = root.CreateChild($"InsBubble{index}", new Vector3(side * 330f, 250f, 0f), active: false);
+        var bubble = root.CreateChild($"InsBubble{index}", new Vector3(side * 420f, 330f, 0f), active: false);
         bubble.Add<Image>(i =>
         {
             i.Size = new Vector2(600f, 250f);

@@ -10,7 +10,6 @@ namespace Game.Content.Main;
 /// <summary>The level selection: ten cells in rows of three, each with its number, lock and check mark.</summary>
 public static class LevelSelection
 {
-    public const int Cells = 10;
     private const float CellSize = 220f;
     private const float Pitch = 270f;
 
@@ -24,7 +23,7 @@ public static class LevelSelection
         var card = UiKit.Card(panel, "Card", new Vector3(0, 50, 0), new Vector2(940, 1340));
         UiKit.Text(card, "Heading", new Vector3(0, 570, 0), "Contracts", 96, outline: 0);
         UiKit.Text(card, "Hint", new Vector3(0, 480, 0), "Win a contract to unlock the next", 42, UiColors.Muted);
-        for (var i = 0; i < Cells; i++)
+        for (var i = 0; i < ContractKeys.Count; i++)
         {
             var column = i < 9 ? (i % 3) - 1 : 0;
             var row = i / 3;

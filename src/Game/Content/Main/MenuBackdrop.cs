@@ -9,8 +9,8 @@ namespace Game.Content.Main;
 /// <summary>The street at dusk behind the menus, drawn in canvas units as one picture.</summary>
 public static class MenuBackdrop
 {
-    public const float Horizon = -110f;
-    public const float Kerb = -250f;
+    private const float Horizon = -110f;
+    private const float Kerb = -250f;
 
     private static readonly Color SkyTop = Color.Hex("#2E2856");
     private static readonly Color SkyMid = Color.Hex("#5E548E");

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Content.Kit;
+using Game.Flow;
 using Platform.Core;
 using Platform.Rendering;
 
@@ -7,10 +9,16 @@ namespace Game.Content.Missions;
 /// <summary>Contract 1: a street at dusk, the target by an open manhole.</summary>
 public static class Contract1
 {
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 1, tutorialSelector: 0);
         Scenery.Backdrop(root, Backdrop());
+        // First play: drag the manhole lid, then blow the horn.
+        handler.M1T_Pos =
+        [
+            Pointers.Hand(root, "M1T_Pos0", new Vector3(0.7f, -2.5f, 0), 1f),
+            Pointers.Hand(root, "M1T_Pos1", new Vector3(-1.6f, -3.2f, 0), 1f),
+        ];
         return root;
     }
 

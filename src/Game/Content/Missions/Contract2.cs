@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Content.Kit;
+using Game.Flow;
 using Platform.Core;
 using Platform.Rendering;
 
@@ -9,10 +11,16 @@ public static class Contract2
 {
     private const float Floor = -1.2f;
 
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 2, tutorialSelector: 2);
         Scenery.Backdrop(root, Backdrop());
+        // First play: where the camera cannot see, then the bin to tap.
+        handler.M3T_Pos =
+        [
+            Pointers.Hand(root, "M3T_Pos0", new Vector3(-1.9f, -1.6f, 0), 1f),
+            Pointers.Hand(root, "M3T_Pos1", new Vector3(-1.0f, -2.4f, 0), 1f),
+        ];
         return root;
     }
 

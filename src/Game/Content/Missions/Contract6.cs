@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Content.Kit;
+using Game.Flow;
 using Platform.Core;
 using Platform.Rendering;
 
@@ -9,11 +11,17 @@ public static class Contract6
 {
     private const float Floor = -1.4f;
 
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, MyGameHandler handler)
     {
         // Its devil tutorial is started by the scene content once the contract's props exist.
         var root = MissionRoot.Create(world, 6, tutorialSelector: 1);
         Scenery.Backdrop(root, Backdrop());
+        // The devil's tutorial points at the picture frame, then at the glass.
+        handler.M2T_Pos =
+        [
+            Pointers.Hand(root, "M2T_Pos0", new Vector3(0f, 0.9f, 0), 1f),
+            Pointers.Hand(root, "M2T_Pos1", new Vector3(1.2f, -1.8f, 0), 1f),
+        ];
         return root;
     }
 

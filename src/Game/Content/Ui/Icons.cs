@@ -121,17 +121,6 @@ public static class Icons
         return b.Build(Box);
     }
 
-    public static Sprite Close()
-    {
-        var b = new SpriteBuilder("close");
-        Group(b,
-        [
-            new Shape { Kind = ShapeKind.Line, Points = [new(-22, -22), new(22, 22)], Thickness = 15, Fill = White },
-            new Shape { Kind = ShapeKind.Line, Points = [new(-22, 22), new(22, -22)], Thickness = 15, Fill = White },
-        ]);
-        return b.Build(Box);
-    }
-
     public static Sprite Music()
     {
         var b = new SpriteBuilder("music");
@@ -227,7 +216,7 @@ public static class Icons
     }
 
     /// <summary>A rounded polyline with a dark rim.</summary>
-    public static void Stroke(SpriteBuilder builder, float thickness, Color color, params Vector2[] points)
+    private static void Stroke(SpriteBuilder builder, float thickness, Color color, params Vector2[] points)
     {
         var lines = new Shape[points.Length - 1];
         for (var i = 0; i < lines.Length; i++)

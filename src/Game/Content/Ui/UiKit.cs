@@ -135,5 +135,5 @@ public static class UiKit
     }
 
     /// <summary>A rough width of a line of text, for placing an icon beside it.</summary>
-    public static float EstimateWidth(string text, float fontSize) => text.Length * fontSize * 0.52f;
+    private static float EstimateWidth(string text, float fontSize) => text.Length * fontSize * 0.52f;
 }
