@@ -35,13 +35,15 @@ public static class InstructionContent
     internal static Instrustions Presenter(GameObject canvas, int index, Vector3 devilAt, bool bubbleRight)
     {
         var side = bubbleRight ? 1f : -1f;
-        var root = canvas.CreateChild($"Instruction{index}", devilAt);
-        var devil = Kit.Devil.Create(root, $"InsDevil{index}", Vector3.Zero, DevilScale, active: false);
+        // Presenter 0's objects carry the controller's field names, so plays find them by those.
+        var suffix = index == 0 ? "" : (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var root = canvas.CreateChild($"Presenter{index}", devilAt);
+        var devil = Kit.Devil.Create(root, $"InsDavil{suffix}", Vector3.Zero, DevilScale, active: false);
         if (!bubbleRight)
             devil.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
 
         // The bubble sits beside the devil's head, its tail pointing at him.
-        var bubble = root.CreateChild($"InsBubble{index}", new Vector3(side * 420f, 330f, 0f), active: false);
+        var bubble = root.CreateChild($"InstructionObj{suffix}", new Vector3(side * 420f, 330f, 0f), active: false);
         bubble.Add<Image>(i =>
         {
             i.Size = new Vector2(600f, 250f);
@@ -63,7 +65,7 @@ public static class InstructionContent
             s.Clip = KitSounds.LetterBlip;
             s.Volume = 0.6f;
         });
-        var text = bubble.CreateChild($"InsTxt{index}").Add<Label>(l =>
+        var text = bubble.CreateChild($"InstructionTxt{suffix}").Add<Label>(l =>
         {
             l.Size = new Vector2(540f, 210f);
             l.FontSize = 44f;
@@ -71,7 +73,7 @@ public static class InstructionContent
             l.Color = KitPalette.Outline;
         });
 
-        var puff = Effects.Create(root, $"InsPuff{index}", EffectKind.Puff, new Vector3(0f, 140f, 0f));
+        var puff = Effects.Create(root, $"InsPuff{suffix}", EffectKind.Puff, new Vector3(0f, 140f, 0f));
         puff.Transform.LocalScale = new Vector3(260f, 260f, 1f);
         return new Instrustions { Devil = devil, InsObj = bubble, Puff = puff, InsTxt = text };
     }
