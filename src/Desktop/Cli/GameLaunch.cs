@@ -56,24 +56,15 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     private int Play(LaunchSettings settings, Script? script, string dataDir)
     {
         var trace = new Trace { Keep = script is not null, Writer = settings.PrintTrace ? output.WriteLine : null };
-        JsonFilePreferenceStore prefs;
-        try
-        {
-            prefs = JsonFilePreferenceStore.Open(dataDir, new Log(trace) { ErrorOutput = errors });
-        }
-        catch (IOException e)
-        {
-            errors.WriteLine("error: " + e.Message);
-            return ExitCodes.Failed;
-        }
         var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless));
 
+        // Made while the window opens; the saved progress is read then too.
         GameHost MakeHost(IAudioOutput audio)
         {
             var host = new GameHost(new HostOptions
             {
                 Trace = trace,
-                Prefs = prefs,
+                Prefs = OpenSavedProgress(dataDir, new Log(trace) { ErrorOutput = errors }),
                 AudioOutput = audio,
                 EventsFile = Path.Combine(dataDir, EventsFileName),
                 Scenes = settings.Gallery ? GalleryScene.Scenes : null,
@@ -90,11 +81,28 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             using var host = MakeHost(new SilentAudioOutput());
             return driver!.RunHeadless(host);
         }
+        catch (SavedProgressException e)
+        {
+            errors.WriteLine("error: " + e.Message);
+            return ExitCodes.Failed;
+        }
         catch (Exception e)
         {
             // A fault of the game itself: tell it in full, for whoever fixes it.
             errors.WriteLine("error: the game stopped: " + e);
             return ExitCodes.Failed;
+        }
+    }
+
+    private static JsonFilePreferenceStore OpenSavedProgress(string dataDir, Log log)
+    {
+        try
+        {
+            return JsonFilePreferenceStore.Open(dataDir, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SavedProgressException(e.Message, e);
         }
     }
 

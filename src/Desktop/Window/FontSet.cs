@@ -4,8 +4,8 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The text font at a few atlas sizes, each twice the last, so that text from small labels to titles is
-/// drawn from an atlas at most twice its size. Finding and rasterising the font starts when the window
-/// is open and runs on a worker; the first text waits for it and uploads the atlases.
+/// drawn from an atlas at most twice its size. Finding and rasterising the font starts while the window
+/// opens and runs on a worker; the first text waits for it and uploads the atlases.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {

@@ -18,10 +18,12 @@ public sealed class GameHost : IDisposable
     public const float FixedStep = 1f / 60f;
 
     private readonly SceneRenderer _renderer = new();
+    private readonly TraceAnalyticsService _analytics;
 
     public GameHost(HostOptions options)
     {
         Trace = options.Trace ?? new Trace();
+        _analytics = new TraceAnalyticsService(Trace, options.EventsFile);
         var prefs = new TracedPreferenceStore(options.Prefs ?? new MemoryPreferenceStore(), Trace);
         World = new World(options.Scenes ?? GameScenes.All, new WorldServices
         {
@@ -29,7 +31,7 @@ public sealed class GameHost : IDisposable
             Prefs = prefs,
             AudioOutput = options.AudioOutput ?? new SilentAudioOutput(),
             Random = options.Random ?? new SystemRandomSource(Environment.TickCount),
-            Analytics = new TraceAnalyticsService(Trace, options.EventsFile),
+            Analytics = _analytics,
             Settings = options.Settings,
         });
         if (options.ScreenSize is { } size)
@@ -52,5 +54,9 @@ public sealed class GameHost : IDisposable
 
     public void Render(IDrawSurface surface) => _renderer.Render(World, surface);
 
-    public void Dispose() => World.Shutdown();
+    public void Dispose()
+    {
+        World.Shutdown();
+        _analytics.Flush();
+    }
 }

@@ -161,6 +161,11 @@ public sealed class World
         {
             build();
         }
+        catch
+        {
+            _builtObjects.Clear();
+            throw;
+        }
         finally
         {
             _building--;

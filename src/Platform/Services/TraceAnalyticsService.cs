@@ -1,12 +1,18 @@
 using System.Globalization;
-using System.Text.Json.Serialization;
+using System.Text.Json;
 using Platform.Diagnostics;
 
 namespace Platform.Services;
 
-/// <summary>Analytics kept on this machine: each event goes to the trace and, given a file, one JSON line to it.</summary>
+/// <summary>
+/// Analytics kept on this machine: each event goes to the trace and, given a file, one JSON line to it.
+/// The file is written by a worker, in order, so the game never waits on the disk; Flush waits for it.
+/// </summary>
 public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAnalyticsService
 {
+    private Task _writing = Task.CompletedTask;
+    private volatile string? _failure;
+
     public TextWriter ErrorOutput { get; set; } = Console.Error;
 
     public void Initialize()
@@ -22,28 +28,58 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
         Append(kind, text);
     }
 
+    /// <summary>Waits until every event so far is in the file, and reports a write that failed.</summary>
+    public void Flush()
+    {
+        _writing.Wait();
+        ReportFailure();
+    }
+
+    /// <summary>{"time":"…","event":"…","text":"…"} and a newline.</summary>
+    private static byte[] Line(DateTimeOffset time, string kind, string? text)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(128);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", time.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture));
+            json.WriteString("event", kind);
+            if (text is not null)
+                json.WriteString("text", text);
+            json.WriteEndObject();
+        }
+        return [.. buffer.WrittenSpan, (byte)'\n'];
+    }
+
     private void Append(string kind, string? text)
     {
-        if (eventsFile is null)
+        ReportFailure();
+        if (eventsFile is not { } file)
             return;
-        var time = DateTimeOffset.UtcNow.ToString("O", CultureInfo.InvariantCulture);
-        var line = System.Text.Json.JsonSerializer.Serialize(new AnalyticsEvent(time, kind, text), AnalyticsJson.Default.AnalyticsEvent);
+        var time = DateTimeOffset.UtcNow;
+        _writing = _writing.ContinueWith(_ => Write(file, Line(time, kind, text)), TaskScheduler.Default);
+    }
+
+    private void Write(string file, byte[] line)
+    {
         try
         {
-            File.AppendAllText(eventsFile, line + "\n");
+            using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read);
+            stream.Write(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A lost event must not stop the game.
-            var message = $"error: could not write an analytics event to {eventsFile}: {e.Message}";
-            trace.Write("log", Trace.Quote(message));
-            ErrorOutput.WriteLine(message);
+            // A lost event must not stop the game; it is told on the game's thread.
+            _failure = $"error: could not write an analytics event to {file}: {e.Message}";
         }
     }
+
+    private void ReportFailure()
+    {
+        if (_failure is not { } message)
+            return;
+        _failure = null;
+        trace.Write("log", Trace.Quote(message));
+        ErrorOutput.WriteLine(message);
+    }
 }
-
-public sealed record AnalyticsEvent(string Time, string Event, string? Text);
-
-[JsonSerializable(typeof(AnalyticsEvent))]
-[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
-internal sealed partial class AnalyticsJson : JsonSerializerContext;

@@ -23,6 +23,7 @@ public sealed class TraceAnalyticsServiceTests : IDisposable
         analytics.ProgressionEvent(ProgressionStatus.Start, "Mission No 0 Started");
         analytics.ProgressionEvent(ProgressionStatus.Complete, "Mission No 0 Completed");
         analytics.ProgressionEvent(ProgressionStatus.Fail, "Mission \"No\" 1 Failed");
+        analytics.Flush();
 
         Assert.Equal(
             ["analytics init", "analytics start \"Mission No 0 Started\"", "analytics complete \"Mission No 0 Completed\"", "analytics fail \"Mission \\\"No\\\" 1 Failed\""],
@@ -49,6 +50,7 @@ public sealed class TraceAnalyticsServiceTests : IDisposable
         var analytics = new TraceAnalyticsService(_trace, file) { ErrorOutput = stderr };
 
         analytics.ProgressionEvent(ProgressionStatus.Start, "Mission No 0 Started");
+        analytics.Flush();
 
         Assert.StartsWith("error: could not write an analytics event to " + file, stderr.ToString(), StringComparison.Ordinal);
         Assert.Contains(_trace.Lines, l => l.Contains("log \"error: could not write an analytics event", StringComparison.Ordinal));
