@@ -26,9 +26,9 @@ public static class MainScene
         [
             Contract1.Build(world, handler),
             Contract2.Build(world, handler),
-            Contract3.Build(world),
-            Contract4.Build(world),
-            Contract5.Build(world),
+            Contract3.Build(world, handler),
+            Contract4.Build(world, handler),
+            Contract5.Build(world, handler),
             Contract6.Build(world, handler),
             Contract7.Build(world),
             Contract8.Build(world),

@@ -1,9 +1,26 @@
+using Game.Flow;
+using Platform.Animation;
+
 namespace Game.Missions;
 
-// The horn scene: its actions are written with that contract.
+// The manhole: the lid dragged away shows the horn, and the horn startles the target into the hole.
 public sealed partial class MissionHandler
 {
-    public void HornBlown() { }
+    public void HornBlown()
+    {
+        var game = MyGameHandler.Instance!;
+        game.M1T_Pos[1].SetActive(false);
+        M1D.Victim.GetComponent<Animator>()!.SetTrigger("Shot");
+        World.Prefs.SetInt("TM1", 1);
+    }
 
-    public void LidRemoved() { }
+    public void LidRemoved()
+    {
+        M1D.Hornbtn.SetActive(true);
+        if (World.Prefs.GetInt("TM1", 0) != 0)
+            return;
+        var game = MyGameHandler.Instance!;
+        game.M1T_Pos[0].SetActive(false);
+        game.M1T_Pos[1].SetActive(true);
+    }
 }

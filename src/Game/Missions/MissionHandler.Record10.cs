@@ -1,9 +1,46 @@
+using Game.Actors;
+using Game.Flow;
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Sequences;
+
 namespace Game.Missions;
 
-// The parking and bird scene: its actions are written with that contract.
+// The parking place: a green sign lets the car in over the man; the bird only spoils his day, and he leaves.
 public sealed partial class MissionHandler
 {
-    public void ParkingOn() { }
+    public void ParkingOn() => StartSequence(ParkingOnStep());
 
-    public void BirdFly() { }
+    public void BirdFly() => StartSequence(BirdFlyStep());
+
+    private IEnumerator<Wait> ParkingOnStep()
+    {
+        M10D.ParkingGreen.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        M10D.Male.GetComponent<AudioSource>()!.Play();
+        M10D.Male.GetComponent<Animator>()!.SetTrigger("Dead");
+        M10D.Car.GetComponent<WalkCharacter>()!.StartWalking();
+        M10D.Car.GetComponent<AudioSource>()!.Play();
+        yield return Wait.Seconds(0.75f);
+        M10D.Puff.SetActive(true);
+        yield return Wait.Seconds(0.75f);
+        M10D.Blood.SetActive(true);
+        MyGameHandler.Instance!.MissionEnd(true, 2);
+    }
+
+    private IEnumerator<Wait> BirdFlyStep()
+    {
+        M10D.Bird.GetComponent<Animator>()!.SetTrigger("Fly");
+        M10D.Bird.GetComponent<WalkCharacter>()!.StartWalking();
+        yield return Wait.Seconds(1f);
+        M10D.Shit.SetActive(true);
+        M10D.SmilieFace.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        M10D.Shit.SetActive(false);
+        M10D.ShitMan.SetActive(true);
+        M10D.Male.GetComponent<Animator>()!.SetTrigger("Angry");
+        yield return Wait.Seconds(1f);
+        M10D.Male.GetComponent<WalkCharacter>()!.StartWalking();
+        MyGameHandler.Instance!.MissionEnd(false, 3);
+    }
 }

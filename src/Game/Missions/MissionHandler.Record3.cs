@@ -1,7 +1,26 @@
+using Game.Actors;
+using Game.Flow;
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Sequences;
+
 namespace Game.Missions;
 
-// The peel scene: its actions are written with that contract.
+// The peel: thrown from the bin into the cleaner's path, where he slips on it.
 public sealed partial class MissionHandler
 {
-    public void PeelDrop() { }
+    public void PeelDrop() => StartSequence(DropStep());
+
+    private IEnumerator<Wait> DropStep()
+    {
+        MyGameHandler.Instance!.M3T_Pos[1].SetActive(false);
+        M3D.Peel.GetComponent<Animator>()!.SetTrigger("Shot");
+        yield return Wait.Seconds(1.25f);
+        M3D.Cleaner.GetComponent<Animator>()!.SetTrigger("Shot");
+        M3D.Cleaner.GetComponent<WalkCharacter>()!.StartWalking();
+        M3D.Peel.GetComponent<AudioSource>()!.Play();
+        yield return Wait.Seconds(0.75f);
+        M3D.Blood.SetActive(true);
+        MyGameHandler.Instance!.MissionEnd(true, 2);
+    }
 }

@@ -1,17 +1,106 @@
+using Game.Actors;
+using Game.Flow;
+using Game.Services;
+using Platform.Animation;
+using Platform.Audio;
+using Platform.Sequences;
+
 namespace Game.Missions;
 
-// The couple, vase and bird scene: its actions are written with that contract.
+// The couple, the vase and the bird: the hearts between them tell whether she is still there to see him go.
 public sealed partial class MissionHandler
 {
-    public void DropCoffee() { }
+    public void DropCoffee() => StartSequence(DropCoffeeStep());
 
-    public void OnClickSwitch() { }
+    public void OnClickSwitch() => StartSequence(SwitchStep());
 
-    public void OnDragChair() { }
+    public void OnDragChair() => StartSequence(DragChairStep());
 
-    public void VaseDropM4() { }
+    public void VaseDropM4() => StartSequence(VaseDropStepM4());
 
-    public void SuperManDropM4() { }
+    public void SuperManDropM4() => StartSequence(SuperManDropStepM4());
 
-    public void BirdFlyM4() { }
+    public void BirdFlyM4() => StartSequence(BirdFlyStepM4());
+
+    private IEnumerator<Wait> DropCoffeeStep()
+    {
+        yield return Wait.Seconds(1f);
+        yield return Wait.Seconds(1f);
+        SfxHandler.Instance?.PlayGaspSound();
+        M4D.Male.GetComponent<Animator>()!.SetTrigger("Shok");
+        M4D.Famale.GetComponent<Animator>()!.SetTrigger("Shok");
+        yield return Wait.Seconds(1f);
+        MyGameHandler.Instance!.MissionEnd(true, 2);
+    }
+
+    private IEnumerator<Wait> SwitchStep()
+    {
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(1.5f);
+        M4D.Hearts.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        M4D.Male.GetComponent<Animator>()!.SetTrigger("Love");
+        M4D.Famale.GetComponent<Animator>()!.SetTrigger("Love");
+        yield return Wait.Seconds(1f);
+        MyGameHandler.Instance!.MissionEnd(false, 2);
+    }
+
+    private IEnumerator<Wait> DragChairStep()
+    {
+        M4D.Famale.GetComponent<Animator>()!.SetTrigger("Dead");
+        yield return Wait.Seconds(1.5f);
+        M4D.Warn.SetActive(true);
+        M4D.Blood.SetActive(true);
+        M4D.Male.GetComponent<Animator>()!.SetTrigger("Dead");
+        yield return Wait.Seconds(1f);
+        MyGameHandler.Instance!.MissionEnd(false, 2);
+    }
+
+    // Prepares the fall: with her gone, nobody is left to see him go over the edge.
+    private IEnumerator<Wait> VaseDropStepM4()
+    {
+        M4D.Hearts.SetActive(false);
+        yield return Wait.Seconds(0.3f);
+        M4D.Famale.GetComponent<Animator>()!.SetTrigger("Dead");
+        yield return Wait.Seconds(0.6f);
+    }
+
+    private IEnumerator<Wait> SuperManDropStepM4()
+    {
+        M4D.Male.GetComponent<AudioSource>()!.Enabled = false;
+        M4D.Male.GetComponent<Animator>()!.SetTrigger("Fall");
+        yield return Wait.Seconds(0.3f);
+        if (M4D.Hearts.ActiveInHierarchy)
+        {
+            M4D.Warn.SetActive(true);
+            M4D.Hearts.SetActive(false);
+            SfxHandler.Instance?.PlayGaspSound();
+            M4D.Famale.GetComponent<Animator>()!.SetTrigger("Shock");
+            MyGameHandler.Instance!.MissionEnd(false, 3);
+        }
+        else
+        {
+            MyGameHandler.Instance!.MissionEnd(true, 3);
+        }
+    }
+
+    private IEnumerator<Wait> BirdFlyStepM4()
+    {
+        M4D.Bird.GetComponent<Animator>()!.SetTrigger("Fly");
+        M4D.Bird.GetComponent<WalkCharacter>()!.StartWalking();
+        yield return Wait.Seconds(1.5f);
+        M4D.Shit.SetActive(true);
+        M4D.SmilieFace.SetActive(true);
+        yield return Wait.Seconds(0.6f);
+        M4D.Shit.SetActive(false);
+        // Only a woman still standing under her vase is there to take offence.
+        if (!M4D.Vase.ActiveInHierarchy)
+            yield break;
+        M4D.Hearts.SetActive(false);
+        M4D.ShitMan.SetActive(true);
+        M4D.Famale.GetComponent<Animator>()!.SetTrigger("Angry");
+        yield return Wait.Seconds(1f);
+        M4D.Famale.Parent!.GetComponent<WalkCharacter>()!.StartWalking();
+        MyGameHandler.Instance!.MissionEnd(false, 3);
+    }
 }

@@ -1,7 +1,36 @@
+using Game.Flow;
+using Game.Services;
+using Platform.Animation;
+using Platform.Sequences;
+
 namespace Game.Missions;
 
-// The bat scene: its action is written with that contract.
+// The bat under the camera: the hook over the lens decides, when the deed is done, whether it was seen.
 public sealed partial class MissionHandler
 {
-    public void HitBat() { }
+    public void HitBat() => StartSequence(HitBatStep());
+
+    private IEnumerator<Wait> HitBatStep()
+    {
+        M9D.MaleL.GetComponent<Animator>()!.SetTrigger("Hit");
+        yield return Wait.Seconds(0.5f);
+        M9D.MaleR.GetComponent<Animator>()!.SetTrigger("Cry");
+        yield return Wait.Seconds(0.5f);
+        M9D.tear1.SetActive(true);
+        M9D.tear2.SetActive(true);
+        yield return Wait.Seconds(2f);
+        SfxHandler.Instance?.PlayGaspSound();
+        M9D.MaleR.GetComponent<Animator>()!.SetTrigger("Shock");
+        M9D.MaleL.GetComponent<Animator>()!.SetTrigger("Shock");
+        M9D.Shocks.SetActive(true);
+        if (M9D.CamHook.ActiveInHierarchy)
+        {
+            MyGameHandler.Instance!.MissionEnd(true, 3);
+        }
+        else
+        {
+            M9D.cctvWarn.SetActive(true);
+            MyGameHandler.Instance!.MissionEnd(false, 3);
+        }
+    }
 }

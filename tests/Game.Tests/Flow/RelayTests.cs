@@ -41,11 +41,24 @@ public class RelayTests
     [MemberData(nameof(ClickingRelays))]
     public void EveryContractButtonClicksOnce(string relay, Action<MyGameHandler> press)
     {
-        using var run = new FlowRun();
+        using var run = new FlowRun(p =>
+        {
+            p.SetInt("CurrentMission", ContractOf(relay));
+            p.SetInt("MissionUnlocked", ContractOf(relay));
+        });
         run.StartContract();
         press(run.Game);
         Assert.True(run.Count("sound", "btn 0") == 1, relay);
     }
+
+    // A relay acts on the record of the running contract's scene, so those played in a scene are pressed in it.
+    private static int ContractOf(string relay) => relay switch
+    {
+        "OnClickParkingM10" or "OnClickBirdM10" => 2,
+        "BirdFlyM4" or "VaseDropM4" or "SuperManDropDropM4" => 3,
+        "OnClickBatM9" => 4,
+        _ => 0,
+    };
 
     [Fact]
     public void TheHornWinsFourSecondsAfterThePressAndASecondPressChangesNothing()

@@ -1,25 +1,143 @@
 using System.Numerics;
+using Game.Actors;
 using Game.Content.Kit;
 using Game.Flow;
+using Game.Missions;
+using Platform.Animation;
+using Platform.Audio;
 using Platform.Core;
+using Platform.Physics;
 using Platform.Rendering;
 
 namespace Game.Content.Missions;
 
-/// <summary>Contract 1: a street at dusk, the target by an open manhole.</summary>
+/// <summary>
+/// Contract 1: a street at dusk, the target by a manhole under its lid. Drag the lid away and the car's
+/// horn shows; a honk startles him into the hole.
+/// </summary>
 public static class Contract1
 {
+    /// <summary>The hole's centre: the ground in front of this line is drawn over the target, so he drops out of sight.</summary>
+    private static readonly Vector2 Hole = new(1.45f, -1.2f);
+
+    private const float Curb = -1.8f;
+
+    // Back to front: the street behind, the target, the ground before him, the car, the lid, effects and pointers.
+    private const int GroundOrder = 10;
+    private const int CarOrder = 15;
+    private const int LidOrder = 20;
+    private const int EffectOrder = 30;
+    private const int PointerOrder = 40;
+
     public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 1, tutorialSelector: 0);
+        var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
         Scenery.Backdrop(root, Backdrop());
-        // First play: drag the manhole lid, then blow the horn.
+        Part(root, "Manhole", Hole, Contract1Art.HoleBack, -50);
+
+        var victim = Victim(root);
+        Part(root, "Ground", Vector2.Zero, Ground(), GroundOrder);
+        var car = Car(root);
+        Lid(root);
+        var puff = Effects.Create(root, "PuffParticle", EffectKind.Puff, new Vector3(Hole.X, Hole.Y + 0.15f, 0f));
+        Layers.Sort(puff, EffectOrder);
+        var warning = Effects.Create(root, "HornWarning", EffectKind.Warning, new Vector3(Hole.X, 1.75f, 0f));
+        warning.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+
+        var buttons = SceneButtons.Canvas(root);
+        var horn = SceneButtons.Create(buttons, "Hornbtn", new Vector2(-1.1f, -1.55f), Contract1Art.HornIcon, active: false);
+        horn.OnClick.AddPersistent(nameof(MyGameHandler.OnClickHorn), handler.OnClickHorn);
+        horn.OnClick.AddPersistent(nameof(AudioSource.Play), car.GetComponent<AudioSource>()!.Play);
+        // One honk is the whole deed; a second would pull him back out of the hole to fall again.
+        horn.OnClick.AddPersistent(nameof(GameObject.SetActive), false, horn.GameObject.SetActive);
+
+        mh.M1D = new Mission1Data
+        {
+            Victim = victim,
+            Hornbtn = horn.GameObject,
+            HornWarning = warning,
+            PuffParticle = puff,
+        };
+        // First play: the lid, then the horn.
         handler.M1T_Pos =
         [
-            Pointers.Hand(root, "M1T_Pos0", new Vector3(0.7f, -2.5f, 0), 1f),
-            Pointers.Hand(root, "M1T_Pos1", new Vector3(-1.6f, -3.2f, 0), 1f),
+            Pointer(root, "M1T_Pos0", new Vector3(Hole.X + 0.1f, Hole.Y - 0.05f, 0f)),
+            SceneButtons.Pointer(horn, "M1T_Pos1"),
         ];
+        Check(mh);
         return root;
+    }
+
+    private static GameObject Victim(GameObject root)
+    {
+        var look = TargetPortraits.TargetsOf(0)[0];
+        var victim = Puppets.Create(root, "Victim", look, new Vector3(Hole.X, Hole.Y + 0.2f, 0f), PuppetMove.Fall);
+        // He faces the road, where the honk comes from.
+        victim.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        victim.Add<AudioSource>(s => s.Clip = KitSounds.Scream);
+        // The walker carries the fall's event; he never walks.
+        victim.Add<WalkCharacter>();
+        victim.GetComponent<Animator>()!.Controller!.ClipOf("Fall")!
+            .Event(0.35f, nameof(WalkCharacter.PuffEffect), o => o.GetComponent<WalkCharacter>()!.PuffEffect());
+        return victim;
+    }
+
+    private static GameObject Car(GameObject root)
+    {
+        var car = Animals.Car(root, "Car", new Vector3(-1.25f, -3.05f, 0f), KitPalette.Teal);
+        car.GetComponent<AudioSource>()!.Clip = KitSounds.Horn;
+        return Layers.Sort(car, CarOrder);
+    }
+
+    private static void Lid(GameObject root)
+    {
+        var zone = root.CreateChild("LidZone", new Vector3(Hole, 0f));
+        zone.Tag = "PosCheck";
+        zone.Add<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(Contract1Art.HoleRadiusX * 2f, Contract1Art.HoleRadiusY * 2f);
+            c.IsTrigger = true;
+        });
+        var lid = Part(root, "Lid", Hole, Contract1Art.Lid, LidOrder);
+        // Larger than the lid, for a finger; a little low, so a drag away from the hole heads for the road.
+        lid.Add<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(1.3f, 0.6f);
+            c.Offset = new Vector2(0.1f, -0.06f);
+        });
+        lid.Add<AudioSource>(s =>
+        {
+            s.Clip = Contract1Art.Scrape;
+            s.Loop = true;
+            s.Volume = 0.7f;
+        });
+        lid.Add<DragDrop>(d => d.missionNo = 0);
+    }
+
+    private static GameObject Pointer(GameObject root, string name, Vector3 at) =>
+        Layers.Sort(Pointers.Hand(root, name, at, 1f), PointerOrder);
+
+    private static GameObject Part(GameObject root, string name, Vector2 at, Sprite sprite, int order)
+    {
+        var obj = root.CreateChild(name, new Vector3(at, 0f));
+        obj.Add<SpriteRenderer>(r =>
+        {
+            r.Sprite = sprite;
+            r.SortingOrder = order;
+        });
+        return obj;
+    }
+
+    private static void Check(MissionHandler mh)
+    {
+        var d = mh.M1D;
+        ContentCheck.Require("Mission1/" + nameof(MissionHandler) + "." + nameof(mh.M1D),
+            (nameof(d.Victim), d.Victim.GetComponent<Animator>()),
+            ($"{nameof(d.Victim)} walker", d.Victim.GetComponent<WalkCharacter>()),
+            ($"{nameof(d.Victim)} audio source", d.Victim.GetComponent<AudioSource>()),
+            (nameof(d.Hornbtn), d.Hornbtn),
+            (nameof(d.PuffParticle), d.PuffParticle));
     }
 
     private static Sprite Backdrop()
@@ -28,7 +146,7 @@ public static class Contract1
             .Bands(Scenery.Top, 2.2f, Color.Hex("#2E2856"), Scenery.Dusk, 5)
             .Bands(2.2f, 0f, Scenery.Dusk, Color.Hex("#D08C8C"), 5)
             .Strip(0.35f, 0f, Color.Hex("#F4A261").WithAlpha(0.7f));
-        b.Circle(new Vector2(1.9f, 2.5f), 0.26f, Color.Hex("#FFF1C1"), Scenery.Rim);
+        b.Add(Scenery.Octagon(new Vector2(1.9f, 2.5f), 0.26f, Color.Hex("#FFF1C1")));
         foreach (var (x, w, h) in new[] { (-2.4f, 0.8f, 1.6f), (-1.6f, 0.7f, 2.1f), (-0.8f, 0.9f, 1.4f), (0.1f, 0.7f, 1.9f), (0.9f, 0.8f, 1.3f), (1.8f, 0.7f, 2f), (2.5f, 0.6f, 1.5f) })
         {
             b.Rect(new Vector2(x, h / 2f), new Vector2(w, h), Color.Hex("#463F73"), 0);
@@ -37,13 +155,30 @@ public static class Contract1
         }
         House(b, -1.55f, 2.1f, Scenery.WallWarm, Color.Hex("#9C7E8C"));
         House(b, 1.6f, 1.9f, Scenery.Sand, Color.Hex("#B7906A"));
-        b.Strip(-0.5f, -1.8f, Color.Hex("#9A8C98"))
-            .Strip(-1.8f, -1.97f, Scenery.WallWarm, Scenery.Rim)
-            .Strip(-1.97f, Scenery.Bottom, Color.Hex("#4A4E69"));
+        // The pavement behind the hole's line; the rest of the street is the ground in front.
+        b.Strip(-0.5f, Hole.Y, Pavement);
         for (var x = -2.6f; x < 2.8f; x += 0.65f)
-            b.Rect(new Vector2(x, -1.15f), new Vector2(0.02f, 1.3f), Color.Hex("#8A7C8A"), 0);
+            b.Rect(new Vector2(x, (-0.5f + Hole.Y) / 2f), new Vector2(0.02f, -0.5f - Hole.Y), Seam, 0);
+        return b.Build();
+    }
+
+    private static readonly Color Pavement = Color.Hex("#9A8C98");
+    private static readonly Color Seam = Color.Hex("#8A7C8A");
+
+    /// <summary>The street from the hole's line down: pavement, curb, road, the lamp, and the near half of the hole.</summary>
+    private static Sprite Ground()
+    {
+        var b = new SpriteBuilder("street in front")
+            .Strip(Hole.Y, Curb, Pavement)
+            .Strip(Curb, Curb - 0.17f, Scenery.WallWarm, Scenery.Rim)
+            .Strip(Curb - 0.17f, Scenery.Bottom, Color.Hex("#4A4E69"));
+        for (var x = -2.6f; x < 2.8f; x += 0.65f)
+            b.Rect(new Vector2(x, (Hole.Y + Curb) / 2f), new Vector2(0.02f, Hole.Y - Curb), Seam, 0);
         for (var x = -2.4f; x < 2.8f; x += 1.4f)
-            b.Rect(new Vector2(x, -3.4f), new Vector2(0.7f, 0.1f), Scenery.WallLight.WithAlpha(0.5f), 0);
+            b.Rect(new Vector2(x, -3.7f), new Vector2(0.7f, 0.1f), Scenery.WallLight.WithAlpha(0.5f), 0);
+        b.Polygon(Scenery.Outline, 0f, EffectArt.HalfEllipse(Hole, Contract1Art.HoleRadiusX + 0.115f, Contract1Art.HoleRadiusY + 0.095f, down: true, points: 10))
+            .Polygon(Color.Hex("#8A8FA8"), 0f, EffectArt.HalfEllipse(Hole, Contract1Art.HoleRadiusX + 0.07f, Contract1Art.HoleRadiusY + 0.05f, down: true, points: 10))
+            .Add(Contract1Art.HoleFront(Hole));
         return Lamp(b, 0.1f).Build();
     }
 
@@ -61,8 +196,8 @@ public static class Contract1
     private static SpriteBuilder Lamp(SpriteBuilder b, float x)
     {
         const float top = 1.9f;
-        return b.Polygon(Scenery.Lit.WithAlpha(0.1f), 0, new(x - 0.12f, top - 0.1f), new(x + 0.12f, top - 0.1f), new(x + 0.8f, -1.8f), new(x - 0.8f, -1.8f))
-            .Rect(new Vector2(x, (top - 1.8f) / 2f), new Vector2(0.09f, top + 1.8f), Scenery.Outline, 0)
+        return b.Polygon(Scenery.Lit.WithAlpha(0.1f), 0, new(x - 0.12f, top - 0.1f), new(x + 0.12f, top - 0.1f), new(x + 0.8f, Curb), new(x - 0.8f, Curb))
+            .Rect(new Vector2(x, (top + Curb) / 2f), new Vector2(0.09f, top - Curb), Scenery.Outline, 0)
             .Rect(new Vector2(x, top + 0.08f), new Vector2(0.32f, 0.14f), Scenery.Outline, 0)
             .Add(Scenery.Octagon(new Vector2(x, top - 0.04f), 0.13f, Color.Hex("#FFF1C1")));
     }

@@ -1,20 +1,230 @@
 using System.Numerics;
+using Game.Actors;
+using Game.Content.Kit;
+using Game.Flow;
+using Game.Missions;
+using Platform.Animation;
+using Platform.Audio;
 using Platform.Core;
+using Platform.Physics;
 using Platform.Rendering;
+using P = Platform.Animation.TrackProperty;
 
 namespace Game.Content.Missions;
 
-/// <summary>Contract 4: a rooftop above the city, a stair house with a ledge, the edge to the right.</summary>
+/// <summary>
+/// Contract 4: a rooftop above the city. The couple stand at the edge, hearts between them; a vase of
+/// flowers stands on the window sill above her, a bird sits on the aerial, a string of lights waits for
+/// its switch and a chair stands by the door. The vase first (she dies, the hearts go), then push him.
+/// </summary>
 public static class Contract4
 {
-    private const float Roof = -1.3f;
+    private const float Roof = -1.6f;
     private const float Edge = 1.9f;
 
-    public static GameObject Build(World world)
+    private static readonly Vector2 Her = new(0.3f, Roof);
+    private static readonly Vector2 Him = new(1.45f, Roof);
+
+    /// <summary>Where the vase stands, right above her head.</summary>
+    private static readonly Vector2 Sill = new(0.3f, 1.6f);
+
+    /// <summary>The bird's feet on the aerial of the stair house.</summary>
+    private static readonly Vector2 Perch = new(-2.05f, 2.55f);
+
+    private static readonly Vector2 Switch = new(-2.45f, -0.1f);
+    private static readonly Vector2 Door = new(-1.45f, Roof);
+    private static readonly Vector2 ChairSpot = new(-2.3f, Roof);
+    private static readonly Vector2 LightsFrom = new(0.95f, 2.5f);
+    private static readonly Vector2 LightsTo = new(1.86f, 2.05f);
+
+    // Back to front: the roof, the chair, the couple, what falls on them and the signs over them.
+    private const int FallingOrder = 20;
+    private const int EffectOrder = 30;
+
+    public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 4, tutorialSelector: 4);
+        var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
         Scenery.Backdrop(root, Backdrop());
+        Part(root, "LightString", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: false), 0);
+        var lights = Part(root, "FairyLights", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: true), 0);
+        lights.SetActive(false);
+        Chair(root);
+        var blood = Effects.Create(root, "Blood", EffectKind.Blood, new Vector3(-0.85f, Roof + 0.04f, 0f));
+        blood.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        var famale = Woman(root);
+        var male = Man(root);
+        var shitMan = Puppets.Part(Puppets.HeadOf(male).GameObject, "ShitMan", new Vector3(0.02f, 0.66f, 0f), EffectArt.Dropping, active: false);
+        shitMan.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+
+        var hearts = Effects.Create(root, "Hearts", EffectKind.Hearts, new Vector3(0.88f, 1.0f, 0f), active: true);
+        var vase = Part(root, "Vase", Sill, RooftopArt.Vase, 0);
+        var falling = VaseFall(root);
+        var bird = Bird(root);
+        var smilie = Effects.Create(bird, "SmilieFace", EffectKind.Smiley, new Vector3(0.5f, 0.35f, 0f));
+        smilie.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        var shit = Layers.Sort(Effects.Dropping(root, "Shit", new Vector3(Him.X + 0.05f, 1.9f, 0f), 1.15f, 0.6f), EffectOrder);
+        var warn = Layers.Sort(Effects.Create(root, "Warn", EffectKind.Warning, new Vector3(Her.X, 1.14f, 0f)), EffectOrder);
+        warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+
+        var buttons = SceneButtons.Canvas(root);
+        var vaseButton = SceneButtons.Create(buttons, "VaseButton", new Vector2(-0.45f, 1.95f), ActionIcons.VaseDrop());
+        vaseButton.OnClick.AddPersistent(nameof(MyGameHandler.VaseDropM4), handler.VaseDropM4);
+        // The standing vase goes as the falling one sets off, so the bird finds no vase any more.
+        vaseButton.OnClick.AddPersistent(nameof(GameObject.SetActive), false, vase.SetActive);
+        vaseButton.OnClick.AddPersistent(nameof(GameObject.SetActive), true, falling.SetActive);
+        vaseButton.OnClick.AddPersistent(nameof(GameObject.SetActive), false, vaseButton.GameObject.SetActive);
+        var push = SceneButtons.Create(buttons, "PushButton", new Vector2(2.36f, 0.35f), ActionIcons.Push());
+        push.OnClick.AddPersistent(nameof(MyGameHandler.SuperManDropDropM4), handler.SuperManDropDropM4);
+        push.OnClick.AddPersistent(nameof(GameObject.SetActive), false, push.GameObject.SetActive);
+        var birdButton = SceneButtons.Create(buttons, "BirdButton", new Vector2(-2.35f, 1.75f), ActionIcons.Bird());
+        birdButton.OnClick.AddPersistent(nameof(MyGameHandler.BirdFlyM4), handler.BirdFlyM4);
+        birdButton.OnClick.AddPersistent(nameof(GameObject.SetActive), false, birdButton.GameObject.SetActive);
+        var switchButton = SceneButtons.Create(buttons, "SwitchButton", new Vector2(-2.37f, 0.65f), ActionIcons.Switch());
+        switchButton.OnClick.AddPersistent(nameof(MissionHandler.OnClickSwitch), mh.OnClickSwitch);
+        switchButton.OnClick.AddPersistent(nameof(GameObject.SetActive), true, lights.SetActive);
+        switchButton.OnClick.AddPersistent(nameof(GameObject.SetActive), false, switchButton.GameObject.SetActive);
+
+        mh.M4D = new Mission4Data
+        {
+            Male = male,
+            Famale = famale,
+            Hearts = hearts,
+            Blood = blood,
+            Warn = warn,
+            Bird = bird,
+            Shit = shit,
+            ShitMan = shitMan,
+            SmilieFace = smilie,
+            Vase = vase,
+        };
+        Check(mh);
         return root;
+    }
+
+    /// <summary>She stands on her walker's spot facing him; when she is cross she turns her back and storms off to the door.</summary>
+    private static GameObject Woman(GameObject root)
+    {
+        var walker = root.CreateChild("FamaleWalker", new Vector3(Her, 0f));
+        var exit = root.CreateChild("FamaleExit", new Vector3(Door, 0f));
+        walker.Add<WalkCharacter>(w =>
+        {
+            w.speed = 1.6f;
+            w.WayPoint = [exit.Transform];
+        });
+        var woman = Puppets.Create(walker, "Famale", TargetPortraits.TargetsOf(3)[1], Vector3.Zero);
+        var controller = woman.GetComponent<Animator>()!.Controller!;
+        controller.ClipOf("Angry")!.Add(new FloatTrack(PuppetParts.Body, P.ScaleX, [(0f, -1f)]));
+        controller.ClipOf("AngryWalk")!.Add(new FloatTrack(PuppetParts.Body, P.ScaleX, [(0f, -1f)]));
+        return woman;
+    }
+
+    /// <summary>He stands at the very edge facing her, humming; his fall takes him over it and down to the street.</summary>
+    private static GameObject Man(GameObject root)
+    {
+        var man = Puppets.Create(root, "Male", TargetPortraits.TargetsOf(3)[0], new Vector3(Him, 0f));
+        man.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        man.Add<AudioSource>(s =>
+        {
+            s.Clip = KitSounds.Hum;
+            s.Loop = true;
+            s.Volume = 0.35f;
+            s.PlayOnAwake = true;
+        });
+        // Turned to face her, his own -x is the way over the edge.
+        man.GetComponent<Animator>()!.Controller!.ClipOf("Fall")!
+            .Add(new FloatTrack(PuppetParts.Body, P.PositionX, [(0f, 0f), (0.18f, -0.2f), (0.9f, -1.2f)]));
+        return man;
+    }
+
+    /// <summary>The bird on the aerial: it flies over him, drops its load on his head and away.</summary>
+    private static GameObject Bird(GameObject root)
+    {
+        var overHim = new Vector2(Him.X, 2.05f);
+        var over = root.CreateChild("BirdOverHim", new Vector3(overHim, 0f));
+        var away = root.CreateChild("BirdAway", new Vector3(3.9f, 2.7f, 0f));
+        var bird = Animals.Bird(root, "Bird", new Vector3(Perch, 0f));
+        // Over his head 1.5 s after it takes off, when its dropping falls.
+        bird.Add<WalkCharacter>(w =>
+        {
+            w.speed = Vector2.Distance(Perch, overHim) / 1.5f;
+            w.WayPoint = [over.Transform, away.Transform];
+        });
+        return Layers.Sort(bird, EffectOrder);
+    }
+
+    /// <summary>The vase on its way down: it lands on her head as she drops, and breaks at her feet.</summary>
+    private static GameObject VaseFall(GameObject root)
+    {
+        var falling = root.CreateChild("VaseFall", new Vector3(Sill, 0f), active: false);
+        falling.CreateChild("Art").Add<SpriteRenderer>(r => r.Sprite = RooftopArt.Vase);
+        falling.CreateChild("Shards", active: false).Add<SpriteRenderer>(r => r.Sprite = RooftopArt.Shards);
+        falling.Add<AudioSource>(s => s.Clip = KitSounds.Crash);
+        var onHead = Roof + 2.3f - Sill.Y;
+        var clip = new AnimationClip("vase fall", 0.9f)
+            .Add(new FloatTrack("Art", P.PositionY, [(0f, 0f), (0.3f, onHead)]))
+            .Add(new FloatTrack("Art", P.RotationZ, [(0f, 0f), (0.3f, 20f)]))
+            .Add(new ActiveTrack("Art", [(0f, true), (0.3f, false)]))
+            .Add(new ActiveTrack("Shards", [(0f, false), (0.3f, true)]))
+            .Add(new FloatTrack("Shards", P.PositionY, [(0f, onHead), (0.3f, onHead), (0.9f, Roof - Sill.Y)]))
+            .Event(0.3f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play());
+        falling.Add<Animator>(a => a.Controller = new AnimatorController("Fall").State("Fall", clip));
+        return Layers.Sort(falling, FallingOrder);
+    }
+
+    /// <summary>The chair by the door, standing in its drop zone; dragged out, it sets off the chair's accident.</summary>
+    private static void Chair(GameObject root)
+    {
+        // A little to the left of the chair, so a drag out of it heads into the roof, not off the view.
+        var zone = root.CreateChild("ChairZone", new Vector3(ChairSpot.X - 0.1f, ChairSpot.Y + 0.55f, 0f));
+        zone.Tag = "PosCheck";
+        zone.Add<BoxCollider2D>(c =>
+        {
+            c.Size = new Vector2(0.95f, 1.2f);
+            c.IsTrigger = true;
+        });
+        // Held by its middle: a dragged prop keeps its pivot under the finger.
+        var chair = root.CreateChild("Chair", new Vector3(ChairSpot.X, ChairSpot.Y + 0.55f, 0f));
+        Part(chair, "Art", new Vector2(0f, -0.55f), PropArt.Chair, 0);
+        chair.Add<BoxCollider2D>(c => c.Size = new Vector2(0.8f, 1.1f));
+        chair.Add<AudioSource>(s =>
+        {
+            s.Clip = RooftopArt.Scrape;
+            s.Loop = true;
+            s.Volume = 0.7f;
+        });
+        chair.Add<DragDrop>(d => d.missionNo = 3);
+        chair.Add<PopObj>();
+    }
+
+    private static GameObject Part(GameObject parent, string name, Vector2 at, Sprite sprite, int order)
+    {
+        var obj = parent.CreateChild(name, new Vector3(at, 0f));
+        obj.Add<SpriteRenderer>(r =>
+        {
+            r.Sprite = sprite;
+            r.SortingOrder = order;
+        });
+        return obj;
+    }
+
+    private static void Check(MissionHandler mh)
+    {
+        var d = mh.M4D;
+        ContentCheck.Require("Mission4/" + nameof(MissionHandler) + "." + nameof(mh.M4D),
+            (nameof(d.Male), d.Male.GetComponent<Animator>()),
+            ($"{nameof(d.Male)} audio source", d.Male.GetComponent<AudioSource>()),
+            (nameof(d.Famale), d.Famale.GetComponent<Animator>()),
+            ($"{nameof(d.Famale)} parent walker", d.Famale.Parent?.GetComponent<WalkCharacter>()),
+            (nameof(d.Hearts), d.Hearts),
+            (nameof(d.Blood), d.Blood),
+            (nameof(d.Warn), d.Warn),
+            (nameof(d.Bird), d.Bird.GetComponent<Animator>()),
+            ($"{nameof(d.Bird)} walker", d.Bird.GetComponent<WalkCharacter>()),
+            (nameof(d.Shit), d.Shit),
+            (nameof(d.ShitMan), d.ShitMan),
+            (nameof(d.SmilieFace), d.SmilieFace),
+            (nameof(d.Vase), d.Vase));
     }
 
     private static Sprite Backdrop()
@@ -22,7 +232,7 @@ public static class Contract4
         var b = new SpriteBuilder("rooftop")
             .Bands(Scenery.Top, -0.6f, Color.Hex("#79BBDD"), Color.Hex("#F6D7B0"), 8)
             .Strip(-0.6f, Scenery.Bottom, Color.Hex("#F6D7B0"))
-            .Cloud(new Vector2(0.6f, 2.5f), 1.1f);
+            .Cloud(new Vector2(1.6f, 2.75f), 0.9f);
         var far = Color.Hex("#A7B9CC");
         foreach (var (x, w, h) in new[] { (-2.3f, 0.9f, 1.4f), (-1.3f, 0.7f, 2.2f), (-0.4f, 0.9f, 1.1f), (0.5f, 0.6f, 1.8f), (1.3f, 0.9f, 1.3f), (2.3f, 0.8f, 2.4f) })
         {
@@ -32,21 +242,37 @@ public static class Contract4
             for (var wy = top - 0.3f; wy > Scenery.Bottom; wy -= 0.35f)
                 b.Rect(new Vector2(x, wy), new Vector2(w * 0.6f, 0.08f), Color.Hex("#C9D6E3"), 0);
         }
-        // The roof ends at the edge; beyond it the street lies far below.
-        b.Rect(new Vector2((Scenery.Left + Edge) / 2f, (Roof + Scenery.Bottom) / 2f), new Vector2(Edge - Scenery.Left + 0.1f, Roof - Scenery.Bottom), Scenery.Stone, Scenery.Rim)
-            .Rect(new Vector2((Scenery.Left + Edge) / 2f, Roof), new Vector2(Edge - Scenery.Left + 0.1f, 0.16f), Color.Hex("#ADB5BD"), Scenery.Rim);
-        for (var y = Roof - 0.6f; y > Scenery.Bottom; y -= 0.6f)
-            b.Rect(new Vector2((Scenery.Left + Edge) / 2f, y), new Vector2(Edge - Scenery.Left, 0.025f), Color.Hex("#5A6268"), 0);
-        // Stair house with a window ledge.
-        b.Rect(new Vector2(-2.15f, Roof + 1.35f), new Vector2(1.45f, 2.7f), Scenery.WallWarm, Scenery.Rim)
-            .Rect(new Vector2(-2.15f, Roof + 2.75f), new Vector2(1.65f, 0.14f), Scenery.Coral, Scenery.Rim)
-            .Rect(new Vector2(-2.3f, Roof + 0.6f), new Vector2(0.6f, 1.2f), Scenery.Navy, Scenery.Rim)
-            .Window(new Vector2(-1.85f, Roof + 2f), new Vector2(0.45f, 0.5f), Color.Hex("#BDE0EE"), Scenery.WoodDark);
-        // Water tank and a vent.
-        b.Rect(new Vector2(0.9f, Roof + 0.35f), new Vector2(0.08f, 0.7f), Scenery.Outline, 0)
-            .Rect(new Vector2(1.35f, Roof + 0.35f), new Vector2(0.08f, 0.7f), Scenery.Outline, 0)
-            .RoundRect(new Vector2(1.12f, Roof + 1.05f), new Vector2(0.8f, 0.8f), 0.1f, Scenery.WoodDark, Scenery.Rim)
-            .Rect(new Vector2(1.12f, Roof + 1.05f), new Vector2(0.8f, 0.05f), Scenery.Outline, 0);
-        return b.Rect(new Vector2(-0.6f, Roof + 0.2f), new Vector2(0.35f, 0.4f), Color.Hex("#CED4DA"), Scenery.Rim).Build();
+        // The building under the roof ends at the edge; beyond it the street lies far below.
+        var width = Edge - Scenery.Left + 0.1f;
+        var middle = (Scenery.Left + Edge) / 2f;
+        b.Rect(new Vector2(middle, (Roof + Scenery.Bottom) / 2f), new Vector2(width, Roof - Scenery.Bottom), Color.Hex("#B5838D"), Scenery.Rim)
+            .Rect(new Vector2(middle, Roof - 0.08f), new Vector2(width, 0.16f), Color.Hex("#ADB5BD"), Scenery.Rim);
+        for (var x = -2.3f; x < Edge - 0.3f; x += 0.9f)
+        {
+            b.Window(new Vector2(x, Roof - 0.9f), new Vector2(0.4f, 0.55f), Color.Hex("#BDE0EE"), Color.Hex("#6D597A"))
+                .Window(new Vector2(x, Roof - 2.1f), new Vector2(0.4f, 0.55f), Color.Hex("#BDE0EE"), Color.Hex("#6D597A"));
+        }
+        StairHouse(b);
+        // The post at the edge that holds the far end of the string of lights.
+        return b.Rect(new Vector2(LightsTo.X, (Roof + LightsTo.Y) / 2f), new Vector2(0.07f, LightsTo.Y - Roof + 0.1f), Scenery.Outline, 0)
+            .Build();
+    }
+
+    /// <summary>The stair house behind the couple: its door, the light switch, the sill above her and the aerial.</summary>
+    private static void StairHouse(SpriteBuilder b)
+    {
+        const float left = -2.9f;
+        const float right = 0.95f;
+        const float top = 2.35f;
+        b.Rect(new Vector2((left + right) / 2f, (Roof + top) / 2f), new Vector2(right - left, top - Roof), Scenery.WallWarm, Scenery.Rim)
+            .Rect(new Vector2((left + right) / 2f, top + 0.07f), new Vector2(right - left + 0.1f, 0.14f), Scenery.Coral, Scenery.Rim)
+            .Rect(new Vector2(Door.X, Roof + 0.75f), new Vector2(0.75f, 1.5f), Scenery.Navy, Scenery.Rim)
+            .Rect(new Vector2(Door.X + 0.25f, Roof + 0.75f), new Vector2(0.07f, 0.07f), Scenery.Sand, 0)
+            .Window(new Vector2(Sill.X, Sill.Y + 0.35f), new Vector2(0.55f, 0.5f), Color.Hex("#BDE0EE"), Scenery.WoodDark)
+            .Rect(new Vector2(Sill.X, Sill.Y - 0.04f), new Vector2(0.95f, 0.08f), Scenery.WoodDark, Scenery.Rim)
+            .Polygon(Scenery.WallLight, Scenery.Rim, Poly.RoundBox(Switch, new Vector2(0.2f, 0.3f), 0.04f))
+            .Rect(Switch + new Vector2(0f, 0.04f), new Vector2(0.06f, 0.12f), Scenery.Stone, 0)
+            .Rect(new Vector2(Perch.X, (top + Perch.Y) / 2f + 0.07f), new Vector2(0.05f, Perch.Y - top), Scenery.Outline, 0)
+            .Rect(new Vector2(Perch.X, Perch.Y - 0.02f), new Vector2(0.55f, 0.04f), Scenery.Outline, 0);
     }
 }

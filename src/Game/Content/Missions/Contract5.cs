@@ -1,19 +1,183 @@
 using System.Numerics;
+using Game.Content.Kit;
+using Game.Flow;
+using Game.Missions;
+using Platform.Animation;
+using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
+using P = Platform.Animation.TrackProperty;
+using static Game.Content.Kit.PuppetParts;
 
 namespace Game.Content.Missions;
 
-/// <summary>Contract 5: an office under a camera, where two men work.</summary>
+/// <summary>
+/// Contract 5: an office under a security camera. The target works at his desk; behind him a colleague
+/// holds a bat. The camera's cone takes in both of them, and a coat hangs on the stand by the window:
+/// throw the coat over the lens, then swing the bat.
+/// </summary>
 public static class Contract5
 {
-    private const float Floor = -1.3f;
+    private const float Floor = -2.2f;
 
-    public static GameObject Build(World world)
+    /// <summary>The people and furniture stand in a room a little larger than life, so they read at a glance.</summary>
+    private const float RoomScale = 1.15f;
+
+    // In the room's units, from the floor.
+    private static readonly Vector2 Striker = new(-0.75f, 0f);
+    private static readonly Vector2 Target = new(0.65f, 0f);
+    private static readonly Vector2 Stand = new(-2.05f, 0f);
+    private static readonly Vector2 Hook = Stand + new Vector2(0.2f, 1.97f);
+
+    private static readonly Vector2 Camera = new(2.3f, 2.45f);
+    private static readonly Vector2 Lens = Camera + new Vector2(-0.35f, -0.19f);
+
+    /// <summary>Where the coat hangs from on the camera, its collar above the lens.</summary>
+    private static readonly Vector2 OverLens = Camera + new Vector2(-0.15f, 0.3f);
+
+    /// <summary>Where it hangs from on the stand, in the scene's units.</summary>
+    private static readonly Vector2 OnStand = (Hook * RoomScale) + new Vector2(0f, Floor);
+
+    private const int EffectOrder = 30;
+
+    public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 5, tutorialSelector: 5);
+        var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
         Scenery.Backdrop(root, Backdrop());
+        var view = Part(root, "CamView", Vector2.Zero, OfficeArt.ViewCone(Lens, new Vector2(-2.0f, Floor), new Vector2(1.5f, Floor)), -50);
+        Part(root, "Camera", Camera, OfficeArt.Camera, 0);
+        Rec(root);
+        var room = root.CreateChild("Room", new Vector3(0f, Floor, 0f));
+        room.Transform.LocalScale = new Vector3(RoomScale, RoomScale, 1f);
+        var stand = Part(room, "CoatStand", Stand, OfficeArt.CoatStand, 0);
+        var coat = Part(stand, "Coat", Hook - Stand, OfficeArt.Coat, 0);
+        var striker = StrikerWithBat(room);
+        Part(room, "OfficeChair", Target + new Vector2(-0.05f, 0f), PropArt.Chair, 0);
+        var target = TargetAtDesk(room);
+        Part(room, "Desk", Target + new Vector2(1.0f, 0f), OfficeArt.Desk, 0);
+        var head = Puppets.HeadOf(target).GameObject;
+        var tear1 = Effects.Create(head, "tear1", EffectKind.Tears, new Vector3(-0.2f, 0.2f, 0f));
+        var tear2 = Effects.Create(head, "tear2", EffectKind.Tears, new Vector3(0.28f, 0.22f, 0f));
+        var shocks = Stars(head);
+        var camHook = CoatOverLens(root);
+        var warn = Layers.Sort(Effects.Create(root, "cctvWarn", EffectKind.Warning, new Vector3(Camera.X - 1.0f, Camera.Y + 0.1f, 0f)), EffectOrder);
+        warn.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+
+        var buttons = SceneButtons.Canvas(root);
+        var coatHook = SceneButtons.Create(buttons, "CoatHook", OnStand + new Vector2(0.05f, 0.95f), ActionIcons.Coat());
+        coatHook.OnClick.AddPersistent(nameof(GameObject.SetActive), false, coat.SetActive);
+        coatHook.OnClick.AddPersistent(nameof(GameObject.SetActive), true, camHook.SetActive);
+        // With the lens covered the camera sees nothing: its cone goes.
+        coatHook.OnClick.AddPersistent(nameof(GameObject.SetActive), false, view.SetActive);
+        coatHook.OnClick.AddPersistent(nameof(GameObject.SetActive), false, coatHook.GameObject.SetActive);
+        var bat = SceneButtons.Create(buttons, "BatButton", new Vector2(-0.3f, Floor - 0.7f), ActionIcons.Bat());
+        bat.OnClick.AddPersistent(nameof(MyGameHandler.OnClickBatM9), handler.OnClickBatM9);
+        bat.OnClick.AddPersistent(nameof(GameObject.SetActive), false, bat.GameObject.SetActive);
+
+        mh.M9D = new Mission9Data
+        {
+            MaleL = striker,
+            MaleR = target,
+            Shocks = shocks,
+            cctvWarn = warn,
+            CamHook = camHook,
+            tear1 = tear1,
+            tear2 = tear2,
+        };
+        Check(mh);
         return root;
+    }
+
+    /// <summary>The colleague, bat in hand; his swing comes down level with the seated man's head.</summary>
+    private static GameObject StrikerWithBat(GameObject room)
+    {
+        var look = PuppetLook.Man with { Top = KitPalette.Sand, Bottom = KitPalette.Stone, HairStyle = HairStyle.Spiky, Hair = KitPalette.Ginger, Accent = KitPalette.Navy };
+        var striker = Puppets.Create(room, "MaleL", look, new Vector3(Striker, 0f));
+        var batInHand = Puppets.Part(Puppets.Hand(striker).GameObject, "Bat", Vector3.Zero, PropArt.Bat);
+        batInHand.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        striker.Add<AudioSource>(s => s.Clip = KitSounds.Thud);
+        striker.GetComponent<Animator>()!.Controller!.ClipOf("Hit")!
+            .Add(new FloatTrack(ArmFront, P.RotationZ, [(0f, 6f), (0.25f, 190f), (0.36f, 95f), (0.7f, 95f)]))
+            .Add(new FloatTrack(Torso, P.RotationZ, [(0f, 0f), (0.25f, 8f), (0.36f, -8f), (0.7f, -6f)]))
+            .Event(0.34f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play());
+        return striker;
+    }
+
+    /// <summary>The target at his screen: he sobs when struck, and after the start he slumps for good.</summary>
+    private static GameObject TargetAtDesk(GameObject room)
+    {
+        var target = Puppets.Create(room, "MaleR", TargetPortraits.TargetsOf(4)[0], new Vector3(Target, 0f), seated: true);
+        target.Add<AudioSource>(s => s.Clip = KitSounds.Sob);
+        var controller = target.GetComponent<Animator>()!.Controller!;
+        controller.ClipOf("Cry")!.Event(0f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play());
+        var shock = controller.ClipOf("Shock")!;
+        shock.Event(shock.Length, "Slump", o => o.GetComponent<Animator>()!.SetTrigger("Dead"));
+        return target;
+    }
+
+    /// <summary>Stars circling the struck head.</summary>
+    private static GameObject Stars(GameObject head)
+    {
+        var stars = head.CreateChild("Shocks", new Vector3(0f, 0.85f, 0f), active: false);
+        stars.CreateChild("Art").Add<SpriteRenderer>(r => r.Sprite = OfficeArt.Stars);
+        var spin = new AnimationClip("stars", 1.2f, true)
+            .Add(new FloatTrack("Art", P.RotationZ, [(0f, 0f), (1.2f, -360f)]));
+        stars.Add<Animator>(a => a.Controller = new AnimatorController("Spin").State("Spin", spin));
+        return Layers.Sort(stars, EffectOrder);
+    }
+
+    /// <summary>The coat over the lens: each time it shows it flies there from the stand.</summary>
+    private static GameObject CoatOverLens(GameObject root)
+    {
+        var hook = root.CreateChild("CamHook", new Vector3(OverLens, 0f), active: false);
+        hook.CreateChild("Art").Add<SpriteRenderer>(r => r.Sprite = OfficeArt.Coat);
+        hook.Add<AudioSource>(s =>
+        {
+            s.Clip = KitSounds.Whoosh;
+            s.PlayOnAwake = true;
+        });
+        var from = OnStand - OverLens;
+        var top = new Vector2(from.X * 0.5f, 0.1f);
+        var throwClip = new AnimationClip("coat throw", 0.45f)
+            .Add(new FloatTrack("Art", P.PositionX, [(0f, from.X), (0.25f, top.X), (0.45f, 0f)]))
+            .Add(new FloatTrack("Art", P.PositionY, [(0f, from.Y), (0.25f, top.Y), (0.45f, 0f)]))
+            .Add(new FloatTrack("Art", P.RotationZ, [(0f, 0f), (0.25f, -160f), (0.45f, -360f)]));
+        hook.Add<Animator>(a => a.Controller = new AnimatorController("Throw").State("Throw", throwClip));
+        return Layers.Sort(hook, EffectOrder);
+    }
+
+    /// <summary>The camera's light, blinking while it records.</summary>
+    private static void Rec(GameObject root)
+    {
+        var rec = root.CreateChild("Rec", new Vector3(Camera + new Vector2(0.05f, 0.2f), 0f));
+        rec.CreateChild("Art").Add<SpriteRenderer>(r => r.Sprite = OfficeArt.Rec);
+        var blink = new AnimationClip("rec blink", 1f, true).Add(new ActiveTrack("Art", [(0f, true), (0.5f, false)]));
+        rec.Add<Animator>(a => a.Controller = new AnimatorController("Blink").State("Blink", blink));
+    }
+
+    private static GameObject Part(GameObject parent, string name, Vector2 at, Sprite sprite, int order)
+    {
+        var obj = parent.CreateChild(name, new Vector3(at, 0f));
+        obj.Add<SpriteRenderer>(r =>
+        {
+            r.Sprite = sprite;
+            r.SortingOrder = order;
+        });
+        return obj;
+    }
+
+    private static void Check(MissionHandler mh)
+    {
+        var d = mh.M9D;
+        ContentCheck.Require("Mission5/" + nameof(MissionHandler) + "." + nameof(mh.M9D),
+            (nameof(d.MaleL), d.MaleL.GetComponent<Animator>()),
+            (nameof(d.MaleR), d.MaleR.GetComponent<Animator>()),
+            (nameof(d.Shocks), d.Shocks),
+            (nameof(d.cctvWarn), d.cctvWarn),
+            (nameof(d.CamHook), d.CamHook),
+            (nameof(d.tear1), d.tear1),
+            (nameof(d.tear2), d.tear2));
     }
 
     private static Sprite Backdrop()
@@ -22,25 +186,20 @@ public static class Contract5
             .Strip(Scenery.Top, Floor, Color.Hex("#DCD3C6"))
             .Strip(Scenery.Top, 3.4f, Color.Hex("#C4B8A8"));
         // Window with the blinds half down.
-        var window = new Vector2(-1.2f, 1.2f);
-        b.Window(window, new Vector2(1.8f, 1.7f), Scenery.Sky, Color.White);
-        for (var y = window.Y + 0.8f; y > window.Y; y -= 0.13f)
-            b.Rect(new Vector2(window.X, y), new Vector2(1.8f, 0.08f), Color.Hex("#F2E9E4"), 0);
+        var window = new Vector2(-0.2f, 1.45f);
+        b.Window(window, new Vector2(1.7f, 1.3f), Scenery.Sky, Color.White);
+        for (var y = window.Y + 0.6f; y > window.Y; y -= 0.13f)
+            b.Rect(new Vector2(window.X, y), new Vector2(1.7f, 0.08f), Color.Hex("#F2E9E4"), 0);
         // A wall clock and a chart that only goes up.
-        b.Add(Scenery.Octagon(new Vector2(1.1f, 2.3f), 0.3f, Color.White));
-        b.Line(new Vector2(1.1f, 2.3f), new Vector2(1.1f, 2.5f), 0.04f, Scenery.Outline, 0)
-            .Line(new Vector2(1.1f, 2.3f), new Vector2(1.24f, 2.26f), 0.04f, Scenery.Outline, 0)
-            .Rect(new Vector2(1.3f, 1.05f), new Vector2(1.1f, 0.85f), Color.White, Scenery.Rim)
-            .Line(new Vector2(0.85f, 0.75f), new Vector2(1.15f, 1.0f), 0.05f, Scenery.Teal, 0)
-            .Line(new Vector2(1.15f, 1.0f), new Vector2(1.35f, 0.9f), 0.05f, Scenery.Teal, 0)
-            .Line(new Vector2(1.35f, 0.9f), new Vector2(1.7f, 1.35f), 0.05f, Scenery.Teal, 0);
-        // Filing cabinet.
-        b.Rect(new Vector2(2.35f, Floor + 0.75f), new Vector2(0.7f, 1.5f), Color.Hex("#8D99AE"), Scenery.Rim);
-        for (var i = 0; i < 3; i++)
-            b.Rect(new Vector2(2.35f, Floor + 0.3f + (i * 0.48f)), new Vector2(0.3f, 0.06f), Scenery.Outline, 0);
+        b.Add(Scenery.Octagon(new Vector2(-1.75f, 2.4f), 0.28f, Color.White));
+        b.Line(new Vector2(-1.75f, 2.4f), new Vector2(-1.75f, 2.58f), 0.04f, Scenery.Outline, 0)
+            .Line(new Vector2(-1.75f, 2.4f), new Vector2(-1.62f, 2.36f), 0.04f, Scenery.Outline, 0)
+            .Rect(new Vector2(1.75f, 0.95f), new Vector2(0.9f, 0.7f), Color.White, Scenery.Rim)
+            .Line(new Vector2(1.4f, 0.7f), new Vector2(1.65f, 0.95f), 0.05f, Scenery.Teal, 0)
+            .Line(new Vector2(1.65f, 0.95f), new Vector2(1.82f, 0.85f), 0.05f, Scenery.Teal, 0)
+            .Line(new Vector2(1.82f, 0.85f), new Vector2(2.1f, 1.22f), 0.05f, Scenery.Teal, 0);
         return b.Strip(Floor, Scenery.Bottom, Color.Hex("#7D8A96"))
             .Skirting(Floor, Color.Hex("#5C677D"))
-            .PottedPlant(new Vector2(-2.4f, Floor), 0.9f)
             .Build();
     }
 }

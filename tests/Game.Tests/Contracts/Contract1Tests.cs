@@ -1,0 +1,73 @@
+using System.Numerics;
+using Game.Actors;
+using Game.Flow;
+using Platform.Animation;
+
+namespace Game.Tests.Contracts;
+
+public class Contract1Tests
+{
+    private static readonly Vector2 Down = new(0f, -1f);
+
+    [Fact]
+    public void TheLidDraggedAwayShowsTheHornAndOneHonkDropsHimDownTheHoleForTheReward()
+    {
+        using var play = new Contract1To3Play(0, p => p.SetInt("TM1", 1));
+        play.Run(Contract1To3Play.Briefing);
+        Assert.False(play.Active("Mission1/Hornbtn"));
+
+        play.DragOut("Mission1/Lid", Down);
+        Assert.True(play.Active("Mission1/Hornbtn"));
+        Assert.True(play.Find("Mission1/Lid").GetComponent<DragDrop>()!.StopMovement);
+
+        play.Tap(nameof(MyGameHandler.OnClickHorn));
+        // Won at the honk, shown 4 s later.
+        Assert.Equal("won delay=4", play.Lines("end").Single());
+        Assert.Contains("source Car", play.Lines("sound"));
+        Assert.False(play.Active("Mission1/Hornbtn"));
+        var victim = play.Find("Mission1/Victim");
+        Assert.Equal("Fall", victim.GetComponent<Animator>()!.CurrentState);
+        // His fall puffs dust out of the hole and carries his scream.
+        play.RunUntil(() => play.Active("Mission1/PuffParticle"), 0.5f);
+        Assert.Contains("source Victim", play.Lines("sound"));
+        Assert.False(play.Active("Mission1/HornWarning"));
+
+        var shown = play.RunUntil(() => play.Game.Mc_Panel.ActiveSelf);
+        Assert.InRange(shown, 3.6, 4.05);
+        Assert.False(play.Active("Mission1"));
+        Assert.Equal(100, play.Prefs.GetInt("VirtualCash", 0));
+        Assert.Equal(1, play.Prefs.GetInt("CurrentMission", 0));
+        Assert.Equal(1, play.Prefs.GetInt("MissionUnlocked", 0));
+    }
+
+    [Fact]
+    public void TheTutorialPointsAtTheLidThenTheHornAndIsGoneOnceTheHornHasBeenBlown()
+    {
+        using var play = new Contract1To3Play(0);
+        var pointers = play.Game.M1T_Pos;
+        play.RunUntil(() => pointers[0].ActiveInHierarchy);
+        Assert.False(pointers[1].ActiveInHierarchy);
+
+        play.DragOut("Mission1/Lid", Down);
+        Assert.False(pointers[0].ActiveInHierarchy);
+        Assert.True(pointers[1].ActiveInHierarchy);
+
+        play.Tap(nameof(MyGameHandler.OnClickHorn));
+        Assert.False(pointers[1].ActiveSelf);
+        Assert.Equal(1, play.Prefs.GetInt("TM1", 0));
+
+        play.RunUntil(() => play.Game.Mc_Panel.ActiveSelf);
+        var first = play.Game;
+        play.Tap(nameof(MyGameHandler.ReplayMission));
+        play.RunUntil(() => MyGameHandler.Instance != first && play.Game.MissionContinue);
+        play.Run(Contract1To3Play.Briefing);
+        pointers = play.Game.M1T_Pos;
+        Assert.False(pointers[0].ActiveInHierarchy);
+
+        // With the tutorial done the lid moves no pointer.
+        play.DragOut("Mission1/Lid", Down);
+        Assert.True(play.Active("Mission1/Hornbtn"));
+        Assert.False(pointers[0].ActiveSelf);
+        Assert.False(pointers[1].ActiveSelf);
+    }
+}

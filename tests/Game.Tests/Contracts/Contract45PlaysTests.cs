@@ -1,0 +1,28 @@
+using System.Runtime.CompilerServices;
+using Game.Hosting;
+using Platform.Diagnostics;
+using Platform.Scripting;
+using Platform.Storage;
+
+namespace Game.Tests.Contracts;
+
+public class Contract45PlaysTests
+{
+    // The scripts that show how to win the rooftop and the office, played from the splash as the window plays them.
+    [Theory]
+    [InlineData("contract4-win.txt")]
+    [InlineData("contract5-win.txt")]
+    public void EachWinningScriptPlaysThroughToTheCompletionPanel(string file)
+    {
+        var script = Script.Parse(File.ReadAllText(Path.Combine(PlaysFolder(), file)));
+        using var host = new GameHost(new HostOptions { Trace = new Trace { Keep = true }, Prefs = new MemoryPreferenceStore() });
+        var errors = new StringWriter();
+
+        var code = new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: false)).RunHeadless(host);
+
+        Assert.Equal("", errors.ToString());
+        Assert.Equal(0, code);
+    }
+
+    private static string PlaysFolder([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "Plays");
+}
