@@ -12,8 +12,8 @@ public class Contract1Tests
     [Fact]
     public void TheLidDraggedAwayShowsTheHornAndOneHonkDropsHimDownTheHoleForTheReward()
     {
-        using var play = new Contract1To3Play(0, p => p.SetInt("TM1", 1));
-        play.Run(Contract1To3Play.Briefing);
+        using var play = new ContractPlay(0, p => p.SetInt("TM1", 1));
+        play.Run(ContractPlay.Briefing);
         Assert.False(play.Active("Mission1/Hornbtn"));
 
         play.DragOut("Mission1/Lid", Down);
@@ -43,7 +43,7 @@ public class Contract1Tests
     [Fact]
     public void TheTutorialPointsAtTheLidThenTheHornAndIsGoneOnceTheHornHasBeenBlown()
     {
-        using var play = new Contract1To3Play(0);
+        using var play = new ContractPlay(0);
         var pointers = play.Game.M1T_Pos;
         play.RunUntil(() => pointers[0].ActiveInHierarchy);
         Assert.False(pointers[1].ActiveInHierarchy);
@@ -60,7 +60,7 @@ public class Contract1Tests
         var first = play.Game;
         play.Tap(nameof(MyGameHandler.ReplayMission));
         play.RunUntil(() => MyGameHandler.Instance != first && play.Game.MissionContinue);
-        play.Run(Contract1To3Play.Briefing);
+        play.Run(ContractPlay.Briefing);
         pointers = play.Game.M1T_Pos;
         Assert.False(pointers[0].ActiveInHierarchy);
 

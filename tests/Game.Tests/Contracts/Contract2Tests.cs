@@ -9,8 +9,8 @@ public class Contract2Tests
     [Fact]
     public void TheBinThrowsThePeelAndHeSlipsOnItForTheReward()
     {
-        using var play = new Contract1To3Play(1, p => p.SetInt("TM3", 1));
-        play.Run(Contract1To3Play.Briefing);
+        using var play = new ContractPlay(1, p => p.SetInt("TM3", 1));
+        play.Run(ContractPlay.Briefing);
         var peel = play.Find("Mission2/Peel").GetComponent<Animator>()!;
         var cleaner = play.Find("Mission2/Cleaner");
 
@@ -37,7 +37,7 @@ public class Contract2Tests
     [Fact]
     public void TheTutorialShowsTheBlindSpotThenPointsAtTheBinUntilTheFirstThrow()
     {
-        using var play = new Contract1To3Play(1);
+        using var play = new ContractPlay(1);
         var pointers = play.Game.M3T_Pos;
         play.RunUntil(() => pointers[0].ActiveInHierarchy);
         // The blind spot's showing asks for the bin's pointer, which follows 2 s later.
@@ -52,7 +52,7 @@ public class Contract2Tests
         var first = play.Game;
         play.Tap(nameof(MyGameHandler.ReplayMission));
         play.RunUntil(() => MyGameHandler.Instance != first && play.Game.MissionContinue);
-        play.Run(Contract1To3Play.Briefing + 3f);
+        play.Run(ContractPlay.Briefing + 3f);
         Assert.False(play.Game.M3T_Pos[0].ActiveSelf);
         Assert.False(play.Game.M3T_Pos[1].ActiveSelf);
     }
@@ -60,7 +60,7 @@ public class Contract2Tests
     [Fact]
     public void ABinTappedBeforeItsPointerCameKeepsThatPointerOutOfSight()
     {
-        using var play = new Contract1To3Play(1);
+        using var play = new ContractPlay(1);
         var pointers = play.Game.M3T_Pos;
         play.RunUntil(() => pointers[0].ActiveInHierarchy);
         play.Run(0.6f);

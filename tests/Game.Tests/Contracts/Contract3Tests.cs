@@ -10,8 +10,8 @@ public class Contract3Tests
     [Fact]
     public void TheGreenSignLetsTheCarInOverHimForTheReward()
     {
-        using var play = new Contract1To3Play(2);
-        play.Run(Contract1To3Play.Briefing);
+        using var play = new ContractPlay(2);
+        play.Run(ContractPlay.Briefing);
         var man = play.Find("Mission3/Male");
         var car = play.Find("Mission3/Car");
 
@@ -40,8 +40,8 @@ public class Contract3Tests
     [Fact]
     public void TheBirdOnlySpoilsHisDayAndHeWalksOffAngry()
     {
-        using var play = new Contract1To3Play(2);
-        play.Run(Contract1To3Play.Briefing);
+        using var play = new ContractPlay(2);
+        play.Run(ContractPlay.Briefing);
         var man = play.Find("Mission3/Male");
 
         play.Tap(nameof(MyGameHandler.OnClickBirdM10));
@@ -70,8 +70,8 @@ public class Contract3Tests
     [InlineData(nameof(MyGameHandler.OnClickBirdM10), nameof(MyGameHandler.OnClickParkingM10), 0.8f, "lost delay=3")]
     public void WithBothButtonsPressedTheFirstReportDecides(string first, string second, float gap, string outcome)
     {
-        using var play = new Contract1To3Play(2);
-        play.Run(Contract1To3Play.Briefing);
+        using var play = new ContractPlay(2);
+        play.Run(ContractPlay.Briefing);
 
         play.Tap(first);
         play.Run(gap - (2 * GameHost.FixedStep));

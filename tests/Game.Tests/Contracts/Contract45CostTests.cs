@@ -13,7 +13,7 @@ public class Contract45CostTests
     [InlineData(4)]
     public void AFrameInPlayDrawsInAFewMilliseconds(int index)
     {
-        using var play = new Contract45Play(index);
+        using var play = new ContractPlay(index);
         play.Run(6f);
         var surface = new CountingSurface();
         play.Host.Render(surface);

@@ -16,7 +16,7 @@ public class Contract4Tests
     [Fact]
     public void TheVaseThenThePushCompletesTheContractWithItsReward()
     {
-        using var play = new Contract45Play(Index);
+        using var play = new ContractPlay(Index);
         play.Tap(nameof(MyGameHandler.VaseDropM4));
         play.Run(1f);
         play.Tap(nameof(MyGameHandler.SuperManDropDropM4));
@@ -41,7 +41,7 @@ public class Contract4Tests
     [MemberData(nameof(LosingPlays))]
     public void EveryOtherFirstMoveFailsTheContractForAllToSee(string move, string sign)
     {
-        using var play = new Contract45Play(Index);
+        using var play = new ContractPlay(Index);
         Assert.Equal(0, play.Play(move));
         var (_, won, _) = play.RunToOutcome();
         Assert.False(won);
@@ -67,7 +67,7 @@ public class Contract4Tests
     [MemberData(nameof(Outcomes))]
     public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
     {
-        using var play = new Contract45Play(Index);
+        using var play = new ContractPlay(Index);
         foreach (var move in before.Split(',', StringSplitOptions.RemoveEmptyEntries))
             Do(play, move);
         var at = Do(play, last);
@@ -80,7 +80,7 @@ public class Contract4Tests
     [Fact]
     public void TheVaseKillsHerAndTakesTheHeartsButEndsNothing()
     {
-        using var play = new Contract45Play(Index);
+        using var play = new ContractPlay(Index);
         var woman = play.Find("Mission4/Famale").GetComponent<Animator>()!;
         var at = play.Tap(nameof(MyGameHandler.VaseDropM4));
         // The couple's heads carry hearts of their own: the record names the ones between them.
@@ -97,7 +97,7 @@ public class Contract4Tests
     [Fact]
     public void WithTheVaseGoneTheBirdsDroppingFallsAndTheSmileStays()
     {
-        using var play = new Contract45Play(Index);
+        using var play = new ContractPlay(Index);
         play.Tap(nameof(MyGameHandler.VaseDropM4));
         play.Run(1f);
         var at = play.Tap(nameof(MyGameHandler.BirdFlyM4));
@@ -118,7 +118,7 @@ public class Contract4Tests
     [Fact]
     public void AUsedButtonGoesWithWhatItUsedUp()
     {
-        using var play = new Contract45Play(Index);
+        using var play = new ContractPlay(Index);
         play.Tap(nameof(MyGameHandler.BirdFlyM4));
         play.Tap("SwitchButton");
         Assert.False(play.Active("Mission4/BirdButton"));
@@ -127,7 +127,7 @@ public class Contract4Tests
         Assert.True(play.Active("Mission4/PushButton"));
     }
 
-    private static double Do(Contract45Play play, string move)
+    private static double Do(ContractPlay play, string move)
     {
         var (verb, what) = (move[..move.IndexOf(' ', StringComparison.Ordinal)], move[(move.IndexOf(' ', StringComparison.Ordinal) + 1)..]);
         switch (verb)

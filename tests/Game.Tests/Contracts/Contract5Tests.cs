@@ -12,7 +12,7 @@ public class Contract5Tests
     [Fact]
     public void TheCoatThenTheBatCompletesTheContractWithItsReward()
     {
-        using var play = new Contract45Play(Index);
+        using var play = new ContractPlay(Index);
         play.Tap("CoatHook");
         Assert.True(play.Active("Mission5/CamHook"));
         Assert.False(play.Active("Mission5/CamView"));
@@ -26,7 +26,7 @@ public class Contract5Tests
     [Fact]
     public void TheBatInSightOfTheCameraStillStrikesButTheCameraWarnsAndTheContractFails()
     {
-        using var play = new Contract45Play(Index);
+        using var play = new ContractPlay(Index);
         var target = play.Find("Mission5/MaleR").GetComponent<Animator>()!;
         var at = play.Tap(nameof(MyGameHandler.OnClickBatM9));
         play.RunTo(at + 0.5 + Slack);
@@ -55,7 +55,7 @@ public class Contract5Tests
     [InlineData(3.2, false)]
     public void TheCoatCountsIfItCoversTheLensByTheEndOfTheBlow(double coatAfterBat, bool won)
     {
-        using var play = new Contract45Play(Index);
+        using var play = new ContractPlay(Index);
         double bat;
         if (coatAfterBat < 0)
         {

@@ -67,8 +67,8 @@ public static class Outcome
         var sign = card.CreateChild("Sign", new Vector3(0, 250, 0));
         UiKit.Picture(sign, "Warning", Vector3.Zero, Icons.Warning(), new Vector2(230));
         sign.Add<Animator>(a => a.Controller = PopIn("failed sign"));
-        UiKit.Text(card, "Line", new Vector3(0, 70, 0), "Somebody noticed!", 56, UiColors.Text);
-        UiKit.Text(card, "Hint", new Vector3(0, -10, 0), "Keep the witnesses out of it.", 44, UiColors.Muted);
+        UiKit.Text(card, "Line", new Vector3(0, 70, 0), "The plan fell through!", 56, UiColors.Text);
+        UiKit.Text(card, "Hint", new Vector3(0, -10, 0), "Mind who is looking, and try another order.", 40, UiColors.Muted);
 
         UiKit.TextButton(card, "RetryButton", new Vector3(0, -170, 0), new Vector2(600, 160), "Retry", Icons.Replay(), 76)
             .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMissionAfterFail), handler.ReplayMissionAfterFail);

@@ -34,10 +34,10 @@ public static class Contract1
         var root = MissionRoot.Create(world, 1, tutorialSelector: 0);
         var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
         Scenery.Backdrop(root, Backdrop());
-        Part(root, "Manhole", Hole, Contract1Art.HoleBack, -50);
+        Scenery.Part(root, "Manhole", Hole, Contract1Art.HoleBack, -50);
 
         var victim = Victim(root);
-        Part(root, "Ground", Vector2.Zero, Ground(), GroundOrder);
+        Scenery.Part(root, "Ground", Vector2.Zero, Ground(), GroundOrder);
         var car = Car(root);
         Lid(root);
         var puff = Effects.Create(root, "PuffParticle", EffectKind.Puff, new Vector3(Hole.X, Hole.Y + 0.15f, 0f));
@@ -99,7 +99,7 @@ public static class Contract1
             c.Size = new Vector2(Contract1Art.HoleRadiusX * 2f, Contract1Art.HoleRadiusY * 2f);
             c.IsTrigger = true;
         });
-        var lid = Part(root, "Lid", Hole, Contract1Art.Lid, LidOrder);
+        var lid = Scenery.Part(root, "Lid", Hole, Contract1Art.Lid, LidOrder);
         // Larger than the lid, for a finger; a little low, so a drag away from the hole heads for the road.
         lid.Add<BoxCollider2D>(c =>
         {
@@ -118,16 +118,6 @@ public static class Contract1
     private static GameObject Pointer(GameObject root, string name, Vector3 at) =>
         Layers.Sort(Pointers.Hand(root, name, at, 1f), PointerOrder);
 
-    private static GameObject Part(GameObject root, string name, Vector2 at, Sprite sprite, int order)
-    {
-        var obj = root.CreateChild(name, new Vector3(at, 0f));
-        obj.Add<SpriteRenderer>(r =>
-        {
-            r.Sprite = sprite;
-            r.SortingOrder = order;
-        });
-        return obj;
-    }
 
     private static void Check(MissionHandler mh)
     {

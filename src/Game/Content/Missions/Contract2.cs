@@ -43,10 +43,10 @@ public static class Contract2
         var root = MissionRoot.Create(world, 2, tutorialSelector: 2);
         var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
         Scenery.Backdrop(root, Backdrop());
-        Part(root, "Sight", Vector2.Zero, Contract2Art.Sight(Lens, SightLeft, SightFloor, Scenery.Right + 0.1f), SightOrder);
+        Scenery.Part(root, "Sight", Vector2.Zero, Contract2Art.Sight(Lens, SightLeft, SightFloor, Scenery.Right + 0.1f), SightOrder);
         SecurityCamera(root);
-        var sign = Part(root, "CbrdObj", new Vector2(2.25f, -3.1f), Contract2Art.WetFloorSign, 0);
-        Part(root, "Bin", BinAt, Contract2Art.Bin, 0);
+        var sign = Scenery.Part(root, "CbrdObj", new Vector2(2.25f, -3.1f), Contract2Art.WetFloorSign, 0);
+        Scenery.Part(root, "Bin", BinAt, Contract2Art.Bin, 0);
         var cleaner = Cleaner(root);
         var peel = Peel(root);
 
@@ -72,9 +72,9 @@ public static class Contract2
     private static void SecurityCamera(GameObject root)
     {
         const float scale = 1.5f;
-        var camera = Part(root, "SecurityCamera", Lens + (new Vector2(0.44f, 0.18f) * scale), Contract2Art.Camera, 0);
+        var camera = Scenery.Part(root, "SecurityCamera", Lens + (new Vector2(0.44f, 0.18f) * scale), Contract2Art.Camera, 0);
         camera.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        Part(camera, "Led", new Vector2(0.08f, 0.08f), Contract2Art.Led, 0);
+        Scenery.Part(camera, "Led", new Vector2(0.08f, 0.08f), Contract2Art.Led, 0);
         var blink = new AnimationClip("recording", 1f, loop: true).Add(new ActiveTrack("Led", [(0f, true), (0.5f, false)]));
         camera.Add<Animator>(a => a.Controller = new AnimatorController("Rec").State("Rec", blink));
     }
@@ -99,7 +99,7 @@ public static class Contract2
     private static GameObject Peel(GameObject root)
     {
         var peel = root.CreateChild("Peel", new Vector3(PeelAt, 0f));
-        Part(peel, "Art", Vector2.Zero, Contract2Art.PeelArt, PeelOrder).Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+        Scenery.Part(peel, "Art", Vector2.Zero, Contract2Art.PeelArt, PeelOrder).Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         // From the bin's mouth, over in an arc, onto the floor with a little bounce.
         var from = BinAt + new Vector2(0.05f, 0.95f) - PeelAt;
         var hidden = new AnimationClip("peel in the bin", 0.1f).Add(new ActiveTrack("Art", [(0f, false)]));
@@ -128,8 +128,8 @@ public static class Contract2
             new Vector2(SightEdge(top) - 0.1f, top) - BinAt,
             new Vector2(SightEdge(bottom) - 0.1f, bottom) - BinAt,
             new Vector2(Scenery.Left - 0.1f, bottom) - BinAt);
-        Part(spot, "Patch", Vector2.Zero, patch, SpotOrder);
-        Part(spot, "Badge", new Vector2(0f, 1.45f), Contract2Art.UnseenBadge, PointerOrder);
+        Scenery.Part(spot, "Patch", Vector2.Zero, patch, SpotOrder);
+        Scenery.Part(spot, "Badge", new Vector2(0f, 1.45f), Contract2Art.UnseenBadge, PointerOrder);
         var show = new AnimationClip("blind spot shows", 0.5f)
             .Add(new FloatTrack("Patch", P.Alpha, [(0f, 0f), (0.5f, 1f)]))
             .Add(new FloatTrack("Badge", P.Scale, [(0f, 0f), (0.35f, 1.2f), (0.5f, 1f)]))
@@ -147,16 +147,6 @@ public static class Contract2
     /// <summary>The left edge of the camera's sight at height <paramref name="y"/>.</summary>
     private static float SightEdge(float y) => Lens.X + ((SightLeft - Lens.X) * (Lens.Y - y) / (Lens.Y - SightFloor));
 
-    private static GameObject Part(GameObject parent, string name, Vector2 at, Sprite sprite, int order)
-    {
-        var obj = parent.CreateChild(name, new Vector3(at, 0f));
-        obj.Add<SpriteRenderer>(r =>
-        {
-            r.Sprite = sprite;
-            r.SortingOrder = order;
-        });
-        return obj;
-    }
 
     private static void Check(MissionHandler mh)
     {

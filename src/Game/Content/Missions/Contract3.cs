@@ -40,9 +40,9 @@ public static class Contract3
         var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
         Scenery.Backdrop(root, Backdrop());
 
-        var sign = Part(root, "ParkingSign", SignAt, Contract3Art.Post, 0);
-        Part(sign, "Plate", new Vector2(0f, 1.75f), Contract3Art.RedPlate, 0);
-        var green = Part(sign, "ParkingGreen", new Vector2(0f, 1.75f), Contract3Art.GreenPlate, 0);
+        var sign = Scenery.Part(root, "ParkingSign", SignAt, Contract3Art.Post, 0);
+        Scenery.Part(sign, "Plate", new Vector2(0f, 1.75f), Contract3Art.RedPlate, 0);
+        var green = Scenery.Part(sign, "ParkingGreen", new Vector2(0f, 1.75f), Contract3Art.GreenPlate, 0);
         green.SetActive(false);
 
         // Under his head once he is down: he falls on his back, away from the car.
@@ -136,16 +136,6 @@ public static class Contract3
 
     private static Transform Way(GameObject root, string name, Vector2 at) => root.CreateChild(name, new Vector3(at, 0f)).Transform;
 
-    private static GameObject Part(GameObject parent, string name, Vector2 at, Sprite sprite, int order)
-    {
-        var obj = parent.CreateChild(name, new Vector3(at, 0f));
-        obj.Add<SpriteRenderer>(r =>
-        {
-            r.Sprite = sprite;
-            r.SortingOrder = order;
-        });
-        return obj;
-    }
 
     private static void Check(MissionHandler mh)
     {

@@ -46,8 +46,8 @@ public static class Contract4
         var root = MissionRoot.Create(world, 4, tutorialSelector: 4);
         var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
         Scenery.Backdrop(root, Backdrop());
-        Part(root, "LightString", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: false), 0);
-        var lights = Part(root, "FairyLights", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: true), 0);
+        Scenery.Part(root, "LightString", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: false), 0);
+        var lights = Scenery.Part(root, "FairyLights", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: true), 0);
         lights.SetActive(false);
         Chair(root);
         var blood = Effects.Create(root, "Blood", EffectKind.Blood, new Vector3(-0.85f, Roof + 0.04f, 0f));
@@ -58,7 +58,7 @@ public static class Contract4
         shitMan.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
 
         var hearts = Effects.Create(root, "Hearts", EffectKind.Hearts, new Vector3(0.88f, 1.0f, 0f), active: true);
-        var vase = Part(root, "Vase", Sill, RooftopArt.Vase, 0);
+        var vase = Scenery.Part(root, "Vase", Sill, RooftopArt.Vase, 0);
         var falling = VaseFall(root);
         var bird = Bird(root);
         var smilie = Effects.Create(bird, "SmilieFace", EffectKind.Smiley, new Vector3(0.5f, 0.35f, 0f));
@@ -185,7 +185,7 @@ public static class Contract4
         });
         // Held by its middle: a dragged prop keeps its pivot under the finger.
         var chair = root.CreateChild("Chair", new Vector3(ChairSpot.X, ChairSpot.Y + 0.55f, 0f));
-        Part(chair, "Art", new Vector2(0f, -0.55f), PropArt.Chair, 0);
+        Scenery.Part(chair, "Art", new Vector2(0f, -0.55f), PropArt.Chair, 0);
         chair.Add<BoxCollider2D>(c => c.Size = new Vector2(0.8f, 1.1f));
         chair.Add<AudioSource>(s =>
         {
@@ -197,16 +197,6 @@ public static class Contract4
         chair.Add<PopObj>();
     }
 
-    private static GameObject Part(GameObject parent, string name, Vector2 at, Sprite sprite, int order)
-    {
-        var obj = parent.CreateChild(name, new Vector3(at, 0f));
-        obj.Add<SpriteRenderer>(r =>
-        {
-            r.Sprite = sprite;
-            r.SortingOrder = order;
-        });
-        return obj;
-    }
 
     private static void Check(MissionHandler mh)
     {

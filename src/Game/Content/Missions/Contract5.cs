@@ -45,17 +45,17 @@ public static class Contract5
         var root = MissionRoot.Create(world, 5, tutorialSelector: 5);
         var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
         Scenery.Backdrop(root, Backdrop());
-        var view = Part(root, "CamView", Vector2.Zero, OfficeArt.ViewCone(Lens, new Vector2(-2.0f, Floor), new Vector2(1.5f, Floor)), -50);
-        Part(root, "Camera", Camera, OfficeArt.Camera, 0);
+        var view = Scenery.Part(root, "CamView", Vector2.Zero, OfficeArt.ViewCone(Lens, new Vector2(-2.0f, Floor), new Vector2(1.5f, Floor)), -50);
+        Scenery.Part(root, "Camera", Camera, OfficeArt.Camera, 0);
         Rec(root);
         var room = root.CreateChild("Room", new Vector3(0f, Floor, 0f));
         room.Transform.LocalScale = new Vector3(RoomScale, RoomScale, 1f);
-        var stand = Part(room, "CoatStand", Stand, OfficeArt.CoatStand, 0);
-        var coat = Part(stand, "Coat", Hook - Stand, OfficeArt.Coat, 0);
+        var stand = Scenery.Part(room, "CoatStand", Stand, OfficeArt.CoatStand, 0);
+        var coat = Scenery.Part(stand, "Coat", Hook - Stand, OfficeArt.Coat, 0);
         var striker = StrikerWithBat(room);
-        Part(room, "OfficeChair", Target + new Vector2(-0.05f, 0f), PropArt.Chair, 0);
+        Scenery.Part(room, "OfficeChair", Target + new Vector2(-0.05f, 0f), PropArt.Chair, 0);
         var target = TargetAtDesk(room);
-        Part(room, "Desk", Target + new Vector2(1.0f, 0f), OfficeArt.Desk, 0);
+        Scenery.Part(room, "Desk", Target + new Vector2(1.0f, 0f), OfficeArt.Desk, 0);
         var head = Puppets.HeadOf(target).GameObject;
         var tear1 = Effects.Create(head, "tear1", EffectKind.Tears, new Vector3(-0.2f, 0.2f, 0f));
         var tear2 = Effects.Create(head, "tear2", EffectKind.Tears, new Vector3(0.28f, 0.22f, 0f));
@@ -156,16 +156,6 @@ public static class Contract5
         rec.Add<Animator>(a => a.Controller = new AnimatorController("Blink").State("Blink", blink));
     }
 
-    private static GameObject Part(GameObject parent, string name, Vector2 at, Sprite sprite, int order)
-    {
-        var obj = parent.CreateChild(name, new Vector3(at, 0f));
-        obj.Add<SpriteRenderer>(r =>
-        {
-            r.Sprite = sprite;
-            r.SortingOrder = order;
-        });
-        return obj;
-    }
 
     private static void Check(MissionHandler mh)
     {

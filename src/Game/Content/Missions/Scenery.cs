@@ -1,3 +1,4 @@
+using Game.Content.Kit;
 using System.Numerics;
 using Platform.Core;
 using Platform.Rendering;
@@ -21,22 +22,34 @@ public static class Scenery
     public const int BackdropOrder = -100;
 
     public static readonly Color Outline = Palette.Outline;
-    public static readonly Color Sky = Color.Hex("#8ECAE6");
-    public static readonly Color Dusk = Color.Hex("#5E548E");
-    public static readonly Color WallLight = Color.Hex("#F2E9E4");
-    public static readonly Color WallWarm = Color.Hex("#C9ADA7");
-    public static readonly Color Grass = Color.Hex("#A3B18A");
-    public static readonly Color Stone = Color.Hex("#6C757D");
+    public static readonly Color Sky = KitPalette.Sky;
+    public static readonly Color Dusk = KitPalette.Dusk;
+    public static readonly Color WallLight = KitPalette.WallLight;
+    public static readonly Color WallWarm = KitPalette.WallDark;
+    public static readonly Color Grass = KitPalette.Grass;
+    public static readonly Color Stone = KitPalette.Stone;
     public static readonly Color Wood = Color.Hex("#B07D56");
-    public static readonly Color WoodDark = Color.Hex("#8D5524");
-    public static readonly Color Teal = Color.Hex("#2A9D8F");
-    public static readonly Color Sand = Color.Hex("#E9C46A");
-    public static readonly Color Coral = Color.Hex("#E76F51");
-    public static readonly Color Navy = Color.Hex("#264653");
-    public static readonly Color Peach = Color.Hex("#F4A261");
-    public static readonly Color Lit = Color.Hex("#FFD60A");
+    public static readonly Color WoodDark = KitPalette.SkinDark;
+    public static readonly Color Teal = KitPalette.Teal;
+    public static readonly Color Sand = KitPalette.Sand;
+    public static readonly Color Coral = KitPalette.Coral;
+    public static readonly Color Navy = KitPalette.Navy;
+    public static readonly Color Peach = KitPalette.Apricot;
+    public static readonly Color Lit = KitPalette.Coin;
 
     /// <summary>Puts the drawing behind everything else under the mission root.</summary>
+    /// <summary>A still piece of a scene: a sprite on its own object at a sorting order.</summary>
+    public static GameObject Part(GameObject parent, string name, Vector2 at, Sprite sprite, int order)
+    {
+        var obj = parent.CreateChild(name, new Vector3(at, 0f));
+        obj.Add<SpriteRenderer>(r =>
+        {
+            r.Sprite = sprite;
+            r.SortingOrder = order;
+        });
+        return obj;
+    }
+
     public static GameObject Backdrop(GameObject root, Sprite sprite)
     {
         var obj = root.CreateChild("Backdrop");

@@ -6,10 +6,13 @@ using Platform.Storage;
 
 namespace Game.Tests.Contracts;
 
-public class Contract45PlaysTests
+public class ContractPlaysTests
 {
-    // The scripts that show how to win the rooftop and the office, played from the splash as the window plays them.
+    // The scripts that show how to win each contract, played from the splash as the window plays them.
     [Theory]
+    [InlineData("contract1-win.txt")]
+    [InlineData("contract2-win.txt")]
+    [InlineData("contract3-win.txt")]
     [InlineData("contract4-win.txt")]
     [InlineData("contract5-win.txt")]
     public void EachWinningScriptPlaysThroughToTheCompletionPanel(string file)

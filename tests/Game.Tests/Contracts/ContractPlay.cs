@@ -19,12 +19,16 @@ namespace Game.Tests.Contracts;
 /// or a whole script played through the scripted runner. Taps and drops return the game time they
 /// happened at, so that the timing of what follows can be measured from them.
 /// </summary>
-internal sealed class Contract45Play : IDisposable
+internal sealed class ContractPlay : IDisposable
 {
-    public Contract45Play(int contractIndex)
+    /// <summary>Loading, the longest briefing and its hand-over to the tutorial, with a little to spare.</summary>
+    public const float Briefing = 7f;
+
+    public ContractPlay(int contractIndex, Action<MemoryPreferenceStore>? seed = null)
     {
         Prefs.SetInt("CurrentMission", contractIndex);
         Prefs.SetInt("MissionUnlocked", contractIndex);
+        seed?.Invoke(Prefs);
         Host = new GameHost(new HostOptions { Trace = Trace, Prefs = Prefs, FirstScene = GameScenes.Main });
         Frame();
         Tap(nameof(MyGameHandler.MM_To_GP));
