@@ -6,7 +6,7 @@ using Platform.UI;
 
 namespace Platform.Scripting;
 
-/// <summary>Where a finger goes to touch an object: the centre of its UI rectangle, else of its collider.</summary>
+/// <summary>Where a finger goes to touch an object: the centre of its UI rectangle, else of its collider, else its world position.</summary>
 internal static class TargetPoint
 {
     public static Vector2 Of(GameObject obj)
@@ -19,6 +19,12 @@ internal static class TargetPoint
         }
         if (Collider(obj) is { } collider)
             return MainCamera(obj.World).WorldToScreen(collider.WorldBounds.Center);
+        if (Canvas.Of(obj) is null)
+        {
+            // A figure of the world without a collider still has a place: its position.
+            var at = obj.Transform.Position;
+            return MainCamera(obj.World).WorldToScreen(new Vector2(at.X, at.Y));
+        }
         throw new ScriptFailure($"{obj.Path} has no UI element or collider to touch");
     }
 

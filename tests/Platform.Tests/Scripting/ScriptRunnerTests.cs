@@ -85,6 +85,16 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void DragOntoAWorldObjectWithoutColliderEndsOnItsPosition()
+    {
+        var stage = new ScriptStage();
+
+        Assert.Equal(0, stage.Play("drag Cup onto Mark"));
+
+        Assert.Equal(new Vector3(2, 2, 0), stage.Cup.Transform.Position);
+    }
+
+    [Fact]
     public void DragByMovesByAWorldOffset()
     {
         var stage = new ScriptStage();

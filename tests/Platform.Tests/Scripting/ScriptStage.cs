@@ -63,6 +63,7 @@ public sealed class ScriptStage
         Cup = cup.Add<Follower>();
         Sink = world.Create("Sink", localPosition: new Vector3(1, -3, 0));
         Sink.Add<CircleCollider2D>();
+        world.Create("Mark", localPosition: new Vector3(2, 2, 0));
     }
 
     private static Button Button(GameObject parent, string name, Vector3 at)
