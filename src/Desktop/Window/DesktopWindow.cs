@@ -24,13 +24,10 @@ public static class DesktopWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The sound device takes a while to answer; it opens while the window does.
         var opening = Task.Run(RaylibAudioOutput.Open);
-        // The first scene is built while the window opens, too: nothing in it touches the window.
-        var building = opening.ContinueWith(device => Prepare(makeHost, device.Result), TaskScheduler.Default);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
-            building.ContinueWith(b => b.Result.Dispose(), TaskScheduler.Default).Wait();
             opening.Result?.Dispose();
             Console.Error.WriteLine("error: no window could be opened");
             return 1;
@@ -44,7 +41,7 @@ public static class DesktopWindow
             Rlgl.DisableBackfaceCulling();
             using var fonts = new FontSet();
             using var device = opening.Result;
-            using var host = building.GetAwaiter().GetResult();
+            using var host = makeHost(device is null ? new SilentAudioOutput() : device);
             if (device is null)
                 host.World.Log.Warn("no sound device: the game runs silent");
             var loop = new FrameLoop(host, new RaylibSurface(fonts), device, driver, options.ScreenshotDirectory, timing);
@@ -55,14 +52,6 @@ public static class DesktopWindow
         {
             Raylib.CloseWindow();
         }
-    }
-
-    /// <summary>Makes the host and draws its first scene once off screen, so the first real frame finds its code compiled.</summary>
-    private static GameHost Prepare(Func<IAudioOutput, GameHost> makeHost, RaylibAudioOutput? device)
-    {
-        var host = makeHost(device is null ? new SilentAudioOutput() : device);
-        host.Render(new OffscreenSurface());
-        return host;
     }
 
     /// <summary>True when a display can be opened (DISPLAY or WAYLAND_DISPLAY set on Linux; always on Windows/macOS).</summary>
