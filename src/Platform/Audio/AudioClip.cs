@@ -1,8 +1,8 @@
 namespace Platform.Audio;
 
 /// <summary>
-/// Mono PCM samples in -1..1. A clip can be made from a generator, which runs on a worker thread at
-/// once, so sounds made in code never hold up the first frame; the samples are waited for on first read.
+/// Mono PCM samples in -1..1. A clip can be made from a generator, which runs when the samples are first
+/// read (by a sound device, after the first frame), so sounds made in code never hold up the start.
 /// </summary>
 public sealed class AudioClip
 {
@@ -30,11 +30,7 @@ public sealed class AudioClip
     public int SampleRate { get; }
     public float Length => Samples.Length / (float)SampleRate;
 
-    private static Lazy<float[]> Generate(Func<float[]> generate)
-    {
-        var work = Task.Run(generate);
-        return new Lazy<float[]>(() => work.GetAwaiter().GetResult());
-    }
+    private static Lazy<float[]> Generate(Func<float[]> generate) => new(generate, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Where a sound device keeps its copy of the clip.</summary>
     public object? DeviceHandle { get; set; }
