@@ -4,14 +4,14 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The text font at a few atlas sizes, each twice the last, so that text from small labels to titles is
-/// drawn from an atlas at most twice its size. Finding and rasterising the font starts while the window
-/// opens and runs on a worker; the first text waits for it and uploads the atlases.
+/// drawn from an atlas at most twice its size. The font is found and rasterised when the first text is
+/// drawn, on the window's thread, and its atlases uploaded then.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     private static readonly int[] AtlasSizes = [32, 64, 128];
 
-    private readonly Task<FontAtlas[]?> _rasterizing = Task.Run(Rasterize);
+    private readonly Lazy<FontAtlas[]?> _rasterizing = new(Rasterize);
     private readonly Font[] _fonts = new Font[AtlasSizes.Length];
     private bool _loaded;
     private bool _builtIn;
@@ -41,7 +41,9 @@ internal sealed class FontSet : IDisposable
         if (!_loaded)
         {
             // Never drawn text: the worker's atlases were never uploaded.
-            foreach (var atlas in _rasterizing.Result ?? [])
+            if (!_rasterizing.IsValueCreated)
+                return;
+            foreach (var atlas in _rasterizing.Value ?? [])
                 atlas.Discard();
             return;
         }
@@ -83,7 +85,7 @@ internal sealed class FontSet : IDisposable
     private void Load()
     {
         _loaded = true;
-        var atlases = _rasterizing.Result;
+        var atlases = _rasterizing.Value;
         if (atlases is null)
         {
             _builtIn = true;
