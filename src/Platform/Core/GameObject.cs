@@ -80,6 +80,28 @@ public sealed class GameObject
     public GameObject CreateChild(string name, Vector3 localPosition = default, bool active = true) =>
         World.Create(name, this, localPosition, active);
 
+    /// <summary>
+    /// Whether this object answers to a path of names: the last part is its own name, each earlier part names
+    /// an ancestor somewhere above the next ("Mission3/Blood").
+    /// </summary>
+    public bool IsAt(string path) => IsAt(path.Split('/'));
+
+    public bool IsAt(string[] parts)
+    {
+        if (Name != parts[^1])
+            return false;
+        var at = Parent;
+        for (var i = parts.Length - 2; i >= 0; i--)
+        {
+            while (at is not null && at.Name != parts[i])
+                at = at.Parent;
+            if (at is null)
+                return false;
+            at = at.Parent;
+        }
+        return true;
+    }
+
     /// <summary>"Parent/Child/Name" from the root, for messages.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 

@@ -34,7 +34,7 @@ public sealed class SceneRenderer
         foreach (var canvas in world.Canvases)
         {
             if (canvas.Live)
-                DrawCanvasObject(surface, canvas, canvas.GameObject, CanvasToScreen(canvas));
+                DrawCanvasObject(surface, canvas.GameObject, CanvasToScreen(canvas));
         }
         if (world.Ads is HouseAdvertisingService house)
             DrawHouseAds(surface, house);
@@ -78,7 +78,7 @@ public sealed class SceneRenderer
         return Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(size.X / 2f, size.Y / 2f);
     }
 
-    private void DrawCanvasObject(IDrawSurface surface, Canvas canvas, GameObject obj, Matrix3x2 canvasToScreen)
+    private void DrawCanvasObject(IDrawSurface surface, GameObject obj, Matrix3x2 canvasToScreen)
     {
         if (!obj.ActiveInHierarchy)
             return;
@@ -91,7 +91,7 @@ public sealed class SceneRenderer
                     DrawImage(surface, image, canvasToScreen);
                     break;
                 case Label { Live: true } label when label.Text.Length > 0:
-                    DrawLabel(surface, label, canvas, canvasToScreen);
+                    DrawLabel(surface, label, canvasToScreen);
                     break;
                 case SpriteRenderer { Live: true, Visible: true, Sprite: not null } sprite:
                     DrawSprite(surface, sprite.Sprite, sprite.Transform.WorldMatrix * canvasToScreen, sprite.Color);
@@ -99,7 +99,7 @@ public sealed class SceneRenderer
             }
         }
         for (var i = 0; i < obj.Transform.ChildCount; i++)
-            DrawCanvasObject(surface, canvas, obj.Child(i), canvasToScreen);
+            DrawCanvasObject(surface, obj.Child(i), canvasToScreen);
     }
 
     private void DrawImage(IDrawSurface surface, Image image, Matrix3x2 canvasToScreen)
@@ -136,7 +136,7 @@ public sealed class SceneRenderer
             : new RectangleF(rect.X, rect.Bottom - (rect.Height * image.FillAmount), rect.Width, rect.Height * image.FillAmount);
     }
 
-    private void DrawLabel(IDrawSurface surface, Label label, Canvas canvas, Matrix3x2 canvasToScreen)
+    private void DrawLabel(IDrawSurface surface, Label label, Matrix3x2 canvasToScreen)
     {
         var m = label.Transform.WorldMatrix * canvasToScreen;
         var rect = ScreenRect(label.Size, m);
@@ -157,7 +157,6 @@ public sealed class SceneRenderer
         {
             DrawLine(surface, label, label.Text, rect, rect.Y + ((rect.Height - measured.Y) / 2f), measured, size, scale);
         }
-        _ = canvas;
     }
 
     private static void DrawLine(IDrawSurface surface, Label label, string text, RectangleF rect, float top, Vector2 measured, float size, float scale)

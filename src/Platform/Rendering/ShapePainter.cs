@@ -22,7 +22,7 @@ internal sealed class ShapePainter
         switch (shape.Kind)
         {
             case ShapeKind.Circle:
-                Ellipse(surface, m, shape.Size / 2f, fill, rim, rimPx, pxPerUnit);
+                Ellipse(surface, m, shape.Size / 2f, fill, rim, rimPx);
                 break;
             case ShapeKind.Rect:
             case ShapeKind.RoundRect:
@@ -54,7 +54,7 @@ internal sealed class ShapePainter
         surface.FillCircle(b, r, color);
     }
 
-    private void Ellipse(IDrawSurface surface, Matrix3x2 m, Vector2 radii, Color fill, Color rim, float rimPx, float pxPerUnit)
+    private void Ellipse(IDrawSurface surface, Matrix3x2 m, Vector2 radii, Color fill, Color rim, float rimPx)
     {
         var c = new Vector2(m.M31, m.M32);
         var ax = Vector2.TransformNormal(new Vector2(radii.X, 0), m);
@@ -75,7 +75,6 @@ internal sealed class ShapePainter
             surface.FillPolygon(EllipsePoints(_outline, c, ex, ey, segments), rim);
         }
         surface.FillPolygon(EllipsePoints(_points, c, ax, ay, segments), fill);
-        _ = pxPerUnit;
     }
 
     private static ReadOnlySpan<Vector2> EllipsePoints(Vector2[] into, Vector2 c, Vector2 ax, Vector2 ay, int n)

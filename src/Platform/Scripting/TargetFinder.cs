@@ -39,28 +39,12 @@ internal static class TargetFinder
         {
             if (activeOnly && !obj.ActiveInHierarchy)
                 continue;
-            if (IsNamed(obj, parts) || (operations && IsBoundTo(obj, text, activeOnly)))
+            if (obj.IsAt(parts) || (operations && IsBoundTo(obj, text, activeOnly)))
                 found.Add(obj);
         }
         return found;
     }
 
-    /// <summary>The last part is the object's own name; each earlier part names an ancestor above the next.</summary>
-    private static bool IsNamed(GameObject obj, string[] parts)
-    {
-        if (obj.Name != parts[^1])
-            return false;
-        var at = obj.Parent;
-        for (var i = parts.Length - 2; i >= 0; i--)
-        {
-            while (at is not null && at.Name != parts[i])
-                at = at.Parent;
-            if (at is null)
-                return false;
-            at = at.Parent;
-        }
-        return true;
-    }
 
     private static bool IsBoundTo(GameObject obj, string operation, bool liveOnly)
     {

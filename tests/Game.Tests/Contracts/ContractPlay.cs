@@ -94,7 +94,7 @@ internal sealed class ContractPlay : IDisposable
     public GameObject Find(string path)
     {
         var parts = path.Split('/');
-        var found = World.AllObjects().Where(o => Matches(o, parts)).ToList();
+        var found = World.AllObjects().Where(o => o.IsAt(parts)).ToList();
         Assert.True(found.Count == 1, $"{found.Count} objects match {path}");
         return found[0];
     }
@@ -166,19 +166,4 @@ internal sealed class ContractPlay : IDisposable
     private bool InZone(Collider2D prop) =>
         World.Physics.Colliders.Any(z => z.IsTrigger && z.GameObject.ActiveInHierarchy && z.GameObject.Tag == "PosCheck" && z.WorldBounds.Overlaps(prop.WorldBounds));
 
-    private static bool Matches(GameObject obj, string[] parts)
-    {
-        if (obj.Name != parts[^1])
-            return false;
-        var at = obj.Parent;
-        for (var i = parts.Length - 2; i >= 0; i--)
-        {
-            while (at is not null && at.Name != parts[i])
-                at = at.Parent;
-            if (at is null)
-                return false;
-            at = at.Parent;
-        }
-        return true;
-    }
 }

@@ -32,7 +32,7 @@ public static class Contract1
     public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 1, tutorialSelector: 0);
-        var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
+        var mh = MissionRoot.HandlerOf(root);
         Scenery.Backdrop(root, Backdrop());
         Scenery.Part(root, "Manhole", Hole, Contract1Art.HoleBack, -50);
 

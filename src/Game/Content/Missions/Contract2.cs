@@ -41,7 +41,7 @@ public static class Contract2
     public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 2, tutorialSelector: 2);
-        var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
+        var mh = MissionRoot.HandlerOf(root);
         Scenery.Backdrop(root, Backdrop());
         Scenery.Part(root, "Sight", Vector2.Zero, Contract2Art.Sight(Lens, SightLeft, SightFloor, Scenery.Right + 0.1f), SightOrder);
         SecurityCamera(root);

@@ -37,7 +37,7 @@ public static class Contract3
     public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 3, tutorialSelector: 3);
-        var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
+        var mh = MissionRoot.HandlerOf(root);
         Scenery.Backdrop(root, Backdrop());
 
         var sign = Scenery.Part(root, "ParkingSign", SignAt, Contract3Art.Post, 0);

@@ -44,7 +44,7 @@ public static class Contract4
     public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 4, tutorialSelector: 4);
-        var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
+        var mh = MissionRoot.HandlerOf(root);
         Scenery.Backdrop(root, Backdrop());
         Scenery.Part(root, "LightString", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: false), 0);
         var lights = Scenery.Part(root, "FairyLights", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: true), 0);

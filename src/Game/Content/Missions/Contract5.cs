@@ -43,7 +43,7 @@ public static class Contract5
     public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 5, tutorialSelector: 5);
-        var mh = root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
+        var mh = MissionRoot.HandlerOf(root);
         Scenery.Backdrop(root, Backdrop());
         var view = Scenery.Part(root, "CamView", Vector2.Zero, OfficeArt.ViewCone(Lens, new Vector2(-2.0f, Floor), new Vector2(1.5f, Floor)), -50);
         Scenery.Part(root, "Camera", Camera, OfficeArt.Camera, 0);

@@ -17,4 +17,7 @@ public static class MissionRoot
         root.Add<Enabler>(e => e.MD = md);
         return root;
     }
+
+    /// <summary>The mission handler of a root made by <see cref="Create"/>.</summary>
+    public static MissionHandler HandlerOf(GameObject root) => root.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>()!;
 }
