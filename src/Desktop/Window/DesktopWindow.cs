@@ -1,5 +1,7 @@
+using System.Numerics;
 using Game.Hosting;
 using Platform.Audio;
+using Platform.Rendering;
 using Raylib_cs;
 
 namespace Desktop.Window;
@@ -22,13 +24,23 @@ public static class DesktopWindow
     {
         var timing = new StartupTiming();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The sound device takes a while to answer; it opens while the window does.
+        // Nothing below needs the window, and opening it keeps this thread waiting a good while: the sound
+        // device opens, the font is rasterised and the first scene is built meanwhile, on workers.
         var opening = Task.Run(RaylibAudioOutput.Open);
+        var building = opening.ContinueWith(device => makeHost(device.Result is { } output ? output : new SilentAudioOutput()), TaskScheduler.Default);
+        _ = Task.Run(Rehearse);
+        var fonts = new FontSet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
+            building.ContinueWith(b =>
+            {
+                if (b.IsCompletedSuccessfully)
+                    b.Result.Dispose();
+            }, TaskScheduler.Default).Wait();
             opening.Result?.Dispose();
+            fonts.Dispose();
             Console.Error.WriteLine("error: no window could be opened");
             return 1;
         }
@@ -39,9 +51,8 @@ public static class DesktopWindow
             Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackRefreshRate);
             // Shapes are filled in whichever winding their points come in.
             Rlgl.DisableBackfaceCulling();
-            using var fonts = new FontSet();
             using var device = opening.Result;
-            using var host = makeHost(device is null ? new SilentAudioOutput() : device);
+            using var host = building.GetAwaiter().GetResult();
             if (device is null)
                 host.World.Log.Warn("no sound device: the game runs silent");
             var loop = new FrameLoop(host, new RaylibSurface(fonts), device, driver, options.ScreenshotDirectory, timing);
@@ -50,8 +61,21 @@ public static class DesktopWindow
         }
         finally
         {
+            // The font's textures go while their GL context is still there.
+            fonts.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Plays a frame of the first scene in a world of its own, kept in memory and drawn off screen, then ends it:
+    /// the real first frame then finds its code compiled. Nothing of it reaches the saved progress or the trace.
+    /// </summary>
+    private static void Rehearse()
+    {
+        using var standIn = new GameHost(new HostOptions());
+        standIn.Step(GameHost.FixedStep);
+        standIn.Render(new BlankSurface(new Vector2(540, 960), letterWidth: 0.55f));
     }
 
     /// <summary>True when a display can be opened (DISPLAY or WAYLAND_DISPLAY set on Linux; always on Windows/macOS).</summary>

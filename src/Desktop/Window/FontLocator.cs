@@ -1,16 +1,12 @@
-using System.ComponentModel;
-using System.Diagnostics;
-
 namespace Desktop.Window;
 
 /// <summary>Finds a TrueType sans font on this machine: fontconfig's choice first, then the usual folders.</summary>
 internal static class FontLocator
 {
-    private static readonly TimeSpan FontconfigTimeout = TimeSpan.FromSeconds(1);
-
     public static string? Find()
     {
-        var chosen = AskFontconfig();
+        // Bold reads better over the game's outlined, cartoon labels.
+        var chosen = Fontconfig.Match("sans:bold");
         if (chosen is not null && IsLoadable(chosen))
             return chosen;
         foreach (var path in Candidates())
@@ -27,40 +23,6 @@ internal static class FontLocator
         var ext = Path.GetExtension(path);
         return (ext.Equals(".ttf", StringComparison.OrdinalIgnoreCase) || ext.Equals(".otf", StringComparison.OrdinalIgnoreCase))
             && File.Exists(path);
-    }
-
-    private static string? AskFontconfig()
-    {
-        var start = new ProcessStartInfo("fc-match")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            CreateNoWindow = true,
-        };
-        start.ArgumentList.Add("-f");
-        start.ArgumentList.Add("%{file}");
-        // Bold reads better over the game's outlined, cartoon labels.
-        start.ArgumentList.Add("sans:bold");
-        try
-        {
-            using var process = Process.Start(start);
-            if (process is null)
-                return null;
-            var output = process.StandardOutput.ReadToEndAsync();
-            if (!process.WaitForExit(FontconfigTimeout))
-            {
-                process.Kill();
-                return null;
-            }
-            var path = output.Result.Trim();
-            return path.Length > 0 ? path : null;
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
-        {
-            // No fontconfig here (Windows, most Macs): the folders below serve.
-            return null;
-        }
     }
 
     private static IEnumerable<string> Candidates()

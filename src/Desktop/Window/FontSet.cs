@@ -4,14 +4,15 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The text font at a few atlas sizes, each twice the last, so that text from small labels to titles is
-/// drawn from an atlas at most twice its size. The font is found and rasterised when the first text is
-/// drawn, on the window's thread, and its atlases uploaded then.
+/// drawn from an atlas at most twice its size. Finding and rasterising the font needs no window: it starts on
+/// a worker when the set is made, so it runs while the window opens; the first text waits for it and
+/// uploads the atlases.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     private static readonly int[] AtlasSizes = [32, 64, 128];
 
-    private readonly Lazy<FontAtlas[]?> _rasterizing = new(Rasterize);
+    private readonly Task<FontAtlas[]?> _rasterizing = Task.Run(Rasterize);
     private readonly Font[] _fonts = new Font[AtlasSizes.Length];
     private bool _loaded;
     private bool _builtIn;
@@ -41,9 +42,7 @@ internal sealed class FontSet : IDisposable
         if (!_loaded)
         {
             // Never drawn text: the worker's atlases were never uploaded.
-            if (!_rasterizing.IsValueCreated)
-                return;
-            foreach (var atlas in _rasterizing.Value ?? [])
+            foreach (var atlas in _rasterizing.Result ?? [])
                 atlas.Discard();
             return;
         }
@@ -85,7 +84,7 @@ internal sealed class FontSet : IDisposable
     private void Load()
     {
         _loaded = true;
-        var atlases = _rasterizing.Value;
+        var atlases = _rasterizing.Result;
         if (atlases is null)
         {
             _builtIn = true;

@@ -9,7 +9,8 @@ using Color = Platform.Core.Color;
 namespace Desktop.Tests.Window;
 
 /// <summary>Drawing a frame that shows what the last one showed allocates nothing, so the collector never stutters a frame.</summary>
-public class DrawAllocationTests
+[Collection(SharedWindowCollection.Name)]
+public class DrawAllocationTests(SharedWindow window)
 {
     [WindowTheory]
     [InlineData(GameScenes.Splash)]
@@ -49,32 +50,22 @@ public class DrawAllocationTests
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>Draws a few frames in a window and returns the bytes allocated by the frames after the first.</summary>
-    private static long InWindow(Action<RaylibSurface> draw)
+    /// <summary>Draws a few frames in the window and returns the bytes allocated by the frames after the first.</summary>
+    private long InWindow(Action<RaylibSurface> draw)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(270, 480, "draw test");
-        try
+        var surface = new RaylibSurface(window.Fonts);
+        var view = ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height);
+        long before = 0;
+        for (var frame = 0; frame < 6; frame++)
         {
-            using var fonts = new FontSet();
-            var surface = new RaylibSurface(fonts);
-            var view = ViewLayout.Fit(270, 480);
-            long before = 0;
-            for (var frame = 0; frame < 6; frame++)
-            {
-                if (frame == 1)
-                    before = GC.GetAllocatedBytesForCurrentThread();
-                Raylib.BeginDrawing();
-                surface.Begin(view);
-                draw(surface);
-                surface.End();
-                Raylib.EndDrawing();
-            }
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            if (frame == 1)
+                before = GC.GetAllocatedBytesForCurrentThread();
+            Raylib.BeginDrawing();
+            surface.Begin(view);
+            draw(surface);
+            surface.End();
+            Raylib.EndDrawing();
         }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Desktop.Tests.Cli;
+using Raylib_cs;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>The whole game in its own window, started as a process of its own as a player starts it.</summary>
+public sealed class GameWindowTests
+{
+    private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(60);
+
+    [WindowTheory]
+    [InlineData("540x960", 540, 960)]
+    [InlineData("800x600", 338, 600)]
+    public void DrawsTheSplashAndSavesJustTheView(string window, int viewWidth, int viewHeight)
+    {
+        using var dir = new TempFolder();
+        var script = dir.Script("frames 30\nshot splash.png\n");
+
+        var (code, errors) = RunGame(dir.Path, "--window", window, "--data-dir", dir.Path, "--script", script);
+
+        Assert.True(code == 0, $"exit code {code}: {errors}");
+        var (w, h, colours) = ReadPng(dir.File("splash.png"));
+        Assert.Equal((viewWidth, viewHeight), (w, h));
+        Assert.True(colours >= 8, $"only {colours} colours: the frame is blank");
+    }
+
+    private static (int Code, string Errors) RunGame(string workingDirectory, params string[] args)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Desktop.exe" : "Desktop"))
+        {
+            WorkingDirectory = workingDirectory,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        if (!game.WaitForExit(RunLimit))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail($"the game still ran after {RunLimit.TotalSeconds} s");
+        }
+        game.WaitForExit();
+        _ = output.Result;
+        return (game.ExitCode, errors.Result);
+    }
+
+    private static (int Width, int Height, int Colours) ReadPng(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > 0, $"{path} is not a readable image");
+            var seen = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < image.Height; y += 2)
+            {
+                for (var x = 0; x < image.Width; x += 2)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    seen.Add((c.R, c.G, c.B));
+                }
+            }
+            return (image.Width, image.Height, seen.Count);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

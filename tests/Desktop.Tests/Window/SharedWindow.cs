@@ -1,0 +1,42 @@
+using Desktop.Window;
+using Raylib_cs;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// The one window of the test process. A process that opens a second window after closing one can crash
+/// inside the GL driver, so the in-process window tests share this one, and the tests that start the whole
+/// game start it as a process of its own.
+/// </summary>
+public sealed class SharedWindow : IDisposable
+{
+    public const int Width = 270;
+    public const int Height = 480;
+
+    private readonly FontSet? _fonts;
+
+    public SharedWindow()
+    {
+        if (!DesktopWindow.HasDisplay())
+            return;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "window tests");
+        _fonts = new FontSet();
+    }
+
+    internal FontSet Fonts => _fonts ?? throw new InvalidOperationException("no display: the window test should have been skipped");
+
+    public void Dispose()
+    {
+        if (_fonts is null)
+            return;
+        _fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+}
+
+[CollectionDefinition(Name)]
+public sealed class SharedWindowCollection : ICollectionFixture<SharedWindow>
+{
+    public const string Name = "shared window";
+}
