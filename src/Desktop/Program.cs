@@ -6,7 +6,8 @@ namespace Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error, DesktopWindow.HasDisplay);
+    public static int Main(string[] args) =>
+        Run(args, new DeferredWriter(() => Console.Out), new DeferredWriter(() => Console.Error), DesktopWindow.HasDisplay);
 
     /// <summary>
     /// The whole command line: parses <paramref name="args"/>, then runs the game. A bad option gets a

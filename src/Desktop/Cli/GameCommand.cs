@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 
 namespace Desktop.Cli;
@@ -41,11 +42,20 @@ internal sealed class GameCommand
         Description = "Open the gallery of puppets, props and effects instead of the game",
     };
 
+    // The library's own help option reads its text from the library's resources, which costs more time
+    // at start-up than all the rest of the command line: this one says it in its own words.
+    private readonly Option<bool> _help = new("--help", "-h", "-?")
+    {
+        Description = "List the options and exit codes",
+        Arity = ArgumentArity.Zero,
+        Action = new HelpAction(),
+    };
+
     public GameCommand(Func<LaunchSettings, int> launch)
     {
-        Root = new RootCommand("Sneaky Accidents, a puzzle game of ten contracts.\n\n" + ExitCodes.Help)
+        Root = new Command("Desktop", "Sneaky Accidents, a puzzle game of ten contracts.\n\n" + ExitCodes.Help)
         {
-            _dataDir, _headless, _script, _trace, _window, _gallery,
+            _dataDir, _headless, _script, _trace, _window, _gallery, _help,
         };
         Root.Validators.Add(result =>
         {
@@ -55,7 +65,7 @@ internal sealed class GameCommand
         Root.SetAction(result => launch(Settings(result)));
     }
 
-    public RootCommand Root { get; }
+    public Command Root { get; }
 
     private LaunchSettings Settings(ParseResult result) => new(
         result.GetValue(_dataDir),

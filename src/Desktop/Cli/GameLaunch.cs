@@ -59,20 +59,16 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless));
 
         // Made while the window opens; the saved progress is read then too.
-        GameHost MakeHost(IAudioOutput audio)
+        GameHost MakeHost(IAudioOutput audio) => new(new HostOptions
         {
-            var host = new GameHost(new HostOptions
-            {
-                Trace = trace,
-                Prefs = OpenSavedProgress(dataDir, new Log(trace) { ErrorOutput = errors }),
-                AudioOutput = audio,
-                EventsFile = Path.Combine(dataDir, EventsFileName),
-                Scenes = settings.Gallery ? GalleryScene.Scenes : null,
-                Settings = HostSettings(),
-            });
-            host.World.Log.ErrorOutput = errors;
-            return host;
-        }
+            Trace = trace,
+            ErrorOutput = errors,
+            Prefs = OpenSavedProgress(dataDir, new Log(trace) { ErrorOutput = errors }),
+            AudioOutput = audio,
+            EventsFile = Path.Combine(dataDir, EventsFileName),
+            Scenes = settings.Gallery ? GalleryScene.Scenes : null,
+            Settings = HostSettings(),
+        });
 
         try
         {

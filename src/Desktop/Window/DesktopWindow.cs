@@ -27,7 +27,7 @@ public static class DesktopWindow
         // Nothing below needs the window, and opening it keeps this thread waiting a good while: the sound
         // device opens, the font is rasterised and the first scene is built meanwhile, on workers.
         var opening = Task.Run(RaylibAudioOutput.Open);
-        var building = opening.ContinueWith(device => makeHost(device.Result is { } output ? output : new SilentAudioOutput()), TaskScheduler.Default);
+        var building = opening.ContinueWith(device => MakeHost(makeHost, device.Result), TaskScheduler.Default);
         _ = Task.Run(Rehearse);
         var fonts = new FontSet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -53,8 +53,6 @@ public static class DesktopWindow
             Rlgl.DisableBackfaceCulling();
             using var device = opening.Result;
             using var host = building.GetAwaiter().GetResult();
-            if (device is null)
-                host.World.Log.Warn("no sound device: the game runs silent");
             var loop = new FrameLoop(host, new RaylibSurface(fonts), device, driver, options.ScreenshotDirectory, timing);
             loop.Run();
             return driver?.ExitCode ?? 0;
@@ -67,13 +65,21 @@ public static class DesktopWindow
         }
     }
 
+    private static GameHost MakeHost(Func<IAudioOutput, GameHost> makeHost, RaylibAudioOutput? device)
+    {
+        var host = makeHost(device is null ? new SilentAudioOutput() : device);
+        if (device is null)
+            host.World.Log.Warn("no sound device: the game runs silent");
+        return host;
+    }
+
     /// <summary>
     /// Plays a frame of the first scene in a world of its own, kept in memory and drawn off screen, then ends it:
     /// the real first frame then finds its code compiled. Nothing of it reaches the saved progress or the trace.
     /// </summary>
     private static void Rehearse()
     {
-        using var standIn = new GameHost(new HostOptions());
+        using var standIn = new GameHost(new HostOptions { ErrorOutput = TextWriter.Null });
         standIn.Step(GameHost.FixedStep);
         standIn.Render(new BlankSurface(new Vector2(540, 960), letterWidth: 0.55f));
     }

@@ -23,7 +23,8 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions options)
     {
         Trace = options.Trace ?? new Trace();
-        _analytics = new TraceAnalyticsService(Trace, options.EventsFile);
+        var errors = options.ErrorOutput ?? Console.Error;
+        _analytics = new TraceAnalyticsService(Trace, options.EventsFile) { ErrorOutput = errors };
         var prefs = new TracedPreferenceStore(options.Prefs ?? new MemoryPreferenceStore(), Trace);
         World = new World(options.Scenes ?? GameScenes.All, new WorldServices
         {
@@ -34,6 +35,7 @@ public sealed class GameHost : IDisposable
             Analytics = _analytics,
             Settings = options.Settings,
         });
+        World.Log.ErrorOutput = errors;
         if (options.ScreenSize is { } size)
             World.Screen.Size = size;
         World.Scenes.LoadNow(options.FirstScene);

@@ -18,6 +18,9 @@ public sealed class HostOptions
     /// <summary>Analytics events are appended here as JSON lines; none when null.</summary>
     public string? EventsFile { get; init; }
 
+    /// <summary>Where warnings and errors go besides the trace; standard error when null.</summary>
+    public TextWriter? ErrorOutput { get; init; }
+
     public Vector2? ScreenSize { get; init; }
     public SceneList? Scenes { get; init; }
 
