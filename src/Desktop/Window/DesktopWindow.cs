@@ -1,7 +1,5 @@
-using System.Numerics;
 using Game.Hosting;
 using Platform.Audio;
-using Platform.Rendering;
 using Raylib_cs;
 
 namespace Desktop.Window;
@@ -28,7 +26,6 @@ public static class DesktopWindow
         // device opens, the font is rasterised and the first scene is built meanwhile, on workers.
         var opening = Task.Run(RaylibAudioOutput.Open);
         var building = opening.ContinueWith(device => MakeHost(makeHost, device.Result), TaskScheduler.Default);
-        _ = Task.Run(Rehearse);
         var fonts = new FontSet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
@@ -71,17 +68,6 @@ public static class DesktopWindow
         if (device is null)
             host.World.Log.Warn("no sound device: the game runs silent");
         return host;
-    }
-
-    /// <summary>
-    /// Plays a frame of the first scene in a world of its own, kept in memory and drawn off screen, then ends it:
-    /// the real first frame then finds its code compiled. Nothing of it reaches the saved progress or the trace.
-    /// </summary>
-    private static void Rehearse()
-    {
-        using var standIn = new GameHost(new HostOptions { ErrorOutput = TextWriter.Null });
-        standIn.Step(GameHost.FixedStep);
-        standIn.Render(new BlankSurface(new Vector2(540, 960), letterWidth: 0.55f));
     }
 
     /// <summary>True when a display can be opened (DISPLAY or WAYLAND_DISPLAY set on Linux; always on Windows/macOS).</summary>

@@ -1,5 +1,7 @@
+using System.Drawing;
 using System.Numerics;
 using Platform.Rendering;
+using Color = Platform.Core.Color;
 
 namespace Platform.Tests.Rendering;
 
@@ -13,6 +15,32 @@ public class TextWrappingTests
     public void LinesBreakAtSpacesWithinTheWidth(string text, float width, string[] lines)
     {
         var wrapping = new TextWrapping();
-        Assert.Equal(lines, wrapping.Lines(new BlankSurface(new Vector2(100, 100), letterWidth: 1f), text, width, 1f));
+        Assert.Equal(lines, wrapping.Lines(new OneUnitLetters(), text, width, 1f));
+    }
+
+    /// <summary>Every letter one unit wide.</summary>
+    private sealed class OneUnitLetters : IDrawSurface
+    {
+        public Vector2 Size => new(100, 100);
+
+        public Vector2 MeasureText(string text, float size) => new(text.Length * size, size);
+
+        public void Clear(Color color) { }
+
+        public void FillCircle(Vector2 center, float radius, Color color) { }
+
+        public void FillRect(RectangleF rect, Color color) { }
+
+        public void FillRoundRect(RectangleF rect, float radius, Color color) { }
+
+        public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) { }
+
+        public void Line(Vector2 from, Vector2 to, float thickness, Color color) { }
+
+        public void Text(string text, Vector2 position, float size, Color color) { }
+
+        public void BeginClip(RectangleF rect) { }
+
+        public void EndClip() { }
     }
 }
