@@ -30,42 +30,49 @@ internal static unsafe partial class Fontconfig
         var config = FcInitLoadConfigAndFonts();
         if (config == 0)
             return null;
-        var name = Encoding.UTF8.GetBytes(pattern + "\0");
-        nint query;
-        fixed (byte* n = name)
-            query = FcNameParse(n);
-        if (query == 0)
-        {
-            FcConfigDestroy(config);
-            return null;
-        }
         try
         {
-            FcConfigSubstitute(config, query, MatchPattern);
-            FcDefaultSubstitute(query);
-            int result;
-            var match = FcFontMatch(config, query, &result);
-            if (match == 0)
+            nint query;
+            fixed (byte* name = Encoding.UTF8.GetBytes(pattern + "\0"))
+                query = FcNameParse(name);
+            if (query == 0)
                 return null;
             try
             {
-                byte* file;
-                fixed (byte* key = "file\0"u8)
-                {
-                    if (result != ResultMatch || FcPatternGetString(match, key, 0, &file) != ResultMatch || file == null)
-                        return null;
-                }
-                return Marshal.PtrToStringUTF8((nint)file);
+                return BestFile(config, query);
             }
             finally
             {
-                FcPatternDestroy(match);
+                FcPatternDestroy(query);
             }
         }
         finally
         {
-            FcPatternDestroy(query);
             FcConfigDestroy(config);
+        }
+    }
+
+    private static string? BestFile(nint config, nint query)
+    {
+        FcConfigSubstitute(config, query, MatchPattern);
+        FcDefaultSubstitute(query);
+        int result;
+        var match = FcFontMatch(config, query, &result);
+        if (match == 0)
+            return null;
+        try
+        {
+            byte* file;
+            fixed (byte* key = "file\0"u8)
+            {
+                if (result != ResultMatch || FcPatternGetString(match, key, 0, &file) != ResultMatch || file == null)
+                    return null;
+            }
+            return Marshal.PtrToStringUTF8((nint)file);
+        }
+        finally
+        {
+            FcPatternDestroy(match);
         }
     }
 

@@ -30,13 +30,11 @@ public sealed class GameWindowTests
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Desktop.exe" : "Desktop"))
         {
             WorkingDirectory = workingDirectory,
-            RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         using var game = Process.Start(start)!;
-        var output = game.StandardOutput.ReadToEndAsync();
         var errors = game.StandardError.ReadToEndAsync();
         if (!game.WaitForExit(RunLimit))
         {
@@ -44,7 +42,6 @@ public sealed class GameWindowTests
             Assert.Fail($"the game still ran after {RunLimit.TotalSeconds} s");
         }
         game.WaitForExit();
-        _ = output.Result;
         return (game.ExitCode, errors.Result);
     }
 
