@@ -30,10 +30,10 @@ public static class MainScene
             Contract4.Build(world, handler),
             Contract5.Build(world, handler),
             Contract6.Build(world, handler),
-            Contract7.Build(world),
-            Contract8.Build(world),
-            Contract9.Build(world),
-            Contract10.Build(world),
+            Contract7.Build(world, handler),
+            Contract8.Build(world, handler),
+            Contract9.Build(world, handler),
+            Contract10.Build(world, handler),
         ];
 
         var canvas = world.Create("Canvas");

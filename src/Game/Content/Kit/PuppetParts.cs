@@ -32,9 +32,9 @@ public static class PuppetParts
     public const string Mouth = Head + "/Mouth";
     public const string MouthOpen = Head + "/MouthOpen";
     public const string MouthSad = Head + "/MouthSad";
-    public const string Hearts = Head + "/Hearts";
-    public const string Tears = Head + "/Tears";
-    public const string Shock = Head + "/Shock";
-    public const string Zzz = Head + "/Zzz";
-    public const string Anger = Head + "/Anger";
+    public const string Hearts = Head + "/HeadHearts";
+    public const string Tears = Head + "/HeadTears";
+    public const string Shock = Head + "/HeadShock";
+    public const string Zzz = Head + "/HeadZzz";
+    public const string Anger = Head + "/HeadAnger";
 }

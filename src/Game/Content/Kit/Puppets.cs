@@ -80,11 +80,11 @@ public static class Puppets
             Part(head, "Glasses", Vector3.Zero, PuppetArt.Glasses(p));
 
         var top = p.HeadCentre + p.HeadRadius;
-        Part(head, "Hearts", new Vector3(0.1f, top + 0.3f, 0f), EffectArt.Hearts, active: false);
-        Part(head, "Tears", new Vector3(p.HeadRadius * 0.36f, p.HeadCentre, 0f), EffectArt.Tears, active: false);
-        Part(head, "Shock", new Vector3(0f, p.HeadCentre, 0f), EffectArt.Shock, active: false);
-        Part(head, "Zzz", new Vector3(p.HeadRadius * 0.8f, top + 0.1f, 0f), EffectArt.Zzz, active: false);
-        Part(head, "Anger", new Vector3(p.HeadRadius * 0.85f, top - 0.05f, 0f), EffectArt.Anger, active: false);
+        Part(head, "HeadHearts", new Vector3(0.1f, top + 0.3f, 0f), EffectArt.Hearts, active: false);
+        Part(head, "HeadTears", new Vector3(p.HeadRadius * 0.36f, p.HeadCentre, 0f), EffectArt.Tears, active: false);
+        Part(head, "HeadShock", new Vector3(0f, p.HeadCentre, 0f), EffectArt.Shock, active: false);
+        Part(head, "HeadZzz", new Vector3(p.HeadRadius * 0.8f, top + 0.1f, 0f), EffectArt.Zzz, active: false);
+        Part(head, "HeadAnger", new Vector3(p.HeadRadius * 0.85f, top - 0.05f, 0f), EffectArt.Anger, active: false);
     }
 
     private static void BuildHand(GameObject hand, PuppetLook look)

@@ -31,26 +31,25 @@ public static class Contract1
 
     public static GameObject Build(World world, MyGameHandler handler)
     {
-        var root = MissionRoot.Create(world, 1, tutorialSelector: 0);
-        var mh = MissionRoot.HandlerOf(root);
-        Scenery.Backdrop(root, Backdrop());
+        var scene = new ContractScene(world, handler, 1, tutorialSelector: 0, Backdrop());
+        var root = scene.Root;
+        var mh = scene.Handler;
         Scenery.Part(root, "Manhole", Hole, Contract1Art.HoleBack, -50);
 
         var victim = Victim(root);
         Scenery.Part(root, "Ground", Vector2.Zero, Ground(), GroundOrder);
         var car = Car(root);
-        Lid(root);
+        Lid(scene);
         var puff = Effects.Create(root, "PuffParticle", EffectKind.Puff, new Vector3(Hole.X, Hole.Y + 0.15f, 0f));
         Layers.Sort(puff, EffectOrder);
         var warning = Effects.Create(root, "HornWarning", EffectKind.Warning, new Vector3(Hole.X, 1.75f, 0f));
         warning.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
 
-        var buttons = SceneButtons.Canvas(root);
-        var horn = SceneButtons.Create(buttons, "Hornbtn", new Vector2(-1.1f, -1.55f), Contract1Art.HornIcon, active: false);
-        horn.OnClick.AddPersistent(nameof(MyGameHandler.OnClickHorn), handler.OnClickHorn);
-        horn.OnClick.AddPersistent(nameof(AudioSource.Play), car.GetComponent<AudioSource>()!.Play);
         // One honk is the whole deed; a second would pull him back out of the hole to fall again.
-        horn.OnClick.AddPersistent(nameof(GameObject.SetActive), false, horn.GameObject.SetActive);
+        var horn = scene.Button("Hornbtn", new Vector2(-1.1f, -1.55f), Contract1Art.HornIcon, active: false)
+            .Calls(nameof(MyGameHandler.OnClickHorn), handler.OnClickHorn)
+            .Calls(nameof(AudioSource.Play), car.GetComponent<AudioSource>()!.Play)
+            .Once();
 
         mh.M1D = new Mission1Data
         {
@@ -65,7 +64,7 @@ public static class Contract1
             Pointer(root, "M1T_Pos0", new Vector3(Hole.X + 0.1f, Hole.Y - 0.05f, 0f)),
             SceneButtons.Pointer(horn, "M1T_Pos1"),
         ];
-        Check(mh);
+        Check(scene);
         return root;
     }
 
@@ -90,39 +89,23 @@ public static class Contract1
         return Layers.Sort(car, CarOrder);
     }
 
-    private static void Lid(GameObject root)
+    private static void Lid(ContractScene scene)
     {
-        var zone = root.CreateChild("LidZone", new Vector3(Hole, 0f));
-        zone.Tag = "PosCheck";
-        zone.Add<BoxCollider2D>(c =>
-        {
-            c.Size = new Vector2(Contract1Art.HoleRadiusX * 2f, Contract1Art.HoleRadiusY * 2f);
-            c.IsTrigger = true;
-        });
-        var lid = Scenery.Part(root, "Lid", Hole, Contract1Art.Lid, LidOrder);
-        // Larger than the lid, for a finger; a little low, so a drag away from the hole heads for the road.
-        lid.Add<BoxCollider2D>(c =>
-        {
-            c.Size = new Vector2(1.3f, 0.6f);
-            c.Offset = new Vector2(0.1f, -0.06f);
-        });
-        lid.Add<AudioSource>(s =>
-        {
-            s.Clip = Contract1Art.Scrape;
-            s.Loop = true;
-            s.Volume = 0.7f;
-        });
-        lid.Add<DragDrop>(d => d.missionNo = 0);
+        // Held by a box larger than the lid, for a finger; a little low, so a drag away from the hole heads for the road.
+        var grip = new Vector2(0.1f, -0.06f);
+        scene.DragProp("Lid", Hole + grip, new Vector2(1.3f, 0.6f), Contract1Art.Lid, -grip,
+            ContractScene.Box(Hole, new Vector2(Contract1Art.HoleRadiusX * 2f, Contract1Art.HoleRadiusY * 2f)),
+            dropCode: 0, Contract1Art.Scrape, LidOrder);
     }
 
     private static GameObject Pointer(GameObject root, string name, Vector3 at) =>
         Layers.Sort(Pointers.Hand(root, name, at, 1f), PointerOrder);
 
 
-    private static void Check(MissionHandler mh)
+    private static void Check(ContractScene scene)
     {
-        var d = mh.M1D;
-        ContentCheck.Require("Mission1/" + nameof(MissionHandler) + "." + nameof(mh.M1D),
+        var d = scene.Handler.M1D;
+        scene.Require(nameof(scene.Handler.M1D),
             (nameof(d.Victim), d.Victim.GetComponent<Animator>()),
             ($"{nameof(d.Victim)} walker", d.Victim.GetComponent<WalkCharacter>()),
             ($"{nameof(d.Victim)} audio source", d.Victim.GetComponent<AudioSource>()),

@@ -40,9 +40,9 @@ public static class Contract2
 
     public static GameObject Build(World world, MyGameHandler handler)
     {
-        var root = MissionRoot.Create(world, 2, tutorialSelector: 2);
-        var mh = MissionRoot.HandlerOf(root);
-        Scenery.Backdrop(root, Backdrop());
+        var scene = new ContractScene(world, handler, 2, tutorialSelector: 2, Backdrop());
+        var root = scene.Root;
+        var mh = scene.Handler;
         Scenery.Part(root, "Sight", Vector2.Zero, Contract2Art.Sight(Lens, SightLeft, SightFloor, Scenery.Right + 0.1f), SightOrder);
         SecurityCamera(root);
         var sign = Scenery.Part(root, "CbrdObj", new Vector2(2.25f, -3.1f), Contract2Art.WetFloorSign, 0);
@@ -50,11 +50,10 @@ public static class Contract2
         var cleaner = Cleaner(root);
         var peel = Peel(root);
 
-        var buttons = SceneButtons.Canvas(root);
-        var bin = SceneButtons.Create(buttons, "BinButton", new Vector2(BinAt.X + 0.9f, BinAt.Y + 0.45f), Contract2Art.BinIcon);
-        bin.OnClick.AddPersistent(nameof(MyGameHandler.BinTap), handler.BinTap);
         // One peel does it; a second throw would stand him up to slip again.
-        bin.OnClick.AddPersistent(nameof(GameObject.SetActive), false, bin.GameObject.SetActive);
+        var bin = scene.Button("BinButton", new Vector2(BinAt.X + 0.9f, BinAt.Y + 0.45f), Contract2Art.BinIcon)
+            .Calls(nameof(MyGameHandler.BinTap), handler.BinTap)
+            .Once();
 
         mh.M3D = new Mission3Data
         {
@@ -65,7 +64,7 @@ public static class Contract2
         };
         // First play: the floor the camera cannot see, then the bin to tap.
         handler.M3T_Pos = [BlindSpot(root), SceneButtons.Pointer(bin, "M3T_Pos1")];
-        Check(mh);
+        Check(scene);
         return root;
     }
 
@@ -148,10 +147,10 @@ public static class Contract2
     private static float SightEdge(float y) => Lens.X + ((SightLeft - Lens.X) * (Lens.Y - y) / (Lens.Y - SightFloor));
 
 
-    private static void Check(MissionHandler mh)
+    private static void Check(ContractScene scene)
     {
-        var d = mh.M3D;
-        ContentCheck.Require("Mission2/" + nameof(MissionHandler) + "." + nameof(mh.M3D),
+        var d = scene.Handler.M3D;
+        scene.Require(nameof(scene.Handler.M3D),
             (nameof(d.Cleaner), d.Cleaner.GetComponent<Animator>()),
             ($"{nameof(d.Cleaner)} walker", d.Cleaner.GetComponent<WalkCharacter>()),
             (nameof(d.Peel), d.Peel.GetComponent<Animator>()),

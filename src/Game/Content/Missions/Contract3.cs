@@ -36,9 +36,9 @@ public static class Contract3
 
     public static GameObject Build(World world, MyGameHandler handler)
     {
-        var root = MissionRoot.Create(world, 3, tutorialSelector: 3);
-        var mh = MissionRoot.HandlerOf(root);
-        Scenery.Backdrop(root, Backdrop());
+        var scene = new ContractScene(world, handler, 3, tutorialSelector: 3, Backdrop());
+        var root = scene.Root;
+        var mh = scene.Handler;
 
         var sign = Scenery.Part(root, "ParkingSign", SignAt, Contract3Art.Post, 0);
         Scenery.Part(sign, "Plate", new Vector2(0f, 1.75f), Contract3Art.RedPlate, 0);
@@ -65,16 +65,15 @@ public static class Contract3
         puff.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         Layers.Sort(puff, PuffOrder);
 
-        var buttons = SceneButtons.Canvas(root);
-        var parking = SceneButtons.Create(buttons, "ParkingButton", new Vector2(SignAt.X - 0.95f, SignAt.Y + 1.75f), Contract3Art.ParkingIcon);
-        parking.OnClick.AddPersistent(nameof(MyGameHandler.OnClickParkingM10), handler.OnClickParkingM10);
         // Once green it stays green; a second press would knock him down a second time.
-        parking.OnClick.AddPersistent(nameof(GameObject.SetActive), false, parking.GameObject.SetActive);
-        var shoo = SceneButtons.Create(buttons, "ShooButton", new Vector2(BirdAt.X - 0.9f, BirdAt.Y - 0.45f), Contract3Art.BirdIcon);
-        shoo.OnClick.AddPersistent(nameof(MyGameHandler.OnClickBirdM10), handler.OnClickBirdM10);
-        shoo.OnClick.AddPersistent(nameof(AudioSource.Play), bird.GetComponent<AudioSource>()!.Play);
+        scene.Button("ParkingButton", new Vector2(SignAt.X - 0.95f, SignAt.Y + 1.75f), Contract3Art.ParkingIcon)
+            .Calls(nameof(MyGameHandler.OnClickParkingM10), handler.OnClickParkingM10)
+            .Once();
         // The bird has flown.
-        shoo.OnClick.AddPersistent(nameof(GameObject.SetActive), false, shoo.GameObject.SetActive);
+        scene.Button("ShooButton", new Vector2(BirdAt.X - 0.9f, BirdAt.Y - 0.45f), Contract3Art.BirdIcon)
+            .Calls(nameof(MyGameHandler.OnClickBirdM10), handler.OnClickBirdM10)
+            .Calls(nameof(AudioSource.Play), bird.GetComponent<AudioSource>()!.Play)
+            .Once();
 
         mh.M10D = new Mission10Data
         {
@@ -88,7 +87,7 @@ public static class Contract3
             Puff = puff,
             SmilieFace = smiley,
         };
-        Check(mh);
+        Check(scene);
         return root;
     }
 
@@ -137,10 +136,10 @@ public static class Contract3
     private static Transform Way(GameObject root, string name, Vector2 at) => root.CreateChild(name, new Vector3(at, 0f)).Transform;
 
 
-    private static void Check(MissionHandler mh)
+    private static void Check(ContractScene scene)
     {
-        var d = mh.M10D;
-        ContentCheck.Require("Mission3/" + nameof(MissionHandler) + "." + nameof(mh.M10D),
+        var d = scene.Handler.M10D;
+        scene.Require(nameof(scene.Handler.M10D),
             (nameof(d.Male), d.Male.GetComponent<Animator>()),
             ($"{nameof(d.Male)} audio source", d.Male.GetComponent<AudioSource>()),
             ($"{nameof(d.Male)} walker", d.Male.GetComponent<WalkCharacter>()),

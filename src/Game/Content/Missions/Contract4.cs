@@ -43,13 +43,13 @@ public static class Contract4
 
     public static GameObject Build(World world, MyGameHandler handler)
     {
-        var root = MissionRoot.Create(world, 4, tutorialSelector: 4);
-        var mh = MissionRoot.HandlerOf(root);
-        Scenery.Backdrop(root, Backdrop());
+        var scene = new ContractScene(world, handler, 4, tutorialSelector: 4, Backdrop());
+        var root = scene.Root;
+        var mh = scene.Handler;
         Scenery.Part(root, "LightString", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: false), 0);
         var lights = Scenery.Part(root, "FairyLights", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: true), 0);
         lights.SetActive(false);
-        Chair(root);
+        Chair(scene);
         var blood = Effects.Create(root, "Blood", EffectKind.Blood, new Vector3(-0.85f, Roof + 0.04f, 0f));
         blood.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var famale = Woman(root);
@@ -67,23 +67,17 @@ public static class Contract4
         var warn = Layers.Sort(Effects.Create(root, "Warn", EffectKind.Warning, new Vector3(Her.X, 1.14f, 0f)), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
 
-        var buttons = SceneButtons.Canvas(root);
-        var vaseButton = SceneButtons.Create(buttons, "VaseButton", new Vector2(-0.45f, 1.95f), ActionIcons.VaseDrop());
-        vaseButton.OnClick.AddPersistent(nameof(MyGameHandler.VaseDropM4), handler.VaseDropM4);
         // The standing vase goes as the falling one sets off, so the bird finds no vase any more.
-        vaseButton.OnClick.AddPersistent(nameof(GameObject.SetActive), false, vase.SetActive);
-        vaseButton.OnClick.AddPersistent(nameof(GameObject.SetActive), true, falling.SetActive);
-        vaseButton.OnClick.AddPersistent(nameof(GameObject.SetActive), false, vaseButton.GameObject.SetActive);
-        var push = SceneButtons.Create(buttons, "PushButton", new Vector2(2.36f, 0.35f), ActionIcons.Push());
-        push.OnClick.AddPersistent(nameof(MyGameHandler.SuperManDropDropM4), handler.SuperManDropDropM4);
-        push.OnClick.AddPersistent(nameof(GameObject.SetActive), false, push.GameObject.SetActive);
-        var birdButton = SceneButtons.Create(buttons, "BirdButton", new Vector2(-2.35f, 1.75f), ActionIcons.Bird());
-        birdButton.OnClick.AddPersistent(nameof(MyGameHandler.BirdFlyM4), handler.BirdFlyM4);
-        birdButton.OnClick.AddPersistent(nameof(GameObject.SetActive), false, birdButton.GameObject.SetActive);
-        var switchButton = SceneButtons.Create(buttons, "SwitchButton", new Vector2(-2.37f, 0.65f), ActionIcons.Switch());
-        switchButton.OnClick.AddPersistent(nameof(MissionHandler.OnClickSwitch), mh.OnClickSwitch);
-        switchButton.OnClick.AddPersistent(nameof(GameObject.SetActive), true, lights.SetActive);
-        switchButton.OnClick.AddPersistent(nameof(GameObject.SetActive), false, switchButton.GameObject.SetActive);
+        scene.Button("VaseButton", new Vector2(-0.45f, 1.95f), ActionIcons.VaseDrop())
+            .Calls(nameof(MyGameHandler.VaseDropM4), handler.VaseDropM4)
+            .Hides(vase).Shows(falling).Once();
+        scene.Button("PushButton", new Vector2(2.25f, 0.35f), ActionIcons.Push())
+            .Calls(nameof(MyGameHandler.SuperManDropDropM4), handler.SuperManDropDropM4).Once();
+        scene.Button("BirdButton", new Vector2(-2.25f, 1.75f), ActionIcons.Bird())
+            .Calls(nameof(MyGameHandler.BirdFlyM4), handler.BirdFlyM4).Once();
+        scene.Button("SwitchButton", new Vector2(-2.25f, 0.65f), ActionIcons.Switch())
+            .Calls(nameof(MissionHandler.OnClickSwitch), mh.OnClickSwitch)
+            .Shows(lights).Once();
 
         mh.M4D = new Mission4Data
         {
@@ -98,7 +92,7 @@ public static class Contract4
             SmilieFace = smilie,
             Vase = vase,
         };
-        Check(mh);
+        Check(scene);
         return root;
     }
 
@@ -173,35 +167,19 @@ public static class Contract4
     }
 
     /// <summary>The chair by the door, standing in its drop zone; dragged out, it sets off the chair's accident.</summary>
-    private static void Chair(GameObject root)
+    private static void Chair(ContractScene scene)
     {
-        // A little to the left of the chair, so a drag out of it heads into the roof, not off the view.
-        var zone = root.CreateChild("ChairZone", new Vector3(ChairSpot.X - 0.1f, ChairSpot.Y + 0.55f, 0f));
-        zone.Tag = "PosCheck";
-        zone.Add<BoxCollider2D>(c =>
-        {
-            c.Size = new Vector2(0.95f, 1.2f);
-            c.IsTrigger = true;
-        });
-        // Held by its middle: a dragged prop keeps its pivot under the finger.
-        var chair = root.CreateChild("Chair", new Vector3(ChairSpot.X, ChairSpot.Y + 0.55f, 0f));
-        Scenery.Part(chair, "Art", new Vector2(0f, -0.55f), PropArt.Chair, 0);
-        chair.Add<BoxCollider2D>(c => c.Size = new Vector2(0.8f, 1.1f));
-        chair.Add<AudioSource>(s =>
-        {
-            s.Clip = RooftopArt.Scrape;
-            s.Loop = true;
-            s.Volume = 0.7f;
-        });
-        chair.Add<DragDrop>(d => d.missionNo = 3);
+        // The zone reaches a little to the left of the chair, so a drag out of it heads into the roof, not off the view.
+        var middle = new Vector2(ChairSpot.X, ChairSpot.Y + 0.55f);
+        var chair = scene.DragProp("Chair", middle, new Vector2(0.8f, 1.1f), PropArt.Chair, new Vector2(0f, -0.55f),
+            ContractScene.Box(middle - new Vector2(0.1f, 0f), new Vector2(0.95f, 1.2f)), dropCode: 3, RooftopArt.Scrape);
         chair.Add<PopObj>();
     }
 
-
-    private static void Check(MissionHandler mh)
+    private static void Check(ContractScene scene)
     {
-        var d = mh.M4D;
-        ContentCheck.Require("Mission4/" + nameof(MissionHandler) + "." + nameof(mh.M4D),
+        var d = scene.Handler.M4D;
+        scene.Require(nameof(scene.Handler.M4D),
             (nameof(d.Male), d.Male.GetComponent<Animator>()),
             ($"{nameof(d.Male)} audio source", d.Male.GetComponent<AudioSource>()),
             (nameof(d.Famale), d.Famale.GetComponent<Animator>()),

@@ -42,9 +42,9 @@ public static class Contract5
 
     public static GameObject Build(World world, MyGameHandler handler)
     {
-        var root = MissionRoot.Create(world, 5, tutorialSelector: 5);
-        var mh = MissionRoot.HandlerOf(root);
-        Scenery.Backdrop(root, Backdrop());
+        var scene = new ContractScene(world, handler, 5, tutorialSelector: 5, Backdrop());
+        var root = scene.Root;
+        var mh = scene.Handler;
         var view = Scenery.Part(root, "CamView", Vector2.Zero, OfficeArt.ViewCone(Lens, new Vector2(-2.0f, Floor), new Vector2(1.5f, Floor)), -50);
         Scenery.Part(root, "Camera", Camera, OfficeArt.Camera, 0);
         Rec(root);
@@ -64,16 +64,12 @@ public static class Contract5
         var warn = Layers.Sort(Effects.Create(root, "cctvWarn", EffectKind.Warning, new Vector3(Camera.X - 1.0f, Camera.Y + 0.1f, 0f)), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
 
-        var buttons = SceneButtons.Canvas(root);
-        var coatHook = SceneButtons.Create(buttons, "CoatHook", OnStand + new Vector2(0.05f, 0.95f), ActionIcons.Coat());
-        coatHook.OnClick.AddPersistent(nameof(GameObject.SetActive), false, coat.SetActive);
-        coatHook.OnClick.AddPersistent(nameof(GameObject.SetActive), true, camHook.SetActive);
         // With the lens covered the camera sees nothing: its cone goes.
-        coatHook.OnClick.AddPersistent(nameof(GameObject.SetActive), false, view.SetActive);
-        coatHook.OnClick.AddPersistent(nameof(GameObject.SetActive), false, coatHook.GameObject.SetActive);
-        var bat = SceneButtons.Create(buttons, "BatButton", new Vector2(-0.3f, Floor - 0.7f), ActionIcons.Bat());
-        bat.OnClick.AddPersistent(nameof(MyGameHandler.OnClickBatM9), handler.OnClickBatM9);
-        bat.OnClick.AddPersistent(nameof(GameObject.SetActive), false, bat.GameObject.SetActive);
+        scene.Button("CoatHook", OnStand + new Vector2(0.05f, 0.95f), ActionIcons.Coat())
+            .Hides(coat).Shows(camHook).Hides(view).Once();
+        scene.Button("BatButton", new Vector2(-0.3f, Floor - 0.7f), ActionIcons.Bat())
+            .Calls(nameof(MyGameHandler.OnClickBatM9), handler.OnClickBatM9)
+            .Once();
 
         mh.M9D = new Mission9Data
         {
@@ -85,7 +81,7 @@ public static class Contract5
             tear1 = tear1,
             tear2 = tear2,
         };
-        Check(mh);
+        Check(scene);
         return root;
     }
 
@@ -157,10 +153,10 @@ public static class Contract5
     }
 
 
-    private static void Check(MissionHandler mh)
+    private static void Check(ContractScene scene)
     {
-        var d = mh.M9D;
-        ContentCheck.Require("Mission5/" + nameof(MissionHandler) + "." + nameof(mh.M9D),
+        var d = scene.Handler.M9D;
+        scene.Require(nameof(scene.Handler.M9D),
             (nameof(d.MaleL), d.MaleL.GetComponent<Animator>()),
             (nameof(d.MaleR), d.MaleR.GetComponent<Animator>()),
             (nameof(d.Shocks), d.Shocks),

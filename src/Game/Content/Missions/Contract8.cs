@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Flow;
 using Platform.Core;
 using Platform.Rendering;
 
@@ -9,7 +10,7 @@ public static class Contract8
 {
     private const float Floor = -1.4f;
 
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 8, tutorialSelector: 8);
         Scenery.Backdrop(root, Backdrop());

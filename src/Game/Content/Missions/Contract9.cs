@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Flow;
 using Platform.Core;
 using Platform.Rendering;
 
@@ -9,7 +10,7 @@ public static class Contract9
 {
     private const float Ground = -0.5f;
 
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, MyGameHandler handler)
     {
         var root = MissionRoot.Create(world, 9, tutorialSelector: 9);
         Scenery.Backdrop(root, Backdrop());

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Game.Actors;
+using Game.Content.Kit;
+using Game.Flow;
+using Game.Missions;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Game.Content.Missions;
+
+/// <summary>
+/// One contract scene while it is built: its inactive mission root with the Enabler and the mission
+/// handler, the game controller its buttons call, and the canvas of its buttons. Buttons and props are
+/// placed inside the <see cref="SafeArea"/>; <see cref="Require"/> checks a record once it is filled.
+/// </summary>
+public sealed class ContractScene
+{
+    private GameObject? _buttons;
+
+    /// <param name="number">The contract number the player sees, 1 to 10.</param>
+    /// <param name="tutorialSelector">The handler's own CurrentMissionNo, which picks the first-play tutorial.</param>
+    public ContractScene(World world, MyGameHandler game, int number, int tutorialSelector, Sprite backdrop)
+    {
+        Game = game;
+        Root = MissionRoot.Create(world, number, tutorialSelector);
+        Handler = MissionRoot.HandlerOf(Root);
+        Scenery.Backdrop(Root, backdrop);
+    }
+
+    public GameObject Root { get; }
+    public MissionHandler Handler { get; }
+    public MyGameHandler Game { get; }
+
+    /// <summary>A pulsing round button centred on <paramref name="at"/> (world units), inactive unless <paramref name="active"/>.</summary>
+    public Button Button(string name, Vector2 at, Sprite icon, bool active = true)
+    {
+        var r = SceneButtons.Diameter / 2f / SceneButtons.CanvasPerUnit;
+        SafeArea.Require($"{Root.Name}/{name}", at - new Vector2(r), at + new Vector2(r));
+        _buttons ??= SceneButtons.Canvas(Root);
+        return SceneButtons.Create(_buttons, name, at, icon, active);
+    }
+
+    /// <summary>
+    /// A prop to drag, held by <paramref name="grip"/>, a box around <paramref name="at"/> a little larger
+    /// than its art, for a finger (a dragged prop keeps its pivot under the finger); its art hangs at
+    /// <paramref name="artOffset"/>. It starts inside the drop zone <paramref name="zone"/>; dragged out, it
+    /// fires the mission operation of <paramref name="dropCode"/>. <paramref name="sound"/> loops while it moves.
+    /// </summary>
+    public GameObject DragProp(string name, Vector2 at, Vector2 grip, Sprite art, Vector2 artOffset, Bounds2D zone, int dropCode, AudioClip sound, int order = 0)
+    {
+        var trigger = Root.CreateChild(name + "Zone", new Vector3(zone.Center, 0f));
+        trigger.Tag = "PosCheck";
+        trigger.Add<BoxCollider2D>(c =>
+        {
+            c.Size = zone.Size;
+            c.IsTrigger = true;
+        });
+        var prop = Root.CreateChild(name, new Vector3(at, 0f));
+        Scenery.Part(prop, "Art", artOffset, art, order);
+        var collider = prop.Add<BoxCollider2D>(c => c.Size = grip);
+        SafeArea.Require($"{Root.Name}/{name}", collider.WorldBounds.Min, collider.WorldBounds.Max);
+        prop.Add<AudioSource>(s =>
+        {
+            s.Clip = sound;
+            s.Loop = true;
+            s.Volume = 0.7f;
+        });
+        prop.Add<DragDrop>(d => d.missionNo = dropCode);
+        return prop;
+    }
+
+    /// <summary>A box of <paramref name="size"/> around <paramref name="center"/>, as drop zones are given.</summary>
+    public static Bounds2D Box(Vector2 center, Vector2 size) => new(center - (size / 2f), center + (size / 2f));
+
+    /// <summary>
+    /// Checks the handler's record <paramref name="record"/> once filled: every entry is set, and an entry
+    /// named as a bare field is the one object of that name under the root, so "Mission8/Sock" finds it.
+    /// Entries that name a part ("Male audio source") check only that it is there.
+    /// </summary>
+    public void Require(string record, params (string Field, object? Value)[] fields)
+    {
+        var component = $"{Root.Name}/{nameof(MissionHandler)}.{record}";
+        ContentCheck.Require(component, fields);
+        foreach (var (field, value) in fields)
+        {
+            if (field.Contains(' ', StringComparison.Ordinal))
+                continue;
+            var obj = value switch
+            {
+                GameObject o => o,
+                Component c => c.GameObject,
+                _ => null,
+            };
+            if (obj is null)
+                continue;
+            if (obj.Name != field)
+                throw new InvalidOperationException($"{component}.{field} names an object called {obj.Name}");
+            var count = CountNamed(Root, field);
+            if (count != 1)
+                throw new InvalidOperationException($"{component}.{field}: {count} objects under {Root.Name} are called {field}");
+        }
+    }
+
+    private static int CountNamed(GameObject obj, string name)
+    {
+        var count = obj.Name == name ? 1 : 0;
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+            count += CountNamed(obj.Child(i), name);
+        return count;
+    }
+}
