@@ -9,12 +9,10 @@ namespace Game.Tests.Contracts;
 public class ContractPlaysTests
 {
     // The scripts that show how to win each contract, played from the splash as the window plays them.
+    public static TheoryData<string> Plays => new(Directory.GetFiles(PlaysFolder(), "*.txt").Select(Path.GetFileName).Order()!);
+
     [Theory]
-    [InlineData("contract1-win.txt")]
-    [InlineData("contract2-win.txt")]
-    [InlineData("contract3-win.txt")]
-    [InlineData("contract4-win.txt")]
-    [InlineData("contract5-win.txt")]
+    [MemberData(nameof(Plays))]
     public void EachWinningScriptPlaysThroughToTheCompletionPanel(string file)
     {
         var script = Script.Parse(File.ReadAllText(Path.Combine(PlaysFolder(), file)));
