@@ -91,8 +91,12 @@ public sealed partial class MyGameHandler
         CurrentMissionObj!.SetActive(true);
         SetTargetData();
         LoadingPanel.SetActive(false);
-        World.Analytics.ProgressionEvent(ProgressionStatus.Start, "Mission No " + CurrentMissionNo.ToString(CultureInfo.InvariantCulture) + " Started");
+        SendStartEvent();
     }
+
+    /// <summary>Every run of a contract opens with its start event, so each completion or failure has one.</summary>
+    private void SendStartEvent() =>
+        World.Analytics.ProgressionEvent(ProgressionStatus.Start, "Mission No " + CurrentMissionNo.ToString(CultureInfo.InvariantCulture) + " Started");
 
     private IEnumerator<Wait> SceneLoadSteps(int Index, int delay)
     {

@@ -129,5 +129,6 @@ public sealed partial class MyGameHandler
         ShowContractNo();
         GP_Panel.SetActive(true);
         FadeOutPanel.SetActive(false);
+        SendStartEvent();
     }
 }

@@ -32,7 +32,7 @@ public class ReplayTests
     }
 
     [Fact]
-    public void NextAfterAWinRestartsInPlaceWithoutLoadingOrAStartEvent()
+    public void NextAfterAWinRestartsInPlaceWithoutLoadingAndSendsItsStartEvent()
     {
         using var run = new FlowRun(p => p.SetInt("CurrentMission", 2));
         var game = run.Game;
@@ -58,7 +58,9 @@ public class ReplayTests
         Assert.Same(game.Missions[3], game.CurrentMissionObj);
         Assert.Same(game, MyGameHandler.Instance);
         Assert.Equal(loads, run.Count("scene", "load 1"));
-        Assert.Equal(starts, run.Lines("analytics").Count(l => l.StartsWith("start", StringComparison.Ordinal)));
+        // The in-place run is a run of its own: its completion or failure needs a start before it.
+        Assert.Equal(starts + 1, run.Lines("analytics").Count(l => l.StartsWith("start", StringComparison.Ordinal)));
+        Assert.Equal("start \"Mission No 3 Started\"", run.Lines("analytics").Last());
 
         run.Run(2f);
         Assert.StartsWith(" Don't", game.TargetTxt.Text, StringComparison.Ordinal);
