@@ -17,10 +17,12 @@ public sealed class PopObj : Component
     private int multiplier = 50;
     private float randomWait;
     private StepSequence? _Co;
+    private Vector3 _restScale;
 
     protected override void Start()
     {
         multiplier = 25;
+        _restScale = Transform.LocalScale;
         _Co = StartSequence(PopSteps());
         GetComponent<Button>()?.OnClick.AddListener(StopIt);
     }
@@ -29,6 +31,14 @@ public sealed class PopObj : Component
     {
         StopSequence(_Co);
         World.Log.Info("Stoppppppppppppppppppppppppppppppppppppppppp");
+    }
+
+    /// <summary>Ends the wobble quietly and settles the object back on its own scale: it no longer calls for a touch.</summary>
+    public void Rest()
+    {
+        StopSequence(_Co);
+        if (_Co is not null)
+            Transform.LocalScale = _restScale;
     }
 
     private IEnumerator<Wait> PopSteps()

@@ -16,6 +16,7 @@ public sealed partial class MyGameHandler
         if (!MissionContinue)
             return;
         MissionContinue = false;
+        MH?.OutcomeDecided();
         World.Trace.Write("end", (Status ? "won" : "lost") + " delay=" + Delay.ToString(CultureInfo.InvariantCulture));
         StartSequence(MC_Steps(Status, Delay));
     }

@@ -15,6 +15,8 @@ public sealed partial class MissionHandler
 
     private IEnumerator<Wait> ParkingOnStep()
     {
+        // The car is on its way: nothing the bird does now can save him.
+        OutcomeDecided();
         M10D.ParkingGreen.SetActive(true);
         yield return Wait.Seconds(0.5f);
         M10D.Male.GetComponent<AudioSource>()!.Play();

@@ -96,6 +96,8 @@ public sealed partial class MissionHandler
         // Only a woman still standing under her vase is there to take offence.
         if (!M4D.Vase.ActiveInHierarchy)
             yield break;
+        // She has seen him soiled and storms off: a push now would be in front of her.
+        OutcomeDecided();
         M4D.Hearts.SetActive(false);
         M4D.ShitMan.SetActive(true);
         M4D.Famale.GetComponent<Animator>()!.SetTrigger("Angry");

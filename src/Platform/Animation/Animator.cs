@@ -88,6 +88,8 @@ public sealed class Animator : Component
             var tr = transitions[i];
             if (tr.From is not null && tr.From != CurrentState)
                 continue;
+            if (tr.From is null && Controller.IsFinal(CurrentState))
+                continue;
             if (tr.Trigger is { } trigger)
             {
                 if (!_triggers.Contains(trigger))

@@ -8,6 +8,7 @@ public sealed class AnimatorController(string defaultState)
 {
     private readonly Dictionary<string, AnimationClip?> _states = new(StringComparer.Ordinal);
     private readonly List<AnimTransition> _transitions = [];
+    private readonly HashSet<string> _final = new(StringComparer.Ordinal);
 
     public string DefaultState { get; } = defaultState;
     public IReadOnlyList<AnimTransition> Transitions => _transitions;
@@ -28,6 +29,23 @@ public sealed class AnimatorController(string defaultState)
 
     /// <summary>When the clip of <paramref name="from"/> has played once, move to <paramref name="to"/>.</summary>
     public AnimatorController AfterClip(string from, string to) => Add(new AnimTransition(from, to, null, null, true));
+
+    /// <summary>
+    /// Marks states that transitions "from any state" never leave: only a transition written from the
+    /// state itself does. A puppet lying dead stays dead whatever it is told next.
+    /// </summary>
+    public AnimatorController Final(params string[] states)
+    {
+        foreach (var state in states)
+        {
+            if (!_states.ContainsKey(state))
+                throw new InvalidOperationException($"final state '{state}' is not declared");
+            _final.Add(state);
+        }
+        return this;
+    }
+
+    public bool IsFinal(string? state) => state is not null && _final.Contains(state);
 
     public bool HasState(string name) => _states.ContainsKey(name);
 

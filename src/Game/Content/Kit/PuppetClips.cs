@@ -64,6 +64,8 @@ internal sealed class PuppetClips
             c.OnTrigger(t, "Shock");
         foreach (var t in new[] { "Alert", "Angry", "Love", "Dead", "Fall", "Attacked", "Sleeping", "Cry", "Hit", "Phone", "Tea", "Leave" })
             c.OnTrigger(t, t);
+        // The dead do not get up again, whatever button is pressed after.
+        c.Final("Dead", "Fall", "Slip");
         c.AfterClip("Shock", "ShockHold")
             .AfterClip("Alert", "AlertHold")
             .AfterClip("Hit", "Idle")

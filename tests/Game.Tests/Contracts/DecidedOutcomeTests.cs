@@ -1,0 +1,62 @@
+using Game.Actors;
+using Game.Flow;
+using Platform.Animation;
+using Platform.UI;
+
+
+namespace Game.Tests.Contracts;
+
+/// <summary>Once a contract's end is certain, nothing the player presses afterwards changes what happened.</summary>
+public class DecidedOutcomeTests
+{
+    /// <summary>Contract index, the deciding moves, a later press, the puppet to watch, whether it lies dead, and whether the contract is won.</summary>
+    public static TheoryData<int, string, string, string, bool, bool> LatePresses => new()
+    {
+        // The car has him; the bird no longer makes him stand up beside his own blood.
+        { 2, "tap OnClickParkingM10\nwait 2.5", "ShooButton", "Mission3/Male", true, true },
+        // The bird drove him off; the sign turned green after cannot kill him under "Contract failed".
+        { 2, "tap OnClickBirdM10\nwait 2.6", "ParkingButton", "Mission3/Male", false, false },
+        // She is cross and storming off: a push while she still watches cannot win any more.
+        { 3, "tap BirdFlyM4\nwait 2.3", "PushButton", "Mission4/Male", false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(LatePresses))]
+    public void APressAfterTheOutcomeIsDecidedChangesNothing(int index, string moves, string late, string puppet, bool dead, bool won)
+    {
+        using var play = new ContractPlay(index);
+        play.Run(ContractPlay.Briefing);
+        Assert.Equal(0, play.Play(moves));
+        var button = play.Find($"Mission{index + 1}/{late}").GetComponent<Button>()!;
+        Assert.False(button.Interactable, $"{late} still takes presses");
+        play.Tap(late);
+        play.Run(4f);
+        Assert.Equal(dead, play.Find(puppet).GetComponent<Animator>()!.CurrentState == "Dead");
+        Assert.Equal(won, play.RunToPanel());
+    }
+
+    [Fact]
+    public void TheDeadStayDownWhateverIsPressedAfter()
+    {
+        using var play = new ContractPlay(3);
+        play.Run(ContractPlay.Briefing);
+        play.Tap(nameof(MyGameHandler.VaseDropM4));
+        play.Run(1f);
+        // The lights still bring the hearts back to him, but not her to her feet.
+        play.Tap("SwitchButton");
+        play.Run(4f);
+        Assert.Equal("Dead", play.Find("Mission4/Famale").GetComponent<Animator>()!.CurrentState);
+    }
+
+    [Fact]
+    public void AnAcceptedEndStillsEveryButtonAndPropOfTheContract()
+    {
+        using var play = new ContractPlay(3);
+        play.Run(ContractPlay.Briefing);
+        play.Tap(nameof(MyGameHandler.SuperManDropDropM4));
+        play.RunToOutcome();
+        foreach (var name in new[] { "VaseButton", "PushButton", "BirdButton", "SwitchButton" })
+            Assert.False(play.Find("Mission4/" + name).GetComponent<Button>()!.Interactable, name);
+        Assert.False(play.Find("Mission4/Chair").GetComponent<DragDrop>()!.Enabled);
+    }
+}
