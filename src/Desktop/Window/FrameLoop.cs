@@ -7,7 +7,8 @@ namespace Desktop.Window;
 
 /// <summary>
 /// One frame: lay out the view, take the pointer (mouse or driver), step the host by the real frame time,
-/// draw, save a screenshot if one is asked for, show the frame, then feed the sound device.
+/// draw, save a screenshot if one is asked for, show the frame, then feed the sound device. A frame that
+/// ends on a freshly built scene is not shown.
 /// </summary>
 internal sealed class FrameLoop(
     GameHost host, RaylibSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, string? screenshotDirectory, StartupTiming timing)
@@ -39,6 +40,7 @@ internal sealed class FrameLoop(
         else if (!driver.BeforeFrame(host))
             return false;
 
+        var loads = world.Scenes.LoadsCompleted;
         try
         {
             host.Step(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
@@ -46,6 +48,14 @@ internal sealed class FrameLoop(
         catch (Exception e)
         {
             _errors.Report(world.Log, e);
+        }
+        if (world.Scenes.LoadsCompleted != loads)
+        {
+            // A scene built at the end of this frame has not started yet: its panels are still closed. The
+            // last frame stays on screen until the new scene's first frame is drawn.
+            Raylib.PollInputEvents();
+            device?.Update();
+            return true;
         }
 
         Raylib.BeginDrawing();

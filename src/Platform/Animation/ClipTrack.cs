@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Rendering;
+using Platform.UI;
 
 namespace Platform.Animation;
 
@@ -15,7 +16,7 @@ public enum TrackProperty
     /// <summary>Both scales together.</summary>
     Scale,
 
-    /// <summary>The alpha of the object's sprite renderer tint.</summary>
+    /// <summary>The alpha of the object's sprite renderer tint, or of its image's colour.</summary>
     Alpha,
 }
 
@@ -43,6 +44,8 @@ public sealed record FloatTrack(string Path, TrackProperty Property, (float Time
             case TrackProperty.Alpha:
                 if (target.GetComponent<SpriteRenderer>() is { } r)
                     r.Color = r.Color.WithAlpha(v);
+                else if (target.GetComponent<Image>() is { } image)
+                    image.Color = image.Color.WithAlpha(v);
                 break;
         }
     }

@@ -26,6 +26,9 @@ public sealed class SceneManager
 
     public int ActiveSceneIndex { get; private set; } = -1;
 
+    /// <summary>How many scenes have been built so far: a frame that changes it ends on a scene not yet started.</summary>
+    public int LoadsCompleted { get; private set; }
+
     /// <summary>Replaces the current scene at the end of this frame.</summary>
     public void LoadScene(int index)
     {
@@ -48,6 +51,7 @@ public sealed class SceneManager
     {
         _world.DestroyScene();
         ActiveSceneIndex = index;
+        LoadsCompleted++;
         _world.BuildScene(() => _scenes.Build(index, _world));
         _trace.Write("scene", $"loaded {index}");
     }

@@ -2,6 +2,7 @@ using Desktop.Window;
 using Game.Hosting;
 using Platform.Core;
 using Platform.Diagnostics;
+using Platform.Input;
 
 namespace Desktop.Tests.Window;
 
@@ -25,6 +26,39 @@ public sealed class FrameLoopTests(SharedWindow window) : IDisposable
         Assert.Equal(20, driver.FramesRun);
         Assert.Single(trace.Lines, l => l.Contains("error: InvalidOperationException: the lamp fell over", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(_folder, "broken.png")));
+    }
+
+    [WindowFact]
+    public void AFreshlyLoadedSceneIsFirstShownOnceItHasStarted()
+    {
+        var scenes = new SceneList([
+            world => world.Create("Door").Add<LoadsTheNextScene>(),
+            world =>
+            {
+                var camera = world.Create("Main Camera").Add<Camera>(c => c.Background = Platform.Core.Color.Hex("#FF0000"));
+                camera.GameObject.Add<PaintsOnStart>();
+            },
+        ]);
+        using var host = new GameHost(new HostOptions { Trace = new Trace(), Scenes = scenes });
+        // The shot is asked for in the frame that builds the second scene.
+        var driver = new ScriptedFrames(1, "started.png");
+
+        new FrameLoop(host, new RaylibSurface(window.Fonts), null, driver, _folder, new StartupTiming()).Run();
+
+        var image = Raylib_cs.Raylib.LoadImage(Path.Combine(_folder, "started.png"));
+        var pixel = Raylib_cs.Raylib.GetImageColor(image, image.Width / 2, image.Height / 2);
+        Raylib_cs.Raylib.UnloadImage(image);
+        Assert.Equal((0, 255, 0), (pixel.R, pixel.G, pixel.B));
+    }
+
+    private sealed class LoadsTheNextScene : Component
+    {
+        protected override void Update() => World.Scenes.LoadScene(1);
+    }
+
+    private sealed class PaintsOnStart : Component
+    {
+        protected override void Start() => GetComponent<Camera>()!.Background = Platform.Core.Color.Hex("#00FF00");
     }
 
     private sealed class ThrowsEveryFrame : Component
