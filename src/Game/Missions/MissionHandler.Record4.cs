@@ -47,6 +47,8 @@ public sealed partial class MissionHandler
 
     private IEnumerator<Wait> DragChairStep()
     {
+        // Love does not outlive her: hearts left floating over two bodies would say nothing went wrong.
+        M4D.Hearts.SetActive(false);
         M4D.Famale.GetComponent<Animator>()!.SetTrigger("Dead");
         yield return Wait.Seconds(1.5f);
         M4D.Warn.SetActive(true);

@@ -20,17 +20,18 @@ public static class Contract2
     private const float Floor = -1.2f;
 
     /// <summary>Where the camera looks from; its sight reaches the floor's front edge at <see cref="SightLeft"/>.</summary>
-    private static readonly Vector2 Lens = new(1.65f, 2.05f);
+    private static readonly Vector2 Lens = new(0.95f, 2.05f);
 
-    private const float SightLeft = -0.7f;
+    // The camera watches the far end of the corridor; the cleaner mops, slips and lies in the part it cannot see.
+    private const float SightLeft = 1.6f;
     private const float SightFloor = -4.1f;
 
     private static readonly Vector2 BinAt = new(-2.05f, -2.4f);
 
     /// <summary>Where the peel lands: in his path, just outside the camera's sight.</summary>
-    private static readonly Vector2 PeelAt = new(-0.55f, -2.66f);
+    private static readonly Vector2 PeelAt = new(-1.1f, -2.66f);
 
-    private static readonly Vector2 CleanerAt = new(1.1f, -2.6f);
+    private static readonly Vector2 CleanerAt = new(0.55f, -2.6f);
 
     private const int SightOrder = -60;
     private const int SpotOrder = -55;

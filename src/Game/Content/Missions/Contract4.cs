@@ -126,8 +126,12 @@ public static class Contract4
             s.PlayOnAwake = true;
         });
         // Turned to face her, his own -x is the way over the edge.
-        man.GetComponent<Animator>()!.Controller!.ClipOf("Fall")!
+        var controller = man.GetComponent<Animator>()!.Controller!;
+        controller.ClipOf("Fall")!
             .Add(new FloatTrack(PuppetParts.Body, P.PositionX, [(0f, 0f), (0.18f, -0.2f), (0.9f, -1.2f)]));
+        // Struck down where he stands, he falls forward onto the roof beside her, not backward into the air.
+        controller.ClipOf("Dead")!
+            .Add(new FloatTrack(PuppetParts.Body, P.RotationZ, [(0f, 0f), (0.15f, 8f), (0.55f, -90f), (0.65f, -85f), (0.75f, -90f)]));
         return man;
     }
 
