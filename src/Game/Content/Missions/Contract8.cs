@@ -72,7 +72,7 @@ public static class Contract8
         smell.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         var warnMale = Warning(root, "WarnMale", Armchair + new Vector2(0.1f, 2.45f));
         var warnTv = Warning(root, "WarnTv", Watcher + new Vector2(0.75f, 1.7f));
-        var scream = Layers.Sort(Effects.Create(root, "ScreamObj", EffectKind.Scream, new Vector3(Watcher + new Vector2(-0.75f, 1.35f), 0f)), EffectOrder);
+        var scream = Layers.Sort(Effects.Create(root, "ScreamObj", EffectKind.Scream, new Vector3(Watcher + new Vector2(-1.0f, 1.4f), 0f)), EffectOrder);
 
         WateringCan(scene);
         scene.Button("RadioButton", TableSpot + new Vector2(0f, 2.05f), Contract8Art.RadioIcon)
