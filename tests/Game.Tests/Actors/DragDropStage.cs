@@ -135,6 +135,7 @@ internal sealed class DragDropStage : IDisposable
             m.M2D.PoisonCheck = scene.CreateChild("PoisonCheck");
             m.M2D.Glass = glass;
             m.M4D.Famale = famale;
+            m.M4D.Hearts = scene.CreateChild("Hearts");
             m.M5D.Puff = scene.CreateChild("Puff", active: false);
             m.MN6D.Cup = cup;
         });
