@@ -38,6 +38,7 @@ public static class Contract5
     /// <summary>Where it hangs from on the stand, in the scene's units.</summary>
     private static readonly Vector2 OnStand = (Hook * RoomScale) + new Vector2(0f, Floor);
 
+    private const int StrikerOrder = 5;
     private const int EffectOrder = 30;
 
     public static GameObject Build(World world, MyGameHandler handler)
@@ -93,11 +94,25 @@ public static class Contract5
         var batInHand = Puppets.Part(Puppets.Hand(striker).GameObject, "Bat", Vector3.Zero, PropArt.Bat);
         batInHand.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         striker.Add<AudioSource>(s => s.Clip = KitSounds.Thud);
-        striker.GetComponent<Animator>()!.Controller!.ClipOf("Hit")!
-            .Add(new FloatTrack(ArmFront, P.RotationZ, [(0f, 6f), (0.25f, 190f), (0.36f, 95f), (0.7f, 95f)]))
-            .Add(new FloatTrack(Torso, P.RotationZ, [(0f, 0f), (0.25f, 8f), (0.36f, -8f), (0.7f, -6f)]))
+        var armRest = striker.Transform.Find(ArmFront)!.LocalEulerAngles.Z;
+        var backRest = striker.Transform.Find(ArmBack)!.LocalEulerAngles.Z;
+        var controller = striker.GetComponent<Animator>()!.Controller!;
+        // The bat comes down on the head, rests there a moment and is lowered again, back to where he stood.
+        controller.ClipOf("Hit")!
+            .Add(new FloatTrack(ArmFront, P.RotationZ, [(0f, armRest), (0.25f, 190f), (0.36f, 95f), (0.5f, 95f), (0.7f, armRest)]))
+            .Add(new FloatTrack(Torso, P.RotationZ, [(0f, 0f), (0.25f, 8f), (0.36f, -8f), (0.5f, -6f), (0.7f, 0f)]))
             .Event(0.34f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play());
-        return striker;
+        // When his colleague cries out he starts and glances up at the camera, bat still in hand: caught, or
+        // checking that the lens is covered.
+        foreach (var state in new[] { "Shock", "ShockHold" })
+        {
+            controller.ClipOf(state)!
+                .Add(new FloatTrack(ArmFront, P.RotationZ, [(0f, armRest)]))
+                .Add(new FloatTrack(ArmBack, P.RotationZ, [(0f, backRest)]))
+                .Add(new FloatTrack(Head, P.RotationZ, [(0f, 0f), (0.12f, 14f)]));
+        }
+        // In front of the seated man, so the bat shows where it lands.
+        return Layers.Sort(striker, StrikerOrder);
     }
 
     /// <summary>The target at his screen: he sobs when struck, and after the start he slumps for good.</summary>
