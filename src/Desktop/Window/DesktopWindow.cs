@@ -9,6 +9,9 @@ public static class DesktopWindow
 {
     public const string Title = "Sneaky Accidents";
 
+    /// <summary>The window library prints its warnings and errors, not its progress.</summary>
+    internal const TraceLogLevel LogLevel = TraceLogLevel.Warning;
+
     private const int FallbackRefreshRate = 60;
 
     // The view of the frame being drawn, so a screenshot leaves out the bars.
@@ -21,7 +24,7 @@ public static class DesktopWindow
     public static int Run(Func<IAudioOutput, GameHost> makeHost, WindowOptions options, IFrameDriver? driver)
     {
         var timing = new StartupTiming();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(LogLevel);
         // Nothing below needs the window, and opening it keeps this thread waiting a good while: the sound
         // device opens, the font is rasterised and the first scene is built meanwhile, on workers.
         var opening = Task.Run(RaylibAudioOutput.Open);

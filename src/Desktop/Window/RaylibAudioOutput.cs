@@ -24,7 +24,18 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the default sound device; null when there is none.</summary>
     public static RaylibAudioOutput? Open()
     {
-        Raylib.InitAudioDevice();
+        // Without a device the game says so in one line of its own; the libraries' lines would only repeat it.
+        AlsaErrors.Hush();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            Raylib.InitAudioDevice();
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(DesktopWindow.LogLevel);
+            AlsaErrors.Restore();
+        }
         if (!Raylib.IsAudioDeviceReady())
             return null;
         Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);

@@ -1,14 +1,17 @@
 using System.Globalization;
+using System.Numerics;
 using Game.Flow;
 using Game.Services;
 using Platform.Core;
+using Platform.Sequences;
 using Platform.UI;
 
 namespace Game.Actors;
 
 /// <summary>
 /// One cell of the level selection: the contract's number, a lock until it is unlocked and a mark once it
-/// is won. Its look is refreshed whenever it is enabled; a tap on an unlocked cell starts its contract.
+/// is won. Its look is refreshed whenever it is enabled; a tap on an unlocked cell starts its contract, a
+/// tap on a locked one shakes the padlock.
 /// </summary>
 public sealed class MissionLocker : Component
 {
@@ -16,6 +19,12 @@ public sealed class MissionLocker : Component
     public GameObject LockImg = null!;
     public GameObject playedImg = null!;
     public GameObject LNoTxt = null!;
+    public Transform Padlock = null!;
+
+    private const float ShakeSeconds = 0.4f;
+    private const float ShakeDegrees = 18f;
+
+    private StepSequence? _shake;
 
     protected override void OnEnable()
     {
@@ -46,6 +55,22 @@ public sealed class MissionLocker : Component
         else
         {
             SfxHandler.Instance?.PlayBtnSfx(2);
+            StopSequence(_shake);
+            _shake = StartSequence(ShakeSteps());
         }
     }
+
+    private IEnumerator<Wait> ShakeSteps()
+    {
+        // Two swings either side of upright, dying away.
+        for (var t = 0f; t < ShakeSeconds; t += World.Clock.DeltaTime)
+        {
+            var share = t / ShakeSeconds;
+            Tilt(ShakeDegrees * (1f - share) * MathF.Sin(share * 4f * MathF.PI));
+            yield return Wait.NextFrame;
+        }
+        Tilt(0f);
+    }
+
+    private void Tilt(float degrees) => Padlock.LocalEulerAngles = new Vector3(0f, 0f, degrees);
 }

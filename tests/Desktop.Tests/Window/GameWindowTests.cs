@@ -25,6 +25,20 @@ public sealed class GameWindowTests
         Assert.True(colours >= 8, $"only {colours} colours: the frame is blank");
     }
 
+    [WindowFact]
+    public void AMachineWithoutSoundHearsOfItInOneLine()
+    {
+        using var dir = new TempFolder();
+        var script = dir.Script("frames 5\n");
+
+        var (code, errors) = RunGame(dir.Path, "--data-dir", dir.Path, "--script", script);
+
+        Assert.True(code == 0, $"exit code {code}: {errors}");
+        // With a sound device the game has nothing to say; without one, just this.
+        var lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(lines.Length == 0 || lines.SequenceEqual(["warning: no sound device: the game runs silent"]), errors);
+    }
+
     private static (int Code, string Errors) RunGame(string workingDirectory, params string[] args)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Desktop.exe" : "Desktop"))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Game.Actors;
 using Game.Tests.Flow;
 using Platform.UI;
@@ -49,15 +50,31 @@ public class MissionLockerTests
     }
 
     [Fact]
-    public void ALockedCellOnlyWarns()
+    public void ALockedCellWarnsAndShakesItsLockAndNothingElse()
     {
         using var run = new FlowRun(p => p.SetInt("MissionUnlocked", 1));
         run.Game.MM_To_lvlSelection(true);
-        Cell(run, 5).GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        var cell = Cell(run, 5);
+        var button = cell.GameObject.GetComponent<Button>()!;
+        button.OnClick.Invoke();
         Assert.Contains("btn 2", run.Lines("sound"));
         Assert.False(run.Prefs.HasKey("CurrentMission"));
         Assert.True(run.Game.LvlSelectionPanel.ActiveSelf);
         Assert.False(run.Game.LoadingPanel.ActiveSelf);
+
+        // The lock swings both ways; a tap in mid-shake starts it afresh, and it comes to rest upright.
+        var tilts = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame == 10)
+                button.OnClick.Invoke();
+            run.Frame();
+            var z = cell.Padlock.LocalEulerAngles.Z;
+            tilts.Add(z > 180f ? z - 360f : z);
+        }
+        Assert.True(tilts.Max() > 8f && tilts.Min() < -8f, string.Join(" ", tilts));
+        Assert.All(tilts[^10..], z => Assert.Equal(0f, z));
+        Assert.Equal(Vector3.Zero, cell.Padlock.LocalEulerAngles);
     }
 
     [Fact]

@@ -7,34 +7,23 @@ namespace Game.Tests.Services;
 public class SplashHandlerTests
 {
     [Fact]
-    public void StartUpKeepsTheScreenAwakeStartsAnalyticsThenLoadsTheMainSceneBehindTheBar()
+    public void StartUpKeepsTheScreenAwakeStartsAnalyticsThenLoadsTheMainScene()
     {
         var trace = new Trace { Keep = true };
         using var host = SplashRun.Start(trace, afterSplash: w => w.Clock.TimeScale = 0.25f);
         var splash = SplashRun.Find<SplashHandler>(host.World, "Splash");
-        var fill = splash.Fill;
         Assert.Equal(1f, host.World.Clock.TimeScale);
         Assert.Equal(SleepTimeout.NeverSleep, host.World.Screen.SleepTimeout);
 
         host.Run(2f);
         Assert.Null(splash.asyncOp);
-        Assert.Equal(0f, fill.FillAmount);
         host.Step(SplashRun.Frame);
         var load = Assert.IsType<AsyncSceneLoad>(splash.asyncOp);
         Assert.Equal(1, load.Index);
 
-        var shown = new List<float>();
         while (!load.IsDone)
-        {
             host.Step(SplashRun.Frame);
-            shown.Add(fill.FillAmount);
-        }
 
-        // Each frame shows the progress reached by the end of the frame before.
-        var step = SplashRun.Frame / SceneManager.AsyncLoadSeconds;
-        Assert.Equal((int)MathF.Round(1f / step) - 1, shown.Count);
-        for (var i = 0; i < shown.Count; i++)
-            Assert.Equal((i + 1) * step, shown[i], 3);
         Assert.Equal(["screen sleep never", "scene loaded 0", "analytics init", "scene load 1", "scene loaded 1"],
             SplashRun.Events(trace).Where(e => e.StartsWith("screen", StringComparison.Ordinal) || e.StartsWith("analytics", StringComparison.Ordinal) || e.StartsWith("scene", StringComparison.Ordinal)));
         Assert.InRange(SplashRun.TimeOf(trace, "scene load 1"), 2.0, 2.0 + (2 * SplashRun.Frame));
@@ -46,15 +35,44 @@ public class SplashHandlerTests
     public void WithNoDelayTheLoadStartsJustAfterTheFirstFrame()
     {
         var trace = new Trace { Keep = true };
-        using var host = SplashRun.Start(trace, afterSplash: w => w.Roots.First(o => o.Name == "Splash").GetComponent<SplashHandler>()!.DelayTime = 0);
+        using var host = SplashRun.Start(trace, afterSplash: Delay(0));
         var splash = SplashRun.Find<SplashHandler>(host.World, "Splash");
 
         host.Step(SplashRun.Frame);
         Assert.Null(splash.asyncOp);
         host.Step(SplashRun.Frame);
         Assert.NotNull(splash.asyncOp);
-        Assert.Equal(0f, splash.Fill.FillAmount);
-        host.Step(SplashRun.Frame);
-        Assert.True(splash.Fill.FillAmount > 0f);
     }
+
+    /// <summary>
+    /// The bar runs over the delay and the load as one wait: it moves from the first frame, a frame's share
+    /// at a time, and the last splash frame shows it full.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void TheBarFillsSteadilyToTheEnd(int delay)
+    {
+        using var host = SplashRun.Start(new Trace(), afterSplash: Delay(delay));
+        var splash = SplashRun.Find<SplashHandler>(host.World, "Splash");
+        var share = SplashRun.Frame / (delay + SceneManager.AsyncLoadSeconds);
+
+        var shown = new List<float>();
+        for (var frame = 0; frame < 10 * 60; frame++)
+        {
+            host.Step(SplashRun.Frame);
+            if (splash.IsDestroyed)
+                break;
+            shown.Add(splash.Fill.FillAmount);
+        }
+
+        Assert.True(splash.IsDestroyed);
+        Assert.Equal(share, shown[0], 3);
+        for (var i = 1; i < shown.Count; i++)
+            Assert.InRange(shown[i] - shown[i - 1], 0.99f * share, 1.01f * share);
+        Assert.True(shown[^1] > 0.98f, $"the last splash frame shows {shown[^1]}");
+    }
+
+    private static Action<World> Delay(int seconds) =>
+        w => w.Roots.First(o => o.Name == "Splash").GetComponent<SplashHandler>()!.DelayTime = seconds;
 }

@@ -25,8 +25,10 @@ public static class GalleryScene
         world.Create("Main Camera").Add<Camera>(c => c.Background = KitPalette.WallLight);
         var canvas = world.Create("Canvas");
         canvas.Add<Canvas>();
-        var title = Text(canvas, "Title", new Vector2(0f, 880f), 64f, KitPalette.Outline);
-        var caption = Text(canvas, "Caption", new Vector2(0f, 800f), 48f, KitPalette.Button);
+        // The heading sits on a card of its own, so a page that darkens the world (the pointer mask) leaves it readable.
+        Ui.UiKit.Card(canvas, "Heading", new Vector3(0f, 858f, 0f), new Vector2(1040f, 150f), takesPresses: false);
+        var title = Text(canvas, "Title", new Vector2(0f, 885f), 64f, KitPalette.Outline);
+        var caption = Text(canvas, "Caption", new Vector2(0f, 815f), 48f, KitPalette.Button);
 
         var puppets = world.Create("Puppets");
         var anims = PuppetsPage(puppets);
@@ -142,10 +144,10 @@ public static class GalleryScene
     {
         for (var i = 0; i < 10; i++)
         {
-            var at = new Vector3(i % 2 == 0 ? -1.15f : 1.15f, 3.4f - (i / 2 * 1.75f), 0f);
+            var at = new Vector3(i % 2 == 0 ? -1.15f : 1.15f, 3f - (i / 2 * 1.6f), 0f);
             var obj = page.CreateChild("Target" + i, at);
             obj.Add<SpriteRenderer>(r => r.Sprite = TargetPortraits.For(i));
-            obj.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+            obj.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         }
     }
 

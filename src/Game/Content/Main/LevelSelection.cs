@@ -52,7 +52,7 @@ public static class LevelSelection
             i.Size = size;
             i.Sprite = UiKit.ButtonFace($"level {missionNo + 1} locked", size, 40, UiColors.MutedLight, UiColors.Muted);
         });
-        UiKit.Picture(lockImg, "Padlock", new Vector3(0, 6, 0), Icons.Padlock(), new Vector2(120));
+        var padlock = UiKit.Picture(lockImg, "Padlock", new Vector3(0, 6, 0), Icons.Padlock(), new Vector2(120));
 
         var played = UiKit.Picture(cell, "playedImg", new Vector3(84, 84, 0), Icons.Check(), new Vector2(92)).GameObject;
 
@@ -62,6 +62,7 @@ public static class LevelSelection
             m.LockImg = lockImg;
             m.playedImg = played;
             m.LNoTxt = number;
+            m.Padlock = padlock.Transform;
         });
         button.OnClick.AddPersistent(nameof(MissionLocker.OnClickMission), locker.OnClickMission);
     }

@@ -51,7 +51,7 @@ public static class MainMenu
         UiKit.Caption(layer, "Tagline", new Vector3(0, 420, 0), "Ten contracts. No witnesses.", 50);
     }
 
-    /// <summary>The hotel button; its padlock overlay takes the taps while the hotel is locked.</summary>
+    /// <summary>The hotel button; its locked face takes the taps while the hotel is locked.</summary>
     private static void Hotel(GameObject layer, MyGameHandler handler, Vector3 at)
     {
         var note = Note(layer);
@@ -59,12 +59,12 @@ public static class MainMenu
         hotel.OnClick.AddPersistent(nameof(MyGameHandler.ClickBtnSound), handler.ClickBtnSound);
         hotel.OnClick.AddListener(() => note.Show(HotelSoonNote));
 
+        // A whole locked face over the button, as on a locked contract cell: nothing of the hotel shows through.
         var locker = hotel.GameObject.CreateChild("HotelModeLocker");
         locker.Add<Image>(i =>
         {
             i.Size = new Vector2(150);
-            i.Color = UiColors.Outline.WithAlpha(0.55f);
-            i.CornerRadius = 75;
+            i.Sprite = UiKit.ButtonFace("hotel locked", new Vector2(150), 75, UiColors.MutedLight, UiColors.Muted);
         });
         UiKit.Picture(locker, "Padlock", new Vector3(0, 4, 0), Icons.Padlock(), new Vector2(92));
         var lockButton = locker.Add<Button>();
