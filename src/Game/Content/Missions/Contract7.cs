@@ -63,9 +63,8 @@ public static class Contract7
         blood.Transform.LocalScale = new Vector3(1.3f, 1.1f, 1f);
         Layers.Sort(falling, FallingOrder);
 
-        Layers.Sort(Scenery.Part(root, "MidChair", DinerSeat + new Vector2(-0.05f, 0f), PropArt.Chair, 0), FrontOrder);
-        var maleMid = Layers.Sort(Diner(root), FrontOrder + 1);
         var (midTable, candle, candleDown) = MiddleTable(root);
+        var maleMid = Layers.Sort(Diner(root), FrontOrder + 1);
         var ashes = Ashes(root);
         var fire = Layers.Sort(Fire(root), EffectOrder);
         var explosion = Layers.Sort(Effects.Create(root, "Explosion", EffectKind.Explosion, new Vector3(MidTableAt.X - 0.2f, Front + 1.0f, 0f)), EffectOrder + 1);
@@ -131,10 +130,14 @@ public static class Contract7
         return man;
     }
 
-    /// <summary>The middle table with its candle standing, and the candle as it tips over onto the cloth.</summary>
+    /// <summary>
+    /// The middle table with its chair (drawn behind the man, so it burns with the table), its candle standing,
+    /// and the candle as it tips over onto the cloth.
+    /// </summary>
     private static (GameObject Table, GameObject Candle, GameObject CandleDown) MiddleTable(GameObject root)
     {
         var table = Scenery.Part(root, "MidTable", MidTableAt, Contract7Art.MidTable, FrontOrder + 2);
+        Scenery.Part(table, "MidChair", DinerSeat - MidTableAt + new Vector2(-0.05f, 0f), PropArt.Chair, FrontOrder);
         var candle = Scenery.Part(table, "Candle", CandleOnTable, Contract7Art.Candle, FrontOrder + 2);
         var down = table.CreateChild("CandleDown", new Vector3(CandleOnTable, 0f), active: false);
         Scenery.Part(down, "Art", Vector2.Zero, Contract7Art.Candle, FrontOrder + 2);
