@@ -70,52 +70,55 @@ internal static class PreferenceFile
         var seen = new HashSet<string>(StringComparer.Ordinal);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var name = Name(ref reader, out var nameIsText);
+            // Named as written in the file: escapes stay escaped, so a warning stays one line.
+            var written = Written(reader.ValueSpan);
+            var name = Text(ref reader);
             reader.Read();
             var valueText = Quoted(reader);
             reader.Skip();
-            if (!nameIsText)
-                badKeys[name] = "not a valid key";
+            if (name is null)
+                badKeys[written] = "not a valid key";
             else if (!seen.Add(name))
             {
                 values.Remove(name);
-                badKeys[name] = "given twice";
+                badKeys[written] = "given twice";
             }
             else if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value))
                 values[name] = value;
             else
-                badKeys[name] = valueText + " is not a 32-bit integer";
+                badKeys[written] = valueText + " is not a 32-bit integer";
         }
         // Anything after the object's end is an error of the reader.
         reader.Read();
         return null;
     }
 
-    /// <summary>The key as text; as written in the file when it does not make valid text (a lone surrogate).</summary>
-    private static string Name(ref Utf8JsonReader reader, out bool isText)
+    /// <summary>The key as text, or null when it does not make valid text (a lone surrogate).</summary>
+    private static string? Text(ref Utf8JsonReader reader)
     {
         try
         {
-            isText = true;
-            return reader.GetString()!;
+            return reader.GetString();
         }
         catch (InvalidOperationException)
         {
-            isText = false;
-            return Encoding.UTF8.GetString(reader.ValueSpan);
+            return null;
         }
     }
 
-    /// <summary>A value as written, cut short for a warning.</summary>
-    private static string Quoted(Utf8JsonReader reader)
+    /// <summary>A value for a warning: short text as written, or its kind.</summary>
+    private static string Quoted(Utf8JsonReader reader) => reader.TokenType switch
     {
-        var text = reader.TokenType switch
-        {
-            JsonTokenType.StartObject => "an object",
-            JsonTokenType.StartArray => "an array",
-            JsonTokenType.String => "\"" + Encoding.UTF8.GetString(reader.ValueSpan) + "\"",
-            _ => Encoding.UTF8.GetString(reader.ValueSpan),
-        };
+        JsonTokenType.StartObject => "an object",
+        JsonTokenType.StartArray => "an array",
+        JsonTokenType.String => "\"" + Written(reader.ValueSpan) + "\"",
+        _ => Written(reader.ValueSpan),
+    };
+
+    /// <summary>Text as written in the file, cut short for a warning.</summary>
+    private static string Written(ReadOnlySpan<byte> raw)
+    {
+        var text = Encoding.UTF8.GetString(raw);
         return text.Length <= MaxQuoted ? text : text[..MaxQuoted] + "...";
     }
 }

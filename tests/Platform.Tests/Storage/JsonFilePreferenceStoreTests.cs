@@ -94,10 +94,11 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         { "\"VirtualCash\": null", "VirtualCash", "null is not a 32-bit integer" },
         { "\"VirtualCash\": {\"a\": [1]}", "VirtualCash", "an object is not a 32-bit integer" },
         { "\"VirtualCash\": [1500]", "VirtualCash", "an array is not a 32-bit integer" },
-        { "\"VirtualCash\": \"" + new string('9', 100) + "\"", "VirtualCash", "\"" + new string('9', 39) + "... is not a 32-bit integer" },
+        { "\"VirtualCash\": \"" + new string('9', 100) + "\"", "VirtualCash", "\"" + new string('9', 40) + "...\" is not a 32-bit integer" },
         { "\"VirtualCash\": 1500, \"VirtualCash\": 0", "VirtualCash", "given twice" },
         { "\"VirtualCash\": 1.5, \"VirtualCash\": 0", "VirtualCash", "given twice" },
         { "\"\\ud800\": 1, \"VirtualCash\": 5", "\\ud800", "not a valid key" },
+        { "\"Line\\nBreak\": \"x\"", "Line\\nBreak", "\"x\" is not a 32-bit integer" },
     };
 
     [Theory]
