@@ -141,13 +141,24 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("a folder")]
     [InlineData("a link to itself")]
+    [InlineData("a file the player may not read")]
     public void AFileTheDiskWillNotReadStopsTheStartAndIsLeftAlone(string what)
     {
         var path = _dir.File("prefs.json");
         if (what == "a folder")
             Directory.CreateDirectory(path);
-        else
+        else if (what == "a link to itself")
             File.CreateSymbolicLink(path, path);
+        else
+        {
+            if (OperatingSystem.IsWindows())
+                return;
+            File.WriteAllText(path, "{\"VirtualCash\": 5}");
+            File.SetUnixFileMode(path, UnixFileMode.None);
+            // The superuser reads it anyway.
+            if (Environment.UserName == "root")
+                return;
+        }
 
         var fault = Assert.Throws<IOException>(Open);
 
