@@ -72,8 +72,11 @@ public sealed class CrashTests
         lock (errors)
         {
             Assert.True(started, "the writer never saved a round: " + errors);
-            // A kill must never leave something the next start takes for damage.
-            Assert.Equal("", errors.ToString());
+            // A kill must never leave saved progress the next start takes for damage; an event line cut short
+            // is mended and said.
+            Assert.All(
+                errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries),
+                l => Assert.Contains("events.jsonl was cut short by an earlier run", l, StringComparison.Ordinal));
         }
         return last;
     }
