@@ -4,7 +4,7 @@ namespace Game.Flow;
 
 /// <summary>
 /// Reads the two stored contract indices ("CurrentMission", "MissionUnlocked"). A damaged save can hold
-/// any number; such a value reads as 0 with a warning instead of indexing past the ten missions.
+/// any number; such a value reads as 0 with a warning (once a run) instead of indexing past the ten missions.
 /// </summary>
 public static class ContractKeys
 {
@@ -15,7 +15,7 @@ public static class ContractKeys
         var value = world.Prefs.GetInt(key, 0);
         if (value >= 0 && value < Count)
             return value;
-        world.Log.Warn($"stored {key} {value} is not a contract index; reading 0");
+        world.Log.WarnOnce(key, $"stored {key} {value} is not a contract index; reading 0");
         return 0;
     }
 }

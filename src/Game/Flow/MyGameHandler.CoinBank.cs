@@ -5,21 +5,32 @@ namespace Game.Flow;
 
 public sealed partial class MyGameHandler
 {
-    /// <summary>Adds coins to the stored total and counts the label up to it.</summary>
+    /// <summary>Adds coins to the stored total and counts the label up to it; the total stops at int.MaxValue.</summary>
     public void IncreaseCoinsInBank(int amount, Label Txt)
     {
-        currentCoins = World.Prefs.GetInt("VirtualCash", 0);
-        RequiredCoins = currentCoins + amount;
+        currentCoins = StoredCoins();
+        RequiredCoins = (int)Math.Min((long)currentCoins + amount, int.MaxValue);
         // Stored now, not when the count ends: leaving the panel early must not lose the reward.
         World.Prefs.SetInt("VirtualCash", RequiredCoins);
         StartSequence(CoinsIncrease(Txt));
+    }
+
+    /// <summary>No operation spends coins, so a negative total is damage: it reads as none, with a warning.</summary>
+    private int StoredCoins()
+    {
+        var stored = World.Prefs.GetInt("VirtualCash", 0);
+        if (stored >= 0)
+            return stored;
+        World.Log.WarnOnce("VirtualCash", $"stored VirtualCash {stored} is not a coin total; reading 0");
+        return 0;
     }
 
     private IEnumerator<Wait> CoinsIncrease(Label Txt)
     {
         while (currentCoins < RequiredCoins)
         {
-            currentCoins += 2;
+            // The last step is short only at the top of the range, where a step of 2 would wrap.
+            currentCoins += Math.Min(2, RequiredCoins - currentCoins);
             Txt.Text = currentCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
             yield return Wait.Seconds(0.01f);
         }

@@ -53,12 +53,18 @@ public sealed partial class MyGameHandler
 
     private IEnumerator<Wait> MC_Steps(bool Status, int Delay)
     {
-        World.Prefs.SetInt("timess", World.Prefs.GetInt("timess", 0) + 1);
-        World.Prefs.SetInt("adsCount", adsCount);
+        using (World.Prefs.Batch())
+        {
+            World.Prefs.SetInt("timess", World.Prefs.GetInt("timess", 0) + 1);
+            World.Prefs.SetInt("adsCount", adsCount);
+        }
         GP_Panel.SetActive(false);
         TargetPanel.SetActive(false);
         yield return Wait.Seconds(Delay);
 
+        // From here to the end the outcome's keys, the reward among them, reach the disk in one save: a crash
+        // cannot keep a won contract with its reward unpaid. No step waits past this point.
+        using var outcomeSave = World.Prefs.Batch();
         if (Status)
         {
             SfxHandler.Instance?.PlayGameWinSound();

@@ -7,11 +7,13 @@ namespace Platform.Services;
 /// <summary>
 /// Analytics kept on this machine: each event goes to the trace and, given a file, one JSON line to it.
 /// The file is written by a worker, in order, so the game never waits on the disk; Flush waits for it.
+/// A line left partial by a crash or a full disk is cut off before the first event of a run.
 /// </summary>
 public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAnalyticsService
 {
     private Task _writing = Task.CompletedTask;
     private volatile string? _failure;
+    private bool _checked;
 
     public TextWriter ErrorOutput { get; set; } = Console.Error;
 
@@ -56,22 +58,79 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
         ReportFailure();
         if (eventsFile is not { } file)
             return;
+        if (!_checked)
+        {
+            _checked = true;
+            CutPartialLine(file);
+        }
         var time = DateTimeOffset.UtcNow;
         _writing = _writing.ContinueWith(_ => Write(file, Line(time, kind, text)), TaskScheduler.Default);
     }
 
+    /// <summary>One write of the whole line; a write that fails part way is taken back.</summary>
     private void Write(string file, byte[] line)
     {
         try
         {
-            using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read);
-            stream.Write(line);
+            using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            var end = stream.Length;
+            try
+            {
+                stream.Write(line);
+            }
+            catch (IOException)
+            {
+                stream.SetLength(end);
+                throw;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A lost event must not stop the game; it is told on the game's thread.
             _failure = $"error: could not write an analytics event to {file}: {e.Message}";
         }
+    }
+
+    /// <summary>Cuts the file back to its last whole line, and says so once.</summary>
+    private void CutPartialLine(string file)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
+            var whole = EndOfLastLine(stream);
+            if (whole == stream.Length)
+                return;
+            stream.SetLength(whole);
+            var message = $"warning: the last line of {file} was cut short by an earlier run; it was removed";
+            trace.Write("log", Trace.Quote(message));
+            ErrorOutput.WriteLine(message);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // No events yet.
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The append that follows meets the same fault and reports it.
+        }
+    }
+
+    /// <summary>The length up to and including the last newline; reads backwards from the end.</summary>
+    private static long EndOfLastLine(FileStream stream)
+    {
+        var buffer = new byte[4096];
+        var end = stream.Length;
+        while (end > 0)
+        {
+            var start = Math.Max(0, end - buffer.Length);
+            stream.Position = start;
+            stream.ReadExactly(buffer, 0, (int)(end - start));
+            var at = Array.LastIndexOf(buffer, (byte)'\n', (int)(end - start) - 1);
+            if (at >= 0)
+                return start + at + 1;
+            end = start;
+        }
+        return 0;
     }
 
     private void ReportFailure()

@@ -11,7 +11,8 @@ public static class DataFolder
     /// </summary>
     public static string Default()
     {
-        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        // Without DoNotVerify a folder not made yet (a new account with no ~/.local/share) reads as none at all.
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(root))
             throw new InvalidOperationException("this user has no local application-data folder; give one with --data-dir");
         var dir = Path.Combine(root, GameFolderName);

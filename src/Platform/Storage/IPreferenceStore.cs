@@ -9,4 +9,10 @@ public interface IPreferenceStore
     void SetInt(string key, int value);
 
     bool HasKey(string key);
+
+    /// <summary>
+    /// Until the scope is disposed, writes are read back at once but reach the disk together, in one save:
+    /// a crash keeps all of them or none.
+    /// </summary>
+    IDisposable Batch();
 }

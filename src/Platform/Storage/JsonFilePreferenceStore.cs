@@ -6,8 +6,9 @@ namespace Platform.Storage;
 
 /// <summary>
 /// The durable store: "prefs.json" in the data folder, a flat object of key to integer with sorted keys.
-/// Every write replaces the file atomically (temporary file, flush to disk, rename), so a crash leaves the
-/// old file or the new one, never half of one. A file that cannot be read is moved aside, never overwritten.
+/// Every save replaces the file atomically (temporary file, flush to disk, rename, flush of the folder), so a
+/// crash leaves the old file or the new one, never half of one. A damaged file is moved aside, never
+/// overwritten; its sound keys are kept.
 /// </summary>
 public sealed class JsonFilePreferenceStore : IPreferenceStore
 {
@@ -18,6 +19,8 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private readonly SortedDictionary<string, int> _values;
     private readonly string _path;
     private readonly Log _log;
+    private int _batches;
+    private bool _unsaved;
 
     private JsonFilePreferenceStore(string path, SortedDictionary<string, int> values, Log log)
     {
@@ -26,22 +29,28 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         _log = log;
     }
 
+    /// <summary>Reads the saved progress; throws <see cref="IOException"/> when the disk or the permissions fail.</summary>
     public static JsonFilePreferenceStore Open(string dataDir, Log log)
     {
         Directory.CreateDirectory(dataDir);
         var path = Path.Combine(dataDir, FileName);
         var values = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        if (File.Exists(path))
+        var badKeys = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var problem = PreferenceFile.Read(path, values, badKeys);
+        var store = new JsonFilePreferenceStore(path, values, log);
+        if (problem is not null)
         {
-            var problem = PreferenceFile.Read(path, values);
-            if (problem is not null)
-            {
-                values.Clear();
-                var aside = MoveAside(path, problem);
-                log.Warn($"the saved progress in {path} could not be read ({problem}); it was moved to {aside} and the game starts from the defaults");
-            }
+            var aside = MoveAside(path, problem);
+            log.Warn($"the saved progress in {path} could not be read ({problem}); it was moved to {aside} and the game starts from the defaults");
         }
-        return new JsonFilePreferenceStore(path, values, log);
+        else if (badKeys.Count > 0)
+        {
+            var named = string.Join(", ", badKeys.Select(k => $"\"{k.Key}\" ({k.Value})"));
+            var aside = MoveAside(path, "bad values for " + named);
+            log.Warn($"the saved progress in {path} has bad values for {named}; they read their defaults, the other keys are kept, and the damaged file was moved to {aside}");
+            store.TrySave();
+        }
+        return store;
     }
 
     public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var v) ? v : defaultValue;
@@ -49,6 +58,30 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     public void SetInt(string key, int value)
     {
         _values[key] = value;
+        if (_batches > 0)
+            _unsaved = true;
+        else
+            TrySave();
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public IDisposable Batch()
+    {
+        _batches++;
+        return new BatchScope(this);
+    }
+
+    private void EndBatch()
+    {
+        if (--_batches > 0 || !_unsaved)
+            return;
+        _unsaved = false;
+        TrySave();
+    }
+
+    private void TrySave()
+    {
         try
         {
             Save();
@@ -59,8 +92,6 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
             _log.Error($"could not save progress to {_path} ({e.Message}); it is kept for this run only");
         }
     }
-
-    public bool HasKey(string key) => _values.ContainsKey(key);
 
     private void Save()
     {
@@ -78,6 +109,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
             file.Flush(flushToDisk: true);
         }
         File.Move(tmp, _path, overwrite: true);
+        DirectorySync.Flush(Path.GetDirectoryName(_path)!);
     }
 
     private static string MoveAside(string path, string problem)
@@ -96,5 +128,18 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
             throw new IOException($"the saved progress in {path} could not be read ({problem}) nor moved aside ({e.Message}); move it away by hand", e);
         }
         return aside;
+    }
+
+    private sealed class BatchScope(JsonFilePreferenceStore store) : IDisposable
+    {
+        private bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended)
+                return;
+            _ended = true;
+            store.EndBatch();
+        }
     }
 }

@@ -10,4 +10,16 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void SetInt(string key, int value) => _values[key] = value;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>Nothing reaches a disk, so there is nothing to hold back.</summary>
+    public IDisposable Batch() => NoBatch.Instance;
+
+    private sealed class NoBatch : IDisposable
+    {
+        public static readonly NoBatch Instance = new();
+
+        public void Dispose()
+        {
+        }
+    }
 }

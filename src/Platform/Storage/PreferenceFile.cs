@@ -1,36 +1,124 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Platform.Storage;
 
-/// <summary>Reads the preference file's flat object of key to 32-bit integer.</summary>
+/// <summary>
+/// Reads the preference file's flat object of key to 32-bit integer. A key whose value is not such an integer
+/// is left out and named, so one bad value does not cost the rest of the player's progress.
+/// </summary>
 internal static class PreferenceFile
 {
-    private static readonly JsonDocumentOptions Options = new() { AllowDuplicateProperties = false };
+    /// <summary>Far above any real file: a link to an endless device must not fill the memory.</summary>
+    public const int MaxBytes = 1 << 20;
 
-    /// <summary>Fills <paramref name="values"/>; returns what is wrong with the file, or null when it is sound.</summary>
-    public static string? Read(string path, IDictionary<string, int> values)
+    private const int MaxQuoted = 40;
+
+    /// <summary>
+    /// Fills <paramref name="values"/> and each bad key with what is wrong with it in <paramref name="badKeys"/>; returns what is
+    /// wrong with the file as a whole (then nothing of it is kept), or null. Returns null and fills nothing
+    /// when there is no file. Throws <see cref="IOException"/> when the file is there but cannot be read.
+    /// </summary>
+    public static string? Read(string path, IDictionary<string, int> values, IDictionary<string, string> badKeys)
     {
+        var bytes = ReadLimited(path);
+        if (bytes is null)
+            return null;
+        if (bytes.Length > MaxBytes)
+            return $"it is larger than {MaxBytes} bytes";
         try
         {
-            using var file = File.OpenRead(path);
-            using var doc = JsonDocument.Parse(file, Options);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                return "it is not a JSON object";
-            foreach (var property in doc.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out var value))
-                    return $"the value of \"{property.Name}\" is not a 32-bit integer";
-                values[property.Name] = value;
-            }
-            return null;
+            return Parse(bytes, values, badKeys);
         }
         catch (JsonException e)
         {
+            values.Clear();
+            badKeys.Clear();
             return "it is not valid JSON: " + e.Message;
+        }
+    }
+
+    /// <summary>The file's bytes, one more than the limit at most; null when there is no file.</summary>
+    private static byte[]? ReadLimited(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            var buffer = new byte[MaxBytes + 1];
+            var length = 0;
+            int read;
+            while (length < buffer.Length && (read = file.Read(buffer, length, buffer.Length - length)) > 0)
+                length += read;
+            return buffer[..length];
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return "it cannot be read: " + e.Message;
+            // A fault of the disk or the permissions, not of the file: moving it aside would lose good progress.
+            throw new IOException($"the saved progress in {path} cannot be read ({e.Message}); nothing was changed", e);
         }
+    }
+
+    private static string? Parse(byte[] bytes, IDictionary<string, int> values, IDictionary<string, string> badKeys)
+    {
+        var reader = new Utf8JsonReader(bytes);
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return "it is not a JSON object";
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            // Named as written in the file: escapes stay escaped, so a warning stays one line.
+            var written = Written(reader.ValueSpan);
+            var name = Text(ref reader);
+            reader.Read();
+            var valueText = Quoted(reader);
+            reader.Skip();
+            if (name is null)
+                badKeys[written] = "not a valid key";
+            else if (!seen.Add(name))
+            {
+                values.Remove(name);
+                badKeys[written] = "given twice";
+            }
+            else if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value))
+                values[name] = value;
+            else
+                badKeys[written] = valueText + " is not a 32-bit integer";
+        }
+        // Anything after the object's end is an error of the reader.
+        reader.Read();
+        return null;
+    }
+
+    /// <summary>The key as text, or null when it does not make valid text (a lone surrogate).</summary>
+    private static string? Text(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            return reader.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>A value for a warning: short text as written, or its kind.</summary>
+    private static string Quoted(Utf8JsonReader reader) => reader.TokenType switch
+    {
+        JsonTokenType.StartObject => "an object",
+        JsonTokenType.StartArray => "an array",
+        JsonTokenType.String => "\"" + Written(reader.ValueSpan) + "\"",
+        _ => Written(reader.ValueSpan),
+    };
+
+    /// <summary>Text as written in the file, cut short for a warning.</summary>
+    private static string Written(ReadOnlySpan<byte> raw)
+    {
+        var text = Encoding.UTF8.GetString(raw);
+        return text.Length <= MaxQuoted ? text : text[..MaxQuoted] + "...";
     }
 }

@@ -15,4 +15,6 @@ public sealed class TracedPreferenceStore(IPreferenceStore inner, Trace trace) :
     }
 
     public bool HasKey(string key) => inner.HasKey(key);
+
+    public IDisposable Batch() => inner.Batch();
 }

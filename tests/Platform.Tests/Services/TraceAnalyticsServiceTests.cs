@@ -56,6 +56,29 @@ public sealed class TraceAnalyticsServiceTests : IDisposable
         Assert.Contains(_trace.Lines, l => l.Contains("log \"error: could not write an analytics event", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("{\"event\":\"init\"}\n{\"event\":\"sta", "{\"event\":\"init\"}\n")]
+    [InlineData("{\"event\":\"sta", "")]
+    [InlineData("{\"event\":\"init\"}\n", "{\"event\":\"init\"}\n")]
+    [InlineData("", "")]
+    public void APartialLastLineIsCutOffBeforeTheFirstEventAndSaidOnce(string before, string kept)
+    {
+        var file = _dir.File("events.jsonl");
+        File.WriteAllText(file, before);
+        using var stderr = new StringWriter();
+        var analytics = new TraceAnalyticsService(_trace, file) { ErrorOutput = stderr };
+
+        analytics.Initialize();
+        analytics.ProgressionEvent(ProgressionStatus.Start, "Mission No 0 Started");
+        analytics.Flush();
+
+        var text = File.ReadAllText(file);
+        Assert.StartsWith(kept, text, StringComparison.Ordinal);
+        Assert.Equal(["init", "start"], text[kept.Length..].Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => Field(l, "event")));
+        var said = before == kept ? "" : $"warning: the last line of {file} was cut short by an earlier run; it was removed\n";
+        Assert.Equal(said, stderr.ToString().ReplaceLineEndings("\n"));
+    }
+
     private static string? Field(string line, string name)
     {
         using var doc = JsonDocument.Parse(line);

@@ -13,16 +13,19 @@ public sealed class DataFolderTests : IDisposable
         _dir.Dispose();
     }
 
-    [Fact]
-    public void TheDefaultIsTheGamesFolderInTheUsersDataFolderCreatedIfMissing()
+    [Theory]
+    [InlineData("")]
+    [InlineData("new-account/.local/share")]
+    public void TheDefaultIsTheGamesFolderInTheUsersDataFolderCreatedIfMissing(string userDataFolder)
     {
         if (!OperatingSystem.IsLinux())
             return;
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", _dir.Path);
+        var root = Path.Combine(_dir.Path, userDataFolder);
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", root);
 
         var dir = DataFolder.Default();
 
-        Assert.Equal(Path.Combine(_dir.Path, "SneakyAccidents"), dir);
+        Assert.Equal(Path.Combine(root, "SneakyAccidents"), dir);
         Assert.True(Directory.Exists(dir));
     }
 }

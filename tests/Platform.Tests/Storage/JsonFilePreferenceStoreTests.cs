@@ -62,17 +62,8 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     [InlineData("not json")]
     [InlineData("[1, 2]")]
     [InlineData("7")]
-    [InlineData("{\"VirtualCash\": 2147483648}")]
-    [InlineData("{\"VirtualCash\": -2147483649}")]
-    [InlineData("{\"VirtualCash\": 1.5}")]
-    [InlineData("{\"VirtualCash\": 1e3}")]
-    [InlineData("{\"VirtualCash\": \"1500\"}")]
-    [InlineData("{\"VirtualCash\": true}")]
-    [InlineData("{\"VirtualCash\": null}")]
-    [InlineData("{\"VirtualCash\": {\"a\": 1}}")]
-    [InlineData("{\"VirtualCash\": 1500, \"VirtualCash\": 0}")]
-    [InlineData("{\"MusicValue\": 0, \"VirtualCash\": [1500]}")]
-    public void ACorruptFileIsMovedAsideAndTheGameStartsFromTheDefaults(string content)
+    [InlineData("{\"VirtualCash\": 1500} 7")]
+    public void AFileThatIsNotAJsonObjectIsMovedAsideAndTheGameStartsFromTheDefaults(string content)
     {
         File.WriteAllText(_dir.File("prefs.json"), content);
 
@@ -90,6 +81,112 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         store.SetInt("VirtualCash", 100);
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Equal(100, Open().GetInt("VirtualCash", 0));
+    }
+
+    public static TheoryData<string, string, string> BadKeys => new()
+    {
+        { "\"CurrentMission\": 1.5", "CurrentMission", "1.5 is not a 32-bit integer" },
+        { "\"VirtualCash\": \"lots\"", "VirtualCash", "\"lots\" is not a 32-bit integer" },
+        { "\"VirtualCash\": 2147483648", "VirtualCash", "2147483648 is not a 32-bit integer" },
+        { "\"VirtualCash\": -2147483649", "VirtualCash", "-2147483649 is not a 32-bit integer" },
+        { "\"VirtualCash\": 1e3", "VirtualCash", "1e3 is not a 32-bit integer" },
+        { "\"VirtualCash\": true", "VirtualCash", "true is not a 32-bit integer" },
+        { "\"VirtualCash\": null", "VirtualCash", "null is not a 32-bit integer" },
+        { "\"VirtualCash\": {\"a\": [1]}", "VirtualCash", "an object is not a 32-bit integer" },
+        { "\"VirtualCash\": [1500]", "VirtualCash", "an array is not a 32-bit integer" },
+        { "\"VirtualCash\": \"" + new string('9', 100) + "\"", "VirtualCash", "\"" + new string('9', 40) + "...\" is not a 32-bit integer" },
+        { "\"VirtualCash\": 1500, \"VirtualCash\": 0", "VirtualCash", "given twice" },
+        { "\"VirtualCash\": 1.5, \"VirtualCash\": 0", "VirtualCash", "given twice" },
+        { "\"\\ud800\": 1, \"VirtualCash\": 5", "\\ud800", "not a valid key" },
+        { "\"Line\\nBreak\": \"x\"", "Line\\nBreak", "\"x\" is not a 32-bit integer" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadKeys))]
+    public void ABadValueReadsItsDefaultAndEveryWellFormedKeyIsKept(string bad, string key, string reason)
+    {
+        var content = "{\"MusicValue\": 0, " + bad + ", \"TM1\": 1}";
+        File.WriteAllText(_dir.File("prefs.json"), content);
+
+        var store = Open();
+
+        Assert.Equal(0, store.GetInt("MusicValue", 1));
+        Assert.Equal(1, store.GetInt("TM1", 0));
+        Assert.Equal(-1, store.GetInt(key, -1));
+        var aside = Assert.Single(Directory.GetFiles(_dir.Path, "prefs.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Equal(
+            $"warning: the saved progress in {_dir.File("prefs.json")} has bad values for \"{key}\" ({reason}); they read their defaults, the other keys are kept, and the damaged file was moved to {aside}\n",
+            _stderr.ToString().ReplaceLineEndings("\n"));
+        // Kept on disk at once, so a start that writes nothing does not lose them.
+        var again = Open();
+        Assert.Equal(0, again.GetInt("MusicValue", 1));
+        Assert.Equal(1, again.GetInt("TM1", 0));
+    }
+
+    [Fact]
+    public void ALinkToAnEndlessFileIsDamageReadWithinALimit()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        File.CreateSymbolicLink(_dir.File("prefs.json"), "/dev/zero");
+
+        var store = Open();
+
+        Assert.False(store.HasKey("VirtualCash"));
+        Assert.Contains("it is larger than 1048576 bytes", _stderr.ToString(), StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(_dir.Path, "prefs.json.corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link to itself")]
+    [InlineData("a file the player may not read")]
+    public void AFileTheDiskWillNotReadStopsTheStartAndIsLeftAlone(string what)
+    {
+        var path = _dir.File("prefs.json");
+        if (what == "a folder")
+            Directory.CreateDirectory(path);
+        else if (what == "a link to itself")
+            File.CreateSymbolicLink(path, path);
+        else
+        {
+            if (OperatingSystem.IsWindows())
+                return;
+            File.WriteAllText(path, "{\"VirtualCash\": 5}");
+            File.SetUnixFileMode(path, UnixFileMode.None);
+            // The superuser reads it anyway.
+            if (Environment.UserName == "root")
+                return;
+        }
+
+        var fault = Assert.Throws<IOException>(Open);
+
+        Assert.StartsWith($"the saved progress in {path} cannot be read (", fault.Message, StringComparison.Ordinal);
+        Assert.EndsWith("); nothing was changed", fault.Message, StringComparison.Ordinal);
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_dir.Path).Select(Path.GetFileName));
+        Assert.Empty(_stderr.ToString());
+    }
+
+    [Fact]
+    public void WritesInABatchAreReadAtOnceAndSavedTogetherWhenTheOutermostEnds()
+    {
+        var store = Open();
+        store.SetInt("VirtualCash", 100);
+        var saved = File.ReadAllText(_dir.File("prefs.json"));
+
+        using (store.Batch())
+        {
+            store.SetInt("CurrentMission", 3);
+            using (store.Batch())
+                store.SetInt("VirtualCash", 400);
+            Assert.Equal(400, store.GetInt("VirtualCash", 0));
+            Assert.Equal(saved, File.ReadAllText(_dir.File("prefs.json")));
+        }
+
+        var again = Open();
+        Assert.Equal(3, again.GetInt("CurrentMission", 0));
+        Assert.Equal(400, again.GetInt("VirtualCash", 0));
     }
 
     [Fact]
