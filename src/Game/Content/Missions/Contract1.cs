@@ -49,6 +49,7 @@ public static class Contract1
         var horn = scene.Button("Hornbtn", new Vector2(-1.1f, -1.55f), Contract1Art.HornIcon, active: false)
             .Calls(nameof(MyGameHandler.OnClickHorn), handler.OnClickHorn)
             .Calls(nameof(AudioSource.Play), car.GetComponent<AudioSource>()!.Play)
+            .Calls(nameof(WalkCharacter.StartWalking), car.GetComponent<WalkCharacter>()!.StartWalking)
             .Once();
 
         mh.M1D = new Mission1Data
@@ -86,6 +87,13 @@ public static class Contract1
     {
         var car = Animals.Car(root, "Car", new Vector3(-1.25f, -3.05f, 0f), KitPalette.Teal);
         car.GetComponent<AudioSource>()!.Clip = KitSounds.Horn;
+        // Honked, the driver goes on his way down the street, none the wiser, while the contract is paid.
+        var away = root.CreateChild("CarAway", new Vector3(4.4f, -3.05f, 0f));
+        car.Add<WalkCharacter>(w =>
+        {
+            w.speed = 1.6f;
+            w.WayPoint = [away.Transform];
+        });
         return Layers.Sort(car, CarOrder);
     }
 
