@@ -28,13 +28,13 @@ public static class Contract9
     private static readonly Vector2 TowerAt = new(-2.05f, -1.75f);
     private static readonly Vector2 BoyAt = TowerAt + new Vector2(0.22f, Contract9Art.DeckHeight);
     private static readonly Vector2 BoyLands = new(-0.9f, TowerAt.Y);
-    private static readonly Vector2 Caller = new(-0.35f, -2.75f);
-    private static readonly Vector2 DogWalker = new(1.95f, Pavement);
-    private static readonly Vector2 Window = new(1.95f, 2.05f);
+    private static readonly Vector2 Caller = new(-0.6f, -2.75f);
+    private static readonly Vector2 DogWalker = new(1.75f, Pavement);
+    private static readonly Vector2 Window = new(1.8f, 2.05f);
     private static readonly Vector2 Sill = new(Window.X, 1.55f);
 
     /// <summary>How far left the dog pulls her once she is down.</summary>
-    private const float Pull = 0.4f;
+    private const float Pull = 0.3f;
 
     private const int BloodOrder = -10;
     private const int EffectOrder = 30;
@@ -49,8 +49,8 @@ public static class Contract9
         var boy = Boy(root);
         var warnMale = Warning(boy, "WarnMale", new Vector3(0f, 2.05f, 0f));
         var lady = LadyWithDog(root);
-        var bloodLady = Layers.Sort(Effects.Create(lady, "BloodFemale", EffectKind.Blood, new Vector3(-0.75f, -0.06f, 0f)), BloodOrder);
-        bloodLady.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+        var bloodLady = Layers.Sort(Effects.Create(lady, "BloodFemale", EffectKind.Blood, new Vector3(-0.95f, -0.1f, 0f)), BloodOrder);
+        bloodLady.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         var caller = WomanOnPhone(root);
         var warnFemale = Warning(caller, "WarnFemale", new Vector3(-0.2f, 2.75f, 0f));
         var greenPhone = GreenPhone(caller);
@@ -105,7 +105,7 @@ public static class Contract9
             w.WayPoint = [offDeck.Transform, lands.Transform];
         });
         var notesPath = Head + "/Notes";
-        var notes = Puppets.Part(Puppets.HeadOf(boy).GameObject, "Notes", new Vector3(0.3f, 0.35f, 0f), Contract9Art.Notes);
+        var notes = Puppets.Part(Puppets.HeadOf(boy).GameObject, "Notes", new Vector3(-0.75f, 0.35f, 0f), Contract9Art.Notes);
         notes.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
         var drift = new AnimationClip("notes drift", 1.2f, true)
             .Add(new FloatTrack("", P.PositionY, [(0f, 0.3f), (1.2f, 0.6f)]))
@@ -135,7 +135,7 @@ public static class Contract9
             w.speed = 1.1f;
             w.WayPoint = [pulled.Transform];
         });
-        const float dog = 1.2f;
+        const float dog = 1.1f;
         var collar = new Vector2(dog + 0.27f, 0.5f);
         Puppets.Part(lady, "Leash", Vector3.Zero, Contract9Art.Leash(new Vector2(0.36f, 0.95f), collar));
         // Down, the leash runs from her ankle: the dog trots on and drags her along.
@@ -238,17 +238,17 @@ public static class Contract9
         return warn;
     }
 
-    /// <summary>The briefcase on its way down: it lands on her head as the step sequence strikes her, and bounces onto the pavement.</summary>
+    /// <summary>The briefcase on its way down: it lands on her head as the step sequence strikes her, and bounces onto the lawn.</summary>
     private static GameObject BriefcaseFall(GameObject root)
     {
         var falling = root.CreateChild("BriefcaseFall", new Vector3(Sill, 0f), active: false);
         falling.CreateChild("Art").Add<SpriteRenderer>(r => r.Sprite = Contract9Art.Briefcase);
         falling.Add<AudioSource>(s => s.Clip = KitSounds.Crash);
         var onHead = Pavement + 2.3f - Sill.Y;
-        var ground = Pavement - 0.15f - Sill.Y;
+        var ground = Pavement - 0.45f - Sill.Y;
         var clip = new AnimationClip("briefcase fall", 0.8f)
             .Add(new FloatTrack("Art", P.PositionY, [(0f, 0f), (0.25f, onHead), (0.45f, onHead + 0.35f), (0.8f, ground)]))
-            .Add(new FloatTrack("Art", P.PositionX, [(0f, 0f), (0.25f, 0f), (0.8f, 0.45f)]))
+            .Add(new FloatTrack("Art", P.PositionX, [(0f, 0f), (0.25f, 0f), (0.8f, -0.25f)]))
             .Add(new FloatTrack("Art", P.RotationZ, [(0f, 0f), (0.25f, 15f), (0.8f, -180f)]))
             .Event(0.25f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play());
         falling.Add<Animator>(a => a.Controller = new AnimatorController("Fall").State("Fall", clip));
@@ -307,6 +307,6 @@ public static class Contract9
             .Rect(new Vector2(middle, (Pavement + top) / 2f), new Vector2(right - left, top - Pavement), Scenery.WallWarm, Scenery.Rim)
             .Rect(new Vector2(middle, top + 0.08f), new Vector2(right - left + 0.15f, 0.16f), Scenery.Coral, Scenery.Rim)
             .Window(Window, new Vector2(0.7f, 0.8f), Color.Hex("#BDE0EE"), Scenery.WoodDark)
-            .Window(new Vector2(1.3f, 0.05f), new Vector2(0.5f, 0.6f), Color.Hex("#BDE0EE"), Scenery.WoodDark);
+            .Window(new Vector2(2.45f, 0.05f), new Vector2(0.5f, 0.6f), Color.Hex("#BDE0EE"), Scenery.WoodDark);
     }
 }
