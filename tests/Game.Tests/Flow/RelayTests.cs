@@ -57,6 +57,7 @@ public class RelayTests
         "OnClickParkingM10" or "OnClickBirdM10" => 2,
         "BirdFlyM4" or "VaseDropM4" or "SuperManDropDropM4" => 3,
         "OnClickBatM9" => 4,
+        "OnClickElevatorM10" or "OnClickDishM10" or "OnClickMouseTrapM10" => 9,
         _ => 0,
     };
 
