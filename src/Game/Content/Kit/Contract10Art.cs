@@ -99,11 +99,13 @@ public static class Contract10Art
             .Build(new Vector2(100f, 100f)));
 
     private static readonly Lazy<Sprite> TrapIconSprite = new(() =>
+        // The board, its bar held up over the bait, and a wedge of cheese.
         new SpriteBuilder("trap icon")
-            .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(0f, -22f), new Vector2(74f, 16f), 4f))
-            .Polygon(KitPalette.White, 5f, Ink.Bar(new Vector2(-30f, -14f), new Vector2(14f, 34f), 8f))
-            .Polygon(KitPalette.White, 5f, Ink.Bar(new Vector2(14f, 34f), new Vector2(30f, 18f), 8f))
-            .Polygon(KitPalette.Coin, 4f, [new(10f, -14f), new(34f, -14f), new(34f, -2f)])
+            .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(0f, -24f), new Vector2(80f, 18f), 4f))
+            .Polygon(KitPalette.White, 5f, Ink.Bar(new Vector2(-22f, -14f), new Vector2(-22f, 30f), 7f))
+            .Polygon(KitPalette.White, 5f, Ink.Bar(new Vector2(-22f, 30f), new Vector2(8f, 30f), 7f))
+            .Polygon(KitPalette.White, 5f, Ink.Bar(new Vector2(8f, 30f), new Vector2(8f, -14f), 7f))
+            .Polygon(KitPalette.Coin, 4f, [new(14f, -15f), new(38f, -15f), new(38f, 4f)])
             .Build(new Vector2(100f, 100f)));
 
     private static readonly Lazy<AudioClip> SqueakClip = new(() => new AudioClip("squeak", MakeSqueak(), Synth.Rate));
@@ -141,7 +143,7 @@ public static class Contract10Art
     /// <summary>The elevator button's icon: doors shutting.</summary>
     public static Sprite ElevatorIcon => ElevatorIconSprite.Value;
 
-    /// <summary>The trap button's icon: a trap with its bar up and the cheese on it.</summary>
+    /// <summary>The trap button's icon: a trap with its bar up, and the cheese.</summary>
     public static Sprite TrapIcon => TrapIconSprite.Value;
 
     /// <summary>A rat's squeak, two short chirps.</summary>

@@ -62,8 +62,7 @@ public static class Contract10
         var rat = Rat(root);
 
         var man = Man(root);
-        var headBlood = Layers.Sort(Effects.Create(man, "HeadBlood", EffectKind.Blood, new Vector3(-1.05f, 0.03f, 0f)), PoolOrder);
-        headBlood.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        var headBlood = Pool(man, "HeadBlood", new Vector3(-1.05f, 0.03f, 0f));
         var elevator = Elevator(root);
         var woman = Woman(root);
         var hand = Puppets.Hand(woman).GameObject;
@@ -223,6 +222,18 @@ public static class Contract10
             .Event(0.3f, "ShowButton", _ => button.SetActive(true));
         trap.Add<Animator>(a => a.Controller = new AnimatorController("SetOut").State("SetOut", setOut));
         return trap;
+    }
+
+    /// <summary>A pool of blood where his head comes to rest as he falls: it spreads once the head is down.</summary>
+    private static GameObject Pool(GameObject man, string name, Vector3 at)
+    {
+        var pool = man.CreateChild(name, at, active: false);
+        Scenery.Part(pool, "Art", Vector2.Zero, EffectArt.Blood, PoolOrder);
+        var spread = new AnimationClip("pool", 1f)
+            .Add(new FloatTrack("Art", P.ScaleX, [(0f, 0f), (0.45f, 0f), (1f, 0.75f)]))
+            .Add(new FloatTrack("Art", P.ScaleY, [(0f, 0f), (0.45f, 0f), (1f, 0.75f)]));
+        pool.Add<Animator>(a => a.Controller = new AnimatorController("Spread").State("Spread", spread));
+        return pool;
     }
 
     /// <summary>A splash of blood that bursts out each time it shows.</summary>
