@@ -58,6 +58,7 @@ public class RelayTests
         "BirdFlyM4" or "VaseDropM4" or "SuperManDropDropM4" => 3,
         "OnClickBatM9" => 4,
         "OnClickBriefcaseM11" or "OnClickBoyM11" or "OnClickPhoneM11" => 8,
+        "OnClickElevatorM10" or "OnClickDishM10" or "OnClickMouseTrapM10" => 9,
         _ => 0,
     };
 
