@@ -11,8 +11,8 @@ namespace Game.Content.Main;
 
 /// <summary>
 /// The devil's instruction presenters on the canvas and the pointer mask in the world, all inactive:
-/// presenter 0 at the bottom left, presenter 1 at the top right, each a devil, a speech bubble with its
-/// letter sound and text, and a puff.
+/// presenter 0 at the bottom left, presenter 1 on the right just below the briefing card, each a devil,
+/// a speech bubble with its letter sound and text, and a puff.
 /// </summary>
 public static class InstructionContent
 {

@@ -87,6 +87,7 @@ public static class Contract6
         var warning = Sign(root, "Warning", new Vector2(0f, 1.6f));
 
         // Knocked off its right nail, the picture swings down across her view of him; it cannot be hung back.
+        // Once it has swung, the tutorial's second pointer shows the glass.
         var frameButton = scene.Button("Frame", Nail + new Vector2(Contract6Art.FrameSize.X, 0.05f), Contract6Art.FrameIcon)
             .Hides(sight)
             .Calls(nameof(MyGameHandler.PlaySelfAnimation), () => handler.PlaySelfAnimation(frame))
