@@ -33,7 +33,7 @@ public static class Contract6
     private static readonly Vector2 Nail = new(-0.6f, 0.55f);
 
     /// <summary>How far the gust carries her in the 0.3 s before she is gone: off the lobby's left edge.</summary>
-    private static readonly Vector2 Flight = new(-0.7f, 0.8f);
+    private static readonly Vector2 Flight = new(-1.0f, 0.6f);
 
     private static readonly Vector2 HerEyes = new(Her.X + 0.2f, Her.Y + 1.96f);
     private static readonly Vector2 HisFace = new(Him.X - 0.2f, Him.Y + 1.62f);
@@ -144,7 +144,7 @@ public static class Contract6
         her.GetComponent<Animator>()!.Controller!.ClipOf("TurnAway")!
             .Add(new FloatTrack("", P.PositionX, [(0f, Her.X), (0.3f, Her.X + Flight.X)]))
             .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y), (0.3f, Her.Y + Flight.Y)]))
-            .Add(new FloatTrack("", P.RotationZ, [(0f, 0f), (0.3f, 70f)]))
+            .Add(new FloatTrack("", P.RotationZ, [(0f, 0f), (0.3f, 20f)]))
             .Event(0f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play());
         return Layers.Sort(her, PeopleOrder);
     }
