@@ -1,11 +1,66 @@
+using Game.Flow;
+using Game.Services;
+using Platform.Animation;
+using Platform.Rendering;
+using Platform.Sequences;
+
 namespace Game.Missions;
 
-// The poisoned-glass scene: its actions are written with that contract.
+// Two targets who must not see each other go: the reader poisoned out of her sight, then she is blown away.
 public sealed partial class MissionHandler
 {
-    public void SwitchGlass() { }
+    public void SwitchGlass() => StartSequence(SwitchGlassStep());
 
-    public void MissionEndCheckForM2() { }
+    public void LadyOff() => StartSequence(LadyOffStep());
 
-    public void LadyOff() { }
+    /// <summary>The fan's outcome: he must be poisoned by now, and she must not have watched it happen.</summary>
+    public void MissionEndCheckForM2()
+    {
+        var game = MyGameHandler.Instance!;
+        if (M2D.PoisonCheck.ActiveInHierarchy)
+        {
+            M2D.WarnMale.SetActive(true);
+            game.MissionEnd(false, 2);
+        }
+        else if (M2D.PaintingCheck.ActiveInHierarchy)
+        {
+            // The poison went in under her open view; blowing her away before her own alarm is no way out.
+            M2D.WarnFemale.SetActive(true);
+            game.MissionEnd(false, 2);
+        }
+        else
+        {
+            game.MissionEnd(true, 2);
+        }
+    }
+
+    private IEnumerator<Wait> SwitchGlassStep()
+    {
+        var game = MyGameHandler.Instance!;
+        M2D.PoisonCheck.SetActive(false);
+        var pouring = M2D.Glass.Child(0);
+        pouring.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        SfxHandler.Instance?.PlayWaterDropSound();
+        M2D.Glass.GetComponent<SpriteRenderer>()!.Sprite = game.PoisonSprite;
+        M2D.Glass2.GetComponent<SpriteRenderer>()!.Sprite = game.PoisonSprite;
+        M2D.Reader.GetComponent<Animator>()!.SetTrigger("Shot");
+        game.M2T_Pos[1].SetActive(false);
+        yield return Wait.Seconds(0.5f);
+        pouring.SetActive(false);
+        yield return Wait.Seconds(1f);
+        if (M2D.PaintingCheck.ActiveInHierarchy)
+        {
+            M2D.WarnFemale.SetActive(true);
+            game.MissionEnd(false, 2);
+        }
+    }
+
+    private IEnumerator<Wait> LadyOffStep()
+    {
+        yield return Wait.Seconds(0.3f);
+        M2D.Receptionist.SetActive(false);
+        yield return Wait.Seconds(1f);
+        MissionEndCheckForM2();
+    }
 }

@@ -11,8 +11,8 @@ namespace Game.Content.Main;
 
 /// <summary>
 /// The devil's instruction presenters on the canvas and the pointer mask in the world, all inactive:
-/// presenter 0 at the bottom left, presenter 1 at the top right, each a devil, a speech bubble with its
-/// letter sound and text, and a puff.
+/// presenter 0 at the bottom left, presenter 1 on the right just below the briefing card, each a devil,
+/// a speech bubble with its letter sound and text, and a puff.
 /// </summary>
 public static class InstructionContent
 {
@@ -21,7 +21,8 @@ public static class InstructionContent
     public static void Build(GameObject canvas, MyGameHandler handler)
     {
         var bottomLeft = Presenter(canvas, 0, new Vector3(-370f, -560f, 0f), bubbleRight: true);
-        var topRight = Presenter(canvas, 1, new Vector3(370f, 430f, 0f), bubbleRight: false);
+        // Below the briefing card, over the wall, so the contract's number and briefing stay in view.
+        var topRight = Presenter(canvas, 1, new Vector3(370f, 130f, 0f), bubbleRight: false);
         handler.InsData.Add(bottomLeft);
         handler.InsData.Add(topRight);
         handler.InsDavil = bottomLeft.Devil;
@@ -68,7 +69,7 @@ public static class InstructionContent
         var text = bubble.CreateChild($"InstructionTxt{suffix}").Add<Label>(l =>
         {
             l.Size = new Vector2(540f, 210f);
-            l.FontSize = 44f;
+            l.FontSize = 50f;
             l.Wrap = true;
             l.Color = KitPalette.Outline;
         });

@@ -1,0 +1,233 @@
+using System.Globalization;
+using System.Numerics;
+using Game.Flow;
+using Platform.Animation;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Game.Tests.Contracts;
+
+/// <summary>Contract 6, the hotel lobby: the picture into her view, the poison in his glass, then the fan.</summary>
+public class Contract6Tests
+{
+    private const int Index = 5;
+
+    /// <summary>A frame or two of slack for each wait of a sequence, which resumes on the first frame past it.</summary>
+    private const double Slack = 0.07;
+
+    [Fact]
+    public void ThePictureThePoisonAndTheFanCompleteTheContractWithItsReward()
+    {
+        using var play = new ContractPlay(Index);
+        play.Tap("Frame");
+        DragPoison(play);
+        play.Run(2.5f);
+        play.Tap(nameof(MyGameHandler.OnclickFan));
+        Assert.True(play.RunToPanel());
+        Assert.Equal(600, play.Prefs.GetInt("VirtualCash", 0));
+        Assert.Equal(6, play.Prefs.GetInt("CurrentMission", 0));
+        Assert.Equal(6, play.Prefs.GetInt("MissionUnlocked", 0));
+        Assert.False(play.Active("Mission6/WarnMale"));
+        Assert.False(play.Active("Mission6/WarnFemale"));
+    }
+
+    public static TheoryData<string, string> LosingPlays => new()
+    {
+        // He sees her blown away while he still has his drink to finish.
+        { "tap OnclickFan", "Mission6/WarnMale" },
+        { "tap Frame,tap OnclickFan", "Mission6/WarnMale" },
+        // She watches the poison go in.
+        { "drag Poison", "Mission6/WarnFemale" },
+        // Nor is she let off by being blown away before her alarm: she saw it go in.
+        { "drag Poison,wait 0.2,tap OnclickFan", "Mission6/WarnFemale" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LosingPlays))]
+    public void EveryWrongOrderFailsTheContractForAllToSee(string moves, string sign)
+    {
+        using var play = new ContractPlay(Index);
+        foreach (var move in moves.Split(','))
+            Do(play, move);
+        var (_, won, _) = play.RunToOutcome();
+        Assert.False(won);
+        Assert.True(play.Active(sign), $"{sign} is not showing when the contract is lost");
+        Assert.False(play.RunToPanel());
+        Assert.Equal(0, play.Prefs.GetInt("VirtualCash", 0));
+        Assert.Equal(Index, play.Prefs.GetInt("CurrentMission", 0));
+    }
+
+    /// <summary>Moves before the last one, each "tap OPERATION", "drag Poison" or "wait SECONDS"; then the last move, and when and how it ends.</summary>
+    public static TheoryData<string, string, bool, double, int> Outcomes => new()
+    {
+        { "", "tap OnclickFan", false, 1.3, 2 },
+        { "", "drag Poison", false, 2.0, 2 },
+        { "tap Frame,drag Poison,wait 2.5", "tap OnclickFan", true, 1.3, 2 },
+        // The fan's test comes first, 1.3 s after it, and finds the poisoning seen.
+        { "drag Poison,wait 0.3", "tap OnclickFan", false, 1.3, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
+    {
+        using var play = new ContractPlay(Index);
+        foreach (var move in before.Split(',', StringSplitOptions.RemoveEmptyEntries))
+            Do(play, move);
+        var at = Do(play, last);
+        var outcome = play.RunToOutcome();
+        Assert.Equal(won, outcome.Won);
+        Assert.Equal(delay, outcome.Delay);
+        Assert.InRange(outcome.At - at, after - 0.02, after + Slack);
+    }
+
+    [Fact]
+    public void PoisonedOutOfHerSightHeDiesAndTheContractGoesOn()
+    {
+        using var play = new ContractPlay(Index);
+        var game = play.Game;
+        var reader = play.Find("Mission6/Reader").GetComponent<Animator>()!;
+        play.Tap("Frame");
+        var at = DragPoison(play);
+        Assert.False(play.Active("Mission6/Poison"));
+        Assert.False(play.Active("Mission6/PoisonCheck"));
+        Assert.True(play.Active("Mission6/Glass/Pouring"));
+        play.RunTo(at + 0.45);
+        Assert.NotEqual("Dead", reader.CurrentState);
+        play.RunTo(at + 0.5 + Slack);
+        Assert.Equal("Dead", reader.CurrentState);
+        Assert.Same(game.PoisonSprite, play.Find("Mission6/Glass").GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Same(game.PoisonSprite, play.Find("Mission6/Glass2").GetComponent<SpriteRenderer>()!.Sprite);
+        play.RunTo(at + 1.0 + Slack);
+        Assert.False(play.Active("Mission6/Glass/Pouring"));
+        play.Run(4f);
+        Assert.True(game.MissionContinue);
+        Assert.Empty(play.Lines("end"));
+    }
+
+    [Fact]
+    public void ThePictureSwingsAcrossHerViewWithASound()
+    {
+        using var play = new ContractPlay(Index);
+        var picture = play.Find("Mission6/Picture").Transform;
+        Assert.True(play.Active("Mission6/PaintingCheck"));
+        play.Tap("Frame");
+        Assert.False(play.Active("Mission6/PaintingCheck"));
+        Assert.False(play.Active("Mission6/Frame"));
+        Assert.Contains("Picture", play.Lines("sound source"));
+        play.Run(1f);
+        Assert.Equal(-55f, picture.LocalEulerAngles.Z, 0.5f);
+        Assert.True(play.Game.MissionContinue);
+    }
+
+    [Fact]
+    public void TheFansGustTurnsHerAndTakesHerAwayWithItsOwnWhirr()
+    {
+        using var play = new ContractPlay(Index);
+        var her = play.Find("Mission6/Receptionist");
+        var clicks = play.Lines("sound btn").Count;
+        var at = play.Tap(nameof(MyGameHandler.OnclickFan));
+        play.Frame();
+        Assert.Equal("TurnAway", her.GetComponent<Animator>()!.CurrentState);
+        Assert.Equal("Blow", play.Find("Mission6/fan").GetComponent<Animator>()!.CurrentState);
+        Assert.Contains("fan", play.Lines("sound source"));
+        Assert.Equal(clicks, play.Lines("sound btn").Count);
+        play.RunTo(at + 0.25);
+        Assert.True(her.ActiveInHierarchy);
+        play.RunTo(at + 0.3 + Slack);
+        Assert.False(her.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AfterTheBriefingTheDevilTypesThreeMessagesAndThenPointsAtThePicture()
+    {
+        using var play = new ContractPlay(Index);
+        var game = play.Game;
+        var text = play.Find("InstructionTxt2").GetComponent<Label>()!;
+        var start = play.Now;
+        // The briefing hands over 5.45 s after the start; the first message types half a second later.
+        play.RunUntil(() => text.GameObject.ActiveInHierarchy && text.Text.Length > 1);
+        Assert.InRange(play.Now - start, 5.95, 6.2);
+        Assert.Same(game.InsData[1].InsTxt, game.InstructionTxt);
+
+        string[] messages = ["two this time.", "Make sure they don't see each other getting killed.", "Tap on the frame to tilt it"];
+        foreach (var message in messages)
+        {
+            Assert.False(game.M2T_Pos[0].ActiveSelf);
+            play.RunUntil(() => text.Text == " " + message);
+        }
+        Assert.True(game.M2T_Pos[0].ActiveInHierarchy);
+        Assert.False(game.M2T_Pos[1].ActiveSelf);
+
+        // The glass's pointer once the picture has swung; the poison poured puts it away.
+        var tilted = play.Tap("Frame");
+        play.RunTo(tilted + 0.55);
+        Assert.False(game.M2T_Pos[1].ActiveSelf);
+        play.RunTo(tilted + 0.6 + Slack);
+        Assert.True(game.M2T_Pos[1].ActiveInHierarchy);
+        var poured = DragPoison(play);
+        play.RunTo(poured + 0.5 + Slack);
+        Assert.False(game.M2T_Pos[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void EachPointersFingertipRestsOnWhatItPointsAt()
+    {
+        using var play = new ContractPlay(Index);
+        var game = play.Game;
+        var (min, max) = play.Find("Mission6/Frame").GetComponent<UIElement>()!.CanvasRect;
+        var glass = play.Find("Mission6/Glass").Transform.Position;
+        // The picture's pointer is its button's child: its fingertip lands on the button's face.
+        Assert.InRange(Fingertip(game.M2T_Pos[0]).Length(), 0f, (max.X - min.X) / 2f);
+        Assert.InRange(Vector2.Distance(Fingertip(game.M2T_Pos[1]), new Vector2(glass.X, glass.Y + 0.18f)), 0f, 0.12f);
+    }
+
+    /// <summary>Where a pointer hand's fingertip lands at the bottom of its tap, in its parent's units.</summary>
+    private static Vector2 Fingertip(Platform.Core.GameObject pointer)
+    {
+        var hand = pointer.Transform.LocalPosition;
+        var scale = pointer.Child(0).Transform.LocalScale.X;
+        var tip = new Vector2(-0.7f * MathF.Sin(20f * MathF.PI / 180f), 0.7f * MathF.Cos(20f * MathF.PI / 180f)) * scale;
+        return new Vector2(hand.X, hand.Y) + tip + new Vector2(0f, -0.8f * scale);
+    }
+
+    /// <summary>
+    /// Slides the bottle toward the glass a step a frame until it is poured, and returns when. Poured, it
+    /// goes back to its spot and hides, so it cannot be followed out of its zone as other props are.
+    /// </summary>
+    private static double DragPoison(ContractPlay play)
+    {
+        var poison = play.Find("Mission6/Poison");
+        var camera = Camera.Main(play.World)!;
+        var at = new Vector2(poison.Transform.Position.X, poison.Transform.Position.Y);
+        play.World.Pointer.Press(camera.WorldToScreen(at));
+        play.Frame();
+        for (var moved = 0; poison.ActiveSelf; moved++)
+        {
+            Assert.True(moved < 40, "the poison was never poured");
+            at += new Vector2(0.05f, 0f);
+            play.World.Pointer.MoveTo(camera.WorldToScreen(at));
+            play.Frame();
+        }
+        var poured = play.Now;
+        play.World.Pointer.Release(camera.WorldToScreen(at));
+        play.Frame();
+        return poured;
+    }
+
+    private static double Do(ContractPlay play, string move)
+    {
+        var (verb, what) = (move[..move.IndexOf(' ', StringComparison.Ordinal)], move[(move.IndexOf(' ', StringComparison.Ordinal) + 1)..]);
+        switch (verb)
+        {
+            case "tap":
+                return play.Tap(what);
+            case "drag":
+                return DragPoison(play);
+            default:
+                play.Run(float.Parse(what, CultureInfo.InvariantCulture));
+                return play.Now;
+        }
+    }
+}
