@@ -1,0 +1,109 @@
+using System.Numerics;
+using Game.Actors;
+using Game.Flow;
+using Platform.Physics;
+using Platform.Services;
+using Platform.UI;
+
+namespace Game.Tests.Contracts;
+
+/// <summary>All ten contracts in one sitting, as a player goes from the first to the last and round again.</summary>
+public class FullRunTests
+{
+    /// <summary>Each contract's winning moves, in script commands, from the end of its briefing.</summary>
+    private static readonly string[] WinningMoves =
+    [
+        "drag Lid out\ntap OnClickHorn",
+        "tap BinTap",
+        "tap OnClickParkingM10",
+        "tap VaseDropM4\nwait 1\ntap SuperManDropDropM4",
+        "tap CoatHook\ntap OnClickBatM9",
+        "tap Frame\nwait 1\ndrag Poison onto Glass\nwait 2.5\ntap OnclickFan",
+        "tap OnClickCbrdM6\nwait 1\ntap OnClickCandleM6",
+        "tap Remote\nwait 2.2\ntap OnRadioPlayM5\nwait 1.2\ndrag WateringCan onto DummyPlant",
+        "tap OnClickPhoneM11\nwait 2.2\ntap OnClickBoyM11\nwait 1.2\ntap OnClickBriefcaseM11",
+        "tap OnClickDishM10\nwait 4\ntap OnClickElevatorM10\nwait 1\ntap OnClickMouseTrapM10",
+    ];
+
+    [Fact]
+    public void WinningEveryContractInTurnUnlocksTheHotelPaysAllAndWrapsToTheFirst()
+    {
+        using var play = new ContractPlay(0);
+        for (var i = 0; i < WinningMoves.Length; i++)
+        {
+            play.Run(ContractPlay.Briefing);
+            Assert.True(0 == play.Play(WinningMoves[i]), $"contract {i + 1}: {play.ScriptErrors}");
+            Assert.True(play.RunToPanel(), $"contract {i + 1} was not won");
+            CloseAdvert(play);
+            if (i < WinningMoves.Length - 1)
+            {
+                play.Tap(nameof(MyGameHandler.ResetMission));
+                play.RunUntil(() => play.Game.MissionContinue);
+                Assert.Equal(i + 1, play.Game.CurrentMissionNo);
+            }
+        }
+
+        Assert.Equal(0, play.Prefs.GetInt("CurrentMission", -1));
+        Assert.Equal(9, play.Prefs.GetInt("MissionUnlocked", -1));
+        Assert.Equal(5500, play.Prefs.GetInt("VirtualCash", -1));
+
+        CloseAdvert(play);
+        // Next after the last contract goes home, where the hotel lock is gone.
+        play.Tap(nameof(MyGameHandler.ResetMission));
+        play.RunUntil(() => play.Game.MM_Panel.ActiveInHierarchy);
+        Assert.False(play.Game.HotelModeLocker.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ReplayAfterTheLastContractPlaysTheLastContractAgain()
+    {
+        using var play = new ContractPlay(9);
+        play.Run(ContractPlay.Briefing);
+        Assert.Equal(0, play.Play(WinningMoves[9]));
+        Assert.True(play.RunToPanel());
+        play.Tap(nameof(MyGameHandler.ReplayMission));
+        play.RunUntil(() => MyGameHandler.Instance is { MissionContinue: true });
+        Assert.Equal(9, play.Game.CurrentMissionNo);
+        Assert.Equal("Contract No 10", play.Game.COntractNo.Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void EveryContractStartsWithSomethingToDoBesideHome(int index)
+    {
+        using var play = new ContractPlay(index);
+        play.Run(ContractPlay.Briefing);
+        var root = play.Game.Missions[index];
+        var live = play.World.AllObjects().Where(o => o.ActiveInHierarchy && IsUnder(o, root)
+            && (o.GetComponent<Button>() is { Interactable: true } || (o.GetComponent<DragDrop>() is not null && o.GetComponent<Collider2D>() is not null)));
+        Assert.True(live.Any(), $"contract {index + 1} offers nothing but Home");
+    }
+
+    /// <summary>Every second win brings the full-window advert over the panel; the player closes it.</summary>
+    private static void CloseAdvert(ContractPlay play)
+    {
+        play.Run(0.5f);
+        var ads = (HouseAdvertisingService)play.World.Ads;
+        if (ads.Overlay != HouseOverlay.None)
+            ads.CloseOverlay();
+    }
+
+    private static bool IsUnder(Platform.Core.GameObject obj, Platform.Core.GameObject root)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject == root)
+                return true;
+        }
+        return false;
+    }
+}
