@@ -79,11 +79,7 @@ public class Contract10Tests
     {
         using var play = new ContractPlay(Index);
         Assert.Equal(0, play.Play(before));
-        var at = play.Tap(last);
-        var outcome = play.RunToOutcome();
-        Assert.Equal(won, outcome.Won);
-        Assert.Equal(delay, outcome.Delay);
-        Assert.InRange(outcome.At - at, after - 0.02, after + Slack);
+        play.AssertReported(play.Tap(last), won, delay, after);
     }
 
     [Fact]

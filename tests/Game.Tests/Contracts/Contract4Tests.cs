@@ -43,12 +43,7 @@ public class Contract4Tests
     {
         using var play = new ContractPlay(Index);
         Assert.Equal(0, play.Play(move));
-        var (_, won, _) = play.RunToOutcome();
-        Assert.False(won);
-        Assert.True(play.Active(sign), $"{sign} is not showing when the contract is lost");
-        Assert.False(play.RunToPanel());
-        Assert.Equal(0, play.Prefs.GetInt("VirtualCash", 0));
-        Assert.Equal(Index, play.Prefs.GetInt("CurrentMission", 0));
+        play.AssertLost(Index, sign);
     }
 
     /// <summary>Moves before the last one, each "tap OPERATION", "drag PROP" or "wait SECONDS"; then the last move, and when and how it ends.</summary>
@@ -68,13 +63,8 @@ public class Contract4Tests
     public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
     {
         using var play = new ContractPlay(Index);
-        foreach (var move in before.Split(',', StringSplitOptions.RemoveEmptyEntries))
-            Do(play, move);
-        var at = Do(play, last);
-        var outcome = play.RunToOutcome();
-        Assert.Equal(won, outcome.Won);
-        Assert.Equal(delay, outcome.Delay);
-        Assert.InRange(outcome.At - at, after - 0.02, after + Slack);
+        play.Moves(before, what => play.DragOut("Mission4/" + what, Vector2.UnitX));
+        play.AssertReported(play.Moves(last, what => play.DragOut("Mission4/" + what, Vector2.UnitX)), won, delay, after);
     }
 
     [Fact]
@@ -127,19 +117,4 @@ public class Contract4Tests
         Assert.True(play.Active("Mission4/PushButton"));
     }
 
-    private static double Do(ContractPlay play, string move)
-    {
-        var (verb, what) = (move[..move.IndexOf(' ', StringComparison.Ordinal)], move[(move.IndexOf(' ', StringComparison.Ordinal) + 1)..]);
-        switch (verb)
-        {
-            case "tap":
-                return play.Tap(what);
-            case "drag":
-                // Its drop zone lies a little to its left: away from it is into the roof.
-                return play.DragOut("Mission4/" + what, Vector2.UnitX);
-            default:
-                play.Run(float.Parse(what, CultureInfo.InvariantCulture));
-                return play.Now;
-        }
-    }
 }

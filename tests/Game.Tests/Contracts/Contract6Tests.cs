@@ -48,14 +48,8 @@ public class Contract6Tests
     public void EveryWrongOrderFailsTheContractForAllToSee(string moves, string sign)
     {
         using var play = new ContractPlay(Index);
-        foreach (var move in moves.Split(','))
-            Do(play, move);
-        var (_, won, _) = play.RunToOutcome();
-        Assert.False(won);
-        Assert.True(play.Active(sign), $"{sign} is not showing when the contract is lost");
-        Assert.False(play.RunToPanel());
-        Assert.Equal(0, play.Prefs.GetInt("VirtualCash", 0));
-        Assert.Equal(Index, play.Prefs.GetInt("CurrentMission", 0));
+        play.Moves(moves, _ => DragPoison(play));
+        play.AssertLost(Index, sign);
     }
 
     /// <summary>Moves before the last one, each "tap OPERATION", "drag Poison" or "wait SECONDS"; then the last move, and when and how it ends.</summary>
@@ -73,13 +67,8 @@ public class Contract6Tests
     public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
     {
         using var play = new ContractPlay(Index);
-        foreach (var move in before.Split(',', StringSplitOptions.RemoveEmptyEntries))
-            Do(play, move);
-        var at = Do(play, last);
-        var outcome = play.RunToOutcome();
-        Assert.Equal(won, outcome.Won);
-        Assert.Equal(delay, outcome.Delay);
-        Assert.InRange(outcome.At - at, after - 0.02, after + Slack);
+        play.Moves(before, _ => DragPoison(play));
+        play.AssertReported(play.Moves(last, _ => DragPoison(play)), won, delay, after);
     }
 
     [Fact]
@@ -216,18 +205,4 @@ public class Contract6Tests
         return poured;
     }
 
-    private static double Do(ContractPlay play, string move)
-    {
-        var (verb, what) = (move[..move.IndexOf(' ', StringComparison.Ordinal)], move[(move.IndexOf(' ', StringComparison.Ordinal) + 1)..]);
-        switch (verb)
-        {
-            case "tap":
-                return play.Tap(what);
-            case "drag":
-                return DragPoison(play);
-            default:
-                play.Run(float.Parse(what, CultureInfo.InvariantCulture));
-                return play.Now;
-        }
-    }
 }

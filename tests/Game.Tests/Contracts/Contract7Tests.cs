@@ -44,12 +44,7 @@ public class Contract7Tests
     {
         using var play = new ContractPlay(Index);
         Assert.Equal(0, play.Play(move));
-        var (_, won, _) = play.RunToOutcome();
-        Assert.False(won);
-        Assert.True(play.Active(sign), $"{sign} is not showing when the contract is lost");
-        Assert.False(play.RunToPanel());
-        Assert.Equal(0, play.Prefs.GetInt("VirtualCash", 0));
-        Assert.Equal(Index, play.Prefs.GetInt("CurrentMission", 0));
+        play.AssertLost(Index, sign);
     }
 
     /// <summary>Moves before the last one, each "tap OPERATION" or "wait SECONDS"; then the last move, and when and how it ends.</summary>
@@ -69,14 +64,8 @@ public class Contract7Tests
     public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
     {
         using var play = new ContractPlay(Index);
-        foreach (var move in before.Split(',', StringSplitOptions.RemoveEmptyEntries))
-            Do(play, move);
-        var at = Do(play, last);
-        var outcome = play.RunToOutcome();
-        Assert.Equal(won, outcome.Won);
-        Assert.Equal(delay, outcome.Delay);
-        Assert.InRange(outcome.At - at, after - 0.02, after + Slack);
-        Assert.Single(play.Lines("end"));
+        play.Moves(before);
+        play.AssertReported(play.Moves(last), won, delay, after);
     }
 
     /// <summary>The candle looks for the couple's blood 1 s after its press; the blood shows 0.8 s after the cupboard's.</summary>
@@ -180,12 +169,4 @@ public class Contract7Tests
         Assert.True(female.GetComponent<WalkCharacter>()!.Walking);
     }
 
-    private static double Do(ContractPlay play, string move)
-    {
-        var (verb, what) = (move[..move.IndexOf(' ', StringComparison.Ordinal)], move[(move.IndexOf(' ', StringComparison.Ordinal) + 1)..]);
-        if (verb == "tap")
-            return play.Tap(what);
-        play.Run(float.Parse(what, CultureInfo.InvariantCulture));
-        return play.Now;
-    }
 }

@@ -54,12 +54,7 @@ public class Contract8Tests
     {
         using var play = new ContractPlay(Index);
         Assert.Equal(0, play.Play(moves));
-        var (_, won, _) = play.RunToOutcome();
-        Assert.False(won);
-        Assert.True(play.Active(sign), $"{sign} is not showing when the contract is lost");
-        Assert.False(play.RunToPanel());
-        Assert.Equal(0, play.Prefs.GetInt("VirtualCash", 0));
-        Assert.Equal(Index, play.Prefs.GetInt("CurrentMission", 0));
+        play.AssertLost(Index, sign);
     }
 
     /// <summary>Moves before the last one, each "tap OPERATION", "drag PROP" or "wait SECONDS"; then the last move, and when and how it ends.</summary>
@@ -76,13 +71,8 @@ public class Contract8Tests
     public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
     {
         using var play = new ContractPlay(Index);
-        foreach (var move in before.Split(',', StringSplitOptions.RemoveEmptyEntries))
-            Do(play, move);
-        var at = Do(play, last);
-        var outcome = play.RunToOutcome();
-        Assert.Equal(won, outcome.Won);
-        Assert.Equal(delay, outcome.Delay);
-        Assert.InRange(outcome.At - at, after - 0.02, after + Slack);
+        play.Moves(before, what => play.DragOut("Mission8/" + what, TowardThePlant));
+        play.AssertReported(play.Moves(last, what => play.DragOut("Mission8/" + what, TowardThePlant)), won, delay, after);
     }
 
     /// <summary>The plant tests for sleep 4.25 s after the drop: a radio that starts by then still wins, one that starts later does not.</summary>
@@ -196,18 +186,4 @@ public class Contract8Tests
         Assert.False(play.Active("Mission8/WarnMale"));
     }
 
-    private static double Do(ContractPlay play, string move)
-    {
-        var (verb, what) = (move[..move.IndexOf(' ', StringComparison.Ordinal)], move[(move.IndexOf(' ', StringComparison.Ordinal) + 1)..]);
-        switch (verb)
-        {
-            case "tap":
-                return play.Tap(what);
-            case "drag":
-                return play.DragOut("Mission8/" + what, TowardThePlant);
-            default:
-                play.Run(float.Parse(what, CultureInfo.InvariantCulture));
-                return play.Now;
-        }
-    }
 }

@@ -88,15 +88,8 @@ public class Contract9Tests
     public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
     {
         using var play = new ContractPlay(Index);
-        foreach (var move in before.Split(',', StringSplitOptions.RemoveEmptyEntries))
-            Do(play, move);
-        var at = Do(play, last);
-        var outcome = play.RunToOutcome();
-        Assert.Equal(won, outcome.Won);
-        Assert.Equal(delay, outcome.Delay);
-        Assert.InRange(outcome.At - at, after - 0.02 - Slack, after + Slack);
-        play.Run(3f);
-        Assert.Single(play.Lines("end"));
+        play.Moves(before);
+        play.AssertReported(play.Moves(last), won, delay, after);
     }
 
     [Fact]
@@ -184,12 +177,4 @@ public class Contract9Tests
         Assert.Equal(2, trace.Lines.Count(l => l.EndsWith(" sound gasp", StringComparison.Ordinal)));
     }
 
-    private static double Do(ContractPlay play, string move)
-    {
-        var (verb, what) = (move[..move.IndexOf(' ', StringComparison.Ordinal)], move[(move.IndexOf(' ', StringComparison.Ordinal) + 1)..]);
-        if (verb == "tap")
-            return play.Tap(what);
-        play.Run(float.Parse(what, CultureInfo.InvariantCulture));
-        return play.Now;
-    }
 }

@@ -24,6 +24,9 @@ internal sealed class ContractPlay : IDisposable
     /// <summary>Loading, the longest briefing and its hand-over to the tutorial, with a little to spare.</summary>
     public const float Briefing = 7f;
 
+    /// <summary>A frame or two of slack for each wait of a sequence, which resumes on the first frame past it.</summary>
+    public const double Slack = 0.07;
+
     public ContractPlay(int contractIndex, Action<MemoryPreferenceStore>? seed = null)
     {
         Prefs.SetInt("CurrentMission", contractIndex);
@@ -143,6 +146,56 @@ internal sealed class ContractPlay : IDisposable
         World.Pointer.Release(camera.WorldToScreen(at));
         Frame();
         return dropped;
+    }
+
+    /// <summary>
+    /// Plays moves separated by commas, each "tap TARGET", "drag PROP" (through <paramref name="drag"/>) or
+    /// "wait SECONDS"; returns the time of the last one: its click, its drop, or the end of its wait.
+    /// </summary>
+    public double Moves(string moves, Func<string, double>? drag = null)
+    {
+        var at = Now;
+        foreach (var move in moves.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var space = move.IndexOf(' ', StringComparison.Ordinal);
+            var (verb, what) = (move[..space], move[(space + 1)..]);
+            switch (verb)
+            {
+                case "tap":
+                    at = Tap(what);
+                    break;
+                case "drag":
+                    at = drag!(what);
+                    break;
+                default:
+                    Run(float.Parse(what, CultureInfo.InvariantCulture));
+                    at = Now;
+                    break;
+            }
+        }
+        return at;
+    }
+
+    /// <summary>The one outcome of the run is <paramref name="won"/> with <paramref name="delay"/>, reported <paramref name="after"/> s after <paramref name="at"/>.</summary>
+    public void AssertReported(double at, bool won, int delay, double after)
+    {
+        var outcome = RunToOutcome();
+        Assert.Equal(won, outcome.Won);
+        Assert.Equal(delay, outcome.Delay);
+        Assert.InRange(outcome.At - at, after - Slack, after + Slack);
+        Run(3f);
+        Assert.Single(Lines("end"));
+    }
+
+    /// <summary>The contract is lost for all to see: <paramref name="sign"/> is up, the failure panel follows and nothing is paid.</summary>
+    public void AssertLost(int contractIndex, string sign)
+    {
+        var (_, won, _) = RunToOutcome();
+        Assert.False(won);
+        Assert.True(Active(sign), $"{sign} is not showing when the contract is lost");
+        Assert.False(RunToPanel());
+        Assert.Equal(0, Prefs.GetInt("VirtualCash", 0));
+        Assert.Equal(contractIndex, Prefs.GetInt("CurrentMission", 0));
     }
 
     /// <summary>Plays a script from here on through the scripted runner; its failures go to <see cref="ScriptErrors"/>.</summary>
