@@ -1,9 +1,7 @@
 using System.Globalization;
-using System.Numerics;
 using Game.Flow;
 using Game.Services;
 using Platform.Core;
-using Platform.Sequences;
 using Platform.UI;
 
 namespace Game.Actors;
@@ -21,11 +19,6 @@ public sealed class MissionLocker : Component
     public GameObject LNoTxt = null!;
     public Transform Padlock = null!;
 
-    private const float ShakeSeconds = 0.4f;
-    private const float ShakeDegrees = 18f;
-
-    private StepSequence? _shake;
-
     protected override void OnEnable()
     {
         var unlocked = ContractKeys.Read(World, "MissionUnlocked");
@@ -40,7 +33,7 @@ public sealed class MissionLocker : Component
             LNoTxt.GetComponent<Label>()!.Text = (MissionNo + 1).ToString(CultureInfo.InvariantCulture);
             LNoTxt.SetActive(true);
         }
-        playedImg.SetActive(unlocked - 1 >= MissionNo);
+        playedImg.SetActive(ContractKeys.IsWon(World, MissionNo));
     }
 
     public void OnClickMission()
@@ -55,22 +48,7 @@ public sealed class MissionLocker : Component
         else
         {
             SfxHandler.Instance?.PlayBtnSfx(2);
-            StopSequence(_shake);
-            _shake = StartSequence(ShakeSteps());
+            Padlock.GameObject.GetComponent<LockShake>()!.Shake();
         }
     }
-
-    private IEnumerator<Wait> ShakeSteps()
-    {
-        // Two swings either side of upright, dying away.
-        for (var t = 0f; t < ShakeSeconds; t += World.Clock.DeltaTime)
-        {
-            var share = t / ShakeSeconds;
-            Tilt(ShakeDegrees * (1f - share) * MathF.Sin(share * 4f * MathF.PI));
-            yield return Wait.NextFrame;
-        }
-        Tilt(0f);
-    }
-
-    private void Tilt(float degrees) => Padlock.LocalEulerAngles = new Vector3(0f, 0f, degrees);
 }

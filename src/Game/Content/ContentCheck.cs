@@ -62,6 +62,7 @@ public static class ContentCheck
             (nameof(h.LvlSelectionPanel), h.LvlSelectionPanel),
             (nameof(h.LoadingPanel), h.LoadingPanel),
             (nameof(h.HotelModeLocker), h.HotelModeLocker),
+            (nameof(h.HotelPanel), h.HotelPanel),
             (nameof(h.TargetPanel), h.TargetPanel),
             (nameof(h.MainCamera), h.MainCamera),
             (nameof(h.CoinsTxt), h.CoinsTxt),
@@ -82,6 +83,8 @@ public static class ContentCheck
         RequireAll(c, nameof(h.M2T_Pos), h.M2T_Pos, 2);
         RequireAll(c, nameof(h.M3T_Pos), h.M3T_Pos, 2);
         RequireAll(c, nameof(h.Missions), h.Missions, ContractKeys.Count);
+        RequireAll(c, nameof(h.HotelRooms), h.HotelRooms, HotelKeys.Rooms);
+        RequireAll(c, nameof(h.HotelPortraits), h.HotelPortraits, HotelKeys.Rooms);
         if (h.InsData.Count < 2)
             throw new InvalidOperationException($"{c}.{nameof(h.InsData)} needs at least two presenters, has {h.InsData.Count}");
         for (var i = 0; i < h.InsData.Count; i++)
@@ -93,8 +96,8 @@ public static class ContentCheck
                 (nameof(e.Puff), e.Puff),
                 (nameof(e.InsTxt), e.InsTxt));
         }
-        for (var i = 0; i < h.Missions.Length; i++)
-            MissionRoot(h.Missions[i]);
+        foreach (var root in h.Missions.Concat(h.HotelRooms))
+            MissionRoot(root);
     }
 
     /// <summary>A mission root: its <see cref="Enabler"/> names the object that carries the mission handler.</summary>

@@ -1,3 +1,4 @@
+using Game.Content.Hotel;
 using Game.Content.Kit;
 using Game.Content.Main;
 using Game.Content.Missions;
@@ -35,14 +36,23 @@ public static class MainScene
             Contract9.Build(world, handler),
             Contract10.Build(world, handler),
         ];
+        handler.HotelRooms =
+        [
+            HotelRoom1.Build(world, handler),
+            HotelRoom2.Build(world, handler),
+            HotelRoom3.Build(world, handler),
+            HotelRoom4.Build(world, handler),
+        ];
 
         var canvas = world.Create("Canvas");
         canvas.Add<Canvas>();
         MainMenu.Build(canvas, handler);
         LevelSelection.Build(canvas, handler);
+        HotelFloor.Build(canvas, handler);
         SettingsContent.Build(canvas, handler);
         GameplayBar.Build(canvas, handler);
         Briefing.Build(canvas, handler, Portraits());
+        handler.HotelPortraits = [.. Enumerable.Range(0, HotelKeys.Rooms).Select(TargetPortraits.ForRoom)];
         InstructionContent.Build(canvas, handler);
         Outcome.Build(canvas, handler);
         CoinPill.Build(canvas, handler);

@@ -10,6 +10,11 @@ public sealed partial class MyGameHandler
     /// <summary>Starts the briefing texts of the current contract together; each waits its own delay.</summary>
     public void SetTargetData()
     {
+        if (InHotel)
+        {
+            SetHotelRoomData();
+            return;
+        }
         switch (CurrentMissionNo)
         {
             case 0:
@@ -54,12 +59,26 @@ public sealed partial class MyGameHandler
         }
     }
 
+    /// <summary>The hotel rooms' briefings, typed as a contract's are.</summary>
+    private void SetHotelRoomData()
+    {
+        var (first, last) = HotelRoomNo switch
+        {
+            0 => ("Do not disturb.", "Bring the curtain down."),
+            1 => ("Don't let other spot murder.", "Poison her tea."),
+            2 => ("Mind the camera.", "Shoot him."),
+            _ => ("Target practice.", "Make it a stray shot."),
+        };
+        ShowTargetMassage(first, false, 0);
+        ShowTargetMassage(last, true, 3);
+    }
+
     public void ShowTargetMassage(string Msg, bool lastMsg, int Delay) => StartSequence(PlayTargetText(Msg, lastMsg, Delay));
 
     private IEnumerator<Wait> PlayTargetText(string Msg, bool lastMsg, int Delay)
     {
         yield return Wait.Seconds(Delay);
-        TargetImage.GameObject.Child(0).GetComponent<Image>()!.Sprite = TargetSprites[CurrentMissionNo];
+        TargetImage.GameObject.Child(0).GetComponent<Image>()!.Sprite = RunPortrait();
         TargetTxt.Text = " ";
         TargetPanel.SetActive(true);
         var tick = TargetTxt.GetComponent<AudioSource>()!;

@@ -19,7 +19,11 @@ public sealed partial class MyGameHandler
         // Without the splash scene there is no advertising facade, and so no banner.
         AdsManager.instance?.ShowBanner();
         IncreaseCoinsInBank(0, CoinsTxt);
-        if (World.Prefs.GetInt("AlreadyPlayed", 0) == 1)
+        if (ResumeHotel())
+        {
+            MM_Layer.SetActive(true);
+        }
+        else if (World.Prefs.GetInt("AlreadyPlayed", 0) == 1)
         {
             MM_To_GP();
             World.Prefs.SetInt("AlreadyPlayed", 0);
@@ -80,7 +84,7 @@ public sealed partial class MyGameHandler
 
     private IEnumerator<Wait> PlaySteps()
     {
-        if (!TestMode)
+        if (!TestMode && !InHotel)
             CurrentMissionNo = ContractKeys.Read(World, "CurrentMission");
         LoadingPanel.SetActive(true);
         yield return Wait.Seconds(1f);
@@ -95,8 +99,7 @@ public sealed partial class MyGameHandler
     }
 
     /// <summary>Every run of a contract opens with its start event, so each completion or failure has one.</summary>
-    private void SendStartEvent() =>
-        World.Analytics.ProgressionEvent(ProgressionStatus.Start, "Mission No " + CurrentMissionNo.ToString(CultureInfo.InvariantCulture) + " Started");
+    private void SendStartEvent() => World.Analytics.ProgressionEvent(ProgressionStatus.Start, RunEventName() + " Started");
 
     private IEnumerator<Wait> SceneLoadSteps(int Index, int delay)
     {
@@ -108,10 +111,9 @@ public sealed partial class MyGameHandler
     /// <summary>Picks the mission root of the current contract and its handler; the root may still be inactive.</summary>
     private void TakeMission()
     {
-        CurrentMissionObj = Missions[CurrentMissionNo];
+        CurrentMissionObj = RunRoot();
         MH = CurrentMissionObj.GetComponent<Enabler>()!.MD.GetComponent<MissionHandler>();
     }
 
-    private void ShowContractNo() =>
-        COntractNo.Text = "Contract No " + (CurrentMissionNo + 1).ToString(CultureInfo.InvariantCulture);
+    private void ShowContractNo() => COntractNo.Text = RunTitle();
 }

@@ -26,7 +26,7 @@ public sealed partial class MyGameHandler
     public void ReplayMissionAfterFail()
     {
         SfxHandler.Instance?.PlayBtnSfx(0);
-        World.Prefs.SetInt("AlreadyPlayed", 1);
+        AskReplay();
         Home();
     }
 
@@ -35,15 +35,30 @@ public sealed partial class MyGameHandler
     {
         SfxHandler.Instance?.PlayBtnSfx(0);
         // The contract just played, not the stored key minus one: after the last contract the key has wrapped to 0.
-        World.Prefs.SetInt("CurrentMission", CurrentMissionNo);
-        World.Prefs.SetInt("AlreadyPlayed", 1);
+        if (!InHotel)
+            World.Prefs.SetInt("CurrentMission", CurrentMissionNo);
+        AskReplay();
         Home();
+    }
+
+    /// <summary>The fresh scene starts this run again: the contract, or the room.</summary>
+    private void AskReplay()
+    {
+        if (InHotel)
+            World.Prefs.SetInt(HotelKeys.Resume, HotelRoomNo + 1);
+        else
+            World.Prefs.SetInt("AlreadyPlayed", 1);
     }
 
     /// <summary>Starts the next contract in place, or goes home once the last one has wrapped the key to 0.</summary>
     public void ResetMission()
     {
         SfxHandler.Instance?.PlayBtnSfx(0);
+        if (InHotel)
+        {
+            NextHotelRoom();
+            return;
+        }
         CurrentMissionNo = ContractKeys.Read(World, "CurrentMission");
         if (CurrentMissionNo != 0)
             StartSequence(RestartMissionSteps());
@@ -68,13 +83,10 @@ public sealed partial class MyGameHandler
         if (Status)
         {
             SfxHandler.Instance?.PlayGameWinSound();
-            var current = ContractKeys.Read(World, "CurrentMission");
-            World.Prefs.SetInt("CurrentMission", current <= 8 ? current + 1 : 0);
-            // A replayed earlier contract must not unlock one the player has not reached.
-            var unlocked = ContractKeys.Read(World, "MissionUnlocked");
-            var reached = Math.Min(Math.Max(unlocked, CurrentMissionNo + 1), ContractKeys.Count - 1);
-            if (reached != unlocked)
-                World.Prefs.SetInt("MissionUnlocked", reached);
+            if (InHotel)
+                StoreHotelWin();
+            else
+                StoreContractWin();
             Mc_Panel.SetActive(true);
             OfferInterstitial("timess", PassLogLine);
         }
@@ -95,14 +107,26 @@ public sealed partial class MyGameHandler
         StopAllSequences();
         CurrentMissionObj!.SetActive(false);
         if (Status)
-            IncreaseCoinsInBank((CurrentMissionNo * 100) + 100, CoinsTxt);
+            IncreaseCoinsInBank(RunReward(), CoinsTxt);
         // A briefing text that fell due during the wait may have shown the panel again.
         TargetPanel.SetActive(false);
-        var index = CurrentMissionNo.ToString(CultureInfo.InvariantCulture);
         if (Status)
-            World.Analytics.ProgressionEvent(ProgressionStatus.Complete, "Mission No " + index + " Completed");
+            World.Analytics.ProgressionEvent(ProgressionStatus.Complete, RunEventName() + " Completed");
         else
-            World.Analytics.ProgressionEvent(ProgressionStatus.Fail, "Mission No " + index + " Failed");
+            World.Analytics.ProgressionEvent(ProgressionStatus.Fail, RunEventName() + " Failed");
+    }
+
+    private void StoreContractWin()
+    {
+        var current = ContractKeys.Read(World, "CurrentMission");
+        World.Prefs.SetInt("CurrentMission", current <= 8 ? current + 1 : 0);
+        // A replayed earlier contract must not unlock one the player has not reached.
+        var unlocked = ContractKeys.Read(World, "MissionUnlocked");
+        var reached = Math.Min(Math.Max(unlocked, CurrentMissionNo + 1), ContractKeys.Count - 1);
+        if (reached != unlocked)
+            World.Prefs.SetInt("MissionUnlocked", reached);
+        if (CurrentMissionNo == ContractKeys.Count - 1)
+            World.Prefs.SetInt(ContractKeys.LastWon, 1);
     }
 
     /// <summary>Every second outcome counted by the key offers an interstitial; one not ready is loaded for next time.</summary>

@@ -69,6 +69,14 @@ public class MainSceneNamesTests
             Assert.All(new[] { locker.LockImg, locker.playedImg, locker.LNoTxt }, o => Assert.Same(cell, o.Parent));
             Assert.Same(scene.Find($"Mission{i + 1}"), scene.Handler.Missions[i]);
         }
+        for (var i = 0; i < 4; i++)
+        {
+            var door = scene.Find($"Room{i + 1}");
+            var keeper = door.GetComponent<HotelDoor>()!;
+            Assert.Equal(i, keeper.RoomNo);
+            Assert.Equal(("LockImg", "playedImg"), (keeper.LockImg.Name, keeper.playedImg.Name));
+            Assert.Same(scene.Find($"HotelRoom{i + 1}"), scene.Handler.HotelRooms[i]);
+        }
     }
 
     [Theory]
@@ -76,7 +84,8 @@ public class MainSceneNamesTests
     [InlineData("MM_To_lvlSelection(true)", "MM_Panel")]
     [InlineData("MM_To_Meta(true)", "MM_Layer")]
     [InlineData("SettingsClick(true)", "MM_Layer")]
-    [InlineData("ClickBtnSound", "MM_Layer")]
+    [InlineData("MM_To_Hotel(true)", "MM_Layer")]
+    [InlineData("MM_To_Hotel(false)", "HotelPanel")]
     [InlineData("ClickBtnSoundWarn", "HotelModeLocker")]
     [InlineData("MM_To_Meta(false)", "MetaLayer")]
     [InlineData("MM_To_lvlSelection(false)", "LvlSelectionPanel")]

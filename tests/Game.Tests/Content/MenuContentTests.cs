@@ -40,16 +40,16 @@ public class MenuContentTests
     }
 
     [Theory]
-    [InlineData(0, MainMenu.HotelLockedNote)]
-    [InlineData(8, MainMenu.HotelLockedNote)]
-    [InlineData(9, MainMenu.HotelSoonNote)]
-    public void TheHotelButtonSaysWhyItDoesNotOpen(int unlocked, string note)
+    [InlineData(0)]
+    [InlineData(8)]
+    public void ALockedHotelSaysWhyItDoesNotOpen(int unlocked)
     {
         using var scene = new MainSceneProbe(p => p.SetInt("MissionUnlocked", unlocked));
         scene.Tap(scene.Find("HotelButton"));
         var shown = scene.Find("HotelNote");
         Assert.True(shown.ActiveInHierarchy);
-        Assert.Equal(note, shown.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(MainMenu.HotelLockedNote, shown.GetComponentInChildren<Label>()!.Text);
+        Assert.False(scene.Handler.HotelPanel.ActiveInHierarchy);
         scene.Host.Run(MenuNote.ShowSeconds + 0.1f);
         Assert.False(shown.ActiveInHierarchy);
     }

@@ -52,6 +52,15 @@ public class FullRunTests
         play.Tap(nameof(MyGameHandler.ResetMission));
         play.RunUntil(() => play.Game.MM_Panel.ActiveInHierarchy);
         Assert.False(play.Game.HotelModeLocker.ActiveInHierarchy);
+
+        // The dossier and the last cell know the last contract was won, not only reached.
+        play.Tap("MM_To_Meta(true)");
+        var dossier = play.Game.MetaLayer.GetComponent<Game.Content.Main.DossierView>()!;
+        Assert.Equal("Contracts done: 10 of 10", dossier.SummaryTxt.Text);
+        Assert.All(dossier.StatusTxt, t => Assert.Equal("DONE", t.Text));
+        play.Tap("MM_To_Meta(false)");
+        play.Tap("MM_To_lvlSelection(true)");
+        Assert.True(play.Find("Level10/playedImg").ActiveSelf);
     }
 
     [Fact]

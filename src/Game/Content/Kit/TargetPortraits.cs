@@ -22,7 +22,14 @@ public static class TargetPortraits
         [PuppetLook.TvWatcher with { Top = KitPalette.Sand, Hair = KitPalette.Ginger }],
         [PuppetLook.Woman with { Hair = KitPalette.Dark, HairStyle = HairStyle.Bun, Top = KitPalette.Apricot, Bottom = KitPalette.Navy, Skin = KitPalette.SkinDark }, PuppetLook.Boy],
         [PuppetLook.Man with { Top = KitPalette.Stone, Hair = KitPalette.Ginger, Accent = KitPalette.Coin }, PuppetLook.Woman with { Top = KitPalette.Sand, Bottom = KitPalette.Sand, Hair = KitPalette.Dark }],
+        // The hotel floor's four rooms, after the ten contracts.
+        [PuppetLook.Man with { Top = KitPalette.Navy, Extras = PuppetExtras.Mustache, Accent = KitPalette.Coin }],
+        [PuppetLook.Woman with { Top = KitPalette.Coral, Bottom = KitPalette.Navy, HairStyle = HairStyle.Bun, Hair = KitPalette.Ginger }],
+        [PuppetLook.Man with { Top = KitPalette.Stone, Skin = KitPalette.SkinDark, Extras = PuppetExtras.Glasses, Accent = KitPalette.Danger }],
+        [PuppetLook.Man with { Top = KitPalette.Teal, HairStyle = HairStyle.Spiky, Hair = KitPalette.Dark, Accent = KitPalette.Sand }],
     ];
+
+    private const int FirstRoom = 10;
 
     private static readonly Color[] Backdrops = [KitPalette.Sky, KitPalette.Sand, KitPalette.Grass, KitPalette.WallDark, KitPalette.Apricot];
 
@@ -39,6 +46,12 @@ public static class TargetPortraits
 
     /// <summary>The picture of contract <paramref name="contractIndex"/> (0 to 9), 2 by 2 units.</summary>
     public static Sprite For(int contractIndex) => Pictures.Value[contractIndex];
+
+    /// <summary>The looks of the targets of hotel room <paramref name="room"/> (0 to 3).</summary>
+    public static IReadOnlyList<PuppetLook> RoomTargetsOf(int room) => Targets[FirstRoom + room];
+
+    /// <summary>The picture of hotel room <paramref name="room"/> (0 to 3).</summary>
+    public static Sprite ForRoom(int room) => Pictures.Value[FirstRoom + room];
 
     private static Sprite Draw(int index)
     {

@@ -63,7 +63,8 @@ public static class Dossier
                 });
         }
 
-        var coinsRow = folder.CreateChild("Coins", new Vector3(0, -575, 0));
+        var hotel = UiKit.Text(folder, "Hotel", new Vector3(0, -530, 0), "", 44, UiColors.Muted, width: 900);
+        var coinsRow = folder.CreateChild("Coins", new Vector3(0, -610, 0));
         UiKit.Picture(coinsRow, "Coin", new Vector3(-220, 0, 0), Icons.Coin(), new Vector2(80));
         var coins = UiKit.Text(coinsRow, "Text", new Vector3(100, 0, 0), "", 54, width: 520, align: TextAlign.Left);
 
@@ -72,6 +73,7 @@ public static class Dossier
             d.StatusTxt = status;
             d.StatusChip = chips;
             d.SummaryTxt = summary;
+            d.HotelTxt = hotel;
             d.CoinsTxt = coins;
         });
 

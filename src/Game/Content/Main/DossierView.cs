@@ -17,20 +17,23 @@ public sealed class DossierView : Component
     public Label[] StatusTxt = [];
     public Image[] StatusChip = [];
     public Label SummaryTxt = null!;
+    public Label HotelTxt = null!;
     public Label CoinsTxt = null!;
 
     protected override void OnEnable()
     {
         // Read as the level cells read it, so the dossier never disagrees with them.
-        var unlocked = ContractKeys.Read(World, "MissionUnlocked");
+        var won = ContractKeys.WonCount(World);
         for (var i = 0; i < StatusTxt.Length; i++)
         {
-            var done = i < unlocked;
-            var next = i == unlocked;
+            var done = i < won;
+            var next = i == won;
             StatusTxt[i].Text = done ? "DONE" : next ? "NEXT" : "LOCKED";
             StatusChip[i].Color = done ? DoneColor : next ? NextColor : LockedColor;
         }
-        SummaryTxt.Text = $"Contracts done: {unlocked} of {ContractKeys.Count}";
+        SummaryTxt.Text = $"Contracts done: {won} of {ContractKeys.Count}";
+        var rooms = Enumerable.Range(0, HotelKeys.Rooms).Count(r => HotelKeys.IsWon(World, r));
+        HotelTxt.Text = $"Hotel rooms done: {rooms} of {HotelKeys.Rooms}";
         CoinsTxt.Text = $"{Math.Max(0, World.Prefs.GetInt("VirtualCash", 0))} coins earned";
     }
 }

@@ -53,6 +53,7 @@ public static class LevelSelection
             i.Sprite = UiKit.ButtonFace($"level {missionNo + 1} locked", size, 40, UiColors.MutedLight, UiColors.Muted);
         });
         var padlock = UiKit.Picture(lockImg, "Padlock", new Vector3(0, 6, 0), Icons.Padlock(), new Vector2(120));
+        padlock.GameObject.Add<LockShake>();
 
         var played = UiKit.Picture(cell, "playedImg", new Vector3(84, 84, 0), Icons.Check(), new Vector2(92)).GameObject;
 

@@ -14,7 +14,6 @@ namespace Game.Content.Main;
 public static class MainMenu
 {
     public const string HotelLockedNote = "Unlock contract 10 to open the hotel";
-    public const string HotelSoonNote = "The hotel floor opens soon!";
 
     public static void Build(GameObject canvas, MyGameHandler handler)
     {
@@ -56,8 +55,7 @@ public static class MainMenu
     {
         var note = Note(layer);
         var hotel = UiKit.IconButton(layer, "HotelButton", at, 150, Icons.Hotel(), "Hotel");
-        hotel.OnClick.AddPersistent(nameof(MyGameHandler.ClickBtnSound), handler.ClickBtnSound);
-        hotel.OnClick.AddListener(() => note.Show(HotelSoonNote));
+        hotel.OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Hotel), true, handler.MM_To_Hotel);
 
         // A whole locked face over the button, as on a locked contract cell: nothing of the hotel shows through.
         var locker = hotel.GameObject.CreateChild("HotelModeLocker");

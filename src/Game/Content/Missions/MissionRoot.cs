@@ -9,9 +9,12 @@ public static class MissionRoot
 {
     /// <param name="number">The contract number the player sees, 1 to 10.</param>
     /// <param name="tutorialSelector">The handler's own CurrentMissionNo, which picks the first-play tutorial.</param>
-    public static GameObject Create(World world, int number, int tutorialSelector)
+    public static GameObject Create(World world, int number, int tutorialSelector) => Create(world, $"Mission{number}", tutorialSelector);
+
+    /// <param name="name">The root's name: "Mission3" for a contract, "HotelRoom2" for a hotel room.</param>
+    public static GameObject Create(World world, string name, int tutorialSelector)
     {
-        var root = world.Create($"Mission{number}", null, default, active: false);
+        var root = world.Create(name, null, default, active: false);
         var md = root.CreateChild("MD");
         md.Add<MissionHandler>(h => h.CurrentMissionNo = tutorialSelector);
         root.Add<Enabler>(e => e.MD = md);

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Game.Actors;
+using Game.Content.Ui;
+using Game.Flow;
+using Platform.Core;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Game.Content.Main;
+
+/// <summary>The hotel floor: four room doors in the style of the level cells, opened in order, marked once won.</summary>
+public static class HotelFloor
+{
+    private static readonly Vector2 DoorSize = new(300, 400);
+    private const float Pitch = 380f;
+
+    public static void Build(GameObject canvas, MyGameHandler handler)
+    {
+        var panel = canvas.CreateChild("HotelPanel", Vector3.Zero, active: false);
+        handler.HotelPanel = panel;
+        MenuBackdrop.Build(panel);
+        UiKit.Cover(panel, "Dim", UiColors.Cover);
+
+        var card = UiKit.Card(panel, "Card", new Vector3(0, 50, 0), new Vector2(940, 1340));
+        UiKit.Text(card, "Heading", new Vector3(0, 570, 0), "The Hotel", 96, outline: 0);
+        UiKit.Text(card, "Hint", new Vector3(0, 480, 0), "Four bonus rooms. Win one to open the next", 40, UiColors.Muted);
+        for (var room = 0; room < HotelKeys.Rooms; room++)
+            Door(card, room, new Vector3(((room % 2) - 0.5f) * Pitch, 190 - ((room / 2) * (DoorSize.Y + 60)), 0));
+
+        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60)
+            .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Hotel), false, handler.MM_To_Hotel);
+    }
+
+    private static void Door(GameObject card, int room, Vector3 at)
+    {
+        var name = $"Room{room + 1}";
+        var door = card.CreateChild(name, at);
+        door.Add<Image>(i =>
+        {
+            i.Size = DoorSize;
+            i.Sprite = DoorFace($"{name} door", UiColors.Button, UiColors.ButtonLip);
+        });
+        var button = door.Add<Button>();
+        UiKit.Caption(door, "Label", new Vector3(0, 120, 0), "ROOM", 52, DoorSize.X);
+        var number = UiKit.Caption(door, "LNoTxt", new Vector3(0, -10, 0), "", 130, DoorSize.X).GameObject;
+
+        var lockImg = door.CreateChild("LockImg");
+        lockImg.Add<Image>(i =>
+        {
+            i.Size = DoorSize;
+            i.Sprite = DoorFace($"{name} locked", UiColors.MutedLight, UiColors.Muted);
+        });
+        var padlock = UiKit.Picture(lockImg, "Padlock", new Vector3(0, 10, 0), Icons.Padlock(), new Vector2(140));
+        var shake = padlock.GameObject.Add<LockShake>();
+
+        var played = UiKit.Picture(door, "playedImg", new Vector3(120, 170, 0), Icons.Check(), new Vector2(100)).GameObject;
+
+        var keeper = door.Add<HotelDoor>(d =>
+        {
+            d.RoomNo = room;
+            d.LockImg = lockImg;
+            d.playedImg = played;
+            d.LNoTxt = number;
+            d.Padlock = shake;
+        });
+        button.OnClick.AddPersistent(nameof(HotelDoor.OnClickRoom), keeper.OnClickRoom);
+    }
+
+    /// <summary>A door: the kit's button face, an inset panel and a brass knob on its right.</summary>
+    private static Sprite DoorFace(string name, Color face, Color lip) => new SpriteBuilder(name)
+        .RoundRect(new Vector2(0, -4), DoorSize - new Vector2(0, 8), 36, lip, UiKit.Rim)
+        .RoundRect(new Vector2(0, 4), DoorSize - new Vector2(0, 14), 36, face, 0)
+        .RoundRect(new Vector2(0, 14), DoorSize - new Vector2(70, 90), 22, Color.White.WithAlpha(0.18f), 0)
+        .Circle(new Vector2(112, -30), 16, UiColors.Coin, 4)
+        .Build(DoorSize);
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Game.Services;
+using Platform.Core;
+using Platform.Rendering;
+
+namespace Game.Flow;
+
+// The hotel floor: four bonus rooms played as contracts are, behind the hotel lock. A run is a room while
+// HotelRoomNo holds one; these are the pieces in which a room differs from a contract.
+public sealed partial class MyGameHandler
+{
+    public GameObject HotelPanel = null!;
+    public GameObject[] HotelRooms = [];
+    public Sprite[] HotelPortraits = [];
+
+    /// <summary>The room being played, 0 to 3, or -1 while the run is a contract.</summary>
+    public int HotelRoomNo = -1;
+
+    public bool InHotel => HotelRoomNo >= 0;
+
+    public void MM_To_Hotel(bool Active)
+    {
+        SfxHandler.Instance?.PlayBtnSfx(0);
+        HotelPanel.SetActive(Active);
+        MM_Panel.SetActive(!Active);
+    }
+
+    /// <summary>A hotel door has played its own sound: the room starts as a contract does.</summary>
+    public void HotelToGP(int Room)
+    {
+        HotelRoomNo = Room;
+        HotelPanel.SetActive(false);
+        StartSequence(PlaySteps());
+    }
+
+    /// <summary>The coins a room pays: a thousand, and a quarter of that again per room number.</summary>
+    public static int HotelReward(int room) => 1000 + (250 * (room + 1));
+
+    private string RunTitle() => InHotel
+        ? "Hotel Room " + (HotelRoomNo + 1).ToString(CultureInfo.InvariantCulture)
+        : "Contract No " + (CurrentMissionNo + 1).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>How analytics names the run: the contract's 0-based index, or the room's number.</summary>
+    private string RunEventName() => InHotel
+        ? "Hotel Room " + (HotelRoomNo + 1).ToString(CultureInfo.InvariantCulture)
+        : "Mission No " + CurrentMissionNo.ToString(CultureInfo.InvariantCulture);
+
+    private Sprite RunPortrait() => InHotel ? HotelPortraits[HotelRoomNo] : TargetSprites[CurrentMissionNo];
+
+    private GameObject RunRoot() => InHotel ? HotelRooms[HotelRoomNo] : Missions[CurrentMissionNo];
+
+    private int RunReward() => InHotel ? HotelReward(HotelRoomNo) : (CurrentMissionNo * 100) + 100;
+
+    /// <summary>A won room is marked and opens the next; the contracts' keys are left as they are.</summary>
+    private void StoreHotelWin()
+    {
+        World.Prefs.SetInt(HotelKeys.Won(HotelRoomNo), 1);
+        var next = Math.Min(HotelRoomNo + 1, HotelKeys.Rooms - 1);
+        if (next > HotelKeys.HighestOpen(World))
+            World.Prefs.SetInt(HotelKeys.Open, next);
+    }
+
+    /// <summary>Next after a room: the next room in place, or, after the last, back to the hotel panel through a fresh scene.</summary>
+    private void NextHotelRoom()
+    {
+        if (HotelRoomNo < HotelKeys.Rooms - 1)
+        {
+            HotelRoomNo++;
+            StartSequence(RestartMissionSteps());
+            return;
+        }
+        World.Prefs.SetInt(HotelKeys.Resume, HotelKeys.ResumePanel);
+        StartSequence(SceneLoadSteps(1, 0));
+    }
+
+    /// <summary>After a reload asked for by a room: that room again, or the hotel panel; false when the menu opens as usual.</summary>
+    private bool ResumeHotel()
+    {
+        var resume = HotelKeys.ReadResume(World);
+        if (resume == 0)
+            return false;
+        World.Prefs.SetInt(HotelKeys.Resume, 0);
+        if (resume == HotelKeys.ResumePanel)
+        {
+            HotelPanel.SetActive(true);
+        }
+        else
+        {
+            HotelRoomNo = resume - 1;
+            StartSequence(PlaySteps());
+        }
+        return true;
+    }
+}
