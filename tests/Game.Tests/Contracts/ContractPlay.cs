@@ -28,15 +28,33 @@ internal sealed class ContractPlay : IDisposable
     public const double Slack = 0.07;
 
     public ContractPlay(int contractIndex, Action<MemoryPreferenceStore>? seed = null)
+        : this(p =>
+        {
+            p.SetInt("CurrentMission", contractIndex);
+            p.SetInt("MissionUnlocked", contractIndex);
+            seed?.Invoke(p);
+        }, [nameof(MyGameHandler.MM_To_GP)])
     {
-        Prefs.SetInt("CurrentMission", contractIndex);
-        Prefs.SetInt("MissionUnlocked", contractIndex);
-        seed?.Invoke(Prefs);
+    }
+
+    private ContractPlay(Action<MemoryPreferenceStore> seed, string[] taps)
+    {
+        seed(Prefs);
         Host = new GameHost(new HostOptions { Trace = Trace, Prefs = Prefs, FirstScene = GameScenes.Main });
         Frame();
-        Tap(nameof(MyGameHandler.MM_To_GP));
+        foreach (var target in taps)
+            Tap(target);
         RunUntil(() => Game.MissionContinue);
     }
+
+    /// <summary>A hotel room (0 to 3), opened as a player does: all ten contracts won, the hotel button, the room's door.</summary>
+    public static ContractPlay Room(int room, Action<MemoryPreferenceStore>? seed = null) => new(p =>
+    {
+        p.SetInt("MissionUnlocked", ContractKeys.Count - 1);
+        p.SetInt(ContractKeys.LastWon, 1);
+        p.SetInt(HotelKeys.Open, room);
+        seed?.Invoke(p);
+    }, ["MM_To_Hotel(true)", $"Room{room + 1}"]);
 
     public MemoryPreferenceStore Prefs { get; } = new();
     public Trace Trace { get; } = new() { Keep = true };

@@ -63,6 +63,19 @@ public class FullRunTests
         Assert.True(play.Find("Level10/playedImg").ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryHotelRoomOpensFromItsDoor(int room)
+    {
+        using var play = ContractPlay.Room(room);
+        Assert.Same(play.Game.HotelRooms[room], play.Game.CurrentMissionObj);
+        Assert.True(play.Game.HotelRooms[room].ActiveInHierarchy);
+        Assert.Equal($"Hotel Room {room + 1}", play.Game.COntractNo.Text);
+    }
+
     [Fact]
     public void ReplayAfterTheLastContractPlaysTheLastContractAgain()
     {
