@@ -15,6 +15,9 @@ public sealed partial class MyGameHandler
         StartSequence(CoinsIncrease(Txt));
     }
 
+    /// <summary>The label shows the stored total: a count cut short by an outcome must not leave it behind.</summary>
+    private void ShowStoredCoins() => CoinsTxt.Text = StoredCoins().ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>No operation spends coins, so a negative total is damage: it reads as none, with a warning.</summary>
     private int StoredCoins()
     {

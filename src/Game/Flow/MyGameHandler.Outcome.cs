@@ -105,6 +105,7 @@ public sealed partial class MyGameHandler
             MaskObj.SetActive(false);
         // Ends the briefing, the typewriter, the mask and any coin count; this pass still runs to its end.
         StopAllSequences();
+        ShowStoredCoins();
         CurrentMissionObj!.SetActive(false);
         if (Status)
             IncreaseCoinsInBank(RunReward(), CoinsTxt);

@@ -161,6 +161,22 @@ public class OutcomeTests
         Assert.Equal("300", run.Game.CoinsTxt.Text);
     }
 
+    [Fact]
+    public void AnOutcomeThatCutsACountShortLeavesTheLabelOnTheStoredCoins()
+    {
+        using var run = new FlowRun(p => p.SetInt("CurrentMission", 2));
+        var game = run.Game;
+        run.StartContract();
+        run.EndContract(won: true);
+        // Next in place while the 300 coins still count up, then a quick loss.
+        game.ResetMission();
+        run.RunUntil(() => game.MissionContinue);
+        Assert.NotEqual("300", game.CoinsTxt.Text);
+        run.EndContract(won: false);
+        Assert.Equal(300, run.Prefs.GetInt("VirtualCash", 0));
+        Assert.Equal("300", game.CoinsTxt.Text);
+    }
+
     /// <summary>Outcomes in order (W won, L lost), from fresh counters, with an interstitial always ready.</summary>
     [Theory]
     [InlineData("WW", "2", 0, 0)]
