@@ -69,7 +69,8 @@ public static class ContentCheck
             (nameof(h.InstructionTxt), h.InstructionTxt),
             (nameof(h.TargetImage), h.TargetImage),
             (nameof(h.TargetTxt), h.TargetTxt),
-            (nameof(h.COntractNo), h.COntractNo));
+            (nameof(h.COntractNo), h.COntractNo),
+            (nameof(h.LossHintTxt), h.LossHintTxt));
 
         // The briefing sets the sprite of the picture's first child and plays the typing tick on the text.
         Require(c,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Actors;
 using Game.Services;
 using Platform.Sequences;
 using Platform.Services;
@@ -7,6 +8,9 @@ namespace Game.Flow;
 
 public sealed partial class MyGameHandler
 {
+    /// <summary>The failure panel's hint when no sign of the scene says what went wrong.</summary>
+    public const string DefaultLossHint = "Mind who is looking, and try another order.";
+
     private static readonly string PassLogLine = "calling pass asd" + new string('>', 55);
     private static readonly string FailLogLine = "calling fail asd" + new string('>', 55);
 
@@ -94,6 +98,7 @@ public sealed partial class MyGameHandler
         {
             World.Prefs.SetInt("times", World.Prefs.GetInt("times", 0) + 1);
             SfxHandler.Instance?.PlayGameLoseSound();
+            LossHintTxt.Text = LossReason.Showing(CurrentMissionObj!) ?? DefaultLossHint;
             MF_Panel.SetActive(true);
             OfferInterstitial("times", FailLogLine);
         }

@@ -52,6 +52,7 @@ public sealed partial class MyGameHandler : Component
     public Image TargetImage = null!;
     public Label TargetTxt = null!;
     public Label COntractNo = null!;
+    public Label LossHintTxt = null!;
     public int adsCount;
     public MissionHandler? MH;
     public int CurrentMissionNo;

@@ -68,7 +68,7 @@ public static class Outcome
         UiKit.Picture(sign, "Warning", Vector3.Zero, Icons.Warning(), new Vector2(230));
         sign.Add<Animator>(a => a.Controller = PopIn("failed sign"));
         UiKit.Text(card, "Line", new Vector3(0, 70, 0), "The plan fell through!", 56, UiColors.Text);
-        UiKit.Text(card, "Hint", new Vector3(0, -10, 0), "Mind who is looking, and try another order.", 40, UiColors.Muted);
+        handler.LossHintTxt = UiKit.Text(card, "Hint", new Vector3(0, -10, 0), MyGameHandler.DefaultLossHint, 40, UiColors.Muted);
 
         UiKit.TextButton(card, "RetryButton", new Vector3(0, -170, 0), new Vector2(600, 160), "Retry", Icons.Replay(), 76)
             .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMissionAfterFail), handler.ReplayMissionAfterFail);

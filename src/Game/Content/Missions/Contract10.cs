@@ -102,6 +102,8 @@ public static class Contract10
             HeadBlood = headBlood,
             HandBlood = handBlood,
         };
+        scene.ExplainsLoss("WarnFemale", "She saw the doors close on him.");
+        scene.ExplainsLoss("WarnMale", "He saw the trap bite her.");
         Check(scene);
         return root;
     }

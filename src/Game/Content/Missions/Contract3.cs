@@ -87,6 +87,7 @@ public static class Contract3
             Puff = puff,
             SmilieFace = smiley,
         };
+        scene.ExplainsLoss("ShitMan", "The bird only annoyed him, and he walked off.");
         Check(scene);
         return root;
     }

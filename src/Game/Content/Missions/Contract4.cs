@@ -92,6 +92,10 @@ public static class Contract4
             SmilieFace = smilie,
             Vase = vase,
         };
+        scene.ExplainsLoss("Blood", "The chair tripped her, and he saw her fall.");
+        scene.ExplainsLoss("Warn", "She saw him go over the edge.");
+        scene.ExplainsLoss("ShitMan", "Soiled in front of her, he was left alone.");
+        scene.ExplainsLoss("FairyLights", "The lights only made them fall in love.");
         Check(scene);
         return root;
     }

@@ -82,6 +82,7 @@ public static class Contract5
             tear1 = tear1,
             tear2 = tear2,
         };
+        scene.ExplainsLoss("cctvWarn", "The camera saw the whole thing.");
         Check(scene);
         return root;
     }

@@ -121,6 +121,8 @@ public static class Contract6
             Layers.Sort(Pointers.Hand(root, "M2T_Pos1", new Vector3(GlassAt + new Vector2(0f, 0.2f) + FingerToHand, 0f), 1f), PointerOrder),
         ];
         TutorialCue(root, mh);
+        scene.ExplainsLoss("WarnFemale", "She saw the poison go in.");
+        scene.ExplainsLoss("WarnMale", "He saw her blown away.");
         Check(scene, frame);
         return root;
     }

@@ -99,6 +99,8 @@ public static class Contract7
             MidTable = midTable,
             Warn = warn,
         };
+        scene.ExplainsLoss("Warn", "The couple saw him burn.");
+        scene.ExplainsLoss(scene.Handler.M6D.Female.Transform.Find(PuppetParts.Anger)!.GameObject, "The singer charmed him, and his wife stormed out.");
         Check(scene);
         return root;
     }

@@ -101,6 +101,8 @@ public static class Contract8
             ChairR = chair,
             Puff = puff,
         };
+        scene.ExplainsLoss("WarnTv", "The TV watcher heard the radio.");
+        scene.ExplainsLoss("WarnMale", "He was awake to see the plant.");
         Check(scene);
         return root;
     }

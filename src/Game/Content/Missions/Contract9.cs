@@ -77,6 +77,8 @@ public static class Contract9
             WarnFemale = warnFemale,
             GreenPhone = greenPhone,
         };
+        scene.ExplainsLoss("WarnMale", "The boy saw it happen.");
+        scene.ExplainsLoss("WarnFemale", "The woman on the phone saw it happen.");
         Check(scene);
         return root;
     }

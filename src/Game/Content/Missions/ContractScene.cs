@@ -78,6 +78,18 @@ public sealed class ContractScene
         return prop;
     }
 
+    /// <summary>When <paramref name="sign"/> shows at a loss, the failure panel says <paramref name="reason"/>.</summary>
+    public void ExplainsLoss(GameObject sign, string reason) => sign.Add<LossReason>(r => r.Text = reason);
+
+    /// <summary>As <see cref="ExplainsLoss(GameObject, string)"/>, for the one object called <paramref name="sign"/> under the root.</summary>
+    public void ExplainsLoss(string sign, string reason)
+    {
+        var found = Named(Root, sign).ToList();
+        if (found.Count != 1)
+            throw new InvalidOperationException($"{Root.Name}: {found.Count} objects are called {sign}, the sign of a loss");
+        ExplainsLoss(found[0], reason);
+    }
+
     /// <summary>A box of <paramref name="size"/> around <paramref name="center"/>, as drop zones are given.</summary>
     public static Bounds2D Box(Vector2 center, Vector2 size) => new(center - (size / 2f), center + (size / 2f));
 
@@ -104,17 +116,20 @@ public sealed class ContractScene
                 continue;
             if (obj.Name != field)
                 throw new InvalidOperationException($"{component}.{field} names an object called {obj.Name}");
-            var count = CountNamed(Root, field);
+            var count = Named(Root, field).Count();
             if (count != 1)
                 throw new InvalidOperationException($"{component}.{field}: {count} objects under {Root.Name} are called {field}");
         }
     }
 
-    private static int CountNamed(GameObject obj, string name)
+    private static IEnumerable<GameObject> Named(GameObject obj, string name)
     {
-        var count = obj.Name == name ? 1 : 0;
+        if (obj.Name == name)
+            yield return obj;
         for (var i = 0; i < obj.Transform.ChildCount; i++)
-            count += CountNamed(obj.Child(i), name);
-        return count;
+        {
+            foreach (var found in Named(obj.Child(i), name))
+                yield return found;
+        }
     }
 }

@@ -1,0 +1,25 @@
+using Platform.Core;
+
+namespace Game.Actors;
+
+/// <summary>
+/// Marks a sign of a lost contract (a witness's warning, a target walking off) with the short reason the
+/// failure panel gives when that sign is showing.
+/// </summary>
+public sealed class LossReason : Component
+{
+    public string Text = "";
+
+    /// <summary>The reason of the first sign showing under <paramref name="root"/>, in scene order; null when none shows.</summary>
+    public static string? Showing(GameObject root)
+    {
+        if (root.ActiveInHierarchy && root.GetComponent<LossReason>() is { } reason)
+            return reason.Text;
+        for (var i = 0; i < root.Transform.ChildCount; i++)
+        {
+            if (Showing(root.Child(i)) is { } text)
+                return text;
+        }
+        return null;
+    }
+}
