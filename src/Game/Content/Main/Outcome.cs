@@ -68,11 +68,15 @@ public static class Outcome
         UiKit.Picture(sign, "Warning", Vector3.Zero, Icons.Warning(), new Vector2(230));
         sign.Add<Animator>(a => a.Controller = PopIn("failed sign"));
         UiKit.Text(card, "Line", new Vector3(0, 70, 0), "The plan fell through!", 56, UiColors.Text);
-        handler.LossHintTxt = UiKit.Text(card, "Hint", new Vector3(0, -10, 0), MyGameHandler.DefaultLossHint, 40, UiColors.Muted);
+        // Up to two lines, for the reason a scene gives.
+        var hint = UiKit.Text(card, "Hint", new Vector3(0, -20, 0), MyGameHandler.DefaultLossHint, 42, UiColors.Muted, width: 760);
+        hint.Wrap = true;
+        hint.Size = new Vector2(760, 120);
+        handler.LossHintTxt = hint;
 
-        UiKit.TextButton(card, "RetryButton", new Vector3(0, -170, 0), new Vector2(600, 160), "Retry", Icons.Replay(), 76)
+        UiKit.TextButton(card, "RetryButton", new Vector3(0, -195, 0), new Vector2(600, 160), "Retry", Icons.Replay(), 76)
             .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMissionAfterFail), handler.ReplayMissionAfterFail);
-        UiKit.IconButton(card, "HomeButton", new Vector3(0, -360, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
+        UiKit.IconButton(card, "HomeButton", new Vector3(0, -380, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
             .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
     }
 
