@@ -1,3 +1,4 @@
+using Game.Content.Missions;
 using System.Globalization;
 using System.Numerics;
 using Game.Flow;
@@ -158,6 +159,27 @@ public class Contract6Tests
         var poured = DragPoison(play);
         play.RunTo(poured + 0.5 + Slack);
         Assert.False(game.M2T_Pos[1].ActiveSelf);
+    }
+
+    /// <summary>Seconds after the briefing's start when the tilt comes: before the devil's second message, or after his last.</summary>
+    [Theory]
+    [InlineData(7.0)]
+    [InlineData(16.0)]
+    public void OnceThePictureIsTiltedTheDevilGivesTheNextStepAndVanishes(double tiltAt)
+    {
+        using var play = new ContractPlay(Index);
+        var game = play.Game;
+        var text = play.Find("InstructionTxt2").GetComponent<Label>()!;
+        play.Run((float)tiltAt);
+        play.Tap("Frame");
+        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext);
+        var devil = game.InsData[1].Devil;
+        // Held, then the puff: he never comes back to ask for the frame again.
+        play.RunUntil(() => !devil.ActiveSelf, 6f);
+        Assert.False(game.InsData[1].InsObj.ActiveSelf);
+        play.Run(10f);
+        Assert.False(devil.ActiveSelf);
+        Assert.False(game.M2T_Pos[0].ActiveInHierarchy);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
+using Platform.Sequences;
 using P = Platform.Animation.TrackProperty;
 
 namespace Game.Content.Missions;
@@ -62,6 +63,9 @@ public static class Contract6
     /// <summary>From a pointer hand's fingertip, where it taps, to the hand's own position (in the hand's units).</summary>
     private static readonly Vector2 FingerToHand = new(0.24f, 0.14f);
 
+    /// <summary>What the devil says once the picture is tilted.</summary>
+    public const string PoisonNext = "Now pour the poison in his glass.";
+
     public static GameObject Build(World world, MyGameHandler handler)
     {
         var scene = new ContractScene(world, handler, 6, tutorialSelector: 1, Backdrop());
@@ -88,11 +92,18 @@ public static class Contract6
 
         // Knocked off its right nail, the picture swings down across her view of him; it cannot be hung back.
         // Once it has swung, the tutorial's second pointer shows the glass.
+        StepSequence? devilLesson = null;
         var frameButton = scene.Button("Frame", Nail + new Vector2(Contract6Art.FrameSize.X, 0.05f), Contract6Art.FrameIcon)
             .Hides(sight)
             .Calls(nameof(MyGameHandler.PlaySelfAnimation), () => handler.PlaySelfAnimation(frame))
             .Calls(nameof(AudioSource.Play), frame.GetComponent<AudioSource>()!.Play)
             .Calls(nameof(MyGameHandler.LateShowMsg), () => handler.Invoke(handler.LateShowMsg, TiltSeconds))
+            // The devil's lesson is learnt: he stops asking for the frame, gives the next step and vanishes.
+            .Calls(nameof(MyGameHandler.ShowMassage), () =>
+            {
+                devilLesson?.Stop();
+                handler.ShowMassage(PoisonNext, 1, true);
+            })
             .Once();
         // On the counter's front, under the fan; the fan stays on full blast from then on.
         scene.Button("FanButton", new Vector2(FanAt.X + 0.05f, FanAt.Y - 0.55f), Contract6Art.FanIcon)
@@ -120,7 +131,7 @@ public static class Contract6
             Pointers.Hand(frameButton.GameObject, "M2T_Pos0", new Vector3((FingerToHand + new Vector2(0f, -0.15f)) * SceneButtons.CanvasPerUnit, 0f), SceneButtons.CanvasPerUnit),
             Layers.Sort(Pointers.Hand(root, "M2T_Pos1", new Vector3(GlassAt + new Vector2(0f, 0.2f) + FingerToHand, 0f), 1f), PointerOrder),
         ];
-        TutorialCue(root, mh);
+        TutorialCue(root, mh, lesson => devilLesson = lesson);
         scene.ExplainsLoss("WarnFemale", "She saw the poison go in.");
         scene.ExplainsLoss("WarnMale", "He saw her blown away.");
         Check(scene, frame);
@@ -131,10 +142,10 @@ public static class Contract6
     /// The briefing ends with the handler's Tutorial, which has nothing for this scene: the devil's tutorial
     /// is started here instead, by a clip that begins with the scene and ends when the briefing does.
     /// </summary>
-    private static void TutorialCue(GameObject root, MissionHandler mh)
+    private static void TutorialCue(GameObject root, MissionHandler mh, Action<StepSequence> started)
     {
         var cue = new AnimationClip("briefing", BriefingEnds)
-            .Event(BriefingEnds, "InsStepsM2", _ => mh.StartSequence(mh.InsStepsM2()));
+            .Event(BriefingEnds, "InsStepsM2", _ => started(mh.StartSequence(mh.InsStepsM2())));
         root.CreateChild("TutorialCue").Add<Animator>(a => a.Controller = new AnimatorController("Briefing").State("Briefing", cue));
     }
 
