@@ -18,11 +18,12 @@ internal sealed class GameCommand
         Description = "Run without a window or sound device, with a fixed step of 1/60 s; needs --script",
     };
 
-    private readonly Option<FileInfo> _script = new Option<FileInfo>("--script")
+    // Read and checked once the command line is whole, so that every problem with the file is one line.
+    private readonly Option<string> _script = new("--script")
     {
         Description = "Play this script (one command a line); in the window the pointer is shown moving",
         HelpName = "FILE",
-    }.AcceptExistingOnly();
+    };
 
     private readonly Option<bool> _trace = new("--trace")
     {
@@ -57,9 +58,15 @@ internal sealed class GameCommand
         {
             _dataDir, _headless, _script, _trace, _window, _gallery, _help,
         };
+        _dataDir.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
+                result.AddError("--data-dir needs the name of a folder, got ''");
+        });
+        // Only whether an option was given: its value may be the very thing in error, and reading it would throw.
         Root.Validators.Add(result =>
         {
-            if (result.GetValue(_headless) && result.GetValue(_script) is null)
+            if (result.GetValue(_headless) && result.GetResult(_script) is null)
                 result.AddError("--headless needs --script FILE: without a window nothing else can play the game");
         });
         Root.SetAction(result => launch(Settings(result)));
@@ -70,7 +77,7 @@ internal sealed class GameCommand
     private LaunchSettings Settings(ParseResult result) => new(
         result.GetValue(_dataDir),
         result.GetValue(_headless),
-        result.GetValue(_script)?.FullName,
+        result.GetValue(_script),
         result.GetValue(_trace),
         result.GetValue(_window),
         result.GetValue(_gallery));

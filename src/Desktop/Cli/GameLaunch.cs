@@ -44,7 +44,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             errors.WriteLine("error: " + e.Message);
             return ExitCodes.DataFolderInUse;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             errors.WriteLine("error: the data folder cannot be used: " + e.Message);
             return ExitCodes.Failed;
@@ -104,19 +104,20 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
 
     private Script? ReadScript(string file)
     {
+        if (ScriptFile.Read(file, out var problem) is not { } text)
+        {
+            errors.WriteLine(problem);
+            return null;
+        }
         try
         {
-            return Script.Parse(File.ReadAllText(file));
+            return Script.Parse(text);
         }
         catch (ScriptSyntaxException e)
         {
             errors.WriteLine(e.Message);
+            return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errors.WriteLine($"error: cannot read the script {file}: {e.Message}");
-        }
-        return null;
     }
 
     /// <summary>The advertising key comes from the environment when set; it is never printed.</summary>
