@@ -1,5 +1,6 @@
 using Desktop.Window;
 using Game.Content.Gallery;
+using Game.Flow;
 using Game.Hosting;
 using Platform.Audio;
 using Platform.Diagnostics;
@@ -56,7 +57,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     private int Play(LaunchSettings settings, Script? script, string dataDir)
     {
         var trace = new Trace { Keep = script is not null, Writer = settings.PrintTrace ? output.WriteLine : null };
-        var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless));
+        var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless) { PrefDefaults = PrefKeys.Defaults });
 
         // Made while the window opens; the saved progress is read then too.
         GameHost MakeHost(IAudioOutput audio) => new(new HostOptions
