@@ -19,6 +19,7 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
     private int _next;
     private IScriptActivity? _activity;
     private string? _screenshot;
+    private ShotCommand? _shot;
     private bool _over;
     private int _line;
 
@@ -66,11 +67,23 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
         }
         catch (ScriptFailure failure)
         {
-            errors.WriteLine($"script:{_line}: {failure.Message}");
-            ExitCode = 1;
-            _over = true;
+            Fail(_line, failure.Message);
             return false;
         }
+    }
+
+    /// <summary>The screenshot of the latest shot could not be saved: the run fails with the reason.</summary>
+    public void ScreenshotNotSaved(string reason)
+    {
+        if (_shot is { } shot && !_over)
+            Fail(shot.Line, $"shot {ScriptText.Excerpt(shot.File)}: not saved: {reason}");
+    }
+
+    private void Fail(int line, string message)
+    {
+        errors.WriteLine($"script:{line}: {message}");
+        ExitCode = 1;
+        _over = true;
     }
 
     /// <summary>The file a frame just drawn should be saved to, once; only when the run saves screenshots.</summary>
@@ -128,7 +141,10 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
             case ShotCommand c:
                 world.Trace.Write("shot", c.File);
                 if (savesScreenshots)
+                {
                     _screenshot = Path.GetFullPath(c.File);
+                    _shot = c;
+                }
                 // The frame that follows is the one drawn and saved.
                 return new FramesActivity(1);
             default:

@@ -27,6 +27,20 @@ public sealed class FrameLoopTests(SharedWindow window) : IDisposable
         Assert.True(File.Exists(Path.Combine(_folder, "broken.png")));
     }
 
+    [WindowTheory]
+    [InlineData("in-the-way/shot.png")]
+    [InlineData("in-the-way")]
+    public void AScreenshotThatCannotBeWrittenIsReportedToTheDriver(string path)
+    {
+        File.WriteAllText(Path.Combine(_folder, "in-the-way"), "a file where a folder or image would go");
+        using var host = new GameHost(new HostOptions { Scenes = new SceneList([_ => { }]) });
+        var driver = new ScriptedFrames(2, path);
+
+        new FrameLoop(host, new RaylibSurface(window.Fonts), null, driver, _folder, new StartupTiming()).Run();
+
+        Assert.NotNull(driver.NotSaved);
+    }
+
     private sealed class ThrowsEveryFrame : Component
     {
         protected override void Update() => throw new InvalidOperationException("the lamp fell over");

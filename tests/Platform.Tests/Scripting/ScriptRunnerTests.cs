@@ -233,6 +233,25 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void AShotTheWindowCouldNotSaveFailsTheRun()
+    {
+        var stage = new ScriptStage();
+        var runner = new Platform.Scripting.ScriptRunner(Platform.Scripting.Script.Parse("wait 0.1\nshot out/menu.png\npref After 1"), stage.Errors, savesScreenshots: true);
+        while (runner.TakeScreenshotRequest() is null)
+        {
+            Assert.True(runner.BeforeFrame(stage.World));
+            stage.World.Step(ScriptStage.Frame);
+        }
+
+        runner.ScreenshotNotSaved("a file is in the way");
+
+        Assert.False(runner.BeforeFrame(stage.World));
+        Assert.Equal(1, runner.ExitCode);
+        Assert.Equal("script:2: shot out/menu.png: not saved: a file is in the way", stage.Errors.ToString().TrimEnd());
+        Assert.False(stage.World.Prefs.HasKey("After"));
+    }
+
+    [Fact]
     public void PressAndReleaseHoldInBetween()
     {
         var stage = new ScriptStage();
