@@ -1,3 +1,4 @@
+using System.Globalization;
 using Desktop.Window;
 using Game.Content.Gallery;
 using Game.Flow;
@@ -5,6 +6,7 @@ using Game.Hosting;
 using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Scripting;
+using Platform.Services;
 using Platform.Storage;
 
 namespace Desktop.Cli;
@@ -32,6 +34,8 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             errors.WriteLine(problem);
             return ExitCodes.NoDisplay;
         }
+        if (settings.MonkeyEvents is { } events)
+            return PlayMonkey(settings, new MonkeyDriver(events, settings.Seed, errors));
 
         string dataDir;
         DataFolderLock folderLock;
@@ -89,6 +93,35 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             errors.WriteLine("error: the game stopped: " + e);
             return ExitCodes.Failed;
         }
+    }
+
+    /// <summary>The monkey plays on a fresh store in memory and writes nothing to the data folder, so a seed replays exactly.</summary>
+    private int PlayMonkey(LaunchSettings settings, MonkeyDriver monkey)
+    {
+        var trace = new Trace { Writer = settings.PrintTrace ? output.WriteLine : null };
+        GameHost MakeHost(IAudioOutput audio) => new(new HostOptions
+        {
+            Trace = trace,
+            ErrorOutput = errors,
+            Prefs = MonkeyDriver.SeededStore(),
+            AudioOutput = audio,
+            Random = new SystemRandomSource(settings.Seed),
+            Scenes = settings.Gallery ? GalleryScene.Scenes : null,
+        });
+
+        int code;
+        if (!settings.Headless)
+        {
+            code = DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height), monkey);
+        }
+        else
+        {
+            using var host = MakeHost(new SilentAudioOutput());
+            code = monkey.RunHeadless(host);
+        }
+        if (code == ExitCodes.Ok && monkey.Event == settings.MonkeyEvents)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"monkey: seed {settings.Seed}, {monkey.Event} events: every check held"));
+        return code;
     }
 
     private static JsonFilePreferenceStore OpenSavedProgress(string dataDir, Log log)

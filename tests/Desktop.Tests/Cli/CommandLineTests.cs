@@ -11,7 +11,7 @@ public class CommandLineTests
         var run = CliRun.Of("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--data-dir <DIR>", "--headless", "--script <FILE>", "--trace", "--window <WxH>", "--gallery" })
+        foreach (var option in new[] { "--data-dir <DIR>", "--headless", "--script <FILE>", "--monkey <N>", "--seed <S>", "--trace", "--window <WxH>", "--gallery" })
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
         Assert.Contains("4 the data folder is in use", run.Output, StringComparison.Ordinal);
         Assert.Equal("", run.Errors);
@@ -26,6 +26,10 @@ public class CommandLineTests
     [InlineData("error: Required argument missing for option: '--script'.", "--headless", "--script")]
     [InlineData("error: Option '--script' expects a single argument but 2 were provided.", "--headless", "--script", "a", "--script", "b")]
     [InlineData("error: --data-dir needs the name of a folder, got ''", "--headless", "--data-dir", "", "--script", "a")]
+    [InlineData("error: --monkey N and --seed S go together", "--headless", "--monkey", "10")]
+    [InlineData("error: --monkey N and --seed S go together", "--seed", "3")]
+    [InlineData("error: --monkey plays in place of --script: give one of them", "--monkey", "10", "--seed", "1", "--script", "a")]
+    [InlineData("error: --monkey needs a number of events, 1 or more", "--monkey", "0", "--seed", "1")]
     public void ABadCommandLineGivesOneErrorLineAndTheUsage(string error, params string[] args)
     {
         var run = CliRun.Of(args);

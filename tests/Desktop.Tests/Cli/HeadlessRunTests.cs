@@ -55,6 +55,20 @@ public class HeadlessRunTests
         Assert.DoesNotContain("Reached", prefs, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void AMonkeyRunSaysItsChecksHeldAndLeavesTheDataFolderAlone()
+    {
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+
+        var run = CliRun.Of("--headless", "--monkey", "500", "--seed", "2", "--data-dir", data);
+
+        Assert.Equal("", run.Errors);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("monkey: seed 2, 500 events: every check held", run.Output.TrimEnd());
+        Assert.False(Directory.Exists(data));
+    }
+
     // Two wins in a row: the second end shows the full-window advert over the completion panel.
     private const string TwoWins = """
         pref CurrentMission 0
