@@ -116,7 +116,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         else
         {
-            using var host = MakeHost(new SilentAudioOutput());
+            using var host = MakeHost(new MonkeyAudioOutput());
             code = monkey.RunHeadless(host);
         }
         if (code == ExitCodes.Ok && monkey.Event == settings.MonkeyEvents)

@@ -106,6 +106,7 @@ public class MonkeyTests
         using var host = new GameHost(new HostOptions
         {
             Trace = new Trace { Writer = lines.Add },
+            AudioOutput = new MonkeyAudioOutput(),
             Prefs = MonkeyDriver.SeededStore(),
             Random = new SystemRandomSource(seed),
             Scenes = scenes,
