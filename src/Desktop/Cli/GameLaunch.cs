@@ -13,7 +13,7 @@ namespace Desktop.Cli;
 
 /// <summary>
 /// Runs the game as the command line asked: reads the script, checks the display, takes the data folder,
-/// opens the saved progress, then plays in the window or headless.
+/// opens the saved progress, then plays in the window or headless. The monkey needs no data folder.
 /// </summary>
 public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> hasDisplay)
 {
@@ -110,14 +110,22 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         });
 
         int code;
-        if (!settings.Headless)
+        try
         {
-            code = DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height), monkey);
+            if (!settings.Headless)
+            {
+                code = DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height), monkey);
+            }
+            else
+            {
+                using var host = MakeHost(new MonkeyAudioOutput());
+                code = monkey.RunHeadless(host);
+            }
         }
-        else
+        catch (Exception e)
         {
-            using var host = MakeHost(new MonkeyAudioOutput());
-            code = monkey.RunHeadless(host);
+            errors.WriteLine("error: the game stopped: " + e);
+            return ExitCodes.Failed;
         }
         if (code == ExitCodes.Ok && monkey.Event == settings.MonkeyEvents)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"monkey: seed {settings.Seed}, {monkey.Event} events: every check held"));
