@@ -15,7 +15,7 @@ internal sealed class GameCommand
 
     private readonly Option<bool> _headless = new("--headless")
     {
-        Description = "Run without a window or sound device, with a fixed step of 1/60 s; needs --script",
+        Description = "Run without a window or sound device, with a fixed step of 1/60 s; needs --script or --monkey",
     };
 
     // Read and checked once the command line is whole, so that every problem with the file is one line.
