@@ -10,7 +10,7 @@ public static class ExitCodes
     public const int DataFolderInUse = 4;
 
     public const string Help =
-        "Exit codes: 0 done (every expect of the script held), 1 an expect failed, a script target was not found "
-        + "or the game failed, 2 bad command line or malformed script, 3 no display (use --headless or xvfb-run), "
+        "Exit codes: 0 done (every expect of the script held), 1 an expect failed, a script target was not found, "
+        + "a monkey check failed or the game failed, 2 bad command line or a script that cannot be played, 3 no display (use --headless or xvfb-run), "
         + "4 the data folder is in use by another running game.";
 }

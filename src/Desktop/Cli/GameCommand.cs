@@ -15,14 +15,28 @@ internal sealed class GameCommand
 
     private readonly Option<bool> _headless = new("--headless")
     {
-        Description = "Run without a window or sound device, with a fixed step of 1/60 s; needs --script",
+        Description = "Run without a window or sound device, with a fixed step of 1/60 s; needs --script or --monkey",
     };
 
-    private readonly Option<FileInfo> _script = new Option<FileInfo>("--script")
+    // Read and checked once the command line is whole, so that every problem with the file is one line.
+    private readonly Option<string> _script = new("--script")
     {
         Description = "Play this script (one command a line); in the window the pointer is shown moving",
         HelpName = "FILE",
-    }.AcceptExistingOnly();
+    };
+
+    private readonly Option<int?> _monkey = new("--monkey")
+    {
+        Description = "In place of a script: N random presses, taps, drags and swipes on whatever takes input, "
+            + "checking the game after every frame, on a fresh store in memory; needs --seed",
+        HelpName = "N",
+    };
+
+    private readonly Option<int?> _seed = new("--seed")
+    {
+        Description = "The seed of the monkey's random events: the same seed replays the same run headless",
+        HelpName = "S",
+    };
 
     private readonly Option<bool> _trace = new("--trace")
     {
@@ -55,12 +69,28 @@ internal sealed class GameCommand
     {
         Root = new Command("Desktop", "Sneaky Accidents, a puzzle game of ten contracts.\n\n" + ExitCodes.Help)
         {
-            _dataDir, _headless, _script, _trace, _window, _gallery, _help,
+            _dataDir, _headless, _script, _monkey, _seed, _trace, _window, _gallery, _help,
         };
+        _monkey.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int?>() < 1)
+                result.AddError("--monkey needs a number of events, 1 or more");
+        });
+        _dataDir.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
+                result.AddError("--data-dir needs the name of a folder, got ''");
+        });
+        // Only whether an option was given: its value may be the very thing in error, and reading it would throw.
         Root.Validators.Add(result =>
         {
-            if (result.GetValue(_headless) && result.GetValue(_script) is null)
+            var monkey = result.GetResult(_monkey) is not null;
+            if (result.GetValue(_headless) && result.GetResult(_script) is null && !monkey)
                 result.AddError("--headless needs --script FILE: without a window nothing else can play the game");
+            else if (monkey && result.GetResult(_script) is not null)
+                result.AddError("--monkey plays in place of --script: give one of them");
+            else if (monkey != (result.GetResult(_seed) is not null))
+                result.AddError("--monkey N and --seed S go together");
         });
         Root.SetAction(result => launch(Settings(result)));
     }
@@ -70,10 +100,12 @@ internal sealed class GameCommand
     private LaunchSettings Settings(ParseResult result) => new(
         result.GetValue(_dataDir),
         result.GetValue(_headless),
-        result.GetValue(_script)?.FullName,
+        result.GetValue(_script),
         result.GetValue(_trace),
         result.GetValue(_window),
-        result.GetValue(_gallery));
+        result.GetValue(_gallery),
+        result.GetValue(_monkey),
+        result.GetValue(_seed) ?? 0);
 
     private static WindowSize ParseWindow(ArgumentResult result)
     {

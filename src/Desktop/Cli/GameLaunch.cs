@@ -1,16 +1,19 @@
+using System.Globalization;
 using Desktop.Window;
 using Game.Content.Gallery;
+using Game.Flow;
 using Game.Hosting;
 using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Scripting;
+using Platform.Services;
 using Platform.Storage;
 
 namespace Desktop.Cli;
 
 /// <summary>
 /// Runs the game as the command line asked: reads the script, checks the display, takes the data folder,
-/// opens the saved progress, then plays in the window or headless.
+/// opens the saved progress, then plays in the window or headless. The monkey needs no data folder.
 /// </summary>
 public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> hasDisplay)
 {
@@ -31,6 +34,8 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             errors.WriteLine(problem);
             return ExitCodes.NoDisplay;
         }
+        if (settings.MonkeyEvents is { } events)
+            return PlayMonkey(settings, new MonkeyDriver(events, settings.Seed, errors));
 
         string dataDir;
         DataFolderLock folderLock;
@@ -44,7 +49,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             errors.WriteLine("error: " + e.Message);
             return ExitCodes.DataFolderInUse;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
             errors.WriteLine("error: the data folder cannot be used: " + e.Message);
             return ExitCodes.Failed;
@@ -56,7 +61,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     private int Play(LaunchSettings settings, Script? script, string dataDir)
     {
         var trace = new Trace { Keep = script is not null, Writer = settings.PrintTrace ? output.WriteLine : null };
-        var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless));
+        var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless) { PrefDefaults = PrefKeys.Defaults });
 
         // Made while the window opens; the saved progress is read then too.
         GameHost MakeHost(IAudioOutput audio) => new(new HostOptions
@@ -90,6 +95,43 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
     }
 
+    /// <summary>The monkey plays on a fresh store in memory and writes nothing to the data folder, so a seed replays exactly.</summary>
+    private int PlayMonkey(LaunchSettings settings, MonkeyDriver monkey)
+    {
+        var trace = new Trace { Writer = settings.PrintTrace ? output.WriteLine : null };
+        GameHost MakeHost(IAudioOutput audio) => new(new HostOptions
+        {
+            Trace = trace,
+            ErrorOutput = errors,
+            Prefs = MonkeyDriver.SeededStore(),
+            AudioOutput = audio,
+            Random = new SystemRandomSource(settings.Seed),
+            Scenes = settings.Gallery ? GalleryScene.Scenes : null,
+        });
+
+        int code;
+        try
+        {
+            if (!settings.Headless)
+            {
+                code = DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height), monkey);
+            }
+            else
+            {
+                using var host = MakeHost(new MonkeyAudioOutput());
+                code = monkey.RunHeadless(host);
+            }
+        }
+        catch (Exception e)
+        {
+            errors.WriteLine("error: the game stopped: " + e);
+            return ExitCodes.Failed;
+        }
+        if (code == ExitCodes.Ok && monkey.Event == settings.MonkeyEvents)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"monkey: seed {settings.Seed}, {monkey.Event} events: every check held"));
+        return code;
+    }
+
     private static JsonFilePreferenceStore OpenSavedProgress(string dataDir, Log log)
     {
         try
@@ -104,19 +146,20 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
 
     private Script? ReadScript(string file)
     {
+        if (ScriptFile.Read(file, out var problem) is not { } text)
+        {
+            errors.WriteLine(problem);
+            return null;
+        }
         try
         {
-            return Script.Parse(File.ReadAllText(file));
+            return Script.Parse(text);
         }
         catch (ScriptSyntaxException e)
         {
             errors.WriteLine(e.Message);
+            return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errors.WriteLine($"error: cannot read the script {file}: {e.Message}");
-        }
-        return null;
     }
 
     /// <summary>The advertising key comes from the environment when set; it is never printed.</summary>

@@ -7,4 +7,6 @@ public sealed record LaunchSettings(
     string? ScriptFile,
     bool PrintTrace,
     WindowSize Window,
-    bool Gallery);
+    bool Gallery,
+    int? MonkeyEvents = null,
+    int Seed = 0);

@@ -74,7 +74,7 @@ internal sealed class FrameLoop(
             surface.Cursor(cursor);
         surface.End();
         if (driver?.TakeScreenshotRequest() is { } shot)
-            Save(world, shot);
+            Save(driver, shot);
         Raylib.EndDrawing();
         timing.FrameShown();
         device?.Update();
@@ -102,10 +102,17 @@ internal sealed class FrameLoop(
         world.SetApplicationPaused(minimized);
     }
 
-    private void Save(World world, string path)
+    private void Save(IFrameDriver requester, string path)
     {
         var full = screenshotDirectory is null ? path : Path.Combine(screenshotDirectory, path);
-        if (!DesktopWindow.SaveScreenshot(full))
-            world.Log.Error("screenshot not saved: " + full);
+        try
+        {
+            if (!DesktopWindow.SaveScreenshot(full))
+                requester.ScreenshotNotSaved("the image could not be written to " + full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            requester.ScreenshotNotSaved(e.Message);
+        }
     }
 }

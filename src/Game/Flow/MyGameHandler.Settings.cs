@@ -17,32 +17,32 @@ public sealed partial class MyGameHandler
     public void OnClickMusic()
     {
         SfxHandler.Instance?.PlayBtnSfx(0);
-        Toggle("MusicValue");
+        Toggle(PrefKeys.MusicValue);
         SetVolumeStatus();
     }
 
     public void OnClickSound()
     {
         SfxHandler.Instance?.PlayBtnSfx(0);
-        Toggle("VolumeValue");
+        Toggle(PrefKeys.VolumeValue);
         SetVolumeStatus();
     }
 
     public void OnClickVibrate()
     {
         SfxHandler.Instance?.PlayBtnSfx(0);
-        Toggle("VibrationValue");
+        Toggle(PrefKeys.VibrationValue);
         SetVolumeStatus();
     }
 
     /// <summary>Shows the stored settings and applies the music and listener volumes.</summary>
     public void SetVolumeStatus()
     {
-        var sound = World.Prefs.GetInt("VolumeValue", 1);
+        var sound = PrefKeys.VolumeValue.Read(World.Prefs);
         ShowSetting(sound, SoundOnObj, SoundOffObj);
-        var music = World.Prefs.GetInt("MusicValue", 1);
+        var music = PrefKeys.MusicValue.Read(World.Prefs);
         ShowSetting(music, MusicOn, MusicOff);
-        ShowSetting(World.Prefs.GetInt("VibrationValue", 1), VibrateOnObj, VibrateOffObj);
+        ShowSetting(PrefKeys.VibrationValue.Read(World.Prefs), VibrateOnObj, VibrateOffObj);
         if (SfxHandler.Instance is { } sfx)
         {
             // On is 1, so the music plays at 0.1; off gives -0.9, which the source takes as silence.
@@ -51,7 +51,7 @@ public sealed partial class MyGameHandler
         }
     }
 
-    private void Toggle(string key) => World.Prefs.SetInt(key, World.Prefs.GetInt(key, 1) == 0 ? 1 : 0);
+    private void Toggle(PrefKey key) => World.Prefs.SetInt(key.Name, key.Read(World.Prefs) == 0 ? 1 : 0);
 
     private static void ShowSetting(int value, GameObject on, GameObject off)
     {

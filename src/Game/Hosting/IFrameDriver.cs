@@ -14,6 +14,9 @@ public interface IFrameDriver
     /// <summary>Called after the frame was rendered; a window saves the screenshot asked for, if any.</summary>
     string? TakeScreenshotRequest();
 
+    /// <summary>The screenshot asked for could not be saved, for this reason: the run fails.</summary>
+    void ScreenshotNotSaved(string reason);
+
     /// <summary>Where the driven pointer is, in screen pixels, so a window can show it.</summary>
     Vector2? Cursor { get; }
 

@@ -14,6 +14,8 @@ public sealed class ScriptDriver(ScriptRunner runner) : IFrameDriver
 
     public string? TakeScreenshotRequest() => runner.TakeScreenshotRequest();
 
+    public void ScreenshotNotSaved(string reason) => runner.ScreenshotNotSaved(reason);
+
     /// <summary>Runs the script to its end with the fixed step, no window; returns the exit code.</summary>
     public int RunHeadless(GameHost host)
     {

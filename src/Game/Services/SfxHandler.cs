@@ -1,3 +1,4 @@
+using Game.Flow;
 using Platform.Audio;
 using Platform.Core;
 
@@ -32,8 +33,8 @@ public sealed class SfxHandler : Component
             World.Destroy(GameObject);
         }
         // The stored sound setting holds from start-up, so a player who turned sound off is not surprised.
-        SetAllVolume(World.Prefs.GetInt("VolumeValue", 1));
-        if (World.Prefs.GetInt("MusicValue", 1) == 1)
+        SetAllVolume(PrefKeys.VolumeValue.Read(World.Prefs));
+        if (PrefKeys.MusicValue.Read(World.Prefs) == 1)
             PlayMusic(0);
     }
 

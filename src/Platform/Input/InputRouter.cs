@@ -28,11 +28,16 @@ public sealed class InputRouter
     /// <summary>The object whose collider the current press began on.</summary>
     public GameObject? PressedObject => _pressedObject;
 
+    /// <summary>What the latest press landed on, so a scripted tap can tell whether it reached its target.</summary>
+    public PressLanding LastPress { get; private set; }
+
     internal void Route()
     {
         var pointer = _world.Pointer;
         if (_world.Ads is HouseAdvertisingService { Overlay: not HouseOverlay.None } house)
         {
+            if (pointer.PressedThisFrame)
+                LastPress = new PressLanding(null, PressCover.Advert);
             if (pointer.PressedThisFrame && HouseAdLayout.CloseButton(_world.Screen.Size).Contains(pointer.PressPosition.X, pointer.PressPosition.Y))
                 house.CloseOverlay();
             return;
@@ -42,6 +47,8 @@ public sealed class InputRouter
         // Between two frames an earlier press may have ended before a new one began: end it first.
         if (pointer.ReleasedBeforePress)
             Release(pointer.EarlierReleasePosition);
+        if (pointer.PressedThisFrame && onBanner)
+            LastPress = new PressLanding(null, PressCover.Banner);
         if (pointer.PressedThisFrame && !onBanner)
             Press(pointer.PressPosition);
         if (_dragTarget is not null && pointer.Position != _lastPosition && (pointer.IsDown || pointer.ReleasedThisFrame))
@@ -97,9 +104,11 @@ public sealed class InputRouter
     private void Press(Vector2 screen)
     {
         _lastPosition = screen;
+        LastPress = default;
         var element = HitElement(screen);
         if (element is not null)
         {
+            LastPress = new PressLanding(element.GameObject, PressCover.None);
             _pressedButton = FindUp<Button>(element.GameObject);
             if (_pressedButton is { Interactable: true })
                 _pressedButton.Pressed = true;
@@ -118,6 +127,7 @@ public sealed class InputRouter
         if (collider is null)
             return;
         _pressedObject = collider.GameObject;
+        LastPress = new PressLanding(_pressedObject, PressCover.None);
         Send(_pressedObject, begin: true);
     }
 

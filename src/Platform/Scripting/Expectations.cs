@@ -25,14 +25,22 @@ internal static class Expectations
             throw Failed(expected, Quote(label.Text));
     }
 
-    public static void Pref(World world, ExpectPrefCommand e)
+    /// <summary>An unwritten key compares as the default the game reads it with, when <paramref name="defaults"/> knows one.</summary>
+    public static void Pref(World world, ExpectPrefCommand e, IReadOnlyDictionary<string, int> defaults)
     {
-        var expected = string.Create(CultureInfo.InvariantCulture, $"pref {e.Key}={e.Value}");
+        var key = ScriptText.Excerpt(e.Key);
+        var expected = string.Create(CultureInfo.InvariantCulture, $"pref {key}={e.Value}");
         if (!world.Prefs.HasKey(e.Key))
-            throw Failed(expected, $"{e.Key} never written");
+        {
+            if (!defaults.TryGetValue(e.Key, out var reads))
+                throw Failed(expected, $"{key} never written");
+            if (reads != e.Value)
+                throw Failed(expected, string.Create(CultureInfo.InvariantCulture, $"{key} never written, reads {reads}"));
+            return;
+        }
         var value = world.Prefs.GetInt(e.Key, 0);
         if (value != e.Value)
-            throw Failed(expected, string.Create(CultureInfo.InvariantCulture, $"{e.Key}={value}"));
+            throw Failed(expected, string.Create(CultureInfo.InvariantCulture, $"{key}={value}"));
     }
 
     public static void Trace(World world, ExpectTraceCommand e)
@@ -48,7 +56,7 @@ internal static class Expectations
 
     private static string State(bool active) => active ? "active" : "inactive";
 
-    private static string Quote(string text) => Diagnostics.Trace.Quote(text);
+    private static string Quote(string text) => Diagnostics.Trace.Quote(ScriptText.Excerpt(text));
 
     private static ScriptFailure Failed(string expected, string found) => new($"expected {expected}, found {found}");
 }

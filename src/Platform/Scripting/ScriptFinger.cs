@@ -11,7 +11,7 @@ internal sealed class ScriptFinger
     /// <summary>A press, move or release was given since the last frame and has not been seen yet.</summary>
     public bool Touched { get; private set; }
 
-    /// <summary>A release was given since the last frame; a new press waits a frame, as a real finger would.</summary>
+    /// <summary>A release was given since the last frame; the next command waits until a frame has handled it.</summary>
     public bool ReleasedNow { get; private set; }
 
     /// <summary>A frame is about to see what the finger did.</summary>

@@ -50,7 +50,7 @@ internal static class ScriptParser
             "shot" => rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && rest.Length > 4
                 ? new ShotCommand(n, rest)
                 : throw Fail(n, "shot needs a file name ending in .png"),
-            _ => throw Fail(n, $"unknown command \"{word}\""),
+            _ => throw Fail(n, $"unknown command \"{ScriptText.Excerpt(word)}\""),
         };
     }
 
@@ -64,7 +64,7 @@ internal static class ScriptParser
         {
             var target = Name(n, "drag", string.Join(' ', words[..^3]));
             if (!Offset(words[^2], out var dx) || !Offset(words[^1], out var dy))
-                throw Fail(n, $"drag by needs two numbers of world units, got \"{words[^2]} {words[^1]}\"");
+                throw Fail(n, $"drag by needs two numbers of world units, got \"{ScriptText.Excerpt(words[^2] + " " + words[^1])}\"");
             return new DragByCommand(n, target, new Vector2(dx, dy));
         }
         var onto = rest.IndexOf(" onto ", StringComparison.Ordinal);
@@ -101,14 +101,14 @@ internal static class ScriptParser
     private static double Seconds(int n, string rest)
     {
         if (!double.TryParse(rest, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s))
-            throw Fail(n, $"wait needs a number of seconds, such as 1.5, got \"{rest}\"");
+            throw Fail(n, $"wait needs a number of seconds, such as 1.5, got \"{ScriptText.Excerpt(rest)}\"");
         return s;
     }
 
     private static int Count(int n, string rest)
     {
         if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var count))
-            throw Fail(n, $"frames needs a whole number of frames, got \"{rest}\"");
+            throw Fail(n, $"frames needs a whole number of frames, got \"{ScriptText.Excerpt(rest)}\"");
         return count;
     }
 
@@ -122,7 +122,7 @@ internal static class ScriptParser
         if (words.Length != 2)
             throw Fail(n, $"{command} needs KEY VALUE");
         if (!int.TryParse(words[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
-            throw Fail(n, $"{command} needs a whole number for {words[0]}, got \"{words[1]}\"");
+            throw Fail(n, $"{command} needs a whole number for {ScriptText.Excerpt(words[0])}, got \"{ScriptText.Excerpt(words[1])}\"");
         return make(words[0], value);
     }
 
@@ -138,7 +138,7 @@ internal static class ScriptParser
         foreach (var part in name.Split('/'))
         {
             if (part.Trim().Length == 0)
-                throw Fail(n, $"\"{name}\" has an empty part; write A/B for an object B below A");
+                throw Fail(n, $"\"{ScriptText.Excerpt(name)}\" has an empty part; write A/B for an object B below A");
         }
         return name;
     }

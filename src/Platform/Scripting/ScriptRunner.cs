@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Services;
 
 namespace Platform.Scripting;
 
@@ -11,12 +12,19 @@ namespace Platform.Scripting;
 /// </summary>
 public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScreenshots)
 {
+    /// <summary>The name a script taps to close the full-window advert.</summary>
+    public const string AdvertClose = "AdvertClose";
+
     private readonly ScriptFinger _finger = new();
     private int _next;
     private IScriptActivity? _activity;
     private string? _screenshot;
+    private ShotCommand? _shot;
     private bool _over;
     private int _line;
+
+    /// <summary>The defaults the game reads its preference keys with; expect pref compares an unwritten key as its default.</summary>
+    public IReadOnlyDictionary<string, int> PrefDefaults { get; init; } = new Dictionary<string, int>();
 
     /// <summary>0 while every expectation held, 1 once one failed or a step could not be done.</summary>
     public int ExitCode { get; private set; }
@@ -42,6 +50,9 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
                         return true;
                     _activity = null;
                 }
+                // A release is done once a frame has handled it, so the next command sees what it did.
+                if (_finger.ReleasedNow)
+                    return true;
                 if (_next == script.Commands.Count)
                 {
                     _over = true;
@@ -49,8 +60,6 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
                     return _finger.Touched;
                 }
                 var command = script.Commands[_next];
-                if (_finger.ReleasedNow && Presses(command))
-                    return true;
                 _line = command.Line;
                 _next++;
                 _activity = Start(world, command);
@@ -58,11 +67,23 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
         }
         catch (ScriptFailure failure)
         {
-            errors.WriteLine($"script:{_line}: {failure.Message}");
-            ExitCode = 1;
-            _over = true;
+            Fail(_line, failure.Message);
             return false;
         }
+    }
+
+    /// <summary>The screenshot of the latest shot could not be saved: the run fails with the reason.</summary>
+    public void ScreenshotNotSaved(string reason)
+    {
+        if (_shot is { } shot && !_over)
+            Fail(shot.Line, $"shot {ScriptText.Excerpt(shot.File)}: not saved: {reason}");
+    }
+
+    private void Fail(int line, string message)
+    {
+        errors.WriteLine($"script:{line}: {message}");
+        ExitCode = 1;
+        _over = true;
     }
 
     /// <summary>The file a frame just drawn should be saved to, once; only when the run saves screenshots.</summary>
@@ -82,8 +103,11 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
                 return new WaitActivity(c.Seconds);
             case FramesCommand c:
                 return new FramesActivity(c.Count);
+            case TapCommand { Target: AdvertClose } c:
+                return TapActivity.AdvertClose(c.Target, AdvertCloseButton(world));
             case TapCommand c:
-                return new TapActivity(PointOf(world, c.Target));
+                var target = TargetFinder.Find(world, c.Target, activeOnly: true, operations: true);
+                return new TapActivity(c.Target, target, TargetPoint.Of(target));
             case PressCommand c:
                 _finger.Press(world, PointOf(world, c.Target));
                 return null;
@@ -109,7 +133,7 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
                 Expectations.Text(world, c);
                 return null;
             case ExpectPrefCommand c:
-                Expectations.Pref(world, c);
+                Expectations.Pref(world, c, PrefDefaults);
                 return null;
             case ExpectTraceCommand c:
                 Expectations.Trace(world, c);
@@ -117,7 +141,10 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
             case ShotCommand c:
                 world.Trace.Write("shot", c.File);
                 if (savesScreenshots)
+                {
                     _screenshot = Path.GetFullPath(c.File);
+                    _shot = c;
+                }
                 // The frame that follows is the one drawn and saved.
                 return new FramesActivity(1);
             default:
@@ -125,8 +152,13 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
         }
     }
 
-    private static bool Presses(ScriptCommand command) =>
-        command is TapCommand or PressCommand or DragOntoCommand or DragOutCommand or DragByCommand or SwipeCommand;
+    private static Vector2 AdvertCloseButton(World world)
+    {
+        if (world.Ads is not HouseAdvertisingService { Overlay: not HouseOverlay.None })
+            throw new ScriptFailure($"no full-window advert is open for {AdvertClose} to close");
+        var button = HouseAdLayout.CloseButton(world.Screen.Size);
+        return new Vector2(button.X + (button.Width / 2f), button.Y + (button.Height / 2f));
+    }
 
     private static Vector2 PointOf(World world, string target) => TargetPoint.Of(TargetFinder.Find(world, target, activeOnly: true, operations: true));
 

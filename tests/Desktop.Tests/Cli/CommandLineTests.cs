@@ -11,7 +11,7 @@ public class CommandLineTests
         var run = CliRun.Of("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--data-dir <DIR>", "--headless", "--script <FILE>", "--trace", "--window <WxH>", "--gallery" })
+        foreach (var option in new[] { "--data-dir <DIR>", "--headless", "--script <FILE>", "--monkey <N>", "--seed <S>", "--trace", "--window <WxH>", "--gallery" })
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
         Assert.Contains("4 the data folder is in use", run.Output, StringComparison.Ordinal);
         Assert.Equal("", run.Errors);
@@ -23,7 +23,13 @@ public class CommandLineTests
     [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, at least 90x160; got '10x10'", "--window", "10x10")]
     [InlineData("error: --headless needs --script FILE: without a window nothing else can play the game", "--headless")]
     [InlineData("error: Required argument missing for option: '--data-dir'.", "--data-dir")]
-    [InlineData("error: File does not exist: 'no-such.script'.", "--script", "no-such.script")]
+    [InlineData("error: Required argument missing for option: '--script'.", "--headless", "--script")]
+    [InlineData("error: Option '--script' expects a single argument but 2 were provided.", "--headless", "--script", "a", "--script", "b")]
+    [InlineData("error: --data-dir needs the name of a folder, got ''", "--headless", "--data-dir", "", "--script", "a")]
+    [InlineData("error: --monkey N and --seed S go together", "--headless", "--monkey", "10")]
+    [InlineData("error: --monkey N and --seed S go together", "--seed", "3")]
+    [InlineData("error: --monkey plays in place of --script: give one of them", "--monkey", "10", "--seed", "1", "--script", "a")]
+    [InlineData("error: --monkey needs a number of events, 1 or more", "--monkey", "0", "--seed", "1")]
     public void ABadCommandLineGivesOneErrorLineAndTheUsage(string error, params string[] args)
     {
         var run = CliRun.Of(args);
@@ -34,6 +40,60 @@ public class CommandLineTests
         Assert.Contains("Usage:", run.Errors, StringComparison.Ordinal);
         Assert.Contains("--headless", run.Errors, StringComparison.Ordinal);
         Assert.Equal("", run.Output);
+    }
+
+    public static TheoryData<string, string> UnreadableScripts => new()
+    {
+        { "missing", "there is no such file" },
+        { "folder", "it is a folder" },
+        { "binary", "it is not a text file" },
+        { "latin1", "it is not a text file" },
+        { "large", "it is larger than 1 MiB" },
+        { "/dev/zero", "it is larger than 1 MiB" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableScripts))]
+    public void AScriptFileThatIsNoScriptIsOneErrorLine(string kind, string why)
+    {
+        using var dir = new TempFolder();
+        var file = kind.StartsWith('/') ? kind : dir.File(kind);
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(file);
+                break;
+            case "binary":
+                File.WriteAllBytes(file, [0x77, 0x61, 0x69, 0x74, 0x20, 0x31, 0x0A, 0x00, 0x01]);
+                break;
+            case "latin1":
+                File.WriteAllBytes(file, [0x74, 0x61, 0x70, 0x20, 0xE9, 0x0A]);
+                break;
+            case "large":
+                File.WriteAllText(file, string.Concat(Enumerable.Repeat("wait 0.001\n", (ScriptFile.MaxBytes / 11) + 1)));
+                break;
+        }
+
+        foreach (var headless in new[] { true, false })
+        {
+            var run = CliRun.Of([.. headless ? ["--headless"] : Array.Empty<string>(), "--data-dir", dir.File("data"), "--script", file]);
+
+            Assert.Equal(2, run.ExitCode);
+            Assert.Equal([$"error: cannot read the script {file}: {why}"], run.ErrorLines);
+            Assert.False(Directory.Exists(dir.File("data")));
+        }
+    }
+
+    [Fact]
+    public void AScriptAtTheSizeLimitIsPlayed()
+    {
+        using var dir = new TempFolder();
+        var script = dir.Script("pref Done 1\n" + new string('#', ScriptFile.MaxBytes - 12));
+
+        var run = CliRun.Of("--headless", "--data-dir", dir.Path, "--script", script);
+
+        Assert.Equal("", run.Errors);
+        Assert.Equal(0, run.ExitCode);
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public class HeadlessRunTests
             expect trace "analytics init"
             pref VirtualCash 250
             expect pref VirtualCash 250
+            expect pref MusicValue 1
             shot menu.png
             """);
 
@@ -52,5 +53,55 @@ public class HeadlessRunTests
         var prefs = File.ReadAllText(dir.File("prefs.json"));
         Assert.Contains("Before", prefs, StringComparison.Ordinal);
         Assert.DoesNotContain("Reached", prefs, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AMonkeyRunSaysItsChecksHeldAndLeavesTheDataFolderAlone()
+    {
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+
+        var run = CliRun.Of("--headless", "--monkey", "500", "--seed", "2", "--data-dir", data);
+
+        Assert.Equal("", run.Errors);
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal("monkey: seed 2, 500 events: every check held", run.Output.TrimEnd());
+        Assert.False(Directory.Exists(data));
+    }
+
+    // Two wins in a row: the second end shows the full-window advert over the completion panel.
+    private const string TwoWins = """
+        pref CurrentMission 0
+        pref MissionUnlocked 0
+        wait 4
+        tap MM_To_GP
+        wait 8
+        drag Lid out
+        tap OnClickHorn
+        wait 4.5
+        expect pref VirtualCash 100
+        tap ResetMission
+        wait 10
+        tap BinTap
+        wait 4.5
+        expect trace "ad interstitial show"
+        {0}
+        tap ResetMission
+        wait 2
+        expect active Mission3
+        expect pref VirtualCash 300
+        """;
+
+    [Theory]
+    [InlineData("tap AdvertClose", 0, "")]
+    [InlineData("# the advert stays open", 1, "script:16: tap ResetMission: the press landed on the full-window advert")]
+    public void ATapOnTheAdvertsCloseButtonLetsThePlayGoOn(string close, int exitCode, string error)
+    {
+        using var dir = new TempFolder();
+
+        var run = CliRun.Of("--headless", "--data-dir", dir.Path, "--script", dir.Script(TwoWins.Replace("{0}", close, StringComparison.Ordinal)));
+
+        Assert.Equal(error, run.Errors.TrimEnd());
+        Assert.Equal(exitCode, run.ExitCode);
     }
 }

@@ -61,6 +61,20 @@ public sealed class FrameLoopTests(SharedWindow window) : IDisposable
         protected override void Start() => GetComponent<Camera>()!.Background = Platform.Core.Color.Hex("#00FF00");
     }
 
+    [WindowTheory]
+    [InlineData("in-the-way/shot.png")]
+    [InlineData("in-the-way")]
+    public void AScreenshotThatCannotBeWrittenIsReportedToTheDriver(string path)
+    {
+        File.WriteAllText(Path.Combine(_folder, "in-the-way"), "a file where a folder or image would go");
+        using var host = new GameHost(new HostOptions { Scenes = new SceneList([_ => { }]) });
+        var driver = new ScriptedFrames(2, path);
+
+        new FrameLoop(host, new RaylibSurface(window.Fonts), null, driver, _folder, new StartupTiming()).Run();
+
+        Assert.NotNull(driver.NotSaved);
+    }
+
     private sealed class ThrowsEveryFrame : Component
     {
         protected override void Update() => throw new InvalidOperationException("the lamp fell over");

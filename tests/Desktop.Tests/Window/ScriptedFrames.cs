@@ -15,6 +15,9 @@ internal sealed class ScriptedFrames(int frames, string screenshot, int exitCode
 
     public int FramesRun => _frame;
 
+    /// <summary>Why the screenshot was not saved, once the window said so.</summary>
+    public string? NotSaved { get; private set; }
+
     public bool BeforeFrame(GameHost host)
     {
         if (_shotTaken)
@@ -30,4 +33,6 @@ internal sealed class ScriptedFrames(int frames, string screenshot, int exitCode
         _shotTaken = true;
         return screenshot;
     }
+
+    public void ScreenshotNotSaved(string reason) => NotSaved = reason;
 }

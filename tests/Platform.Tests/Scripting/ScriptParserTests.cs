@@ -88,6 +88,27 @@ public class ScriptParserTests
         Assert.Equal("script:4: " + message, e.Message);
     }
 
+    public static TheoryData<string, string> LongLines
+    {
+        get
+        {
+            var x = new string('x', 100_000);
+            var shown = x[..60] + "...";
+            return new()
+            {
+                { x, $"unknown command \"{shown}\"" },
+                { "wait " + x, $"wait needs a number of seconds, such as 1.5, got \"{shown}\"" },
+                { "pref " + x + " " + x, $"pref needs a whole number for {shown}, got \"{shown}\"" },
+                { "tap A//" + x, $"\"{("A//" + x)[..60]}...\" has an empty part; write A/B for an object B below A" },
+            };
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LongLines))]
+    public void AnEndlessLineIsQuotedByAShortPrefix(string line, string message) =>
+        Assert.Equal("script:1: " + message, Assert.Throws<ScriptSyntaxException>(() => Script.Parse(line)).Message);
+
     [Theory]
     [InlineData("press A\ntap B", "script:2: the pointer is still held since line 1; release it first")]
     [InlineData("press A\npress B", "script:2: the pointer is still held since line 1; release it first")]

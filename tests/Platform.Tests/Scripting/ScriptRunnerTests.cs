@@ -61,6 +61,67 @@ public class ScriptRunnerTests
         Assert.Equal(message.Length == 0, stage.World.Prefs.HasKey("After"));
     }
 
+    [Theory]
+    [InlineData("tap MM_To_GP\nexpect pref Clicks 1")]
+    [InlineData("tap PlayLabel\nexpect pref Clicks 1")]
+    [InlineData("press PlayButton\nrelease\nexpect pref Clicks 1")]
+    [InlineData("drag Cup onto Sink\nexpect pref CupReleased 1")]
+    [InlineData("drag Cup by 1 0\nexpect pref CupReleased 1")]
+    [InlineData("drag Cup out\nexpect pref CupReleased 1")]
+    public void TheCommandAfterAPointerCommandSeesItsRelease(string script)
+    {
+        var stage = new ScriptStage();
+
+        Assert.Equal(0, stage.Play(script));
+        Assert.Equal("", stage.Errors.ToString());
+    }
+
+    [Theory]
+    [InlineData(false, "tap Covered", "script:1: tap Covered: the press landed on Canvas/Sheet")]
+    [InlineData(false, "tap Mark", "script:1: tap Mark: the press landed on nothing")]
+    [InlineData(false, "tap AdvertClose", "script:1: no full-window advert is open for AdvertClose to close")]
+    [InlineData(true, "tap MM_To_GP", "script:1: tap MM_To_GP: the press landed on the full-window advert")]
+    [InlineData(true, "tap AdvertClose\nexpect trace \"ad interstitial close\"\ntap MM_To_GP\nexpect pref Clicks 1", "")]
+    public void ATapWhosePressSomethingElseTookFailsAtOnce(bool advertOpen, string script, string message)
+    {
+        var stage = new ScriptStage();
+        if (advertOpen)
+            stage.OpenInterstitial();
+
+        var code = stage.Play(script + "\npref After 1");
+
+        Assert.Equal(message, stage.Errors.ToString().TrimEnd());
+        Assert.Equal(message.Length == 0 ? 0 : 1, code);
+        Assert.Equal(message.Length == 0, stage.World.Prefs.HasKey("After"));
+        Assert.DoesNotContain("covered", stage.Clicks);
+    }
+
+    [Theory]
+    [InlineData("expect pref MusicValue 1", "")]
+    [InlineData("expect pref MusicValue 0", "script:1: expected pref MusicValue=0, found MusicValue never written, reads 1")]
+    [InlineData("pref MusicValue 0\nexpect pref MusicValue 0", "")]
+    [InlineData("expect pref Other 0", "script:1: expected pref Other=0, found Other never written")]
+    public void AnUnwrittenKeyComparesAsTheDefaultTheGameReads(string script, string message)
+    {
+        var stage = new ScriptStage();
+        stage.PrefDefaults["MusicValue"] = 1;
+
+        stage.Play(script);
+
+        Assert.Equal(message, stage.Errors.ToString().TrimEnd());
+    }
+
+    [Fact]
+    public void AnEndlessNameIsQuotedByAShortPrefix()
+    {
+        var stage = new ScriptStage();
+        var name = new string('x', 100_000);
+
+        stage.Play("tap " + name);
+
+        Assert.Equal($"script:1: no active object or button operation matches \"{name[..60]}...\"; active buttons: MM_To_GP, MM_To_lvlSelection(true)", stage.Errors.ToString().TrimEnd());
+    }
+
     [Fact]
     public void WaitsCountGameTimeAndFramesCountFrames()
     {
@@ -169,6 +230,25 @@ public class ScriptRunnerTests
         Assert.Null(runner.TakeScreenshotRequest());
         Assert.Contains("0.00 shot out/menu.png", stage.Trace.Lines);
         Assert.False(runner.BeforeFrame(stage.World));
+    }
+
+    [Fact]
+    public void AShotTheWindowCouldNotSaveFailsTheRun()
+    {
+        var stage = new ScriptStage();
+        var runner = new Platform.Scripting.ScriptRunner(Platform.Scripting.Script.Parse("wait 0.1\nshot out/menu.png\npref After 1"), stage.Errors, savesScreenshots: true);
+        while (runner.TakeScreenshotRequest() is null)
+        {
+            Assert.True(runner.BeforeFrame(stage.World));
+            stage.World.Step(ScriptStage.Frame);
+        }
+
+        runner.ScreenshotNotSaved("a file is in the way");
+
+        Assert.False(runner.BeforeFrame(stage.World));
+        Assert.Equal(1, runner.ExitCode);
+        Assert.Equal("script:2: shot out/menu.png: not saved: a file is in the way", stage.Errors.ToString().TrimEnd());
+        Assert.False(stage.World.Prefs.HasKey("After"));
     }
 
     [Fact]

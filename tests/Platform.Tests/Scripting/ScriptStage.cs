@@ -11,7 +11,8 @@ namespace Platform.Tests.Scripting;
 
 /// <summary>
 /// A small scene to play scripts on: a menu with bound buttons, two cells of the same name, a hidden
-/// object, and a cup lying in a drop zone, with a sink to drag it to.
+/// object, a button under a sheet that covers it, and a cup lying in a drop zone, with a sink to drag it
+/// to. Clicks count up the pref "Clicks"; the cup's release sets "CupReleased".
 /// </summary>
 public sealed class ScriptStage
 {
@@ -23,6 +24,9 @@ public sealed class ScriptStage
         World.Scenes.LoadNow(0);
     }
 
+    /// <summary>The keys an unwritten expect pref compares as.</summary>
+    public Dictionary<string, int> PrefDefaults { get; } = [];
+
     public Trace Trace { get; } = new() { Keep = true };
     public World World { get; }
     public List<string> Clicks { get; } = [];
@@ -33,10 +37,19 @@ public sealed class ScriptStage
     /// <summary>Plays a script to its end at the fixed step; returns the runner's exit code.</summary>
     public int Play(string script, bool savesScreenshots = false)
     {
-        var runner = new ScriptRunner(Script.Parse(script), Errors, savesScreenshots);
+        var runner = new ScriptRunner(Script.Parse(script), Errors, savesScreenshots) { PrefDefaults = PrefDefaults };
         while (runner.BeforeFrame(World))
             World.Step(Frame);
         return runner.ExitCode;
+    }
+
+    /// <summary>Loads the full-window advert and shows it, as the game does after a contract end.</summary>
+    public void OpenInterstitial()
+    {
+        World.Ads.LoadInterstitial();
+        while (!World.Ads.IsInterstitialReady())
+            World.Step(Frame);
+        World.Ads.ShowInterstitial();
     }
 
     public Vector2 ScreenOf(Vector2 world) => Camera.Main(World)!.WorldToScreen(world);
@@ -47,13 +60,17 @@ public sealed class ScriptStage
         var canvas = world.Create("Canvas");
         canvas.Add<Canvas>();
         var menu = canvas.CreateChild("Menu");
-        Button(menu, "PlayButton", new Vector3(0, -400, 0)).OnClick.AddPersistent("MM_To_GP", () => Clicks.Add("MM_To_GP"));
-        Button(menu, "LevelsButton", new Vector3(-300, -700, 0)).OnClick.AddPersistent("MM_To_lvlSelection", true, on => Clicks.Add($"levels {on}"));
+        var play = Button(menu, "PlayButton", new Vector3(0, -400, 0));
+        play.OnClick.AddPersistent("MM_To_GP", () => Click("MM_To_GP"));
+        play.GameObject.CreateChild("PlayLabel").Add<Label>(l => l.Text = "Go");
+        Button(menu, "LevelsButton", new Vector3(-300, -700, 0)).OnClick.AddPersistent("MM_To_lvlSelection", true, on => Click($"levels {on}"));
         menu.CreateChild("Title", new Vector3(0, 600, 0)).Add<Label>(l => l.Text = "Play");
         var levels = canvas.CreateChild("Levels", new Vector3(0, 200, 0));
         Button(levels.CreateChild("Page1"), "Cell", new Vector3(-200, 0, 0)).OnClick.AddListener(() => Clicks.Add("cell 1"));
         Button(levels.CreateChild("Page2"), "Cell", new Vector3(200, 0, 0)).OnClick.AddListener(() => Clicks.Add("cell 2"));
         canvas.CreateChild("Hidden", active: false).CreateChild("Blood").Add<Image>();
+        Button(canvas, "Covered", new Vector3(300, 700, 0)).OnClick.AddListener(() => Click("covered"));
+        canvas.CreateChild("Sheet", new Vector3(300, 700, 0)).Add<Image>(i => i.Size = new Vector2(300, 300));
 
         var zone = world.Create("Zone", localPosition: new Vector3(-1, 1, 0));
         zone.Tag = "PosCheck";
@@ -64,6 +81,12 @@ public sealed class ScriptStage
         Sink = world.Create("Sink", localPosition: new Vector3(1, -3, 0));
         Sink.Add<CircleCollider2D>();
         world.Create("Mark", localPosition: new Vector3(2, 2, 0));
+    }
+
+    private void Click(string what)
+    {
+        Clicks.Add(what);
+        World.Prefs.SetInt("Clicks", Clicks.Count);
     }
 
     private static Button Button(GameObject parent, string name, Vector3 at)
@@ -103,6 +126,7 @@ public sealed class Follower : Component
         Held = false;
         ReleasedAt = World.Clock.RealTime;
         ReleasePoint = World.Pointer.Position;
+        World.Prefs.SetInt("CupReleased", 1);
     }
 
     protected internal override void OnTriggerAreaLeft(Collider2D area) => LeftAreas.Add(area.GameObject.Name);
