@@ -116,8 +116,9 @@ public static class HotelRoom1
         var dust = Effects.Create(falling, "Dust", EffectKind.Puff, new Vector3(0f, RailDown - RailAt.Y, 0f));
         dust.Transform.LocalScale = new Vector3(1.5f, 0.8f, 1f);
         Layers.Sort(dust, EffectOrder);
-        // His head lies a body's length behind where he stood.
-        var blood = Effects.Create(falling, "Blood", EffectKind.Blood, new Vector3(-1.05f, Floor + 0.05f - RailAt.Y, 0f));
+        // His head lies a body's length behind where he stood; the pool spreads out past the velvet.
+        var blood = Effects.Create(falling, "Blood", EffectKind.Blood, new Vector3(-1.3f, Floor + 0.05f - RailAt.Y, 0f));
+        blood.Transform.LocalScale = new Vector3(1.3f, 1f, 1f);
         Layers.Sort(blood, FallingOrder - 1);
         falling.Add<AudioSource>(s => s.Clip = KitSounds.Thud);
 
@@ -136,6 +137,7 @@ public static class HotelRoom1
         {
             // The hem stays on the floor as the rail comes down: the velvet heaps up under it.
             clip.Add(new FloatTrack(drape, P.PositionY, Keys(times, drops)))
+                .Add(new FloatTrack(drape, P.ScaleX, [(0f, 1f), (Landed, 1.4f)]))
                 .Add(new FloatTrack(drape, P.ScaleY, Keys(times, drops.Select(d => Math.Max((RailAt.Y + d - Floor) / HotelRoom1Art.DrapeLength, 0.12f)).ToArray())));
         }
         falling.Add<Animator>(a => a.Controller = new AnimatorController("Fall").State("Fall", clip));
