@@ -38,7 +38,7 @@ public static class HotelRoom1
     /// <summary>The rail lies across him on the floor.</summary>
     private const float RailDown = Floor + 0.18f;
 
-    /// <summary>When the rail strikes and when it lands; when the board hits the floor, and when he turns at the noise.</summary>
+    // When the rail strikes and when it lands; when the board hits the floor, and when he turns at the noise.
     private const float Strike = 0.2f;
     private const float Landed = 0.6f;
     private const float BoardLands = 0.3f;
