@@ -14,8 +14,6 @@ public sealed partial class MissionHandler
 
     public void OnWaterPlant() => TempRoutine = StartSequence(WaterPlantStep());
 
-    public void OnClickBoardM5() { }
-
     private IEnumerator<Wait> RadioPlayStep()
     {
         yield return Wait.Seconds(1f);

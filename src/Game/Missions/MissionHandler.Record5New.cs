@@ -1,7 +1,23 @@
+using Game.Flow;
+using Platform.Animation;
+using Platform.Sequences;
+
 namespace Game.Missions;
 
-// The curtain scene: its action is written with that contract.
+// The curtain scene: the rail comes down on the man; the notice board falling behind him gives the game away.
 public sealed partial class MissionHandler
 {
-    public void OnClickCurtan() { }
+    public void OnClickBoardM5() => MyGameHandler.Instance!.MissionEnd(false, 2);
+
+    public void OnClickCurtan() => StartSequence(CurtanDropStep());
+
+    private IEnumerator<Wait> CurtanDropStep()
+    {
+        // The rail is already on its way down: a board knocked now would make a dead man look round.
+        OutcomeDecided();
+        yield return Wait.Seconds(0.2f);
+        MN5D.Male.GetComponent<Animator>()!.SetTrigger("Dead");
+        yield return Wait.Seconds(1f);
+        MyGameHandler.Instance!.MissionEnd(true, 2);
+    }
 }
