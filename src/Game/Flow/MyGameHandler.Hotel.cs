@@ -49,7 +49,8 @@ public sealed partial class MyGameHandler
 
     private GameObject RunRoot() => InHotel ? HotelRooms[HotelRoomNo] : Missions[CurrentMissionNo];
 
-    private int RunReward() => InHotel ? HotelReward(HotelRoomNo) : (CurrentMissionNo * 100) + 100;
+    /// <summary>The coins the run pays when won: 100 per contract number, or a room's reward.</summary>
+    public int RunReward() => InHotel ? HotelReward(HotelRoomNo) : (CurrentMissionNo * 100) + 100;
 
     /// <summary>A won room is marked and opens the next; the contracts' keys are left as they are.</summary>
     private void StoreHotelWin()

@@ -1,4 +1,5 @@
 using Game.Actors;
+using Game.Content.Main;
 using Game.Flow;
 
 namespace Game.Tests.Flow;
@@ -64,6 +65,7 @@ public class HotelFloorTests
 
         run.EndContract(won: true);
         Assert.Equal(100 + 1250, run.Prefs.GetInt("VirtualCash", 0));
+        Assert.Equal("+1250", run.World.AllObjects().Select(o => o.GetComponent<RewardLabel>()).OfType<RewardLabel>().Single().Txt.Text);
         Assert.Equal(1, run.Prefs.GetInt("HotelRoom1Won", 0));
         Assert.Equal(1, run.Prefs.GetInt(HotelKeys.Open, 0));
         Assert.Equal(9, run.Prefs.GetInt("MissionUnlocked", -1));
