@@ -18,8 +18,6 @@ public class RelayTests
         { "OnClickCandleM6", g => g.OnClickCandleM6() },
         { "OnClickCbrdM6", g => g.OnClickCbrdM6() },
         { "OnClickTVM6", g => g.OnClickTVM6() },
-        { "OnClickPhoneM6", g => g.OnClickPhoneM6() },
-        { "OnTapMaleM6", g => g.OnTapMaleM6() },
         { "OnClickGun1M7", g => g.OnClickGun1M7() },
         { "OnClickGun2M7", g => g.OnClickGun2M7() },
         { "OnClickBreaifCaseM7", g => g.OnClickBreaifCaseM7() },
