@@ -23,10 +23,17 @@ public static class PrefKeys
     public static readonly PrefKey TM1 = new("TM1", 0, 0, 1);
     public static readonly PrefKey TM3 = new("TM3", 0, 0, 1);
 
+    /// <summary>1 once the last contract is won: "MissionUnlocked" alone stops at its index.</summary>
+    public static readonly PrefKey LastContractWon = new(ContractKeys.LastWon, 0, 0, 1);
+
+    public static readonly PrefKey HotelRoom = new(HotelKeys.Open, 0, 0, HotelKeys.Rooms - 1);
+    public static readonly PrefKey HotelResume = new(HotelKeys.Resume, 0, 0, HotelKeys.ResumePanel);
+
     public static readonly IReadOnlyList<PrefKey> All =
     [
         CurrentMission, MissionUnlocked, VirtualCash, AlreadyPlayed, MusicValue, VolumeValue, VibrationValue,
-        Timess, Times, AdsCount, TM1, TM3,
+        Timess, Times, AdsCount, TM1, TM3, LastContractWon, HotelRoom, HotelResume,
+        .. Enumerable.Range(0, HotelKeys.Rooms).Select(room => new PrefKey(HotelKeys.Won(room), 0, 0, 1)),
     ];
 
     public static readonly IReadOnlyDictionary<string, int> Defaults = All.ToDictionary(k => k.Name, k => k.Default, StringComparer.Ordinal);
