@@ -42,8 +42,8 @@ public static class HotelRoom3Art
 
     private static readonly Lazy<Sprite> LedSprite = new(() =>
         new SpriteBuilder("recording light")
-            .Shape(KitPalette.Danger.WithAlpha(0.35f), 0f, Poly.Circle(Vector2.Zero, 0.1f, 10))
-            .Shape(KitPalette.Danger, Ink.FineRim, Poly.Circle(Vector2.Zero, 0.05f, 8))
+            .Shape(KitPalette.Danger.WithAlpha(0.35f), 0f, Poly.Circle(Vector2.Zero, 0.14f, 10))
+            .Shape(KitPalette.Danger, Ink.FineRim, Poly.Circle(Vector2.Zero, 0.06f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> SilencedPistolSprite = new(() =>
