@@ -61,7 +61,7 @@ public static class HotelRoom3
         var scene = new ContractScene(world, handler, "HotelRoom3", tutorialSelector: 13, Backdrop());
         var root = scene.Root;
         var male1Look = PuppetLook.Man with { Top = KitPalette.Sand, Hair = KitPalette.Ginger, Accent = KitPalette.Navy };
-        var male1 = Layers.Sort(Male1(root, male1Look), PeopleOrder);
+        var male1 = Male1(root, male1Look);
         var male2 = Puppets.Create(root, "Male2", TargetPortraits.RoomTargetsOf(2)[0], new Vector3(Male2At, 0f));
         male2.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         Layers.Sort(male2, PeopleOrder);
@@ -107,13 +107,12 @@ public static class HotelRoom3
     /// <summary>The first man, on his phone with his back to the second: he hears the revolver, not the silenced pistol.</summary>
     private static GameObject Male1(GameObject root, PuppetLook look)
     {
-        var man = Puppets.Create(root, "Male1", look, new Vector3(Male1At, 0f));
+        var man = Layers.Sort(Puppets.Create(root, "Male1", look, new Vector3(Male1At, 0f)), PeopleOrder);
         man.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var controller = man.GetComponent<Animator>()!.Controller!;
         controller.State("Idle", controller.ClipOf("Phone"));
         // The revolver's bang is all he notices, and his sign says so.
-        var warn = Layers.Sort(Effects.Create(man, "Warn", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), EffectOrder);
-        warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        Warning(man, "Warn", new Vector2(0f, 2.75f));
         foreach (var state in new[] { "Shock", "ShockHold" })
             controller.ClipOf(state)!.Add(new ActiveTrack("Warn", [(0f, true)]));
         return man;
@@ -194,9 +193,9 @@ public static class HotelRoom3
         return blood2;
     }
 
-    private static GameObject Warning(GameObject root, string name, Vector2 at)
+    private static GameObject Warning(GameObject parent, string name, Vector2 at)
     {
-        var warn = Layers.Sort(Effects.Create(root, name, EffectKind.Warning, new Vector3(at, 0f)), EffectOrder);
+        var warn = Layers.Sort(Effects.Create(parent, name, EffectKind.Warning, new Vector3(at, 0f)), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         return warn;
     }
