@@ -23,9 +23,7 @@ public class RelayTests
         { "OnClickGun1M7", g => g.OnClickGun1M7() },
         { "OnClickGun2M7", g => g.OnClickGun2M7() },
         { "OnClickBreaifCaseM7", g => g.OnClickBreaifCaseM7() },
-        { "OnClickLightM8", g => g.OnClickLightM8() },
-        { "OnClickTargetM8", g => g.OnClickTargetM8() },
-        { "OnClickGunM8", g => g.OnClickGunM8() },
+        // The shooting range's relays are pressed in their hotel room, by its own tests.
         { "OnClickBatM9", g => g.OnClickBatM9() },
         { "OnClickParkingM10", g => g.OnClickParkingM10() },
         { "OnClickMouseTrapM10", g => g.OnClickMouseTrapM10() },
