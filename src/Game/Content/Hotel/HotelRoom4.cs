@@ -25,8 +25,8 @@ public static class HotelRoom4
     /// <summary>Where the shooter's feet stand, and the counter and the target pit.</summary>
     private const float Lane = -1.9f;
 
-    private static readonly Vector2 ShooterAt = new(-1.35f, Lane);
-    private static readonly Vector2 CounterAt = new(-0.6f, Lane - 0.05f);
+    private static readonly Vector2 ShooterAt = new(-1.05f, Lane);
+    private static readonly Vector2 CounterAt = new(-0.3f, Lane - 0.05f);
 
     /// <summary>The foot of the target's post, with the paper's centre at the pistol's height.</summary>
     private static readonly Vector2 TargetAt = new(2.0f, -1.1f);
@@ -47,6 +47,10 @@ public static class HotelRoom4
     private const float LowerTo = 4.7f;
     private const float TargetDownAt = 4.6f;
     private const float FreshPaperAt = 5.3f;
+
+    /// <summary>His arms' turn while he aims, pistol out in front at the paper.</summary>
+    private const float AimFront = 90f;
+    private const float AimBack = 75f;
 
     /// <summary>How long a shot's flash and streak show.</summary>
     private const float Flash = 0.08f;
@@ -171,20 +175,29 @@ public static class HotelRoom4
         Scenery.Part(ricochet, "Spark", Vector2.Zero, HotelRoom4Art.Spark, GlowOrder);
         var back = Scenery.Part(ricochet, "Back", Vector2.Zero, HotelRoom4Art.Tracer, GlowOrder);
         back.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
-        Layers.Sort(Effects.Create(shooter, "Blood", EffectKind.Blood, new Vector3(-1.05f, 0.05f, 0f)), ShooterOrder - 1)
-            .Transform.LocalScale = new Vector3(1.4f, 1.2f, 1f);
+        Layers.Sort(Effects.Create(shooter, "Blood", EffectKind.Blood, new Vector3(-0.95f, 0.05f, 0f)), ShooterOrder - 1)
+            .Transform.LocalScale = new Vector3(1.8f, 1.4f, 1f);
         var warn = Layers.Sort(Effects.Create(shooter, "Warn", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), GlowOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
 
         var controller = shooter.GetComponent<Animator>()!.Controller!;
-        var leave = controller.ClipOf("Leave")!;
-        controller.State("Idle", ShootingRound(controller.ClipOf("Idle")!, leave));
+        controller.State("Idle", ShootingRound(controller.ClipOf("Idle")!, controller.ClipOf("Leave")!));
+        // Hit by his own bullet, he goes down from his aim, not from a rest he never took.
+        var dead = controller.ClipOf("Dead")!;
+        controller.State("Dead", Reworked(dead, new AnimationClip("shot back", dead.Length), track => track switch
+        {
+            FloatTrack { Path: PuppetParts.ArmFront, Property: P.RotationZ } t => t with { Keys = [(0f, AimFront), .. t.Keys[1..]] },
+            FloatTrack { Path: PuppetParts.ArmBack, Property: P.RotationZ } t => t with { Keys = [(0f, AimBack), .. t.Keys[1..]] },
+            _ => track,
+        }));
         ActiveTrack Shown(string path, params (float, bool)[] keys) => new(path, keys);
-        // A shot's flash goes out with whatever ends his round.
-        foreach (var state in new[] { "Leave", "Shock", "Dead" })
+        // A shot's flash goes out with whatever ends his round; the last one is still flying as he falls.
+        foreach (var state in new[] { "Leave", "Shock" })
             controller.ClipOf(state)!.Add(Shown(Muzzle, (0f, false))).Add(Shown(Streak, (0f, false)));
         controller.ClipOf("Shock")!.Add(Shown("Warn", (0f, true)));
         controller.ClipOf("Dead")!
+            .Add(Shown(Muzzle, (0f, true), (Flash, false)))
+            .Add(Shown(Streak, (0f, true), (Flash, false)))
             .Add(Shown("Ricochet", (0f, false), (0.06f, true), (0.3f, false)))
             .Add(Shown("Blood", (0f, false), (0.7f, true)))
             .Event(0.06f, "Ricochet", o => o.GetComponent<AudioSource>()!.PlayOneShot(HotelRoom4Art.Ping));
@@ -215,21 +228,17 @@ public static class HotelRoom4
             return [.. keys];
         }
 
-        var round = new AnimationClip("shooting round", Cycle, loop: true);
-        foreach (var track in aiming.Tracks)
+        var round = Reworked(aiming, new AnimationClip("shooting round", Cycle, loop: true), track => track switch
         {
-            round.Add(track switch
-            {
-                FloatTrack { Path: PuppetParts.ArmFront, Property: P.RotationZ } t => t with { Keys = Arm(t.Path, 90f, 104f) },
-                FloatTrack { Path: PuppetParts.ArmBack, Property: P.RotationZ } t => t with { Keys = Arm(t.Path, 75f, 85f) },
-                FloatTrack { Path: PuppetParts.ForeFront, Property: P.RotationZ } t => t with { Keys = Arm(t.Path, 0f, 0f) },
-                FloatTrack { Path: PuppetParts.ForeBack, Property: P.RotationZ } t => t with { Keys = Arm(t.Path, 0f, 0f) },
-                FloatTrack { Path: PuppetParts.Torso, Property: P.RotationZ } t => t with { Keys = Arm(t.Path, 0f, 3f) },
-                ActiveTrack { Path: PuppetParts.Flash } t => t with { Keys = [(0f, false)] },
-                ActiveTrack { Path: PuppetParts.Brows } t => t with { Keys = [(0f, false), (RaiseFrom, true), (LowerTo, false)] },
-                _ => track,
-            });
-        }
+            FloatTrack { Path: PuppetParts.ArmFront, Property: P.RotationZ } t => t with { Keys = Arm(t.Path, AimFront, AimFront + 14f) },
+            FloatTrack { Path: PuppetParts.ArmBack, Property: P.RotationZ } t => t with { Keys = Arm(t.Path, AimBack, AimBack + 10f) },
+            FloatTrack { Path: PuppetParts.ForeFront, Property: P.RotationZ } t => t with { Keys = Arm(t.Path, 0f, 0f) },
+            FloatTrack { Path: PuppetParts.ForeBack, Property: P.RotationZ } t => t with { Keys = Arm(t.Path, 0f, 0f) },
+            FloatTrack { Path: PuppetParts.Torso, Property: P.RotationZ } t => t with { Keys = Arm(t.Path, 0f, 3f) },
+            ActiveTrack { Path: PuppetParts.Flash } t => t with { Keys = [(0f, false)] },
+            ActiveTrack { Path: PuppetParts.Brows } t => t with { Keys = [(0f, false), (RaiseFrom, true), (LowerTo, false)] },
+            _ => track,
+        });
         round.Add(new ActiveTrack(Muzzle, AtShots(false))).Add(new ActiveTrack(Streak, AtShots(false)));
         round.Event(TargetUpAt, nameof(WalkCharacter.PullTargetUp), o => o.GetComponent<WalkCharacter>()!.PullTargetUp());
         foreach (var shot in Shots)
@@ -237,6 +246,16 @@ public static class HotelRoom4
         round.Event(TargetDownAt, nameof(WalkCharacter.PullTargetDown), o => o.GetComponent<WalkCharacter>()!.PullTargetDown());
         round.Event(FreshPaperAt, nameof(WalkCharacter.ResetShots), o => o.GetComponent<WalkCharacter>()!.ResetShots());
         return round;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the tracks of <paramref name="clip"/>, each passed through <paramref name="change"/>, and its events.</summary>
+    private static AnimationClip Reworked(AnimationClip clip, AnimationClip into, Func<ClipTrack, ClipTrack> change)
+    {
+        foreach (var track in clip.Tracks)
+            into.Add(change(track));
+        foreach (var e in clip.Events)
+            into.Event(e.Time, e.Name, e.Operation);
+        return into;
     }
 
     /// <summary>The range with its light out, switched off with a click; the shots' flashes still show through it.</summary>

@@ -40,8 +40,8 @@ public static class HotelRoom4Art
 
     private static readonly Lazy<Sprite> HitSprite = new(() =>
         new SpriteBuilder("hit mark")
-            .Blob(KitPalette.White, 0f, Ink.Burst(Vector2.Zero, 0.04f, 0.08f, 6))
-            .Shape(KitPalette.Outline, 0f, Poly.Circle(Vector2.Zero, 0.045f, 8))
+            .Blob(KitPalette.White, 0f, Ink.Burst(Vector2.Zero, 0.055f, 0.11f, 6))
+            .Shape(KitPalette.Outline, 0f, Poly.Circle(Vector2.Zero, 0.055f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> IronPlateSprite = new(() =>
