@@ -135,11 +135,15 @@ public class HotelRoom4Tests
     }
 
     [Fact]
-    public void ThePistolPutAwayHeTurnsAfterASecondAndWalksOutWhileTheButtonsStop()
+    public void ThePistolPutAwayHeTurnsAfterASecondAndWalksOutForGoodWhileTheButtonsStop()
     {
         using var play = ContractPlay.Room(Room);
         var shooter = play.Find("HotelRoom4/Shooter");
         var walker = shooter.GetComponent<WalkCharacter>()!;
+        var target = play.Find("HotelRoom4/TargetObj").GetComponent<Animator>()!;
+        // The target has just gone down at the end of a round.
+        RunToRound(play, LastShot(play) + 0.9);
+        Assert.False(target.GetBool("Up"));
         var at = play.Tap(nameof(MyGameHandler.OnClickGunM8));
         Assert.False(play.Find("HotelRoom4/LightButton").GetComponent<Button>()!.Interactable);
         Assert.False(play.Find("HotelRoom4/TargetButton").GetComponent<Button>()!.Interactable);
@@ -150,6 +154,11 @@ public class HotelRoom4Tests
         play.RunTo(at + 1.0 + ContractPlay.Slack);
         Assert.True(walker.Walking);
         Assert.Equal(new Vector3(0f, 180f, 0f), shooter.Transform.EulerAngles);
+        // Out of the view he stops walking, and no new round of his calls the target up.
+        play.RunTo(at + 3.9);
+        Assert.False(walker.Walking);
+        Assert.True(shooter.Transform.Position.X < Scenery.Left - 0.5f, "he is still in the view");
+        Assert.False(target.GetBool("Up"));
     }
 
     public static TheoryData<string, Action<MyGameHandler>> Relays => new()

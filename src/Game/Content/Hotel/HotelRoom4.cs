@@ -179,8 +179,13 @@ public static class HotelRoom4
             .Transform.LocalScale = new Vector3(1.8f, 1.4f, 1f);
         var warn = Layers.Sort(Effects.Create(shooter, "Warn", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), GlowOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        ShooterStates(shooter.GetComponent<Animator>()!.Controller!);
+        return shooter;
+    }
 
-        var controller = shooter.GetComponent<Animator>()!.Controller!;
+    /// <summary>His round for an idle; the flash, the warning, the ricochet and the blood in the states that end it.</summary>
+    private static void ShooterStates(AnimatorController controller)
+    {
         controller.State("Idle", ShootingRound(controller.ClipOf("Idle")!, controller.ClipOf("Leave")!));
         // Hit by his own bullet, he goes down from his aim, not from a rest he never took.
         var dead = controller.ClipOf("Dead")!;
@@ -195,13 +200,17 @@ public static class HotelRoom4
         foreach (var state in new[] { "Leave", "Shock" })
             controller.ClipOf(state)!.Add(Shown(Muzzle, (0f, false))).Add(Shown(Streak, (0f, false)));
         controller.ClipOf("Shock")!.Add(Shown("Warn", (0f, true)));
+        // His pistol put away, his round is over, wherever his walk ends.
+        controller.ClipOf("Leave")!.Event(0f, "Left", o => o.GetComponent<Animator>()!.SetBool("Left", true));
+        controller.State("Gone", null)
+            .OnFlag("Left", true, "Gone", "Idle")
+            .OnFlag("Walking", true, "Walk", "Gone");
         controller.ClipOf("Dead")!
             .Add(Shown(Muzzle, (0f, true), (Flash, false)))
             .Add(Shown(Streak, (0f, true), (Flash, false)))
             .Add(Shown("Ricochet", (0f, false), (0.06f, true), (0.3f, false)))
             .Add(Shown("Blood", (0f, false), (0.7f, true)))
             .Event(0.06f, "Ricochet", o => o.GetComponent<AudioSource>()!.PlayOneShot(HotelRoom4Art.Ping));
-        return shooter;
     }
 
     /// <summary>
