@@ -18,6 +18,11 @@ public class RelayTests
         { "OnClickCandleM6", g => g.OnClickCandleM6() },
         { "OnClickCbrdM6", g => g.OnClickCbrdM6() },
         { "OnClickTVM6", g => g.OnClickTVM6() },
+        { "OnClickPhoneM6", g => g.OnClickPhoneM6() },
+        { "OnTapMaleM6", g => g.OnTapMaleM6() },
+        { "OnClickGun1M7", g => g.OnClickGun1M7() },
+        { "OnClickGun2M7", g => g.OnClickGun2M7() },
+        { "OnClickBreaifCaseM7", g => g.OnClickBreaifCaseM7() },
         { "OnClickLightM8", g => g.OnClickLightM8() },
         { "OnClickTargetM8", g => g.OnClickTargetM8() },
         { "OnClickGunM8", g => g.OnClickGunM8() },
@@ -36,15 +41,35 @@ public class RelayTests
     [MemberData(nameof(ClickingRelays))]
     public void EveryContractButtonClicksOnce(string relay, Action<MyGameHandler> press)
     {
+        var room = RoomOf(relay);
         using var run = new FlowRun(p =>
         {
             p.SetInt("CurrentMission", ContractOf(relay));
-            p.SetInt("MissionUnlocked", ContractOf(relay));
+            p.SetInt("MissionUnlocked", room < 0 ? ContractOf(relay) : 9);
+            p.SetInt(HotelKeys.Open, HotelKeys.Rooms - 1);
         });
-        run.StartContract();
+        if (room < 0)
+        {
+            run.StartContract();
+        }
+        else
+        {
+            run.Game.HotelToGP(room);
+            run.RunUntil(() => run.Game.MissionContinue);
+        }
         press(run.Game);
         Assert.True(run.Count("sound", "btn 0") == 1, relay);
     }
+
+    /// <summary>The hotel room whose scene a relay acts on, or -1 for a contract's.</summary>
+    private static int RoomOf(string relay) => relay switch
+    {
+        "OnClickbrdM5" or "OnClickCrtnM5" => 0,
+        "OnClickPhoneM6" or "OnTapMaleM6" => 1,
+        "OnClickGun1M7" or "OnClickGun2M7" or "OnClickBreaifCaseM7" => 2,
+        "OnClickLightM8" or "OnClickTargetM8" or "OnClickGunM8" => 3,
+        _ => -1,
+    };
 
     // A relay acts on the record of the running contract's scene, so those played in a scene are pressed in it.
     private static int ContractOf(string relay) => relay switch
