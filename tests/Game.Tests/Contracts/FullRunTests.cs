@@ -63,6 +63,40 @@ public class FullRunTests
         Assert.True(play.Find("Level10/playedImg").ActiveSelf);
     }
 
+    /// <summary>Each hotel room's winning moves, from the end of its briefing; room 3 waits for the camera to look away first.</summary>
+    private static readonly string[] RoomWinningMoves =
+    [
+        "tap OnClickCrtnM5",
+        "tap OnClickPhoneM6\nwait 0.5\ndrag Poison onto Cup\nwait 1.2\ntap OnTapMaleM6",
+        "tap OnClickGun1M7\nwait 1\ntap OnClickBreaifCaseM7",
+        "tap OnClickLightM8\nwait 0.2\ntap OnClickTargetM8",
+    ];
+
+    [Fact]
+    public void WinningEveryHotelRoomInTurnMarksTheFloorAndLeavesTheContractsAlone()
+    {
+        using var play = ContractPlay.Room(0, p => p.SetInt("CurrentMission", 4));
+        for (var room = 0; room < RoomWinningMoves.Length; room++)
+        {
+            play.Run(ContractPlay.Briefing);
+            if (room == 2)
+                play.RunUntil(() => !play.Active("HotelRoom3/Recording"));
+            Assert.True(0 == play.Play(RoomWinningMoves[room]), $"room {room + 1}: {play.ScriptErrors}");
+            Assert.True(play.RunToPanel(), $"room {room + 1} was not won");
+            CloseAdvert(play);
+            play.Tap(nameof(MyGameHandler.ResetMission));
+            if (room < RoomWinningMoves.Length - 1)
+                play.RunUntil(() => play.Game.MissionContinue);
+        }
+
+        // After the last room Next returns to the floor, every door marked.
+        play.RunUntil(() => MyGameHandler.Instance is { HotelPanel.ActiveInHierarchy: true });
+        Assert.All(Enumerable.Range(1, 4), n => Assert.True(play.Find($"Room{n}/playedImg").ActiveSelf, $"room {n}"));
+        Assert.Equal(1250 + 1500 + 1750 + 2000, play.Prefs.GetInt("VirtualCash", -1));
+        Assert.Equal(4, play.Prefs.GetInt("CurrentMission", -1));
+        Assert.Equal(9, play.Prefs.GetInt("MissionUnlocked", -1));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -103,11 +137,26 @@ public class FullRunTests
     public void EveryContractStartsWithSomethingToDoBesideHome(int index)
     {
         using var play = new ContractPlay(index);
+        AssertSomethingToDo(play, play.Game.Missions[index]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void EveryHotelRoomStartsWithSomethingToDoBesideHome(int room)
+    {
+        using var play = ContractPlay.Room(room);
+        AssertSomethingToDo(play, play.Game.HotelRooms[room]);
+    }
+
+    private static void AssertSomethingToDo(ContractPlay play, Platform.Core.GameObject root)
+    {
         play.Run(ContractPlay.Briefing);
-        var root = play.Game.Missions[index];
         var live = play.World.AllObjects().Where(o => o.ActiveInHierarchy && IsUnder(o, root)
             && (o.GetComponent<Button>() is { Interactable: true } || (o.GetComponent<DragDrop>() is not null && o.GetComponent<Collider2D>() is not null)));
-        Assert.True(live.Any(), $"contract {index + 1} offers nothing but Home");
+        Assert.True(live.Any(), $"{root.Name} offers nothing but Home");
     }
 
     /// <summary>Every second win brings the full-window advert over the panel; the player closes it.</summary>

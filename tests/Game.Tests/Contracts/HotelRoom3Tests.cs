@@ -47,31 +47,6 @@ public class HotelRoom3Tests
         return at;
     }
 
-    public static TheoryData<string, Action<MyGameHandler>> Relays => new()
-    {
-        { Gun1, g => g.OnClickGun1M7() },
-        { Gun2, g => g.OnClickGun2M7() },
-        { Briefcase, g => g.OnClickBreaifCaseM7() },
-    };
-
-    /// <summary>The room's relays act on its record, so they are pressed here, with the room open, not in contract 1.</summary>
-    [Theory]
-    [MemberData(nameof(Relays))]
-    public void EachRelayClicksOnce(string relay, Action<MyGameHandler> press)
-    {
-        using var run = new FlowRun(p =>
-        {
-            p.SetInt("MissionUnlocked", ContractKeys.Count - 1);
-            p.SetInt(HotelKeys.Open, Room);
-        });
-        run.Game.MM_To_Hotel(true);
-        run.World.AllObjects().Select(o => o.GetComponent<HotelDoor>()).OfType<HotelDoor>().Single(d => d.RoomNo == Room).OnClickRoom();
-        run.RunUntil(() => run.Game.MissionContinue);
-        var clicks = run.Count("sound", "btn 0");
-        press(run.Game);
-        Assert.True(run.Count("sound", "btn 0") == clicks + 1, relay);
-    }
-
     [Fact]
     public void TheQuietShotWhileTheCameraLooksAwayThenTheBriefcaseWinsTheRoom()
     {

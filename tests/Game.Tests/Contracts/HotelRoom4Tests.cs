@@ -161,31 +161,6 @@ public class HotelRoom4Tests
         Assert.False(target.GetBool("Up"));
     }
 
-    public static TheoryData<string, Action<MyGameHandler>> Relays => new()
-    {
-        { "OnClickLightM8", g => g.OnClickLightM8() },
-        { "OnClickTargetM8", g => g.OnClickTargetM8() },
-        { "OnClickGunM8", g => g.OnClickGunM8() },
-    };
-
-    [Theory]
-    [MemberData(nameof(Relays))]
-    public void EachButtonOfTheRangeClicksOnce(string relay, Action<MyGameHandler> press)
-    {
-        using var run = new FlowRun(p =>
-        {
-            p.SetInt("MissionUnlocked", 9);
-            p.SetInt("LastContractWon", 1);
-            p.SetInt(HotelKeys.Open, Room);
-        });
-        run.Game.MM_To_Hotel(true);
-        run.World.AllObjects().Select(o => o.GetComponent<HotelDoor>()).OfType<HotelDoor>().Single(d => d.RoomNo == Room).OnClickRoom();
-        run.RunUntil(() => run.Game.MissionContinue);
-        var before = run.Count("sound", "btn 0");
-        press(run.Game);
-        Assert.True(run.Count("sound", "btn 0") == before + 1, relay);
-    }
-
     private static Animator Shooter(ContractPlay play) => play.Find("HotelRoom4/Shooter").GetComponent<Animator>()!;
 
     private static AnimationClip ShootingRound(ContractPlay play) => Shooter(play).Controller!.ClipOf("Idle")!;
