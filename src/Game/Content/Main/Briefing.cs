@@ -63,6 +63,7 @@ public static class Briefing
             s.Volume = 0.5f;
         });
         handler.TargetTxt = text;
+        PanelFade.After(canvas, panel);
     }
 
     private static AnimatorController MarkController() => new AnimatorController("Idle")
