@@ -102,7 +102,7 @@ public class BriefingTests
     }
 
     [Fact]
-    public void OnceMarkedTheCardFoldsIntoItsPortraitAndLeavesTheTopOfTheSceneFree()
+    public void OnceMarkedTheCardFoldsIntoItsPortraitAndLeavesTheTopOfTheSceneFreeUntilTheNextBriefing()
     {
         using var run = new FlowRun();
         var game = run.Game;
@@ -127,5 +127,13 @@ public class BriefingTests
         Assert.True(game.TargetPanel.ActiveSelf);
         Assert.True(game.TargetImage.GameObject.ActiveInHierarchy);
         Assert.DoesNotContain(Shown(), Covers);
+
+        // The next contract, started in place, opens its briefing on the full card again.
+        game.MissionEnd(true, 0);
+        run.RunUntil(() => game.Mc_Panel.ActiveSelf);
+        game.ResetMission();
+        run.RunUntil(() => game.TargetPanel.ActiveSelf);
+        run.Run(0.5f);
+        Assert.Contains(Shown(), Covers);
     }
 }
