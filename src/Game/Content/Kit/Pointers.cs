@@ -32,7 +32,7 @@ public static class Pointers
 
     private const float Tilt = 20f;
 
-    /// <summary>Pulled back from the press this far, in hand units, along the finger.</summary>
+    /// <summary>How far below the press the hand rests between presses, in hand units.</summary>
     private const float Lift = 0.25f;
 
     /// <summary>

@@ -27,7 +27,7 @@ public sealed class AdvertCue : Component
 
     protected override void Update()
     {
-        var popped = PopIn.StateTime >= PopIn.Controller!.ClipOf(PopIn.CurrentState)!.Length;
+        var popped = PopIn.Controller!.ClipOf(PopIn.CurrentState) is { } clip && PopIn.StateTime >= clip.Length;
         var counted = MyGameHandler.Instance!.CoinsTxt.Text == World.Prefs.GetInt("VirtualCash", 0).ToString(CultureInfo.InvariantCulture);
         if (!popped || !counted)
         {
