@@ -24,7 +24,12 @@ public sealed partial class MissionHandler
     private IEnumerator<Wait> InsStepsM1()
     {
         yield return Wait.Seconds(0.2f);
-        MyGameHandler.Instance!.M1T_Pos[0].SetActive(true);
+        // The player may have dragged the lid away, or even honked, while the briefing was typing: point at
+        // what is left to touch, the lid while it is on the hole, else the horn.
+        if (World.Prefs.GetInt("TM1", 0) != 0)
+            yield break;
+        var game = MyGameHandler.Instance!;
+        game.M1T_Pos[M1D.Hornbtn.ActiveSelf ? 1 : 0].SetActive(true);
     }
 
     // Internal: no operation starts it; a scene's content may, from an animation event.

@@ -23,8 +23,6 @@ public sealed class SceneRenderer
         return c != 0 ? c : a.Index.CompareTo(b.Index);
     };
 
-    public static readonly Color HouseAdColor = Color.Hex("#FB8500");
-
     public void Render(World world, IDrawSurface surface)
     {
         var camera = Camera.Main(world);
@@ -37,7 +35,7 @@ public sealed class SceneRenderer
                 DrawCanvasObject(surface, canvas.GameObject, CanvasToScreen(canvas));
         }
         if (world.Ads is HouseAdvertisingService house)
-            DrawHouseAds(surface, house);
+            HouseAdArt.Draw(surface, house);
     }
 
     private void DrawWorld(World world, IDrawSurface surface, Camera camera)
@@ -196,38 +194,5 @@ public sealed class SceneRenderer
         var min = Vector2.Min(a, b);
         var max = Vector2.Max(a, b);
         return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
-
-    private static void DrawHouseAds(IDrawSurface surface, HouseAdvertisingService house)
-    {
-        var size = surface.Size;
-        if (house.BannerVisible)
-        {
-            var banner = HouseAdLayout.Banner(size);
-            surface.FillRect(banner, Palette.Outline);
-            var inner = new RectangleF(banner.X + 6, banner.Y + 6, banner.Width - 12, banner.Height - 12);
-            surface.FillRoundRect(inner, inner.Height / 3f, HouseAdColor);
-            CenteredText(surface, "House ad: more contracts every week!", inner, inner.Height * 0.42f, Color.White);
-        }
-        if (house.Overlay == HouseOverlay.None)
-            return;
-        surface.FillRect(new RectangleF(0, 0, size.X, size.Y), new Color(20, 22, 34, 235));
-        var card = new RectangleF(size.X * 0.1f, size.Y * 0.25f, size.X * 0.8f, size.Y * 0.4f);
-        surface.FillRoundRect(card, size.X * 0.05f, HouseAdColor);
-        var title = house.Overlay == HouseOverlay.Rewarded ? "Bonus video" : "House advert";
-        CenteredText(surface, title, card with { Height = card.Height * 0.4f }, size.X * 0.08f, Color.White);
-        CenteredText(surface, "More accidents coming soon", card with { Y = card.Y + (card.Height * 0.45f), Height = card.Height * 0.3f }, size.X * 0.05f, Color.White);
-        var close = HouseAdLayout.CloseButton(size);
-        var c = new Vector2(close.X + (close.Width / 2f), close.Y + (close.Height / 2f));
-        surface.FillCircle(c, close.Width / 2f, Color.White);
-        var d = close.Width * 0.2f;
-        surface.Line(c - new Vector2(d, d), c + new Vector2(d, d), close.Width * 0.1f, Palette.Outline);
-        surface.Line(c - new Vector2(d, -d), c + new Vector2(d, -d), close.Width * 0.1f, Palette.Outline);
-    }
-
-    private static void CenteredText(IDrawSurface surface, string text, RectangleF box, float size, Color color)
-    {
-        var m = surface.MeasureText(text, size);
-        surface.Text(text, new Vector2(box.X + ((box.Width - m.X) / 2f), box.Y + ((box.Height - m.Y) / 2f)), size, color);
     }
 }

@@ -15,9 +15,14 @@ public static class HouseAdLayout
         return new RectangleF(0, screen.Y - h, screen.X, h);
     }
 
+    /// <summary>The full-window advert's card, in the middle of the screen, clear of the game's top bar.</summary>
+    public static RectangleF Card(Vector2 screen) => new(screen.X * 0.1f, screen.Y * 0.24f, screen.X * 0.8f, screen.Y * 0.44f);
+
+    /// <summary>The advert's own close button, on its card's top right corner.</summary>
     public static RectangleF CloseButton(Vector2 screen)
     {
-        var s = screen.X * 0.12f;
-        return new RectangleF(screen.X - s * 1.25f, s * 0.25f, s, s);
+        var card = Card(screen);
+        var s = screen.X * 0.13f;
+        return new RectangleF(card.Right - (s * 0.7f), card.Top - (s * 0.3f), s, s);
     }
 }

@@ -20,6 +20,8 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
     private double? _interstitialReadyAt;
     private double? _rewardedReadyAt;
     private bool _bannerWanted;
+    private bool _held;
+    private HouseOverlay _waiting;
 
     public event Action? InitializationCompleted;
 
@@ -32,6 +34,20 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
 
     /// <summary>The overlay on screen, if any: it takes every press until it is closed.</summary>
     public HouseOverlay Overlay { get; private set; }
+
+    /// <summary>While held, an overlay that was shown waits off screen; it comes up when the hold is let go.</summary>
+    public bool Held
+    {
+        get => _held;
+        set
+        {
+            _held = value;
+            if (value || _waiting == HouseOverlay.None)
+                return;
+            Overlay = _waiting;
+            _waiting = HouseOverlay.None;
+        }
+    }
 
     public void ValidateIntegration() => world.Log.Info("House adverts: integration valid");
 
@@ -81,7 +97,7 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
             return;
         world.Trace.Write("ad", "interstitial show");
         _interstitialReadyAt = null;
-        Overlay = HouseOverlay.Interstitial;
+        Open(HouseOverlay.Interstitial);
     }
 
     public void LoadRewardedVideo()
@@ -98,7 +114,7 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
             return;
         world.Trace.Write("ad", "rewarded show");
         _rewardedReadyAt = null;
-        Overlay = HouseOverlay.Rewarded;
+        Open(HouseOverlay.Rewarded);
     }
 
     /// <summary>The close button of the overlay was pressed; a rewarded video pays out as it closes.</summary>
@@ -123,6 +139,14 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
         }
         if (_bannerWanted && IsReady(_bannerReadyAt))
             BannerVisible = true;
+    }
+
+    private void Open(HouseOverlay overlay)
+    {
+        if (_held)
+            _waiting = overlay;
+        else
+            Overlay = overlay;
     }
 
     private bool IsReady(double? readyAt) => readyAt is { } at && world.Clock.Time + Tolerance >= at;

@@ -112,6 +112,72 @@ public class ContractSceneTests
         }
     }
 
+    /// <summary>Contract index and the moves to its outcome: every win, and the losses that leave someone lying or fleeing.</summary>
+    public static TheoryData<int, string> Outcomes => new()
+    {
+        { 0, "drag Lid out\ntap OnClickHorn" },
+        { 1, "tap BinTap" },
+        { 2, "tap OnClickParkingM10" },
+        { 2, "tap OnClickBirdM10" },
+        { 3, "tap VaseDropM4\nwait 1\ntap SuperManDropDropM4" },
+        { 3, "tap SuperManDropDropM4" },
+        { 3, "tap BirdFlyM4" },
+        { 3, "tap SwitchButton" },
+        { 3, "drag Chair out" },
+        { 4, "tap CoatHook\nframes 1\ntap OnClickBatM9" },
+        { 4, "tap OnClickBatM9" },
+        { 5, "tap Frame\nwait 1\ndrag Poison onto Glass\nwait 2.5\ntap OnclickFan" },
+        { 5, "drag Poison out" },
+        { 6, "tap OnClickCbrdM6\nwait 1\ntap OnClickCandleM6" },
+        { 6, "tap OnClickTVM6" },
+        { 7, "tap Remote\nwait 2.2\ntap OnRadioPlayM5\nwait 1.2\ndrag WateringCan onto DummyPlant" },
+        { 7, "drag WateringCan out" },
+        { 8, "tap OnClickPhoneM11\nwait 2.2\ntap OnClickBoyM11\nwait 1.2\ntap OnClickBriefcaseM11" },
+        { 8, "tap OnClickBriefcaseM11" },
+        { 9, "tap OnClickDishM10\nwait 4\ntap OnClickElevatorM10\nwait 1\ntap OnClickMouseTrapM10" },
+        { 9, "tap OnClickElevatorM10" },
+    };
+
+    /// <summary>
+    /// At the start and in the last picture before the panel, every character, prop and effect in view lies
+    /// wholly inside the 9:16 frame; one that has walked or flown off is wholly outside it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void EveryStoryObjectLiesInsideTheFrameAtTheStartAndTheEnd(int index, string moves)
+    {
+        using var play = new Contracts.ContractPlay(index);
+        play.Run(Contracts.ContractPlay.Briefing);
+        var root = play.Game.Missions[index];
+        var camera = Platform.Input.Camera.Main(play.World)!;
+        var centre = new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
+        var half = new Vector2(camera.OrthographicSize * 9f / 16f, camera.OrthographicSize);
+        var frame = new Bounds2D(centre - half, centre + half);
+        string Cut() => string.Join("; ", StoryObjects(root)
+            .Select(o => (o.Name, Drawn: DrawnBounds.Of(o)))
+            .Where(o => o.Drawn is { } b && b.Overlaps(frame) && !(frame.Contains(b.Min) && frame.Contains(b.Max)))
+            .Select(o => $"{o.Name} {o.Drawn!.Value.Min:0.00}-{o.Drawn!.Value.Max:0.00}"));
+
+        Assert.Equal("", Cut());
+        Assert.Equal(0, play.Play(moves));
+        var last = "";
+        play.RunUntil(() =>
+        {
+            if (!root.ActiveInHierarchy)
+                return true;
+            last = Cut();
+            return false;
+        });
+        Assert.Equal("", last);
+    }
+
+    private static readonly HashSet<Sprite> EffectSprites = [.. Enum.GetValues<EffectKind>().Select(Effects.SpriteOf)];
+
+    private static IEnumerable<GameObject> StoryObjects(GameObject root) => Below(root).Where(o =>
+        o.GetComponent<PuppetRig>() is not null
+        || o.GetComponent<Game.Actors.DragDrop>() is not null
+        || (o.Transform.ChildCount > 0 && o.Child(0).GetComponent<SpriteRenderer>()?.Sprite is { } art && EffectSprites.Contains(art)));
+
     private static IEnumerable<GameObject> Below(GameObject obj)
     {
         yield return obj;

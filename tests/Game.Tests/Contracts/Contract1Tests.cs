@@ -1,7 +1,13 @@
 using System.Numerics;
 using Game.Actors;
+using Game.Content.Kit;
 using Game.Flow;
+using Game.Tests.Guidance;
 using Platform.Animation;
+using Platform.Input;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.UI;
 
 namespace Game.Tests.Contracts;
 
@@ -69,5 +75,52 @@ public class Contract1Tests
         Assert.True(play.Active("Mission1/Hornbtn"));
         Assert.False(pointers[0].ActiveSelf);
         Assert.False(pointers[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void ALidDraggedAwayDuringTheBriefingLeavesTheTutorialPointingAtTheHorn()
+    {
+        using var play = new ContractPlay(0);
+        play.DragOut("Mission1/Lid", Down);
+        play.Run(ContractPlay.Briefing);
+        Assert.False(play.Game.M1T_Pos[0].ActiveSelf);
+        Assert.True(play.Game.M1T_Pos[1].ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void DoingWhatThePointersShowTakesTheLidOffAndBlowsTheHorn()
+    {
+        using var play = new ContractPlay(0);
+        var pointers = play.Game.M1T_Pos;
+        play.RunUntil(() => pointers[0].ActiveInHierarchy);
+        var camera = Camera.Main(play.World)!;
+
+        // The lid's pointer takes hold on the lid and drags it out of its zone.
+        var way = PointerTrail.Pressed(play, pointers[0], 1f);
+        var lid = play.Find("Mission1/Lid").GetComponent<Collider2D>()!.WorldBounds;
+        Assert.True(lid.Contains(way[0]), $"the drag starts at {way[0]}, off the lid");
+        play.World.Pointer.Press(camera.WorldToScreen(way[0]));
+        play.Frame();
+        foreach (var at in way)
+        {
+            play.World.Pointer.MoveTo(camera.WorldToScreen(at));
+            play.Frame();
+        }
+        play.World.Pointer.Release(camera.WorldToScreen(way[^1]));
+        play.Frame();
+        Assert.True(play.Active("Mission1/Hornbtn"));
+
+        // The horn's pointer taps the horn's face.
+        var taps = PointerTrail.Pressed(play, pointers[1], SceneButtons.CanvasPerUnit);
+        var horn = play.Find("Mission1/Hornbtn");
+        var (min, max) = horn.GetComponent<UIElement>()!.CanvasRect;
+        var centre = (min + max) / 2f;
+        Assert.All(taps, tip => Assert.InRange(Vector2.Distance(tip, centre), 0f, (max.X - min.X) / 2f));
+        var screen = Canvas.Of(horn)!.CanvasToScreen(taps[^1]);
+        play.World.Pointer.Press(screen);
+        play.Frame();
+        play.World.Pointer.Release(screen);
+        play.Frame();
+        Assert.Equal(1, play.Prefs.GetInt("TM1", 0));
     }
 }

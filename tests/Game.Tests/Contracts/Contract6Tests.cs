@@ -2,6 +2,7 @@ using Game.Content.Missions;
 using System.Globalization;
 using System.Numerics;
 using Game.Flow;
+using Game.Tests.Guidance;
 using Platform.Animation;
 using Platform.Input;
 using Platform.Rendering;
@@ -183,24 +184,20 @@ public class Contract6Tests
     }
 
     [Fact]
-    public void EachPointersFingertipRestsOnWhatItPointsAt()
+    public void ThePicturesPointerTapsItsButtonAndTheGlasssPointerDragsTheBottleOntoTheGlass()
     {
         using var play = new ContractPlay(Index);
         var game = play.Game;
         var (min, max) = play.Find("Mission6/Frame").GetComponent<UIElement>()!.CanvasRect;
-        var glass = play.Find("Mission6/Glass").Transform.Position;
-        // The picture's pointer is its button's child: its fingertip lands on the button's face.
-        Assert.InRange(Fingertip(game.M2T_Pos[0]).Length(), 0f, (max.X - min.X) / 2f);
-        Assert.InRange(Vector2.Distance(Fingertip(game.M2T_Pos[1]), new Vector2(glass.X, glass.Y + 0.18f)), 0f, 0.12f);
-    }
+        game.M2T_Pos[0].SetActive(true);
+        Assert.All(PointerTrail.Pressed(play, game.M2T_Pos[0], Content.Kit.SceneButtons.CanvasPerUnit),
+            tip => Assert.InRange(Vector2.Distance(tip, (min + max) / 2f), 0f, (max.X - min.X) / 2f));
 
-    /// <summary>Where a pointer hand's fingertip lands at the bottom of its tap, in its parent's units.</summary>
-    private static Vector2 Fingertip(Platform.Core.GameObject pointer)
-    {
-        var hand = pointer.Transform.LocalPosition;
-        var scale = pointer.Child(0).Transform.LocalScale.X;
-        var tip = new Vector2(-0.7f * MathF.Sin(20f * MathF.PI / 180f), 0.7f * MathF.Cos(20f * MathF.PI / 180f)) * scale;
-        return new Vector2(hand.X, hand.Y) + tip + new Vector2(0f, -0.8f * scale);
+        game.M2T_Pos[1].SetActive(true);
+        var way = PointerTrail.Pressed(play, game.M2T_Pos[1], 1f);
+        Assert.True(play.Find("Mission6/Poison").GetComponent<Platform.Physics.Collider2D>()!.WorldBounds.Contains(way[0]));
+        var glass = play.Find("Mission6/Glass").Transform.Position;
+        Assert.InRange(Vector2.Distance(way[^1], new Vector2(glass.X, glass.Y + 0.2f)), 0f, 0.1f);
     }
 
     /// <summary>

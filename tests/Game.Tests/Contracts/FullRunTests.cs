@@ -159,11 +159,11 @@ public class FullRunTests
         Assert.True(live.Any(), $"{root.Name} offers nothing but Home");
     }
 
-    /// <summary>Every second win brings the full-window advert over the panel; the player closes it.</summary>
+    /// <summary>Every second win brings the full-window advert over the panel once its count is done; the player closes it.</summary>
     private static void CloseAdvert(ContractPlay play)
     {
-        play.Run(0.5f);
         var ads = (HouseAdvertisingService)play.World.Ads;
+        play.RunUntil(() => !ads.Held);
         if (ads.Overlay != HouseOverlay.None)
             ads.CloseOverlay();
     }

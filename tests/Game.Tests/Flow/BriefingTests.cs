@@ -1,4 +1,8 @@
+using System.Numerics;
+using Game.Content.Kit;
+using Game.Content.Missions;
 using Platform.Animation;
+using Platform.UI;
 
 namespace Game.Tests.Flow;
 
@@ -95,5 +99,41 @@ public class BriefingTests
         run.Run(4f);
         Assert.Equal(typed, game.TargetTxt.Text);
         Assert.False(game.TargetImage.GetComponent<Animator>()!.IsTriggerSet("Go"));
+    }
+
+    [Fact]
+    public void OnceMarkedTheCardFoldsIntoItsPortraitAndLeavesTheTopOfTheSceneFreeUntilTheNextBriefing()
+    {
+        using var run = new FlowRun();
+        var game = run.Game;
+        game.MM_To_GP();
+        run.RunUntil(() => game.GP_Panel.ActiveSelf);
+        // Between the top of the scene's safe area and the gameplay bar, right of the portrait's corner.
+        var top = (Min: new Vector2(-330f, SafeArea.Max.Y * SceneButtons.CanvasPerUnit), Max: new Vector2(540f, 816f));
+        bool Covers(UIElement e)
+        {
+            var (min, max) = e.CanvasRect;
+            return min.X < top.Max.X && top.Min.X < max.X && min.Y < top.Max.Y && top.Min.Y < max.Y;
+        }
+        List<UIElement> Shown() => [.. run.World.AllObjects()
+            .Where(o => o.ActiveInHierarchy && o.Path.StartsWith(game.TargetPanel.Path + "/", StringComparison.Ordinal))
+            .SelectMany(o => new[] { (UIElement?)o.GetComponent<Image>(), o.GetComponent<Label>() })
+            .Where(e => e is Image { Color.A: > 0 } || e is Label { Text: not "" and not " " })
+            .OfType<UIElement>()];
+
+        run.Run(3.5f);
+        Assert.Contains(Shown(), Covers);
+        run.Run(5f);
+        Assert.True(game.TargetPanel.ActiveSelf);
+        Assert.True(game.TargetImage.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(Shown(), Covers);
+
+        // The next contract, started in place, opens its briefing on the full card again.
+        game.MissionEnd(true, 0);
+        run.RunUntil(() => game.Mc_Panel.ActiveSelf);
+        game.ResetMission();
+        run.RunUntil(() => game.TargetPanel.ActiveSelf);
+        run.Run(0.5f);
+        Assert.Contains(Shown(), Covers);
     }
 }

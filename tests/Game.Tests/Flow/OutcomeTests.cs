@@ -235,4 +235,75 @@ public class OutcomeTests
         Assert.Equal(0, run.Prefs.GetInt("timess", -1));
         Assert.Equal(HouseOverlay.Interstitial, run.Ads.Overlay);
     }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 4)]
+    [InlineData(false, 4)]
+    public void TheAdvertAskedForAtAnOutcomeComesUpOnceThePanelHasPoppedInAndCounted(bool won, int index)
+    {
+        using var run = new FlowRun(p =>
+        {
+            p.SetInt(won ? "timess" : "times", 1);
+            p.SetInt("CurrentMission", index);
+            p.SetInt("MissionUnlocked", index);
+        });
+        run.World.Ads.LoadInterstitial();
+        run.StartContract();
+        run.Run(1f);
+        run.EndContract(won);
+        var opened = run.Now;
+        // The offer is traced as the panel opens; the advert itself waits.
+        Assert.Equal(1, run.Count("ad", "interstitial show"));
+        Assert.Equal(HouseOverlay.None, run.Ads.Overlay);
+
+        run.RunUntil(() => run.Ads.Overlay != HouseOverlay.None);
+        Assert.Equal(run.Prefs.GetInt("VirtualCash", 0).ToString(System.Globalization.CultureInfo.InvariantCulture), run.Game.CoinsTxt.Text);
+        var count = won ? (index + 1) * 50 / 60.0 : 0.0;
+        var expected = Math.Max(0.45, count) + Game.Content.Main.AdvertCue.Beat;
+        Assert.InRange(run.Now - opened, expected - 0.05, expected + 0.1);
+    }
+
+    [Fact]
+    public void TheBarAndTheBriefingGoAtTheDecidedEndAndFadeOutWithIt()
+    {
+        using var run = new FlowRun();
+        run.StartContract();
+        run.Run(8f);
+        var game = run.Game;
+        var bar = game.GP_Panel.Parent!.Transform.Find("GP_PanelFade")!.GameObject;
+        game.MissionEnd(true, 2);
+        Assert.False(game.GP_Panel.ActiveSelf);
+        Assert.False(game.TargetPanel.ActiveSelf);
+
+        // The same frame shows the bar still there, taking no press, and it fades out over half a second.
+        var before = Shown(bar);
+        Assert.Contains(before, e => e is Platform.UI.Label { Text: "Contract No 1" });
+        Assert.All(before, e => Assert.False(e.RaycastTarget));
+        run.Run(0.25f);
+        Assert.All(Shown(bar), e => Assert.InRange(Alpha(e), 1, 200));
+        run.Run(0.3f);
+        Assert.Empty(Shown(bar));
+        Assert.Empty(Shown(game.TargetPanel.Parent!.Transform.Find("TargetPanelFade")!.GameObject));
+    }
+
+    private static List<Platform.UI.UIElement> Shown(Platform.Core.GameObject fade) =>
+        [.. Below(fade).Select(o => o.GetComponent<Platform.UI.UIElement>()).OfType<Platform.UI.UIElement>().Where(e => Alpha(e) > 0)];
+
+    private static int Alpha(Platform.UI.UIElement e) => e switch
+    {
+        Platform.UI.Image i => i.Color.A,
+        Platform.UI.Label l => l.Color.A,
+        _ => 0,
+    };
+
+    private static IEnumerable<Platform.Core.GameObject> Below(Platform.Core.GameObject obj)
+    {
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            yield return obj.Child(i);
+            foreach (var o in Below(obj.Child(i)))
+                yield return o;
+        }
+    }
 }

@@ -26,7 +26,11 @@ public class TutorialTests
             p.SetInt("TM3", tm3);
         }, fromSplash: false);
         var pointers = Pointers(run);
-        var mh = run.World.Create("Mission").Add<MissionHandler>(m => m.CurrentMissionNo = selector);
+        var mh = run.World.Create("Mission").Add<MissionHandler>(m =>
+        {
+            m.CurrentMissionNo = selector;
+            m.M1D.Hornbtn = run.World.Create("Hornbtn", active: false);
+        });
 
         mh.Tutorial();
         if (after > 0f)

@@ -40,6 +40,29 @@ public sealed class HouseAdvertisingServiceTests
         Assert.False(IsReady(kind));
     }
 
+    [Theory]
+    [InlineData(HouseOverlay.Interstitial)]
+    [InlineData(HouseOverlay.Rewarded)]
+    public void AnOverlayShownWhileHeldIsTracedAtOnceButComesUpWhenLetGo(HouseOverlay kind)
+    {
+        Load(kind);
+        Run(1f);
+        Ads.Held = true;
+        Show(kind);
+        Assert.Single(_trace.Lines, l => l.EndsWith(" show", StringComparison.Ordinal));
+        Assert.Equal(HouseOverlay.None, Ads.Overlay);
+        Ads.CloseOverlay();
+        Run(1f);
+        Assert.Equal(HouseOverlay.None, Ads.Overlay);
+
+        Ads.Held = false;
+        Assert.Equal(kind, Ads.Overlay);
+        Ads.CloseOverlay();
+        Ads.Held = true;
+        Ads.Held = false;
+        Assert.Equal(HouseOverlay.None, Ads.Overlay);
+    }
+
     [Fact]
     public void ALoadRequestedAgainDoesNotPutReadinessOff()
     {

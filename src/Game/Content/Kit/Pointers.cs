@@ -6,7 +6,7 @@ using P = Platform.Animation.TrackProperty;
 
 namespace Game.Content.Kit;
 
-/// <summary>The tutorial pointer (a tapping hand) and the pointer mask (a spotlight that darkens the rest).</summary>
+/// <summary>The tutorial pointers (a hand that taps or drags) and the pointer mask (a spotlight that darkens the rest).</summary>
 public static class Pointers
 {
     private static readonly Lazy<Sprite> HandSprite = new(() =>
@@ -24,28 +24,65 @@ public static class Pointers
             .Build();
     });
 
-    /// <summary>A white hand whose finger tip is at (0, 0.7), tapping upward: place it just below what to touch.</summary>
+    /// <summary>Where the hand's fingertip is on its art, before the tilt.</summary>
+    public static readonly Vector2 Fingertip = new(0f, 0.7f);
+
+    /// <summary>A white hand whose finger tip is at <see cref="Fingertip"/>, pointing upward.</summary>
     public static Sprite HandArt => HandSprite.Value;
 
+    private const float Tilt = 20f;
+
+    /// <summary>How far below the press the hand rests between presses, in hand units.</summary>
+    private const float Lift = 0.25f;
+
     /// <summary>
-    /// Creates a tutorial pointer, inactive unless <paramref name="active"/>: a hand tapping toward
-    /// <paramref name="localPosition"/> from below. <paramref name="scale"/> is 1 in the world; on a canvas,
-    /// the canvas units per unit (130 or so).
+    /// Creates a tutorial pointer for a tap, inactive unless <paramref name="active"/>: a hand whose
+    /// fingertip taps <paramref name="target"/> from below. <paramref name="scale"/> is 1 in the world; on a
+    /// canvas, the canvas units per unit.
     /// </summary>
-    public static GameObject Hand(GameObject parent, string name, Vector3 localPosition, float scale, bool active = false)
+    public static GameObject Hand(GameObject parent, string name, Vector3 target, float scale, bool active = false)
     {
-        var root = parent.CreateChild(name, localPosition, active);
-        var art = root.CreateChild("Art");
-        art.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        art.Transform.LocalEulerAngles = new Vector3(0f, 0f, 20f);
-        art.Add<SpriteRenderer>(r => r.Sprite = HandArt);
-        var down = -0.8f * scale;
+        var root = parent.CreateChild(name, target, active);
+        Art(root, scale);
+        var lift = -Lift * scale;
         var clip = new AnimationClip("tap", 0.9f, true)
-            .Add(new FloatTrack("Art", P.PositionY, [(0f, down - (0.25f * scale)), (0.45f, down), (0.55f, down), (0.9f, down - (0.25f * scale))]))
-            .Add(new FloatTrack("Art", P.ScaleX, [(0f, scale), (0.45f, scale * 0.9f), (0.6f, scale)]))
-            .Add(new FloatTrack("Art", P.ScaleY, [(0f, scale), (0.45f, scale * 0.9f), (0.6f, scale)]));
+            .Add(new FloatTrack("Press", P.PositionY, [(0f, lift), (0.45f, 0f), (0.55f, 0f), (0.9f, lift)]))
+            .Add(new FloatTrack("Press", P.Scale, [(0f, scale), (0.45f, scale * 0.9f), (0.6f, scale)]));
         root.Add<Animator>(a => a.Controller = new AnimatorController("Tap").State("Tap", clip));
         return root;
+    }
+
+    /// <summary>
+    /// Creates a tutorial pointer for a drag, inactive: a hand that presses on <paramref name="from"/>,
+    /// slides to <paramref name="to"/> (both in the parent's units), lets go, fades and starts over.
+    /// </summary>
+    public static GameObject Drag(GameObject parent, string name, Vector3 from, Vector3 to, float scale)
+    {
+        var root = parent.CreateChild(name, from, active: false);
+        Art(root, scale);
+        var lift = -Lift * scale;
+        var way = to - from;
+        var clip = new AnimationClip("drag", 1.9f, true)
+            .Add(new FloatTrack("Press/Art", P.Alpha, [(0f, 0f), (0.2f, 1f), (1.35f, 1f), (1.65f, 0f)]))
+            .Add(new FloatTrack("Press", P.PositionX, [(0f, 0f), (0.4f, 0f), (1.2f, way.X)]))
+            .Add(new FloatTrack("Press", P.PositionY, [(0f, lift), (0.3f, 0f), (0.4f, 0f), (1.2f, way.Y), (1.55f, way.Y + lift)]))
+            .Add(new FloatTrack("Press", P.Scale, [(0f, scale), (0.3f, scale * 0.9f), (1.2f, scale * 0.9f), (1.45f, scale)]));
+        root.Add<Animator>(a => a.Controller = new AnimatorController("Drag").State("Drag", clip));
+        return root;
+    }
+
+    /// <summary>
+    /// The tilted hand below <paramref name="root"/>: "Press" sits on the fingertip, so pressing (its
+    /// scale) and moving it keep the fingertip on the spot; "Art" is the hand itself.
+    /// </summary>
+    private static void Art(GameObject root, float scale)
+    {
+        var press = root.CreateChild("Press");
+        press.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var art = press.CreateChild("Art");
+        art.Transform.LocalEulerAngles = new Vector3(0f, 0f, Tilt);
+        art.Transform.LocalPosition = new Vector3(-Vector2.Transform(Fingertip, Matrix3x2.CreateRotation(Tilt * MathF.PI / 180f)), 0f);
+        art.Add<SpriteRenderer>(r => r.Sprite = HandArt);
     }
 
     /// <summary>

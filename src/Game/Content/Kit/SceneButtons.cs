@@ -37,9 +37,9 @@ public static class SceneButtons
     }
 
     /// <summary>
-    /// A tutorial pointer, inactive, tapping the lower part of <paramref name="button"/>'s face. It is the
+    /// A tutorial pointer, inactive, its fingertip tapping the lower part of <paramref name="button"/>'s face. It is the
     /// button's child: a pointer shown while its button is gone stays out of sight.
     /// </summary>
     public static GameObject Pointer(Button button, string name) =>
-        Pointers.Hand(button.GameObject, name, new Vector3(0f, -Diameter * 0.3f, 0f), CanvasPerUnit);
+        Pointers.Hand(button.GameObject, name, new Vector3(0f, -Diameter * 0.22f, 0f), CanvasPerUnit);
 }

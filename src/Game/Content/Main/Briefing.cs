@@ -11,12 +11,21 @@ namespace Game.Content.Main;
 
 /// <summary>
 /// The briefing card at the top: the target's portrait, which a crosshair marks on "Go", and the typed
-/// text. It stays up for the whole contract, so nothing on it takes a press meant for the scene below.
+/// text. Once marked, the card folds into the portrait, which tucks into the corner under the way home
+/// for the rest of the contract and leaves the top of the scene free; nothing on it takes a press.
 /// </summary>
 public static class Briefing
 {
     private const float Y = 690f;
     private static readonly Vector2 Size = new(1040, 220);
+    private const float PortraitX = -410f;
+
+    /// <summary>The marked portrait's place and size for the rest of the contract: under the home button.</summary>
+    private static readonly Vector2 Tucked = new(-450f, 740f);
+    private const float TuckedScale = 0.62f;
+
+    /// <summary>How long the mark shows on the full card before it folds away.</summary>
+    private const float MarkedFor = 1.5f;
 
     public static void Build(GameObject canvas, MyGameHandler handler, Sprite[] portraits)
     {
@@ -25,7 +34,7 @@ public static class Briefing
         handler.TargetSprites = portraits;
 
         var card = UiKit.Card(panel, "Card", new Vector3(0, Y, 0), Size, takesPresses: false);
-        var frame = card.CreateChild("TargetImage", new Vector3(-410, 0, 0));
+        var frame = card.CreateChild("TargetImage", new Vector3(PortraitX, 0, 0));
         handler.TargetImage = frame.Add<Image>(i =>
         {
             i.Size = new Vector2(184);
@@ -44,6 +53,7 @@ public static class Briefing
         });
         UiKit.Caption(marked, "Text", new Vector3(0, 1, 0), "MARKED", 36, 170);
         frame.Add<Animator>(a => a.Controller = MarkController());
+        card.Add<Animator>(a => a.Controller = FoldController());
 
         UiKit.Text(card, "Heading", new Vector3(100, 62, 0), "TARGET BRIEFING", 34, UiColors.Danger, 0, 780, TextAlign.Left);
         var text = UiKit.Text(card, "TargetTxt", new Vector3(100, -16, 0), " ", 50, width: 780, align: TextAlign.Left);
@@ -53,19 +63,56 @@ public static class Briefing
             s.Volume = 0.5f;
         });
         handler.TargetTxt = text;
+        PanelFade.After(canvas, panel);
     }
 
     private static AnimatorController MarkController() => new AnimatorController("Idle")
         .State("Idle", new AnimationClip("briefing idle", 0.1f)
             .Add(new ActiveTrack("Reticle", [(0f, false)]))
             .Add(new ActiveTrack("Marked", [(0f, false)])))
-        .State("Marked", new AnimationClip("briefing marked", 0.5f)
+        .State("Marked", new AnimationClip("briefing marked", MarkedFor + 0.1f)
             .Add(new ActiveTrack("Reticle", [(0f, true)]))
-            .Add(new FloatTrack("Reticle", TrackProperty.Scale, [(0f, 2.6f), (0.2f, 0.9f), (0.28f, 1f)]))
+            // It closes in from just beyond the portrait, so it never sweeps over the way home or the text.
+            .Add(new FloatTrack("Reticle", TrackProperty.Scale, [(0f, 1.2f), (0.2f, 0.92f), (0.28f, 1f)]))
+            .Add(new FloatTrack("Reticle", TrackProperty.Alpha, [(0f, 0f), (0.15f, 1f)]))
             .Add(new FloatTrack("Reticle", TrackProperty.RotationZ, [(0f, -90f), (0.28f, 0f)]))
             .Add(new ActiveTrack("Marked", [(0f, false), (0.22f, true)]))
-            .Add(new FloatTrack("Marked", TrackProperty.Scale, [(0.22f, 0.2f), (0.36f, 1.15f), (0.44f, 1f)])))
+            .Add(new FloatTrack("Marked", TrackProperty.Scale, [(0.22f, 0.2f), (0.36f, 1.15f), (0.44f, 1f)]))
+            .Event(MarkedFor, "Fold", frame => frame.Parent!.GetComponent<Animator>()!.SetTrigger("Fold")))
         .OnTrigger("Go", "Marked");
+
+    /// <summary>The card open while the briefing types; on "Fold" the text goes, the face narrows onto the portrait and the portrait flies into its corner.</summary>
+    private static AnimatorController FoldController()
+    {
+        var narrow = (Size.Y + 20f) / Size.X;
+        var toX = Tucked.X - (PortraitX * TuckedScale);
+        return new AnimatorController("Open")
+            .State("Open", new AnimationClip("briefing open", 0.1f)
+                .Add(new ActiveTrack("Heading", [(0f, true)]))
+                .Add(new ActiveTrack("TargetTxt", [(0f, true)]))
+                .Add(new ActiveTrack("Face", [(0f, true)]))
+                .Add(new ActiveTrack("Shadow", [(0f, true)]))
+                .Add(new FloatTrack("Face", TrackProperty.ScaleX, [(0f, 1f)]))
+                .Add(new FloatTrack("Face", TrackProperty.PositionX, [(0f, 0f)]))
+                .Add(new FloatTrack("Shadow", TrackProperty.ScaleX, [(0f, 1f)]))
+                .Add(new FloatTrack("Shadow", TrackProperty.PositionX, [(0f, 0f)]))
+                .Add(new FloatTrack("", TrackProperty.PositionX, [(0f, 0f)]))
+                .Add(new FloatTrack("", TrackProperty.PositionY, [(0f, Y)]))
+                .Add(new FloatTrack("", TrackProperty.Scale, [(0f, 1f)])))
+            .State("Folded", new AnimationClip("briefing folds", 0.6f)
+                .Add(new ActiveTrack("Heading", [(0f, false)]))
+                .Add(new ActiveTrack("TargetTxt", [(0f, false)]))
+                .Add(new ActiveTrack("Face", [(0f, true), (0.3f, false)]))
+                .Add(new ActiveTrack("Shadow", [(0f, true), (0.3f, false)]))
+                .Add(new FloatTrack("Face", TrackProperty.ScaleX, [(0f, 1f), (0.3f, narrow)]))
+                .Add(new FloatTrack("Face", TrackProperty.PositionX, [(0f, 0f), (0.3f, PortraitX)]))
+                .Add(new FloatTrack("Shadow", TrackProperty.ScaleX, [(0f, 1f), (0.3f, narrow)]))
+                .Add(new FloatTrack("Shadow", TrackProperty.PositionX, [(0f, 0f), (0.3f, PortraitX)]))
+                .Add(new FloatTrack("", TrackProperty.PositionX, [(0f, 0f), (0.25f, 0f), (0.6f, toX)]))
+                .Add(new FloatTrack("", TrackProperty.PositionY, [(0f, Y), (0.25f, Y), (0.6f, Tucked.Y)]))
+                .Add(new FloatTrack("", TrackProperty.Scale, [(0f, 1f), (0.25f, 1f), (0.6f, TuckedScale)])))
+            .OnTrigger("Fold", "Folded");
+    }
 
     /// <summary>A red crosshair over the portrait, of polygons only: it stays up for the whole contract.</summary>
     private static Sprite Reticle()

@@ -33,6 +33,7 @@ public static class Outcome
         UiKit.Picture(stamp, "StarRight", new Vector3(170, -30, 0), Icons.Star(UiColors.Coin), new Vector2(120));
         UiKit.Picture(stamp, "Seal", Vector3.Zero, Icons.Check(), new Vector2(210));
         stamp.Add<Animator>(a => a.Controller = PopIn("complete stamp"));
+        Cue(panel, stamp);
         UiKit.Text(card, "Line", new Vector3(0, 150, 0), "Nobody saw a thing.", 50, UiColors.Muted);
 
         var reward = card.CreateChild("Reward", new Vector3(0, 30, 0));
@@ -67,6 +68,7 @@ public static class Outcome
         var sign = card.CreateChild("Sign", new Vector3(0, 250, 0));
         UiKit.Picture(sign, "Warning", Vector3.Zero, Icons.Warning(), new Vector2(230));
         sign.Add<Animator>(a => a.Controller = PopIn("failed sign"));
+        Cue(panel, sign);
         UiKit.Text(card, "Line", new Vector3(0, 70, 0), "The plan fell through!", 56, UiColors.Text);
         // Up to two lines, for the reason a scene gives.
         var hint = UiKit.Text(card, "Hint", new Vector3(0, -20, 0), MyGameHandler.DefaultLossHint, 42, UiColors.Muted, width: 760);
@@ -79,6 +81,10 @@ public static class Outcome
         UiKit.IconButton(card, "HomeButton", new Vector3(0, -380, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
             .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
     }
+
+    /// <summary>The full-window advert waits for the panel's pop-in and coin count.</summary>
+    private static void Cue(GameObject panel, GameObject popIn) =>
+        panel.Add<AdvertCue>(c => c.PopIn = popIn.GetComponent<Animator>()!);
 
     private static void Ribbon(GameObject card, string text, Color color, float y)
     {

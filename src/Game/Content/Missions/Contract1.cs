@@ -22,6 +22,9 @@ public static class Contract1
 
     private const float Curb = -1.8f;
 
+    /// <summary>How far the tutorial drags the lid: off the hole, out of its zone, toward the road.</summary>
+    private static readonly Vector2 LidWayOut = new(0.45f, -0.8f);
+
     // Back to front: the street behind, the target, the ground before him, the car, the lid, effects and pointers.
     private const int GroundOrder = 10;
     private const int CarOrder = 15;
@@ -59,10 +62,10 @@ public static class Contract1
             HornWarning = warning,
             PuffParticle = puff,
         };
-        // First play: the lid, then the horn.
+        // First play: the lid dragged off toward the road, then the horn.
         handler.M1T_Pos =
         [
-            Pointer(root, "M1T_Pos0", new Vector3(Hole.X + 0.1f, Hole.Y - 0.05f, 0f)),
+            Layers.Sort(Pointers.Drag(root, "M1T_Pos0", new Vector3(Hole, 0f), new Vector3(Hole + LidWayOut, 0f), 1f), PointerOrder),
             SceneButtons.Pointer(horn, "M1T_Pos1"),
         ];
         Check(scene);
@@ -105,10 +108,6 @@ public static class Contract1
             ContractScene.Box(Hole, new Vector2(Contract1Art.HoleRadiusX * 2f, Contract1Art.HoleRadiusY * 2f)),
             dropCode: 0, Contract1Art.Scrape, LidOrder);
     }
-
-    private static GameObject Pointer(GameObject root, string name, Vector3 at) =>
-        Layers.Sort(Pointers.Hand(root, name, at, 1f), PointerOrder);
-
 
     private static void Check(ContractScene scene)
     {

@@ -56,8 +56,9 @@ public static class Contract10
         Scenery.Part(root, "SideTable", TableAt, Contract10Art.Table, 0);
         Scenery.Part(root, "Plate", DishAt, Contract10Art.Plate, 1);
         var cover = Scenery.Part(root, "Cover", DishAt, Contract10Art.Cloche, 2);
-        var coverOff = Scenery.Part(root, "CoverOff", DishAt + new Vector2(0.12f, 0.32f), Contract10Art.Cloche, 2);
-        coverOff.Transform.LocalEulerAngles = new Vector3(0f, 0f, -35f);
+        // Lifted toward the room: the table stands against the right edge.
+        var coverOff = Scenery.Part(root, "CoverOff", DishAt + new Vector2(-0.12f, 0.32f), Contract10Art.Cloche, 2);
+        coverOff.Transform.LocalEulerAngles = new Vector3(0f, 0f, 35f);
         coverOff.SetActive(false);
         var rat = Rat(root);
 

@@ -21,7 +21,7 @@ public static class Contract3
     private const float Road = -1.45f;
 
     private static readonly Vector2 ManAt = new(0.4f, -2.5f);
-    private static readonly Vector2 CarAt = new(-1.55f, -2.55f);
+    private static readonly Vector2 CarAt = new(-1.45f, -2.55f);
     private static readonly Vector2 SignAt = new(-0.35f, Kerb + 0.05f);
     private static readonly Vector2 BirdAt = new(0.3f, 2.12f);
 

@@ -60,8 +60,8 @@ public static class Contract6
     private const int EffectOrder = 30;
     private const int PointerOrder = 40;
 
-    /// <summary>From a pointer hand's fingertip, where it taps, to the hand's own position (in the hand's units).</summary>
-    private static readonly Vector2 FingerToHand = new(0.24f, 0.14f);
+    /// <summary>Where the bottle is held, from its foot.</summary>
+    private static readonly Vector2 BottleGrip = new(0f, 0.25f);
 
     /// <summary>What the devil says once the picture is tilted.</summary>
     public const string PoisonNext = "Now pour the poison in his glass.";
@@ -128,8 +128,8 @@ public static class Contract6
         // The devil's tutorial points at the picture's button (and goes with it), then at the glass.
         handler.M2T_Pos =
         [
-            Pointers.Hand(frameButton.GameObject, "M2T_Pos0", new Vector3((FingerToHand + new Vector2(0f, -0.15f)) * SceneButtons.CanvasPerUnit, 0f), SceneButtons.CanvasPerUnit),
-            Layers.Sort(Pointers.Hand(root, "M2T_Pos1", new Vector3(GlassAt + new Vector2(0f, 0.2f) + FingerToHand, 0f), 1f), PointerOrder),
+            SceneButtons.Pointer(frameButton, "M2T_Pos0"),
+            Layers.Sort(Pointers.Drag(root, "M2T_Pos1", new Vector3(BottleAt + BottleGrip, 0f), new Vector3(GlassAt + new Vector2(0f, 0.2f), 0f), 1f), PointerOrder),
         ];
         TutorialCue(root, mh, lesson => devilLesson = lesson);
         scene.ExplainsLoss("WarnFemale", "She saw the poison go in.");
@@ -227,9 +227,8 @@ public static class Contract6
     /// <summary>The bottle beside his glass: dragged off its spot toward the glass, it is poured in.</summary>
     private static void Poison(ContractScene scene)
     {
-        var grip = new Vector2(0f, 0.25f);
-        var poison = scene.DragProp("Poison", BottleAt + grip, new Vector2(0.5f, 0.7f), Contract6Art.PoisonBottle, -grip,
-            ContractScene.Box(BottleAt + grip, new Vector2(0.3f, 0.5f)), dropCode: 1, KitSounds.Pour, PourOrder);
+        var poison = scene.DragProp("Poison", BottleAt + BottleGrip, new Vector2(0.5f, 0.7f), Contract6Art.PoisonBottle, -BottleGrip,
+            ContractScene.Box(BottleAt + BottleGrip, new Vector2(0.3f, 0.5f)), dropCode: 1, KitSounds.Pour, PourOrder);
         // A dragged bottle throbs to show it is held.
         poison.GetComponent<DragDrop>()!.PopUpObj = poison.Child(0).Transform;
     }

@@ -27,7 +27,7 @@ public static class Contract7
     /// <summary>Where the middle table stands, in the middle of the room.</summary>
     private const float Front = -3.45f;
 
-    private static readonly Vector2 HusbandSeat = new(-2.05f, Back);
+    private static readonly Vector2 HusbandSeat = new(-1.88f, Back);
     private static readonly Vector2 WifeSeat = new(-0.75f, Back);
     private static readonly Vector2 CoupleTable = new(-1.4f, Back);
 
@@ -108,12 +108,13 @@ public static class Contract7
     /// <summary>She sits facing her husband; when the TV charms him she turns her back and storms out to the right.</summary>
     private static GameObject Woman(GameObject root)
     {
-        var exit = root.CreateChild("FemaleExit", new Vector3(3.8f, Back, 0f));
+        var exit = root.CreateChild("FemaleExit", new Vector3(4.2f, Back, 0f));
         var woman = Puppets.Create(root, "Female", TargetPortraits.TargetsOf(6)[0], new Vector3(WifeSeat, 0f), seated: true);
         woman.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         woman.Add<WalkCharacter>(w =>
         {
-            w.speed = 2f;
+            // Quick enough to be out of sight before the panel.
+            w.speed = 2.8f;
             w.WayPoint = [exit.Transform];
         });
         var controller = woman.GetComponent<Animator>()!.Controller!;

@@ -34,7 +34,7 @@ public static class Contract9
     private static readonly Vector2 Sill = new(Window.X, 1.55f);
 
     /// <summary>How far left the dog pulls her once she is down.</summary>
-    private const float Pull = 0.7f;
+    private const float Pull = 0.85f;
 
     private const int BloodOrder = -10;
     private const int EffectOrder = 30;

@@ -1,0 +1,132 @@
+using System.Drawing;
+using System.Numerics;
+using Platform.Rendering;
+using Color = Platform.Core.Color;
+
+namespace Platform.Services;
+
+/// <summary>
+/// How the house adverts look: a quiet strip marked "AD" that reads as an advert, not as one of the game's
+/// orange buttons, and a full-window card in the game's style with its mark, a picture and its own close button.
+/// </summary>
+public static class HouseAdArt
+{
+    private static readonly Color Paper = Color.Hex("#F4EFE8");
+    private static readonly Color Muted = Color.Hex("#6C6F7F");
+    private static readonly Color Tag = Color.Hex("#FFD166");
+    private static readonly Color Header = Color.Hex("#2A9D8F");
+    private static readonly Color Night = Color.Hex("#463F73");
+    private static readonly Color Lit = Color.Hex("#FFD166");
+    private static readonly Color Shadow = new(0, 0, 0, 90);
+    private static readonly Color Dim = new(20, 22, 34, 235);
+
+    public static void Draw(IDrawSurface surface, HouseAdvertisingService house)
+    {
+        if (house.BannerVisible)
+            Banner(surface, HouseAdLayout.Banner(surface.Size));
+        if (house.Overlay != HouseOverlay.None)
+            Overlay(surface, house.Overlay);
+    }
+
+    private static void Banner(IDrawSurface surface, RectangleF banner)
+    {
+        surface.FillRect(banner, Paper);
+        surface.FillRect(banner with { Height = MathF.Max(2f, banner.Height * 0.04f) }, Palette.Outline);
+        var pad = banner.Height * 0.22f;
+        var tag = Mark(surface, new Vector2(banner.X + pad, banner.Y + (banner.Height / 2f)), banner.Height * 0.34f);
+        var text = new RectangleF(tag.Right + pad, banner.Y, banner.Right - tag.Right - (2f * pad), banner.Height);
+        Fitted(surface, "Sneaky Accidents Hotel: unlock all ten contracts", text, banner.Height * 0.3f, Muted, centred: false);
+    }
+
+    private static void Overlay(IDrawSurface surface, HouseOverlay overlay)
+    {
+        var size = surface.Size;
+        surface.FillRect(new RectangleF(0, 0, size.X, size.Y), Dim);
+        var card = HouseAdLayout.Card(size);
+        var corner = size.X * 0.05f;
+        var rim = MathF.Max(2f, size.X * 0.008f);
+        surface.FillRoundRect(card with { Y = card.Y + (rim * 3f) }, corner, Shadow);
+        surface.FillRoundRect(Grow(card, rim), corner + rim, Palette.Outline);
+        surface.FillRoundRect(card, corner, Color.White);
+
+        var header = card with { Height = card.Height * 0.2f };
+        surface.FillRoundRect(header, corner, Header);
+        surface.FillRect(header with { Y = header.Bottom - corner, Height = corner }, Header);
+        surface.FillRect(header with { Y = header.Bottom, Height = rim }, Palette.Outline);
+        var title = overlay == HouseOverlay.Rewarded ? "Bonus video" : "House advert";
+        Fitted(surface, title, Grow(header, -header.Height * 0.2f), header.Height * 0.45f, Color.White, centred: true);
+        Mark(surface, new Vector2(card.X + (card.Width * 0.05f), header.Y + (header.Height / 2f)), header.Height * 0.36f);
+
+        var art = new RectangleF(card.X, header.Bottom, card.Width, card.Height * 0.56f);
+        Hotel(surface, art, rim);
+        var line = new RectangleF(card.X + (card.Width * 0.08f), art.Bottom, card.Width * 0.84f, card.Height * 0.16f);
+        Fitted(surface, "Ten contracts. No witnesses.", line, card.Height * 0.06f, Palette.Outline, centred: true);
+
+        CloseButton(surface, HouseAdLayout.CloseButton(size), rim);
+    }
+
+    /// <summary>The hotel at night under its moon, its windows lit.</summary>
+    private static void Hotel(IDrawSurface surface, RectangleF area, float rim)
+    {
+        var c = new Vector2(area.X + (area.Width / 2f), area.Y + (area.Height / 2f));
+        var u = area.Height / 10f;
+        var moon = c + new Vector2(3.7f * u, -2.6f * u);
+        surface.FillCircle(moon, 0.9f * u, Palette.Outline);
+        surface.FillCircle(moon, (0.9f * u) - rim, Color.Hex("#FFF1C1"));
+        var building = new RectangleF(c.X - (2.2f * u), c.Y - (2.6f * u), 4.4f * u, 6.6f * u);
+        surface.FillRect(Grow(building, rim), Palette.Outline);
+        surface.FillRect(building, Night);
+        var sign = new RectangleF(c.X - (1.6f * u), building.Y - (1.3f * u), 3.2f * u, 1.1f * u);
+        surface.FillRoundRect(Grow(sign, rim), u * 0.3f, Palette.Outline);
+        surface.FillRoundRect(sign, u * 0.25f, Color.Hex("#E63946"));
+        Fitted(surface, "HOTEL", Grow(sign, -u * 0.15f), sign.Height * 0.7f, Color.White, centred: true);
+        for (var row = 0; row < 4; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                var w = new RectangleF(building.X + ((0.45f + (col * 1.35f)) * u), building.Y + ((0.5f + (row * 1.3f)) * u), 0.8f * u, 0.8f * u);
+                surface.FillRect(w, (row + col) % 3 == 1 ? Color.Hex("#2E2856") : Lit);
+            }
+        }
+        surface.FillRect(new RectangleF(c.X - (0.55f * u), building.Bottom - (1.3f * u), 1.1f * u, 1.3f * u), Palette.Outline);
+    }
+
+    private static void CloseButton(IDrawSurface surface, RectangleF close, float rim)
+    {
+        var c = new Vector2(close.X + (close.Width / 2f), close.Y + (close.Height / 2f));
+        var r = close.Width / 2f;
+        surface.FillCircle(c + new Vector2(0f, rim * 1.5f), r, Shadow);
+        surface.FillCircle(c, r, Palette.Outline);
+        surface.FillCircle(c, r - rim, Color.White);
+        var d = r * 0.38f;
+        surface.Line(c - new Vector2(d, d), c + new Vector2(d, d), r * 0.2f, Palette.Outline);
+        surface.Line(c - new Vector2(d, -d), c + new Vector2(d, -d), r * 0.2f, Palette.Outline);
+    }
+
+    /// <summary>The yellow "AD" tag, its left edge at <paramref name="leftMiddle"/>; returns where it lies.</summary>
+    private static RectangleF Mark(IDrawSurface surface, Vector2 leftMiddle, float height)
+    {
+        var text = surface.MeasureText("AD", height * 0.7f);
+        var tag = new RectangleF(leftMiddle.X, leftMiddle.Y - (height / 2f), text.X + (height * 0.6f), height);
+        var rim = MathF.Max(1.5f, height * 0.08f);
+        surface.FillRoundRect(Grow(tag, rim), height * 0.3f, Palette.Outline);
+        surface.FillRoundRect(tag, height * 0.25f, Tag);
+        Fitted(surface, "AD", tag, height * 0.7f, Palette.Outline, centred: true);
+        return tag;
+    }
+
+    /// <summary>Text at <paramref name="size"/>, smaller if need be to fit the box's width, centred on its height.</summary>
+    private static void Fitted(IDrawSurface surface, string text, RectangleF box, float size, Color color, bool centred)
+    {
+        var m = surface.MeasureText(text, size);
+        if (m.X > box.Width && m.X > 0f)
+        {
+            size *= box.Width / m.X;
+            m = surface.MeasureText(text, size);
+        }
+        var x = centred ? box.X + ((box.Width - m.X) / 2f) : box.X;
+        surface.Text(text, new Vector2(x, box.Y + ((box.Height - m.Y) / 2f)), size, color);
+    }
+
+    private static RectangleF Grow(RectangleF r, float by) => new(r.X - by, r.Y - by, r.Width + (2f * by), r.Height + (2f * by));
+}
