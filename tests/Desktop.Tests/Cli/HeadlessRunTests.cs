@@ -85,6 +85,8 @@ public class HeadlessRunTests
         tap BinTap
         wait 4.5
         expect trace "ad interstitial show"
+        # It comes up once the panel has popped in and counted the coins.
+        wait 3
         {0}
         tap ResetMission
         wait 2
@@ -94,7 +96,7 @@ public class HeadlessRunTests
 
     [Theory]
     [InlineData("tap AdvertClose", 0, "")]
-    [InlineData("# the advert stays open", 1, "script:16: tap ResetMission: the press landed on the full-window advert")]
+    [InlineData("# the advert stays open", 1, "script:18: tap ResetMission: the press landed on the full-window advert")]
     public void ATapOnTheAdvertsCloseButtonLetsThePlayGoOn(string close, int exitCode, string error)
     {
         using var dir = new TempFolder();

@@ -34,10 +34,9 @@ public class FullRunTests
             play.Run(ContractPlay.Briefing);
             Assert.True(0 == play.Play(WinningMoves[i]), $"contract {i + 1}: {play.ScriptErrors}");
             Assert.True(play.RunToPanel(), $"contract {i + 1} was not won");
-            CloseAdvert(play);
             if (i < WinningMoves.Length - 1)
             {
-                play.Tap(nameof(MyGameHandler.ResetMission));
+                TapNext(play);
                 play.RunUntil(() => play.Game.MissionContinue);
                 Assert.Equal(i + 1, play.Game.CurrentMissionNo);
             }
@@ -47,9 +46,8 @@ public class FullRunTests
         Assert.Equal(9, play.Prefs.GetInt("MissionUnlocked", -1));
         Assert.Equal(5500, play.Prefs.GetInt("VirtualCash", -1));
 
-        CloseAdvert(play);
         // Next after the last contract goes home, where the hotel lock is gone.
-        play.Tap(nameof(MyGameHandler.ResetMission));
+        TapNext(play);
         play.RunUntil(() => play.Game.MM_Panel.ActiveInHierarchy);
         Assert.False(play.Game.HotelModeLocker.ActiveInHierarchy);
 
@@ -83,8 +81,7 @@ public class FullRunTests
                 play.RunUntil(() => !play.Active("HotelRoom3/Recording"));
             Assert.True(0 == play.Play(RoomWinningMoves[room]), $"room {room + 1}: {play.ScriptErrors}");
             Assert.True(play.RunToPanel(), $"room {room + 1} was not won");
-            CloseAdvert(play);
-            play.Tap(nameof(MyGameHandler.ResetMission));
+            TapNext(play);
             if (room < RoomWinningMoves.Length - 1)
                 play.RunUntil(() => play.Game.MissionContinue);
         }
@@ -159,13 +156,23 @@ public class FullRunTests
         Assert.True(live.Any(), $"{root.Name} offers nothing but Home");
     }
 
-    /// <summary>Every second win brings the full-window advert over the panel once its count is done; the player closes it.</summary>
+    /// <summary>
+    /// Every second win brings the full-window advert: it waits for the panel's celebration, or comes up as
+    /// the panel is left, and the player closes it.
+    /// </summary>
     private static void CloseAdvert(ContractPlay play)
     {
         var ads = (HouseAdvertisingService)play.World.Ads;
-        play.RunUntil(() => !ads.Held);
         if (ads.Overlay != HouseOverlay.None)
             ads.CloseOverlay();
+    }
+
+    /// <summary>Next, past any advert before or after it.</summary>
+    private static void TapNext(ContractPlay play)
+    {
+        CloseAdvert(play);
+        play.Tap(nameof(MyGameHandler.ResetMission));
+        CloseAdvert(play);
     }
 
     private static bool IsUnder(Platform.Core.GameObject obj, Platform.Core.GameObject root)
