@@ -23,6 +23,15 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
         return this;
     }
 
+    /// <summary>A clip of its own with the same tracks and events, to add to without touching this one.</summary>
+    public AnimationClip Copy()
+    {
+        var copy = new AnimationClip(Name, Length, Loop);
+        copy._tracks.AddRange(_tracks);
+        copy._events.AddRange(_events);
+        return copy;
+    }
+
     /// <summary>At <paramref name="time"/> into the clip, call <paramref name="operation"/>, known by <paramref name="name"/>.</summary>
     public AnimationClip Event(float time, string name, Action<GameObject> operation)
     {

@@ -47,6 +47,17 @@ public sealed class AnimatorController(string defaultState)
 
     public bool IsFinal(string? state) => state is not null && _final.Contains(state);
 
+    /// <summary>A state machine of its own with the same states (each clip copied) and ways between them.</summary>
+    public AnimatorController Copy()
+    {
+        var copy = new AnimatorController(DefaultState);
+        foreach (var (name, clip) in _states)
+            copy._states[name] = clip?.Copy();
+        copy._transitions.AddRange(_transitions);
+        copy._final.UnionWith(_final);
+        return copy;
+    }
+
     public bool HasState(string name) => _states.ContainsKey(name);
 
     public AnimationClip? ClipOf(string state) => _states.GetValueOrDefault(state);

@@ -83,6 +83,26 @@ public class PuppetTests
     }
 
     [Fact]
+    public void WhatASceneAddsToOnePuppetsClipsStaysWithThatPuppet()
+    {
+        using var stage = new KitStage();
+        var turned = Puppets.Create(stage.Root, "Turned", PuppetLook.Man, Vector3.Zero);
+        var other = Puppets.Create(stage.Root, "Other", PuppetLook.Man, new Vector3(3f, 0f, 0f));
+        var falls = 0;
+        // As a scene turns one man's fall forward and gives it an event of its own.
+        turned.GetComponent<Animator>()!.Controller!.ClipOf("Dead")!
+            .Add(new FloatTrack(PuppetParts.Body, TrackProperty.RotationZ, [(0f, 0f), (0.5f, -90f)]))
+            .Event(0.1f, "Thud", _ => falls++);
+        stage.Frame();
+        turned.GetComponent<Animator>()!.SetTrigger("Dead");
+        other.GetComponent<Animator>()!.SetTrigger("Dead");
+        stage.Run(2f);
+        Assert.Equal(-90f, turned.Transform.Find(PuppetParts.Body)!.LocalEulerAngles.Z, 1);
+        Assert.Equal(90f, other.Transform.Find(PuppetParts.Body)!.LocalEulerAngles.Z, 1);
+        Assert.Equal(1, falls);
+    }
+
+    [Fact]
     public void TheDeadStayDownAndTheStartledHoldTheirFright()
     {
         using var stage = new KitStage();

@@ -12,6 +12,9 @@ namespace Game.Content.Kit;
 internal sealed class PuppetClips
 {
     public static readonly string[] ShockTriggers = ["Shok", "Shock", "Shocked"];
+
+    // Made once per kind of puppet and copied for each: building the clips costs more than the rest of a scene.
+    private static readonly Dictionary<(PuppetLook, bool, PuppetMove), AnimatorController> Made = [];
     private static readonly Color AngryTint = new(255, 120, 105);
     private static readonly Color BlushTint = new(255, 220, 220);
 
@@ -31,6 +34,20 @@ internal sealed class PuppetClips
     private float BodyY => _rest[Body, P.PositionY];
 
     private float NeckY => _p.Neck;
+
+    /// <summary>
+    /// A state machine of the puppet's own, which its scene may add tracks and events to. A scene may be
+    /// built on a worker thread, so the table of made ones is locked.
+    /// </summary>
+    public static AnimatorController For(PuppetLook look, bool seated, PuppetMove shot)
+    {
+        lock (Made)
+        {
+            if (!Made.TryGetValue((look, seated, shot), out var made))
+                Made[(look, seated, shot)] = made = new PuppetClips(look, seated).Controller(shot);
+            return made.Copy();
+        }
+    }
 
     public AnimatorController Controller(PuppetMove shot)
     {

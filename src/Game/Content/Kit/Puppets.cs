@@ -49,7 +49,7 @@ public static class Puppets
         BuildHand(foreF.CreateChild("Hand", new Vector3(0f, -p.Forearm, 0f)), look);
 
         var feet = root.CreateChild("Feet").Add<AudioSource>();
-        root.Add<Animator>(a => a.Controller = new PuppetClips(look, seated).Controller(shot));
+        root.Add<Animator>(a => a.Controller = PuppetClips.For(look, seated, shot));
         root.Add<PuppetRig>(r => r.Feet = feet);
         return root;
     }

@@ -102,6 +102,7 @@ public sealed class ContractScene
     {
         var component = $"{Root.Name}/{nameof(MissionHandler)}.{record}";
         ContentCheck.Require(component, fields);
+        var names = NameCounts();
         foreach (var (field, value) in fields)
         {
             if (field.Contains(' ', StringComparison.Ordinal))
@@ -116,9 +117,23 @@ public sealed class ContractScene
                 continue;
             if (obj.Name != field)
                 throw new InvalidOperationException($"{component}.{field} names an object called {obj.Name}");
-            var count = Named(Root, field).Count();
+            var count = names.GetValueOrDefault(field);
             if (count != 1)
                 throw new InvalidOperationException($"{component}.{field}: {count} objects under {Root.Name} are called {field}");
+        }
+    }
+
+    private Dictionary<string, int> NameCounts()
+    {
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        Count(Root);
+        return counts;
+
+        void Count(GameObject obj)
+        {
+            counts[obj.Name] = counts.GetValueOrDefault(obj.Name) + 1;
+            for (var i = 0; i < obj.Transform.ChildCount; i++)
+                Count(obj.Child(i));
         }
     }
 
