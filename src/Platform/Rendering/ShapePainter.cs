@@ -8,8 +8,8 @@ namespace Platform.Rendering;
 internal sealed class ShapePainter
 {
     private const float AxisTolerance = 1e-3f;
-    private readonly Vector2[] _points = new Vector2[64];
-    private readonly Vector2[] _outline = new Vector2[64];
+    private readonly Vector2[] _points = new Vector2[Curves.MaxSegments];
+    private readonly Vector2[] _outline = new Vector2[Curves.MaxSegments];
 
     public void Draw(IDrawSurface surface, Shape shape, Matrix3x2 toScreen, Color tint)
     {
@@ -67,7 +67,7 @@ internal sealed class ShapePainter
             surface.FillCircle(c, ax.Length(), fill);
             return;
         }
-        var segments = Math.Clamp((int)((ax.Length() + ay.Length()) / 3f), 12, 40);
+        var segments = Curves.Segments(Math.Max(ax.Length(), ay.Length()) + rimPx);
         if (rimPx > 0)
         {
             var ex = ax + Vector2.Normalize(ax) * rimPx;
