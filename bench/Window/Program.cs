@@ -9,6 +9,7 @@ namespace WindowBench;
 /// <summary>
 /// CPU seconds per 1,000 frames of the game's window in the menu and in each contract, each run paired
 /// with a run of the bare loop: <c>WindowBench [WxH] [frames] [rounds]</c>. Every run is a process of its own.
+/// <c>WindowBench first WxH</c> opens the bare window, shows one frame and ends.
 /// </summary>
 public static class Program
 {
@@ -18,6 +19,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // A bare window's first frame, for timing start-up from outside against the game's.
+        if (args is ["first", var firstSize])
+        {
+            BareWindow.Run(Width(firstSize), Height(firstSize), new FrameCpu(1, 0));
+            return 0;
+        }
         if (args is ["bare", var size, var frames])
             return Report(BareWindow.Run(Width(size), Height(size), new FrameCpu(WarmFrames, int.Parse(frames, CultureInfo.InvariantCulture))));
         if (args is ["scene", var name, var sceneSize, var sceneFrames])
