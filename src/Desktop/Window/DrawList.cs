@@ -104,11 +104,11 @@ internal sealed class DrawList
             Array.Resize(ref _points, other._points.Length);
     }
 
-    /// <summary>True when command <paramref name="index"/> draws the same here as in <paramref name="other"/>.</summary>
-    public bool Same(DrawList other, int index)
+    /// <summary>True when command <paramref name="index"/> draws the same here as <paramref name="otherIndex"/> in <paramref name="other"/>.</summary>
+    public bool Same(DrawList other, int index, int otherIndex)
     {
         ref readonly var a = ref _commands[index];
-        ref readonly var b = ref other._commands[index];
+        ref readonly var b = ref other._commands[otherIndex];
         return a.Kind == b.Kind
             && a.Color == b.Color
             && a.Bounds == b.Bounds

@@ -74,19 +74,32 @@ internal sealed class FrameCache(FontSet fonts) : IDisposable
             _dirty.Add(whole, whole);
             return 0;
         }
-        var shared = Math.Min(frame.Count, last.Count);
-        var first = frame.Count == last.Count ? int.MaxValue : shared;
-        for (var i = 0; i < shared; i++)
+        if (frame.Count == last.Count)
         {
-            if (frame.Same(last, i))
-                continue;
-            first = Math.Min(first, i);
-            _dirty.Add(frame[i].Bounds, whole);
-            _dirty.Add(last[i].Bounds, whole);
+            var first = int.MaxValue;
+            for (var i = 0; i < frame.Count; i++)
+            {
+                if (frame.Same(last, i, i))
+                    continue;
+                first = Math.Min(first, i);
+                _dirty.Add(frame[i].Bounds, whole);
+                _dirty.Add(last[i].Bounds, whole);
+            }
+            return first;
         }
-        if (frame.Count != last.Count)
-            _dirty.Add(whole, whole);
-        return first;
+        // Something came or went: what both frames start and end with stays, everything between is new.
+        var shared = Math.Min(frame.Count, last.Count);
+        var head = 0;
+        while (head < shared && frame.Same(last, head, head))
+            head++;
+        var tail = 0;
+        while (tail < shared - head && frame.Same(last, frame.Count - 1 - tail, last.Count - 1 - tail))
+            tail++;
+        for (var i = head; i < frame.Count - tail; i++)
+            _dirty.Add(frame[i].Bounds, whole);
+        for (var i = head; i < last.Count - tail; i++)
+            _dirty.Add(last[i].Bounds, whole);
+        return head;
     }
 
     private void Load(ViewLayout view)

@@ -54,6 +54,26 @@ public class FrameCacheTests(SharedWindow window)
         }
     }
 
+    [WindowFact]
+    public void AShapeThatCameAndWentLeavesNothingBehind()
+    {
+        using var surface = new RaylibSurface(window.Fonts);
+        for (var frame = 0; frame < 60; frame++)
+            Draw(surface, Ground, 100, shot: false);
+        Draw(surface, Ground, 100, shot: false, visitor: true);
+
+        var screen = Draw(surface, Ground, 100, shot: true);
+        try
+        {
+            Assert.Equal(Ground.G, Raylib.GetImageColor(screen, 200, 350).G);
+            Assert.Equal(0, Raylib.GetImageColor(screen, 100, 200).G);
+        }
+        finally
+        {
+            Raylib.UnloadImage(screen);
+        }
+    }
+
     [Fact]
     public void DirtyRegionsCoverEveryChangeInAFewRectangles()
     {
@@ -77,14 +97,16 @@ public class FrameCacheTests(SharedWindow window)
         }
     }
 
-    /// <summary>A ground, a still band across the top, and a black circle at <paramref name="x"/>.</summary>
-    private static Image Draw(RaylibSurface surface, Color ground, float x, bool shot)
+    /// <summary>A ground, a still band across the top, a black circle at <paramref name="x"/>, and a visitor below if asked.</summary>
+    private static Image Draw(RaylibSurface surface, Color ground, float x, bool shot, bool visitor = false)
     {
         Raylib.BeginDrawing();
         surface.Begin(ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height));
         surface.Clear(ground);
         for (var i = 0; i < 20; i++)
             surface.FillRect(new RectangleF(0, 80 + i, 270, 1), Band);
+        if (visitor)
+            surface.FillCircle(new Vector2(200, 350), 30, Color.Black);
         surface.FillCircle(new Vector2(x, 200), 20, Color.Black);
         surface.End();
         var image = shot ? Raylib.LoadImageFromScreen() : default;
