@@ -24,6 +24,10 @@ internal sealed class FrameCache(FontSet fonts) : IDisposable
     private RenderTexture2D _picture;
     private RenderTexture2D _backdrop;
     private bool _loaded;
+    private bool _shown;
+
+    // Where the view's pixels are in the framebuffer drawn into: the window's view, or a picture at 0, 0.
+    private Vector2 _origin;
 
     // Commands 0.._kept-1 are in the backdrop picture; 0 when it holds nothing.
     private int _kept;
@@ -35,6 +39,11 @@ internal sealed class FrameCache(FontSet fonts) : IDisposable
         var whole = new RectangleF(0, 0, view.Width, view.Height);
         // Shapes are filled in whichever winding their points come in.
         Rlgl.DisableBackfaceCulling();
+        if (!_shown)
+        {
+            DrawDirect(frame, view, whole);
+            return;
+        }
         _dirty.Clear();
         var firstChange = FirstChange(frame, last, whole, view);
         if (firstChange < _kept)
@@ -135,6 +144,22 @@ internal sealed class FrameCache(FontSet fonts) : IDisposable
         _kept = closed;
     }
 
+    /// <summary>
+    /// The very first frame goes straight into the window: making the pictures, and the GL driver's code for
+    /// drawing into them, would hold it back. The next frame makes them.
+    /// </summary>
+    private void DrawDirect(DrawList frame, ViewLayout view, RectangleF whole)
+    {
+        _shown = true;
+        _origin = new Vector2(view.X, view.Y);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(view.X, view.Y, 0f);
+        Draw(frame, 0, frame.Count, whole);
+        Raylib.EndScissorMode();
+        Rlgl.PopMatrix();
+        _origin = Vector2.Zero;
+    }
+
     private void Redraw(DrawList frame, RectangleF whole)
     {
         Raylib.BeginTextureMode(_picture);
@@ -201,7 +226,7 @@ internal sealed class FrameCache(FontSet fonts) : IDisposable
         Rlgl.BindFramebuffer(NativeBlit.Framebuffer, 0);
     }
 
-    private static void Scissor(RectangleF r) => Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+    private void Scissor(RectangleF r) => Raylib.BeginScissorMode((int)(r.X + _origin.X), (int)(r.Y + _origin.Y), (int)r.Width, (int)r.Height);
 
     /// <summary>Out to whole pixels, inside <paramref name="within"/>.</summary>
     private static RectangleF Pixels(RectangleF r, RectangleF within)

@@ -96,21 +96,27 @@ public class SoftEdgeTests(SharedWindow window)
     /// <summary>0 for the white ground, 1 for the black shapes.</summary>
     private static float Darkness(Image screen, int x, int y) => 1f - (Raylib.GetImageColor(screen, x, y).G / 255f);
 
+    /// <summary>The second frame: the first of a surface goes straight to the window, the ones after through its kept picture.</summary>
     private Image Shot()
     {
         using var surface = new RaylibSurface(window.Fonts);
         var view = ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height);
-        Raylib.BeginDrawing();
-        surface.Begin(view);
-        surface.Clear(Color.White);
-        surface.FillCircle(Center, 40, Color.Black);
-        var square = new[] { new Vector2(120, 270), new Vector2(150, 300), new Vector2(120, 330), new Vector2(90, 300) };
-        surface.FillPolygon(square, Color.Black);
-        surface.Line(new Vector2(40, 428), new Vector2(200, 434), 9, Color.Black);
-        surface.FillRoundRect(new RectangleF(20, 20, 120, 80), 30, Color.Black);
-        surface.End();
-        var image = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
+        var image = default(Image);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Raylib.BeginDrawing();
+            surface.Begin(view);
+            surface.Clear(Color.White);
+            surface.FillCircle(Center, 40, Color.Black);
+            var square = new[] { new Vector2(120, 270), new Vector2(150, 300), new Vector2(120, 330), new Vector2(90, 300) };
+            surface.FillPolygon(square, Color.Black);
+            surface.Line(new Vector2(40, 428), new Vector2(200, 434), 9, Color.Black);
+            surface.FillRoundRect(new RectangleF(20, 20, 120, 80), 30, Color.Black);
+            surface.End();
+            if (frame == 1)
+                image = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+        }
         return image;
     }
 }
