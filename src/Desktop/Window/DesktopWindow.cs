@@ -49,11 +49,10 @@ public static class DesktopWindow
             Raylib.SetWindowMinSize(90, 160);
             var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackRefreshRate);
-            // Shapes are filled in whichever winding their points come in.
-            Rlgl.DisableBackfaceCulling();
             using var device = opening.Result;
             using var host = building.GetAwaiter().GetResult();
-            var loop = new FrameLoop(host, new RaylibSurface(fonts), device, driver, options.ScreenshotDirectory, timing);
+            using var surface = new RaylibSurface(fonts);
+            var loop = new FrameLoop(host, surface, device, driver, options.ScreenshotDirectory, timing);
             loop.Run();
             return driver?.ExitCode ?? 0;
         }

@@ -58,8 +58,6 @@ internal sealed class FrameLoop(
             return true;
         }
 
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Letterbox);
         DesktopWindow.DrawingView(view);
         surface.Begin(view);
         try
@@ -72,6 +70,8 @@ internal sealed class FrameLoop(
         }
         if (driver?.Cursor is { } cursor)
             surface.Cursor(cursor);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Letterbox);
         surface.End();
         if (driver?.TakeScreenshotRequest() is { } shot)
             Save(driver, shot);

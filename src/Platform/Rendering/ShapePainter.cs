@@ -8,8 +8,8 @@ namespace Platform.Rendering;
 internal sealed class ShapePainter
 {
     private const float AxisTolerance = 1e-3f;
-    private readonly Vector2[] _points = new Vector2[64];
-    private readonly Vector2[] _outline = new Vector2[64];
+    private readonly Vector2[] _points = new Vector2[Curves.MaxSegments];
+    private readonly Vector2[] _outline = new Vector2[Curves.MaxSegments];
 
     public void Draw(IDrawSurface surface, Shape shape, Matrix3x2 toScreen, Color tint)
     {
@@ -67,7 +67,7 @@ internal sealed class ShapePainter
             surface.FillCircle(c, ax.Length(), fill);
             return;
         }
-        var segments = Math.Clamp((int)((ax.Length() + ay.Length()) / 3f), 12, 40);
+        var segments = Curves.Segments(Math.Max(ax.Length(), ay.Length()) + rimPx);
         if (rimPx > 0)
         {
             var ex = ax + Vector2.Normalize(ax) * rimPx;
@@ -141,21 +141,14 @@ internal sealed class ShapePainter
     private static ReadOnlySpan<Vector2> Offset(ReadOnlySpan<Vector2> poly, float by, Vector2[] into)
     {
         var n = poly.Length;
-        var area = 0f;
-        for (var i = 0; i < n; i++)
-        {
-            var a = poly[i];
-            var b = poly[(i + 1) % n];
-            area += (a.X * b.Y) - (b.X * a.Y);
-        }
-        var sign = area >= 0 ? 1f : -1f;
+        var sign = Convex.Area(poly) >= 0 ? 1f : -1f;
         for (var i = 0; i < n; i++)
         {
             var prev = poly[(i + n - 1) % n];
             var cur = poly[i];
             var next = poly[(i + 1) % n];
-            var n1 = Outward(prev, cur, sign);
-            var n2 = Outward(cur, next, sign);
+            var n1 = Convex.Outward(prev, cur, sign);
+            var n2 = Convex.Outward(cur, next, sign);
             var bis = n1 + n2;
             var len = bis.Length();
             if (len < 1e-4f)
@@ -168,16 +161,6 @@ internal sealed class ShapePainter
             into[i] = cur + (bis * (by / cos));
         }
         return into.AsSpan(0, n);
-    }
-
-    private static Vector2 Outward(Vector2 a, Vector2 b, float sign)
-    {
-        var d = b - a;
-        var len = d.Length();
-        if (len < 1e-5f)
-            return Vector2.Zero;
-        // For a counter-clockwise polygon (positive area) the outward normal is (dy, -dx).
-        return new Vector2(d.Y, -d.X) * (sign / len);
     }
 
     private static RectangleF Inflate(RectangleF r, float by) => new(r.X - by, r.Y - by, r.Width + (2 * by), r.Height + (2 * by));

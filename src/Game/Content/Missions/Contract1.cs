@@ -126,7 +126,7 @@ public static class Contract1
             .Bands(Scenery.Top, 2.2f, Color.Hex("#2E2856"), Scenery.Dusk, 5)
             .Bands(2.2f, 0f, Scenery.Dusk, Color.Hex("#D08C8C"), 5)
             .Strip(0.35f, 0f, Color.Hex("#F4A261").WithAlpha(0.7f));
-        b.Add(Scenery.Octagon(new Vector2(1.9f, 2.5f), 0.26f, Color.Hex("#FFF1C1")));
+        b.Add(Scenery.Disc(new Vector2(1.9f, 2.5f), 0.26f, Color.Hex("#FFF1C1")));
         foreach (var (x, w, h) in new[] { (-2.4f, 0.8f, 1.6f), (-1.6f, 0.7f, 2.1f), (-0.8f, 0.9f, 1.4f), (0.1f, 0.7f, 1.9f), (0.9f, 0.8f, 1.3f), (1.8f, 0.7f, 2f), (2.5f, 0.6f, 1.5f) })
         {
             b.Rect(new Vector2(x, h / 2f), new Vector2(w, h), Color.Hex("#463F73"), 0);
@@ -179,6 +179,6 @@ public static class Contract1
         return b.Polygon(Scenery.Lit.WithAlpha(0.1f), 0, new(x - 0.12f, top - 0.1f), new(x + 0.12f, top - 0.1f), new(x + 0.8f, Curb), new(x - 0.8f, Curb))
             .Rect(new Vector2(x, (top + Curb) / 2f), new Vector2(0.09f, top - Curb), Scenery.Outline, 0)
             .Rect(new Vector2(x, top + 0.08f), new Vector2(0.32f, 0.14f), Scenery.Outline, 0)
-            .Add(Scenery.Octagon(new Vector2(x, top - 0.04f), 0.13f, Color.Hex("#FFF1C1")));
+            .Add(Scenery.Disc(new Vector2(x, top - 0.04f), 0.13f, Color.Hex("#FFF1C1")));
     }
 }

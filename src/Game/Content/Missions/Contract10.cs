@@ -313,7 +313,7 @@ public static class Contract10
             .Rect(new Vector2(x, Floor + 1.15f), new Vector2(0.82f, 2.3f), color, 0)
             .Rect(new Vector2(x, Floor + 1.7f), new Vector2(0.55f, 0.7f), Color.Lerp(color, Color.White, 0.15f), Scenery.Rim)
             .Rect(new Vector2(x, Floor + 0.6f), new Vector2(0.55f, 0.7f), Color.Lerp(color, Color.White, 0.15f), Scenery.Rim)
-            .Add(Scenery.Octagon(new Vector2(x + 0.3f, Floor + 1.1f), 0.06f, Scenery.Lit))
+            .Add(Scenery.Disc(new Vector2(x + 0.3f, Floor + 1.1f), 0.06f, Scenery.Lit))
             .Rect(new Vector2(x, Floor + 2.2f), new Vector2(0.28f, 0.16f), Scenery.Lit, Scenery.Rim);
     }
 }

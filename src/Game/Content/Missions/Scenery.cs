@@ -161,27 +161,10 @@ public static class Scenery
             .Polygon(shade, Rim, new(x - 0.12f, y), new(x + 0.12f, y), new(x + 0.3f, y - 0.28f), new(x - 0.3f, y - 0.28f));
     }
 
-    /// <summary>An oval of twelve sides: a rug, a shadow, a pond.</summary>
-    public static Shape Oval(Vector2 center, Vector2 size, Color fill, float rim = Rim)
-    {
-        var points = new Vector2[12];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var a = i * MathF.Tau / points.Length;
-            points[i] = center + new Vector2(MathF.Cos(a) * size.X / 2f, MathF.Sin(a) * size.Y / 2f);
-        }
-        return new Shape { Kind = ShapeKind.Polygon, Points = points, Fill = fill, Outline = rim };
-    }
+    /// <summary>An oval: a rug, a shadow, a pond.</summary>
+    public static Shape Oval(Vector2 center, Vector2 size, Color fill, float rim = Rim) =>
+        new() { Kind = ShapeKind.Circle, Center = center, Size = size, Fill = fill, Outline = rim };
 
-    /// <summary>A regular octagon, a cheap round shape.</summary>
-    public static Shape Octagon(Vector2 center, float radius, Color fill, float rim = Rim)
-    {
-        var points = new Vector2[8];
-        for (var i = 0; i < 8; i++)
-        {
-            var a = (i + 0.5f) * MathF.Tau / 8f;
-            points[i] = center + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius);
-        }
-        return new Shape { Kind = ShapeKind.Polygon, Points = points, Fill = fill, Outline = rim };
-    }
+    /// <summary>A round thing: a moon, a clock face, a lamp's bulb.</summary>
+    public static Shape Disc(Vector2 center, float radius, Color fill, float rim = Rim) => Oval(center, new Vector2(radius * 2f), fill, rim);
 }

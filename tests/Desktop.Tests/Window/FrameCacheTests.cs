@@ -1,0 +1,116 @@
+using System.Drawing;
+using System.Numerics;
+using Desktop.Window;
+using Raylib_cs;
+using Color = Platform.Core.Color;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>Only what changed is drawn again, and what moved away leaves nothing behind.</summary>
+[Collection(SharedWindowCollection.Name)]
+public class FrameCacheTests(SharedWindow window)
+{
+    private static readonly Color Ground = new(250, 250, 250);
+    private static readonly Color Band = new(40, 90, 200);
+
+    [WindowFact]
+    public void AMovingShapeLeavesNoTrailOverAKeptBackdrop()
+    {
+        using var surface = new RaylibSurface(window.Fonts);
+        // Long enough for the still part to be kept as backdrop.
+        for (var frame = 0; frame < 60; frame++)
+            Draw(surface, Ground, 40 + frame, shot: false);
+
+        // A leap: the old place and the new do not overlap.
+        var screen = Draw(surface, Ground, 200, shot: true);
+        try
+        {
+            Assert.Equal(Band.B, Raylib.GetImageColor(screen, 40, 90).B);
+            Assert.Equal(Ground.G, Raylib.GetImageColor(screen, 99, 200).G);
+            Assert.Equal(0, Raylib.GetImageColor(screen, 200, 200).G);
+        }
+        finally
+        {
+            Raylib.UnloadImage(screen);
+        }
+    }
+
+    [WindowFact]
+    public void AChangedBackdropIsDrawnAgain()
+    {
+        using var surface = new RaylibSurface(window.Fonts);
+        for (var frame = 0; frame < 60; frame++)
+            Draw(surface, Ground, 100, shot: false);
+
+        var screen = Draw(surface, new Color(200, 30, 30), 100, shot: true);
+        try
+        {
+            Assert.Equal(200, Raylib.GetImageColor(screen, 10, 400).R);
+            Assert.Equal(30, Raylib.GetImageColor(screen, 10, 400).G);
+        }
+        finally
+        {
+            Raylib.UnloadImage(screen);
+        }
+    }
+
+    [WindowFact]
+    public void AShapeThatCameAndWentLeavesNothingBehind()
+    {
+        using var surface = new RaylibSurface(window.Fonts);
+        for (var frame = 0; frame < 60; frame++)
+            Draw(surface, Ground, 100, shot: false);
+        Draw(surface, Ground, 100, shot: false, visitor: true);
+
+        var screen = Draw(surface, Ground, 100, shot: true);
+        try
+        {
+            Assert.Equal(Ground.G, Raylib.GetImageColor(screen, 200, 350).G);
+            Assert.Equal(0, Raylib.GetImageColor(screen, 100, 200).G);
+        }
+        finally
+        {
+            Raylib.UnloadImage(screen);
+        }
+    }
+
+    [Fact]
+    public void DirtyRegionsCoverEveryChangeInAFewRectangles()
+    {
+        var view = new RectangleF(0, 0, 270, 480);
+        var regions = new DirtyRegions();
+        var changes = Enumerable.Range(0, 9).Select(i => new RectangleF(10 + (i * 28), 10 + (i * 50), 12, 12)).ToList();
+        changes.Add(new RectangleF(15, 15, 30, 30));
+        changes.Add(new RectangleF(-20, 470, 40, 40));
+
+        foreach (var change in changes)
+            regions.Add(change, view);
+
+        Assert.InRange(regions.Count, 1, DirtyRegions.Max);
+        var rects = Enumerable.Range(0, regions.Count).Select(i => regions[i]).ToList();
+        foreach (var change in changes)
+            Assert.Contains(rects, r => r.Contains(RectangleF.Intersect(change, view)));
+        for (var a = 0; a < rects.Count; a++)
+        {
+            for (var b = a + 1; b < rects.Count; b++)
+                Assert.False(rects[a].IntersectsWith(rects[b]));
+        }
+    }
+
+    /// <summary>A ground, a still band across the top, a black circle at <paramref name="x"/>, and a visitor below if asked.</summary>
+    private static Image Draw(RaylibSurface surface, Color ground, float x, bool shot, bool visitor = false)
+    {
+        Raylib.BeginDrawing();
+        surface.Begin(ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height));
+        surface.Clear(ground);
+        for (var i = 0; i < 20; i++)
+            surface.FillRect(new RectangleF(0, 80 + i, 270, 1), Band);
+        if (visitor)
+            surface.FillCircle(new Vector2(200, 350), 30, Color.Black);
+        surface.FillCircle(new Vector2(x, 200), 20, Color.Black);
+        surface.End();
+        var image = shot ? Raylib.LoadImageFromScreen() : default;
+        Raylib.EndDrawing();
+        return image;
+    }
+}
