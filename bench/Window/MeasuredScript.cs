@@ -21,4 +21,9 @@ internal sealed class MeasuredScript(ScriptDriver script, FrameCpu cpu) : IFrame
     }
 
     public string? TakeScreenshotRequest() => null;
+
+    // It never asks for one.
+    public void ScreenshotNotSaved(string reason)
+    {
+    }
 }
