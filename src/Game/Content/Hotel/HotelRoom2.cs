@@ -73,8 +73,8 @@ public static class HotelRoom2
         female.GetComponent<Animator>()!.Controller!.ClipOf("Tea")!
             .Event(0f, nameof(GameObject.SetActive), _ => phoneFemale.Child(0).SetActive(false));
         var (lamp, lampFall) = Lamp(root);
-        var warn = Sign(root, "warn", new Vector2(HerSeat.X, Feet + 2.45f));
-        var warnMale = Sign(root, "WarnMale", new Vector2(HisSeat.X + 0.1f, Feet + 2.45f));
+        var warn = Effects.Warning(root, "warn", new Vector2(HerSeat.X, Feet + 2.45f), 0.7f, EffectOrder);
+        var warnMale = Effects.Warning(root, "WarnMale", new Vector2(HisSeat.X + 0.1f, Feet + 2.45f), 0.7f, EffectOrder);
 
         // Over her table, between her and her tea: it rings the phone lying there.
         scene.Button("PhoneButton", new Vector2(-0.95f, Feet + 2.1f), HotelRoom2Art.PhoneIcon)
@@ -174,12 +174,6 @@ public static class HotelRoom2
         return (lamp, falling);
     }
 
-    private static GameObject Sign(GameObject root, string name, Vector2 at)
-    {
-        var sign = Layers.Sort(Effects.Create(root, name, EffectKind.Warning, new Vector3(at, 0f)), EffectOrder);
-        sign.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        return sign;
-    }
 
     private static void Check(ContractScene scene)
     {

@@ -74,8 +74,8 @@ public static class HotelRoom3
         var muzzle2 = Gun(root, "Gun2", "MuzzleObj2", Gun2At, Gun2Turn, HotelRoom3Art.Revolver, HotelRoom3Art.RevolverMuzzle, KitSounds.Gunshot, 1.3f);
         var briefcase = Scenery.Part(root, "Briefcase", BriefcaseAt, Contract9Art.Briefcase, PropOrder);
         var falling = BriefcaseFall(root);
-        var warnCctv = Warning(root, "WarnCctv", new Vector2(CameraAt.X - 0.15f, CameraAt.Y - 0.75f));
-        var warnMale = Warning(root, "WarnMale", new Vector2(Male2At.X, 0.95f));
+        var warnCctv = Effects.Warning(root, "WarnCctv", new Vector2(CameraAt.X - 0.15f, CameraAt.Y - 0.75f), 0.6f, EffectOrder);
+        var warnMale = Effects.Warning(root, "WarnMale", new Vector2(Male2At.X, 0.95f), 0.6f, EffectOrder);
 
         scene.Button("Gun1Button", new Vector2(DoorAt.X + 0.8f, Gun1At.Y + 0.1f), HotelRoom3Art.SilencerIcon)
             .Calls(nameof(MyGameHandler.OnClickGun1M7), handler.OnClickGun1M7)
@@ -112,7 +112,7 @@ public static class HotelRoom3
         var controller = man.GetComponent<Animator>()!.Controller!;
         controller.State("Idle", controller.ClipOf("Phone"));
         // The revolver's bang is all he notices, and his sign says so.
-        Warning(man, "Warn", new Vector2(0f, 2.75f));
+        Effects.Warning(man, "Warn", new Vector2(0f, 2.75f), 0.6f, EffectOrder);
         foreach (var state in new[] { "Shock", "ShockHold" })
             controller.ClipOf(state)!.Add(new ActiveTrack("Warn", [(0f, true)]));
         return man;
@@ -193,12 +193,6 @@ public static class HotelRoom3
         return blood2;
     }
 
-    private static GameObject Warning(GameObject parent, string name, Vector2 at)
-    {
-        var warn = Layers.Sort(Effects.Create(parent, name, EffectKind.Warning, new Vector3(at, 0f)), EffectOrder);
-        warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-        return warn;
-    }
 
     private static void Check(ContractScene scene)
     {

@@ -37,6 +37,14 @@ public static class Effects
     public static GameObject Create(GameObject parent, string name, EffectKind kind, Vector3 localPosition, bool active = false) =>
         Make(parent, name, SpriteOf(kind), ClipOf(kind), localPosition, active);
 
+    /// <summary>A witness's warning sign, inactive, at <paramref name="scale"/> and in front of its scene at <paramref name="order"/>.</summary>
+    public static GameObject Warning(GameObject parent, string name, Vector2 at, float scale, int order)
+    {
+        var sign = Layers.Sort(Create(parent, name, EffectKind.Warning, new Vector3(at, 0f)), order);
+        sign.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return sign;
+    }
+
     /// <summary>A dropping that falls <paramref name="fall"/> units in <paramref name="seconds"/> each time it is shown.</summary>
     public static GameObject Dropping(GameObject parent, string name, Vector3 localPosition, float fall, float seconds, bool active = false)
     {

@@ -86,9 +86,9 @@ public static class Contract6
         Poison(scene);
         var poisonCheck = root.CreateChild("PoisonCheck", new Vector3(GlassAt, 0f));
 
-        var warnFemale = Sign(root, "WarnFemale", new Vector2(Her.X + 0.1f, Her.Y + 2.75f));
-        var warnMale = Sign(root, "WarnMale", new Vector2(Him.X - 0.1f, Him.Y + 2.4f));
-        var warning = Sign(root, "Warning", new Vector2(0f, 1.6f));
+        var warnFemale = Effects.Warning(root, "WarnFemale", new Vector2(Her.X + 0.1f, Her.Y + 2.75f), 0.7f, EffectOrder);
+        var warnMale = Effects.Warning(root, "WarnMale", new Vector2(Him.X - 0.1f, Him.Y + 2.4f), 0.7f, EffectOrder);
+        var warning = Effects.Warning(root, "Warning", new Vector2(0f, 1.6f), 0.7f, EffectOrder);
 
         // Knocked off its right nail, the picture swings down across her view of him; it cannot be hung back.
         // Once it has swung, the tutorial's second pointer shows the glass.
@@ -233,12 +233,6 @@ public static class Contract6
         poison.GetComponent<DragDrop>()!.PopUpObj = poison.Child(0).Transform;
     }
 
-    private static GameObject Sign(GameObject root, string name, Vector2 at)
-    {
-        var sign = Layers.Sort(Effects.Create(root, name, EffectKind.Warning, new Vector3(at, 0f)), EffectOrder);
-        sign.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        return sign;
-    }
 
     private static void Check(ContractScene scene, GameObject frame)
     {

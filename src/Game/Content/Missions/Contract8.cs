@@ -70,8 +70,8 @@ public static class Contract8
         var sock = SockOf(root);
         var smell = Layers.Sort(Effects.Create(root, "SockSmell", EffectKind.Smell, new Vector3(Lap + new Vector2(-0.05f, 0.45f), 0f)), EffectOrder);
         smell.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
-        var warnMale = Warning(root, "WarnMale", Armchair + new Vector2(0.1f, 2.45f));
-        var warnTv = Warning(root, "WarnTv", Watcher + new Vector2(0.75f, 1.7f));
+        var warnMale = Effects.Warning(root, "WarnMale", Armchair + new Vector2(0.1f, 2.45f), 0.7f, EffectOrder);
+        var warnTv = Effects.Warning(root, "WarnTv", Watcher + new Vector2(0.75f, 1.7f), 0.7f, EffectOrder);
         var scream = Layers.Sort(Effects.Create(root, "ScreamObj", EffectKind.Scream, new Vector3(Watcher + new Vector2(-1.0f, 1.4f), 0f)), EffectOrder);
 
         WateringCan(scene);
@@ -274,12 +274,6 @@ public static class Contract8
         can.Add<PopObj>();
     }
 
-    private static GameObject Warning(GameObject root, string name, Vector2 at)
-    {
-        var warn = Layers.Sort(Effects.Create(root, name, EffectKind.Warning, new Vector3(at, 0f)), EffectOrder);
-        warn.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        return warn;
-    }
 
     /// <summary>An animation that waits, switched off, for a step of the mission to switch it on.</summary>
     private static void SwitchedOff(GameObject obj, AnimationClip clip)
