@@ -58,7 +58,7 @@ public static class DesktopWindow
         }
         finally
         {
-            // The font's textures go while their GL context is still there.
+            // The surface that draws with the font has gone by now.
             fonts.Dispose();
             Raylib.CloseWindow();
         }

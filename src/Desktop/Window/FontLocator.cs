@@ -17,7 +17,7 @@ internal static class FontLocator
         return null;
     }
 
-    /// <summary>stb_truetype, behind the window's font loader, reads .ttf and .otf files.</summary>
+    /// <summary>The rasteriser reads .ttf and .otf files.</summary>
     internal static bool IsLoadable(string path)
     {
         var ext = Path.GetExtension(path);

@@ -1,97 +1,114 @@
-using Raylib_cs;
+using System.Numerics;
+using SkiaSharp;
 
 namespace Desktop.Window;
 
 /// <summary>
-/// The text font at a few atlas sizes, each twice the last, so that text from small labels to titles is
-/// drawn from an atlas at most twice its size. Finding and rasterising the font needs no window: it starts on
-/// a worker when the set is made, so it runs while the window opens; the first text waits for it and
-/// uploads the atlases.
+/// The text font. Finding and opening the TrueType file needs no window, so it starts on a worker when the
+/// set is made and runs while the window opens; the first text waits for it. A machine without one gets the
+/// window library's built-in bitmap font.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
-    private static readonly int[] AtlasSizes = [32, 64, 128];
+    // Laid-out texts kept for the next frames; past this many (counters that keep changing) all go.
+    private const int MaxKeptTexts = 256;
 
-    private readonly Task<FontAtlas[]?> _rasterizing = Task.Run(Rasterize);
-    private readonly Font[] _fonts = new Font[AtlasSizes.Length];
-    private bool _loaded;
-    private bool _builtIn;
+    // Texts are laid out at this height and drawn scaled, so a text that grows or pulses is laid out once.
+    private const float LayoutHeight = 100f;
 
-    /// <summary>The font for text of <paramref name="size"/> pixels, and the spacing between its letters.</summary>
-    public Font Pick(float size, out float spacing)
+    private readonly Task<SKTypeface?> _opening = Task.Run(Open);
+    private readonly SKFont _font = new() { Edging = SKFontEdging.Antialias, Subpixel = true };
+    private readonly Dictionary<string, SKTextBlob?> _laidOut = new(StringComparer.Ordinal);
+    private BuiltInFont? _builtIn;
+    private bool _ready;
+
+    // A text's size is the height from its ascent to its descent, as the game's layouts take it; the
+    // typeface's em is this much of that height, and the baseline this far below the top.
+    private float _emPerHeight = 1f;
+    private float _baselinePerHeight = 0.8f;
+
+    public Vector2 Measure(string text, float size)
     {
-        if (!_loaded)
-            Load();
-        if (_builtIn)
+        if (!_ready)
+            Ready();
+        if (_builtIn is not null)
+            return new Vector2(_builtIn.Measure(text, size), size);
+        _font.Size = size * _emPerHeight;
+        return new Vector2(_font.MeasureText(text), size);
+    }
+
+    /// <summary>Draws the text with its top left at <paramref name="at"/>, in the paint's colour.</summary>
+    public void Draw(SKCanvas canvas, string text, Vector2 at, float size, SKPaint paint)
+    {
+        if (!_ready)
+            Ready();
+        if (_builtIn is not null)
         {
-            spacing = size / 10f;
-            return _fonts[0];
+            _builtIn.Draw(canvas, text, at, size, paint);
+            return;
         }
-        spacing = 0f;
-        // The smallest atlas at least as big as the text: shrinking by up to half keeps edges sharp, enlarging blurs them.
-        for (var i = 0; i < AtlasSizes.Length - 1; i++)
-        {
-            if (AtlasSizes[i] >= size)
-                return _fonts[i];
-        }
-        return _fonts[^1];
+        if (LaidOut(text) is not { } blob)
+            return;
+        canvas.Save();
+        canvas.Translate(at.X, at.Y + (size * _baselinePerHeight));
+        canvas.Scale(size / LayoutHeight);
+        canvas.DrawText(blob, 0f, 0f, paint);
+        canvas.Restore();
     }
 
     public void Dispose()
     {
-        if (!_loaded)
-        {
-            // Never drawn text: the worker's atlases were never uploaded.
-            foreach (var atlas in _rasterizing.Result ?? [])
-                atlas.Discard();
-            return;
-        }
-        if (_builtIn)
-            return;
-        foreach (var font in _fonts)
-            Raylib.UnloadFont(font);
+        Forget();
+        _font.Dispose();
+        _builtIn?.Dispose();
+        if (_opening.IsCompletedSuccessfully)
+            _opening.Result?.Dispose();
     }
 
-    private static FontAtlas[]? Rasterize()
+    /// <summary>The text's glyphs laid out once: laying them out for each frame would make a new object each time.</summary>
+    private SKTextBlob? LaidOut(string text)
+    {
+        if (_laidOut.TryGetValue(text, out var blob))
+            return blob;
+        if (_laidOut.Count >= MaxKeptTexts)
+            Forget();
+        _font.Size = LayoutHeight * _emPerHeight;
+        blob = SKTextBlob.Create(text, _font);
+        _laidOut.Add(text, blob);
+        return blob;
+    }
+
+    private void Forget()
+    {
+        foreach (var blob in _laidOut.Values)
+            blob?.Dispose();
+        _laidOut.Clear();
+    }
+
+    private static SKTypeface? Open()
     {
         var path = FontLocator.Find();
-        if (path is null)
-            return null;
-        byte[] file;
-        try
-        {
-            file = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-        var atlases = new FontAtlas[AtlasSizes.Length];
-        for (var i = 0; i < AtlasSizes.Length; i++)
-        {
-            var atlas = FontAtlas.Rasterize(file, AtlasSizes[i]);
-            if (atlas is null)
-            {
-                for (var j = 0; j < i; j++)
-                    atlases[j].Discard();
-                return null;
-            }
-            atlases[i] = atlas;
-        }
-        return atlases;
+        return path is null ? null : SKTypeface.FromFile(path);
     }
 
-    private void Load()
+    private void Ready()
     {
-        _loaded = true;
-        var atlases = _rasterizing.Result;
-        if (atlases is null)
+        _ready = true;
+        var typeface = _opening.Result;
+        if (typeface is null)
         {
-            _builtIn = true;
-            _fonts[0] = Raylib.GetFontDefault();
+            // The window library's own font needs its GL context, which is there by the first text.
+            _builtIn = BuiltInFont.Load();
             return;
         }
-        for (var i = 0; i < atlases.Length; i++)
-            _fonts[i] = atlases[i].Upload();
+        _font.Typeface = typeface;
+        _font.Size = LayoutHeight;
+        _font.GetFontMetrics(out var metrics);
+        var height = metrics.Descent - metrics.Ascent;
+        if (height > 0f)
+        {
+            _emPerHeight = LayoutHeight / height;
+            _baselinePerHeight = -metrics.Ascent / height;
+        }
     }
 }

@@ -1,21 +1,18 @@
 using System.Drawing;
 using System.Numerics;
 using Platform.Rendering;
-using Raylib_cs;
 using Color = Platform.Core.Color;
 
 namespace Desktop.Window;
 
 /// <summary>
 /// Draws the game's view into the window. A frame is first recorded as outlines and texts; only the
-/// parts that differ from the last frame are drawn again, into a kept picture of the view, which is then
-/// copied to the window. Under a software GL every pixel filled costs, so a frame costs what changed.
-/// Nothing here allocates once the texts of a frame have been seen.
+/// parts that differ from the last frame are painted again, into a kept picture of the view, which is then
+/// copied to the window. So a frame costs what changed. Nothing here allocates in a steady frame.
 /// </summary>
 internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
 {
     private readonly FrameCache _cache = new(fonts);
-    private readonly SoftEdges _edges = new();
     private readonly Vector2[] _ring = new Vector2[Curves.MaxSegments + 4];
     private DrawList _frame = new();
     private DrawList _last = new();
@@ -32,23 +29,19 @@ internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
         _cursor = null;
     }
 
-    /// <summary>Draws what changed into the kept picture, copies it into the window, and puts the pointer on top.</summary>
+    /// <summary>Puts the pointer on top, paints what changed into the kept picture and copies it into the window.</summary>
     public void End()
     {
+        if (_cursor is { } at)
+        {
+            var r = Math.Max(_view.Height / 60f, 8f);
+            FillCircle(at, r * 1.25f, new Color(30, 30, 40, 200));
+            FillCircle(at, r, new Color(255, 255, 255, 230));
+            FillCircle(at, r * 0.35f, new Color(230, 57, 70));
+        }
         _cache.Present(_frame, _last, _view);
         (_frame, _last) = (_last, _frame);
         _frame.MakeRoomFor(_last);
-        if (_cursor is not { } at)
-            return;
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(_view.X, _view.Y, 0f);
-        Raylib.BeginScissorMode(_view.X, _view.Y, _view.Width, _view.Height);
-        var r = Math.Max(_view.Height / 60f, 8f);
-        _edges.Fill(Circle(at, r * 1.25f), new Color(30, 30, 40, 200));
-        _edges.Fill(Circle(at, r), new Color(255, 255, 255, 230));
-        _edges.Fill(Circle(at, r * 0.35f), new Color(230, 57, 70));
-        Raylib.EndScissorMode();
-        Rlgl.PopMatrix();
     }
 
     /// <summary>The driven pointer, drawn over the frame: a dark ring with a light centre, seen on any background.</summary>
@@ -127,9 +120,7 @@ internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
     {
         if (text.Length == 0)
             return;
-        // Whole pixels keep the glyphs' edges where the atlas put them.
-        var at = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
-        _frame.AddText(text, at, size, _cache.MeasureText(text, size), color);
+        _frame.AddText(text, position, size, _cache.MeasureText(text, size), color);
     }
 
     public Vector2 MeasureText(string text, float size) => _cache.MeasureText(text, size);

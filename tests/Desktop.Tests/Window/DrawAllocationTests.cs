@@ -8,7 +8,7 @@ using Color = Platform.Core.Color;
 
 namespace Desktop.Tests.Window;
 
-/// <summary>Drawing a frame that shows what the last one showed allocates nothing, so the collector never stutters a frame.</summary>
+/// <summary>Drawing a frame allocates nothing, still or moving, so the collector never stutters a frame.</summary>
 [Collection(SharedWindowCollection.Name)]
 public class DrawAllocationTests(SharedWindow window)
 {
@@ -20,19 +20,24 @@ public class DrawAllocationTests(SharedWindow window)
         using var host = new GameHost(new HostOptions { FirstScene = scene });
         host.Run(0.5f);
 
-        var allocated = InWindow(surface => host.Render(surface));
+        var allocated = InWindow((surface, _) => host.Render(surface));
 
         Assert.Equal(0, allocated);
     }
 
     [WindowFact]
-    public void EveryPrimitiveAllocatesNothing()
+    public void EveryPrimitiveAllocatesNothingWhenPaintedAgain()
     {
-        var points = new[] { new Vector2(10, 10), new Vector2(60, 20), new Vector2(50, 70), new Vector2(15, 50) };
+        var shape = new[] { new Vector2(10, 10), new Vector2(60, 20), new Vector2(50, 70), new Vector2(15, 50) };
+        var points = new Vector2[shape.Length];
 
-        var allocated = InWindow(surface =>
+        // Each frame everything moves, so everything is painted again.
+        var allocated = InWindow((surface, frame) =>
         {
+            for (var i = 0; i < shape.Length; i++)
+                points[i] = shape[i] + new Vector2(frame, 0);
             surface.Clear(Color.White);
+            surface.FillCircle(new Vector2(100 + frame, 160), 20, Color.Black);
             surface.FillCircle(new Vector2(100, 100), 3, Color.Black);
             surface.FillCircle(new Vector2(100, 100), 300, Color.Black);
             surface.FillRect(new RectangleF(5, 5, 50, 20), Color.Black);
@@ -40,18 +45,18 @@ public class DrawAllocationTests(SharedWindow window)
             surface.FillPolygon(points, Color.Black);
             surface.Line(new Vector2(0, 0), new Vector2(90, 160), 4, Color.Black);
             surface.BeginClip(new RectangleF(10, 10, 50, 50));
-            surface.Text("Contract No 4", new Vector2(10, 10), 24, Color.Black);
-            surface.Text("Contract No 4", new Vector2(10, 40), 110, Color.Black);
+            surface.Text("Contract No 4", new Vector2(10 + frame, 10), 24, Color.Black);
+            surface.Text("Contract No 4", new Vector2(10, 40 + frame), 110, Color.Black);
             _ = surface.MeasureText("Contract No 4", 56);
             surface.EndClip();
-            surface.Cursor(new Vector2(50, 50));
+            surface.Cursor(new Vector2(50 + frame, 50));
         });
 
         Assert.Equal(0, allocated);
     }
 
     /// <summary>Draws a few frames in the window and returns the bytes allocated by the frames after the first.</summary>
-    private long InWindow(Action<RaylibSurface> draw)
+    private long InWindow(Action<RaylibSurface, int> draw)
     {
         var surface = new RaylibSurface(window.Fonts);
         var view = ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height);
@@ -62,7 +67,7 @@ public class DrawAllocationTests(SharedWindow window)
                 before = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             surface.Begin(view);
-            draw(surface);
+            draw(surface, frame);
             surface.End();
             Raylib.EndDrawing();
         }

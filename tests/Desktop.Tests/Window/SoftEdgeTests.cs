@@ -96,7 +96,7 @@ public class SoftEdgeTests(SharedWindow window)
     /// <summary>0 for the white ground, 1 for the black shapes.</summary>
     private static float Darkness(Image screen, int x, int y) => 1f - (Raylib.GetImageColor(screen, x, y).G / 255f);
 
-    /// <summary>The second frame: the first of a surface goes straight to the window, the ones after through its kept picture.</summary>
+    /// <summary>The second frame, which shows the surface's kept picture as it stands.</summary>
     private Image Shot()
     {
         using var surface = new RaylibSurface(window.Fonts);
