@@ -88,7 +88,27 @@ internal sealed class FontSet : IDisposable
     private static SKTypeface? Open()
     {
         var path = FontLocator.Find();
-        return path is null ? null : SKTypeface.FromFile(path);
+        var typeface = path is null ? null : SKTypeface.FromFile(path);
+        WarmUp(typeface);
+        return typeface;
+    }
+
+    /// <summary>
+    /// Loading the rasteriser and its first shape and text take a while; done here, on the worker, that
+    /// time passes while the window opens instead of before the first frame.
+    /// </summary>
+    private static void WarmUp(SKTypeface? typeface)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.DrawCircle(32f, 32f, 20f, paint);
+        if (typeface is null)
+            return;
+        using var font = new SKFont(typeface, 20f) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        using var blob = SKTextBlob.Create("Contract 0123456789", font);
+        if (blob is not null)
+            canvas.DrawText(blob, 0f, 40f, paint);
     }
 
     private void Ready()

@@ -1,6 +1,8 @@
-using System.Drawing;
+using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
+using Color = Raylib_cs.Color;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace Desktop.Window;
 
@@ -14,6 +16,7 @@ internal sealed unsafe class ViewPicture : IDisposable
     private SKBitmap? _pixels;
     private SKBitmap? _backdrop;
     private RenderTexture2D _texture;
+    private bool _shown;
 
     public int Width { get; private set; }
 
@@ -57,12 +60,27 @@ internal sealed unsafe class ViewPicture : IDisposable
     {
         var (_, first, _, rows) = Rows(region);
         if (rows > 0)
-            Raylib.UpdateTextureRec(_texture.Texture, new Raylib_cs.Rectangle(0, first, Width, rows), (byte*)_pixels!.GetPixels() + (first * Width * 4));
+            Raylib.UpdateTextureRec(_texture.Texture, new Rectangle(0, first, Width, rows), (byte*)_pixels!.GetPixels() + (first * Width * 4));
     }
 
-    /// <summary>The texture into the window's view: a copy of pixels, not a textured quad.</summary>
+    /// <summary>
+    /// The texture into the window's view. From the second frame on it is a copy of pixels, the cheapest
+    /// way; the first frame draws it as a quad, because the GL driver's first copy costs it a long while
+    /// to prepare, and the window should show something first.
+    /// </summary>
     public void Show(ViewLayout view)
     {
+        if (!_shown)
+        {
+            _shown = true;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            var source = new Rectangle(0, 0, Width, -Height);
+            Raylib.DrawTexturePro(_texture.Texture, source, new Rectangle(view.X, view.Y, Width, Height), Vector2.Zero, 0f, Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         var bottom = Raylib.GetRenderHeight() - view.Y - view.Height;
         NativeBlit.Copy(_texture.Id, 0, 0, 0, Width, Height, view.X, bottom, view.X + Width, bottom + Height);
