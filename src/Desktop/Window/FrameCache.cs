@@ -45,8 +45,6 @@ internal sealed class FrameCache(FontSet fonts) : IDisposable
         _picture.Show(view);
     }
 
-    public System.Numerics.Vector2 MeasureText(string text, float size) => fonts.Measure(text, size);
-
     public void Dispose()
     {
         _picture.Dispose();

@@ -120,10 +120,10 @@ internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
     {
         if (text.Length == 0)
             return;
-        _frame.AddText(text, position, size, _cache.MeasureText(text, size), color);
+        _frame.AddText(text, position, size, fonts.Measure(text, size), color);
     }
 
-    public Vector2 MeasureText(string text, float size) => _cache.MeasureText(text, size);
+    public Vector2 MeasureText(string text, float size) => fonts.Measure(text, size);
 
     public void BeginClip(RectangleF rect) => _frame.AddClip(rect);
 

@@ -148,11 +148,7 @@ public static class HotelRoom2
         var chatter = new AnimationClip("chatter", 0.8f, true)
             .Add(new FloatTrack("Bubble", P.Scale, [(0f, 0.95f), (0.4f, 1.05f), (0.8f, 0.95f)]));
         call.Add<Animator>(a => a.Controller = new AnimatorController("Chatter").State("Chatter", chatter));
-        call.Add<AudioSource>(s =>
-        {
-            s.Clip = HotelRoom2Art.Ring;
-            s.PlayOnAwake = true;
-        });
+        KitSounds.OnFirstShow(call, HotelRoom2Art.Ring);
         return call;
     }
 

@@ -151,11 +151,7 @@ public static class HotelRoom3
         gun.Transform.LocalEulerAngles = new Vector3(0f, 0f, turn);
         var muzzle = Layers.Sort(Effects.Create(gun, muzzleName, EffectKind.Muzzle, new Vector3(tip, 0f)), EffectOrder);
         muzzle.Transform.LocalScale = new Vector3(-flash, flash, 1f);
-        muzzle.Add<AudioSource>(s =>
-        {
-            s.Clip = shot;
-            s.PlayOnAwake = true;
-        });
+        KitSounds.OnFirstShow(muzzle, shot);
         return muzzle;
     }
 
@@ -185,14 +181,9 @@ public static class HotelRoom3
             .Transform.LocalEulerAngles = new Vector3(0f, 0f, 4f);
         var puff = Layers.Sort(Effects.Create(blood2, "Puff", EffectKind.Puff, new Vector3(0f, 0.3f, 0f), active: true), EffectOrder);
         puff.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
-        blood2.Add<AudioSource>(s =>
-        {
-            s.Clip = KitSounds.Crash;
-            s.PlayOnAwake = true;
-        });
+        KitSounds.OnFirstShow(blood2, KitSounds.Crash);
         return blood2;
     }
-
 
     private static void Check(ContractScene scene)
     {

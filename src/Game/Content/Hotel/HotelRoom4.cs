@@ -124,11 +124,7 @@ public static class HotelRoom4
         var drop = new AnimationClip("plate drops in", 0.3f)
             .Add(new FloatTrack("Art", P.PositionY, [(0f, 0.9f), (0.2f, 0f), (0.25f, 0.05f), (0.3f, 0f)]));
         iron.Add<Animator>(a => a.Controller = new AnimatorController("Drop").State("Drop", drop));
-        iron.Add<AudioSource>(s =>
-        {
-            s.Clip = HotelRoom4Art.Clank;
-            s.PlayOnAwake = true;
-        });
+        KitSounds.OnFirstShow(iron, HotelRoom4Art.Clank);
 
         target.Add<AudioSource>(s => s.Clip = KitSounds.Gunshot);
         AnimationClip Hold(string name, float y) => new AnimationClip(name, 0.1f).Add(new FloatTrack("Board", P.PositionY, [(0f, y)]));
@@ -272,11 +268,7 @@ public static class HotelRoom4
     {
         var dark = Scenery.Part(root, "Dark", Vector2.Zero, HotelRoom4Art.Dark, DarkOrder);
         dark.SetActive(false);
-        dark.Add<AudioSource>(s =>
-        {
-            s.Clip = HotelRoom4Art.SwitchOff;
-            s.PlayOnAwake = true;
-        });
+        KitSounds.OnFirstShow(dark, HotelRoom4Art.SwitchOff);
         return dark;
     }
 

@@ -1,5 +1,6 @@
 using Game.Content.Sounds;
 using Platform.Audio;
+using Platform.Core;
 
 namespace Game.Content.Kit;
 
@@ -36,6 +37,13 @@ public static class KitSounds
     private static readonly Lazy<AudioClip> GulpClip = Make("gulp", () => Synth.Tone(0.14f, 280, 620, 0.4f, decay: 1.2f));
     private static readonly Lazy<AudioClip> SobClip = Make("sob", MakeSob);
     private static readonly Lazy<AudioClip> HumClip = Make("hum", MakeHum);
+
+    /// <summary>Gives a hidden prop the sound it makes when it is first shown: a flash's bang, a trap's snap.</summary>
+    public static void OnFirstShow(GameObject prop, AudioClip clip) => prop.Add<AudioSource>(s =>
+    {
+        s.Clip = clip;
+        s.PlayOnAwake = true;
+    });
 
     /// <summary>One letter of the devil's typewriter text.</summary>
     public static AudioClip LetterBlip => LetterBlipClip.Value;

@@ -70,11 +70,7 @@ public static class Contract10
         var cheese = Layers.Sort(Puppets.Part(hand, "CheeseInHand", new Vector3(0.05f, -0.02f, 0f), PropArt.Cheese), WomanOrder);
         cheese.GetComponent<SpriteRenderer>()!.Visible = false;
         var bite = Layers.Sort(Puppets.Part(hand, "TrapBite", new Vector3(-0.1f, -0.08f, 0f), Contract10Art.TrapShut, active: false), WomanOrder);
-        bite.Add<AudioSource>(s =>
-        {
-            s.Clip = KitSounds.Snap;
-            s.PlayOnAwake = true;
-        });
+        KitSounds.OnFirstShow(bite, KitSounds.Snap);
         var handBlood = Splash(hand, "HandBlood", new Vector3(0.02f, 0.02f, 0f));
         var warn = Layers.Sort(Effects.Create(woman, "WarnFemale", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
@@ -199,11 +195,7 @@ public static class Contract10
     {
         var rat = root.CreateChild("Rat", new Vector3(DishAt, 0f), active: false);
         Scenery.Part(rat, "Art", Vector2.Zero, Contract10Art.Rat, RatOrder);
-        rat.Add<AudioSource>(s =>
-        {
-            s.Clip = Contract10Art.Squeak;
-            s.PlayOnAwake = true;
-        });
+        KitSounds.OnFirstShow(rat, Contract10Art.Squeak);
         var down = Feet - DishAt.Y;
         var hole = HoleAt.X - DishAt.X;
         var run = new AnimationClip("rat run", 1f)

@@ -144,11 +144,7 @@ public static class Contract5
     {
         var hook = root.CreateChild("CamHook", new Vector3(OverLens, 0f), active: false);
         hook.CreateChild("Art").Add<SpriteRenderer>(r => r.Sprite = OfficeArt.Coat);
-        hook.Add<AudioSource>(s =>
-        {
-            s.Clip = KitSounds.Whoosh;
-            s.PlayOnAwake = true;
-        });
+        KitSounds.OnFirstShow(hook, KitSounds.Whoosh);
         var from = OnStand - OverLens;
         var top = new Vector2(from.X * 0.5f, 0.1f);
         var throwClip = new AnimationClip("coat throw", 0.45f)

@@ -69,11 +69,7 @@ public static class Contract7
         var fire = Layers.Sort(Fire(root), EffectOrder);
         var explosion = Layers.Sort(Effects.Create(root, "Explosion", EffectKind.Explosion, new Vector3(MidTableAt.X - 0.2f, Front + 1.0f, 0f)), EffectOrder + 1);
         explosion.Transform.LocalScale = new Vector3(2f, 2f, 1f);
-        explosion.Add<AudioSource>(s =>
-        {
-            s.Clip = KitSounds.Boom;
-            s.PlayOnAwake = true;
-        });
+        KitSounds.OnFirstShow(explosion, KitSounds.Boom);
         var warn = Layers.Sort(Effects.Create(root, "Warn", EffectKind.Warning, new Vector3(CoupleTable.X, 0.72f, 0f)), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
 
@@ -161,11 +157,7 @@ public static class Contract7
             var flame = Effects.Create(fire, $"Flame{i + 1}", EffectKind.Fire, new Vector3(flames[i].At, 0f), active: true);
             flame.Transform.LocalScale = new Vector3(flames[i].Scale, flames[i].Scale, 1f);
         }
-        fire.Add<AudioSource>(s =>
-        {
-            s.Clip = KitSounds.Whoosh;
-            s.PlayOnAwake = true;
-        });
+        KitSounds.OnFirstShow(fire, KitSounds.Whoosh);
         return fire;
     }
 

@@ -221,11 +221,7 @@ public static class Contract9
     {
         var call = caller.CreateChild("GreenPhone", new Vector3(0.62f, 2.05f, 0f), active: false);
         call.CreateChild("Art").Add<SpriteRenderer>(r => r.Sprite = Contract9Art.GreenCall);
-        call.Add<AudioSource>(s =>
-        {
-            s.Clip = KitSounds.Ding;
-            s.PlayOnAwake = true;
-        });
+        KitSounds.OnFirstShow(call, KitSounds.Ding);
         var ring = new AnimationClip("ring", 0.4f, true)
             .Add(new FloatTrack("Art", P.RotationZ, [(0f, -12f), (0.1f, 12f), (0.2f, -12f), (0.3f, 12f), (0.4f, -12f)]))
             .Add(new FloatTrack("Art", P.Scale, [(0f, 0.7f), (0.2f, 0.8f), (0.4f, 0.7f)]));
