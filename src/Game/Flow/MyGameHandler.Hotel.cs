@@ -29,8 +29,7 @@ public sealed partial class MyGameHandler
     public void HotelToGP(int Room)
     {
         HotelRoomNo = Room;
-        HotelPanel.SetActive(false);
-        StartSequence(PlaySteps());
+        StartSequence(PlaySteps(HotelPanel));
     }
 
     /// <summary>The coins a room pays: a thousand, and a quarter of that again per room number.</summary>
@@ -88,7 +87,7 @@ public sealed partial class MyGameHandler
         else
         {
             HotelRoomNo = resume - 1;
-            StartSequence(PlaySteps());
+            StartSequence(PlaySteps(HotelPanel));
         }
         return true;
     }

@@ -152,12 +152,16 @@ public sealed partial class MyGameHandler
         }
     }
 
+    /// <summary>The panel stays in view as the cover darkens over it; the next run is set up under the cover, which lifts off it.</summary>
     private IEnumerator<Wait> RestartMissionSteps()
     {
+        while (AdvertInTheWay())
+            yield return Wait.NextFrame;
+        EndCoinCount();
+        Fade.Darken();
+        yield return Wait.Seconds(0.5f);
         Mc_Panel.SetActive(false);
         MF_Panel.SetActive(false);
-        FadeOutPanel.SetActive(true);
-        yield return Wait.Seconds(0.5f);
         TakeMission();
         CurrentMissionObj!.SetActive(true);
         yield return Wait.Seconds(0.5f);
@@ -165,7 +169,7 @@ public sealed partial class MyGameHandler
         SetTargetData();
         ShowContractNo();
         GP_Panel.SetActive(true);
-        FadeOutPanel.SetActive(false);
+        Fade.Lift();
         SendStartEvent();
     }
 }

@@ -24,10 +24,11 @@ public sealed class Clock
 
     public long FrameCount { get; private set; }
 
-    internal void Advance(float seconds)
+    /// <summary>A paused frame passes in real time only.</summary>
+    internal void Advance(float seconds, bool paused)
     {
         UnscaledDeltaTime = seconds;
-        DeltaTime = seconds * _timeScale;
+        DeltaTime = paused ? 0f : seconds * _timeScale;
         Time += DeltaTime;
         RealTime += seconds;
         FrameCount++;

@@ -14,6 +14,7 @@ namespace Platform.Core;
 /// The running game: its objects, clock and services. One frame, in order: clock, pointer routing,
 /// Start of new components, Update, step sequences, trigger areas, then the end of frame
 /// (destruction, scene loads). Changes made during a loop take effect at one of these points.
+/// While paused, for any reason, a frame routes the pointer and ends; the game's clock stands still.
 /// </summary>
 public sealed class World
 {
@@ -26,6 +27,7 @@ public sealed class World
     private readonly Stack<List<GameObject>> _applyPool = new();
     private Component[] _snapshot = new Component[64];
     private Component[] _startSnapshot = new Component[64];
+    private readonly HashSet<string> _pauses = [];
     private int _building;
 
     public World(SceneList scenes, WorldServices services)
@@ -69,6 +71,9 @@ public sealed class World
 
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
 
+    /// <summary>True while some cause holds the game still: the window put away, a full-window advert.</summary>
+    public bool Paused => _pauses.Count > 0;
+
     /// <summary>Creates an object; while a scene is being built its hooks wait until the build is done.</summary>
     public GameObject Create(string name, GameObject? parent = null, Vector3 localPosition = default, bool active = true)
     {
@@ -106,12 +111,18 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="seconds"/> unscaled time.</summary>
     public void Step(float seconds)
     {
-        Clock.Advance(seconds);
+        Clock.Advance(seconds, Paused);
         Pointer.BeginFrame();
         for (var i = 0; i < _systems.Count; i++)
             _systems[i].Step(this);
         Input.Route();
+        if (!Paused)
+            StepComponents();
+        EndOfFrame();
+    }
 
+    private void StepComponents()
+    {
         var count = TakeSnapshot();
         StartNewComponents();
         for (var i = 0; i < count; i++)
@@ -124,19 +135,34 @@ public sealed class World
 
         Sequences.Step();
         Physics.Step();
-        EndOfFrame();
     }
 
-    /// <summary>Tells every live component that the application paused or resumed.</summary>
-    public void SetApplicationPaused(bool paused)
+    /// <summary>The application was put away or brought back.</summary>
+    public void SetApplicationPaused(bool paused) => SetPaused("application", paused);
+
+    /// <summary>
+    /// Holds the game still for <paramref name="reason"/>, or lets that reason go; causes add up, so the game
+    /// runs again once none is left. Live components hear of the pause as it begins and as it ends.
+    /// </summary>
+    public void SetPaused(string reason, bool paused)
     {
-        var count = TakeSnapshot();
-        for (var i = 0; i < count; i++)
+        var was = Paused;
+        if (paused)
+            _pauses.Add(reason);
+        else
+            _pauses.Remove(reason);
+        if (Paused != was)
+            TellPaused(Paused);
+    }
+
+    private void TellPaused(bool paused)
+    {
+        // A pause can begin inside a frame's loop over the components: this walks a copy of its own.
+        foreach (var c in _live.ToArray())
         {
-            if (_snapshot[i].Live)
-                _snapshot[i].OnApplicationPause(paused);
+            if (c.Live)
+                c.OnApplicationPause(paused);
         }
-        Array.Clear(_snapshot, 0, count);
     }
 
     /// <summary>Every object of the world, depth first in hierarchy order.</summary>

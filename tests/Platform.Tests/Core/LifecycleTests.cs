@@ -154,10 +154,36 @@ public sealed class LifecycleTests
         Assert.Equal([("On", true), ("On", false)], paused);
     }
 
+    [Fact]
+    public void PauseCausesAddUpAndAPausedFrameRunsNothingOfTheGame()
+    {
+        var seen = new List<(string, bool)>();
+        var world = Worlds.Make(w => w.Create("On").Add<PauseProbe>(p => p.Seen = seen));
+        world.Step(0.1f);
+        seen.Clear();
+        var time = world.Clock.Time;
+
+        world.SetApplicationPaused(true);
+        world.SetPaused("advert", true);
+        world.SetApplicationPaused(false);
+        world.Step(0.1f);
+        Assert.True(world.Paused);
+        Assert.Equal(time, world.Clock.Time);
+
+        world.SetPaused("advert", false);
+        world.Step(0.1f);
+        Assert.False(world.Paused);
+        Assert.True(world.Clock.Time > time);
+        // Told once as the first cause came and once as the last went; updated only once running again.
+        Assert.Equal([("On", true), ("On", false), ("update", true)], seen);
+    }
+
     private sealed class PauseProbe : Component
     {
         public List<(string, bool)> Seen = [];
 
         protected internal override void OnApplicationPause(bool paused) => Seen.Add((GameObject.Name, paused));
+
+        protected internal override void Update() => Seen.Add(("update", true));
     }
 }
