@@ -49,6 +49,48 @@ public class DecidedOutcomeTests
     }
 
     [Fact]
+    public void AButtonFirstShownAfterTheEndIsSpentFromTheStartAndNoPressStartsMoreOfTheScene()
+    {
+        // The dish sends her off to set the trap; the elevator loses the contract before she has.
+        using var play = new ContractPlay(9);
+        play.Tap(nameof(MyGameHandler.OnClickDishM10));
+        play.Tap(nameof(MyGameHandler.OnClickElevatorM10));
+        play.RunToOutcome();
+        play.RunUntil(() => play.Active("Mission10/TrapButton"));
+        var trap = play.Find("Mission10/TrapButton");
+        Assert.False(trap.GetComponent<Button>()!.Interactable);
+        Assert.Equal(1, play.Play("tap TrapButton"));
+        Assert.Contains("TrapButton takes no input", play.ScriptErrors.ToString(), StringComparison.Ordinal);
+        var scale = trap.Transform.LocalScale;
+        for (var i = 0; i < 120 && !play.Game.MF_Panel.ActiveSelf; i++)
+        {
+            play.Frame();
+            Assert.Equal(scale, trap.Transform.LocalScale);
+        }
+    }
+
+    [Fact]
+    public void AfterTheEndTheButtonsRestAndAPressOnTheDishStartsNothing()
+    {
+        using var play = new ContractPlay(9);
+        play.Run(ContractPlay.Briefing);
+        play.Tap(nameof(MyGameHandler.OnClickElevatorM10));
+        play.RunToOutcome();
+        var dish = play.Find("Mission10/DishButton");
+        var scale = dish.Transform.LocalScale;
+        play.Frame();
+        Assert.Equal(scale, dish.Transform.LocalScale);
+        var (min, max) = dish.GetComponent<UIElement>()!.CanvasRect;
+        var at = Platform.UI.Canvas.Of(dish)!.CanvasToScreen((min + max) / 2f);
+        play.World.Pointer.Press(at);
+        play.Frame();
+        play.World.Pointer.Release(at);
+        play.Run(1f);
+        Assert.False(play.Active("Mission10/Rat"));
+        Assert.True(play.Active("Mission10/Cover"));
+    }
+
+    [Fact]
     public void AnAcceptedEndStillsEveryButtonAndPropOfTheContract()
     {
         using var play = new ContractPlay(3);
