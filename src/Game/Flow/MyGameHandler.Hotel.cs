@@ -76,10 +76,9 @@ public sealed partial class MyGameHandler
     /// <summary>After a reload asked for by a room: that room again, or the hotel panel; false when the menu opens as usual.</summary>
     private bool ResumeHotel()
     {
-        var resume = HotelKeys.ReadResume(World);
+        var resume = HotelKeys.TakeResume(World);
         if (resume == 0)
             return false;
-        World.Prefs.SetInt(HotelKeys.Resume, 0);
         if (resume == HotelKeys.ResumePanel)
         {
             HotelPanel.SetActive(true);

@@ -23,21 +23,23 @@ public sealed partial class MyGameHandler
         AdsManager.instance?.ShowBanner();
         Fade.Lift();
         IncreaseCoinsInBank(0, CoinsTxt);
-        if (ResumeHotel())
+        // A contract's replay request first: a room's resume beside it can only be stale, and goes.
+        if (World.Prefs.GetInt("AlreadyPlayed", 0) == 1)
         {
-            MM_Layer.SetActive(true);
-        }
-        else if (World.Prefs.GetInt("AlreadyPlayed", 0) == 1)
-        {
+            HotelKeys.TakeResume(World);
             MM_To_GP();
             World.Prefs.SetInt("AlreadyPlayed", 0);
+        }
+        else if (ResumeHotel())
+        {
+            MM_Layer.SetActive(true);
         }
         else
         {
             MM_Panel.SetActive(true);
             MM_Layer.SetActive(true);
         }
-        HotelModeLocker.SetActive(ContractKeys.Read(World, "MissionUnlocked") < 9);
+        HotelModeLocker.SetActive(!HotelKeys.HotelOpen(World));
     }
 
     protected override void OnDestroy()
