@@ -45,6 +45,22 @@ public class Contract6Tests
         { "drag Poison,wait 0.2,tap OnclickFan", "Mission6/WarnFemale" },
     };
 
+    [Fact]
+    public void PoisonPouredOnceTheFanHasTakenHerAwayIsSeenByNobody()
+    {
+        using var play = new ContractPlay(Index);
+        play.Run(ContractPlay.Briefing);
+        play.Tap(nameof(MyGameHandler.OnclickFan));
+        play.Run(0.4f);
+        Assert.False(play.Active("Mission6/Receptionist"));
+        DragPoison(play);
+        Assert.True(play.RunToOutcome().Won);
+        play.Run(1f);
+        Assert.False(play.Active("Mission6/WarnFemale"));
+        Assert.False(play.Active("Mission6/WarnMale"));
+        Assert.True(play.RunToPanel());
+    }
+
     [Theory]
     [MemberData(nameof(LosingPlays))]
     public void EveryWrongOrderFailsTheContractForAllToSee(string moves, string sign)
