@@ -90,6 +90,32 @@ public class DecidedOutcomeTests
         Assert.True(play.Active("Mission10/Cover"));
     }
 
+    /// <summary>Contract index, the prop, which way it is dragged, and the moves that end the contract after its drop.</summary>
+    public static TheoryData<int, string, float, string> Drops => new()
+    {
+        // He must fall through the hole the lid left, not through a lid back in its place.
+        { 0, "Mission1/Lid", -1f, "tap OnClickHorn" },
+        // She trips on the chair where it was put down.
+        { 3, "Mission4/Chair", 1f, "wait 0.1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drops))]
+    public void ADroppedPropLiesWhereItWasLeftUntilTheOutcomeShows(int index, string prop, float direction, string moves)
+    {
+        using var play = new ContractPlay(index);
+        play.Run(ContractPlay.Briefing);
+        play.DragOut(prop, index == 0 ? new System.Numerics.Vector2(0f, direction) : new System.Numerics.Vector2(direction, 0f));
+        var dropped = play.Find(prop).Transform.Position;
+        Assert.Equal(0, play.Play(moves));
+        play.RunToOutcome();
+        while (!play.Game.Mc_Panel.ActiveSelf && !play.Game.MF_Panel.ActiveSelf)
+        {
+            Assert.Equal(dropped, play.Find(prop).Transform.Position);
+            play.Frame();
+        }
+    }
+
     [Fact]
     public void AnAcceptedEndStillsEveryButtonAndPropOfTheContract()
     {
@@ -99,6 +125,6 @@ public class DecidedOutcomeTests
         play.RunToOutcome();
         foreach (var name in new[] { "VaseButton", "PushButton", "BirdButton", "SwitchButton" })
             Assert.False(play.Find("Mission4/" + name).GetComponent<Button>()!.Interactable, name);
-        Assert.False(play.Find("Mission4/Chair").GetComponent<DragDrop>()!.Enabled);
+        Assert.True(play.Find("Mission4/Chair").GetComponent<DragDrop>()!.Resting);
     }
 }
