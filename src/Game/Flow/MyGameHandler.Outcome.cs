@@ -21,6 +21,7 @@ public sealed partial class MyGameHandler
             return;
         MissionContinue = false;
         MH?.OutcomeDecided();
+        GuideLeaves();
         World.Trace.Write("end", (Status ? "won" : "lost") + " delay=" + Delay.ToString(CultureInfo.InvariantCulture));
         StartSequence(MC_Steps(Status, Delay));
     }

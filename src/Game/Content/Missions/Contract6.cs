@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
 using Game.Flow;
+using Game.Guidance;
 using Game.Missions;
 using Platform.Animation;
 using Platform.Audio;
@@ -85,6 +86,8 @@ public static class Contract6
         var (glass, glass2) = Glass(root);
         Poison(scene);
         var poisonCheck = root.CreateChild("PoisonCheck", new Vector3(GlassAt, 0f));
+        // The devil's last step: his line for it goes once the poison is in.
+        poisonCheck.Add<LessonStep>();
 
         var warnFemale = Effects.Warning(root, "WarnFemale", new Vector2(Her.X + 0.1f, Her.Y + 2.75f), 0.7f, EffectOrder);
         var warnMale = Effects.Warning(root, "WarnMale", new Vector2(Him.X - 0.1f, Him.Y + 2.4f), 0.7f, EffectOrder);
