@@ -14,6 +14,8 @@ public sealed partial class MyGameHandler
     private static readonly string PassLogLine = "calling pass asd" + new string('>', 55);
     private static readonly string FailLogLine = "calling fail asd" + new string('>', 55);
 
+    private string? _decidedLossReason;
+
     /// <summary>Ends the running contract; only the first report of a run counts.</summary>
     public void MissionEnd(bool Status, int Delay)
     {
@@ -22,6 +24,7 @@ public sealed partial class MyGameHandler
         MissionContinue = false;
         MH?.OutcomeDecided();
         GuideLeaves();
+        _decidedLossReason = LossReason.Showing(CurrentMissionObj!);
         World.Trace.Write("end", (Status ? "won" : "lost") + " delay=" + Delay.ToString(CultureInfo.InvariantCulture));
         StartSequence(MC_Steps(Status, Delay));
     }
@@ -99,7 +102,8 @@ public sealed partial class MyGameHandler
         {
             World.Prefs.SetInt("times", World.Prefs.GetInt("times", 0) + 1);
             SfxHandler.Instance?.PlayGameLoseSound();
-            LossHintTxt.Text = LossReason.Showing(CurrentMissionObj!) ?? DefaultLossHint;
+            // The sign in view at the panel, else the one that was up as the end was decided.
+            LossHintTxt.Text = LossReason.Showing(CurrentMissionObj!) ?? _decidedLossReason ?? DefaultLossHint;
             MF_Panel.SetActive(true);
             OfferInterstitial("times", FailLogLine);
         }
