@@ -71,11 +71,17 @@ public sealed partial class MyGameHandler
         MetaLayer.SetActive(Active);
     }
 
+    /// <summary>Back to the menu, or from a room back to the hotel floor.</summary>
     public void Home()
     {
         SfxHandler.Instance?.PlayBtnSfx(0);
-        StartSequence(SceneLoadSteps(1, 0));
+        if (InHotel)
+            World.Prefs.SetInt(HotelKeys.Resume, HotelKeys.ResumePanel);
+        ReloadMain();
     }
+
+    /// <summary>A fresh main scene; what it opens on is in the store. The press that asks for it has clicked already.</summary>
+    private void ReloadMain() => StartSequence(SceneLoadSteps(1, 0));
 
     public void ResetForHome() => World.Prefs.SetInt("AlreadyPlayed", 0);
 

@@ -35,7 +35,7 @@ public sealed partial class MyGameHandler
     {
         SfxHandler.Instance?.PlayBtnSfx(0);
         AskReplay();
-        Home();
+        ReloadMain();
     }
 
     /// <summary>Replays the contract just won through a fresh scene.</summary>
@@ -46,7 +46,7 @@ public sealed partial class MyGameHandler
         if (!InHotel)
             World.Prefs.SetInt("CurrentMission", CurrentMissionNo);
         AskReplay();
-        Home();
+        ReloadMain();
     }
 
     /// <summary>The fresh scene starts this run again: the contract, or the room.</summary>
@@ -84,6 +84,7 @@ public sealed partial class MyGameHandler
         GP_Panel.SetActive(false);
         TargetPanel.SetActive(false);
         yield return Wait.Seconds(Delay);
+        ShowOutcomeTitles();
 
         // From here to the end the outcome's keys, the reward among them, reach the disk in one save: a crash
         // cannot keep a won contract with its reward unpaid. No step waits past this point.

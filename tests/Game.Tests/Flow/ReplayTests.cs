@@ -19,7 +19,8 @@ public class ReplayTests
             game.ReplayMission();
         else
             game.ReplayMissionAfterFail();
-        Assert.Equal(2, run.Count("sound", "btn 0"));
+        // One click for one press.
+        Assert.Equal(1, run.Count("sound", "btn 0"));
         Assert.True(game.FadeOutPanel.ActiveSelf);
 
         var fresh = run.Reloaded(game);

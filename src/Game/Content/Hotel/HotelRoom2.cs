@@ -99,6 +99,9 @@ public static class HotelRoom2
             PoisonCupInHand = poisonCupInHand,
             WarnMale = warnMale,
         };
+        // Her poisoned cup still on the table says she watched it go in; else she saw him fall.
+        scene.ExplainsLoss("PoisonCup", "She saw the poison go into her tea.");
+        scene.ExplainsLoss("warn", "She saw him fall before she drank.");
         Check(scene);
         return root;
     }

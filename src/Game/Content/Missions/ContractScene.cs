@@ -81,13 +81,20 @@ public sealed class ContractScene
     /// <summary>When <paramref name="sign"/> shows at a loss, the failure panel says <paramref name="reason"/>.</summary>
     public void ExplainsLoss(GameObject sign, string reason) => sign.Add<LossReason>(r => r.Text = reason);
 
-    /// <summary>As <see cref="ExplainsLoss(GameObject, string)"/>, for the one object called <paramref name="sign"/> under the root.</summary>
+    /// <summary>
+    /// As <see cref="ExplainsLoss(GameObject, string)"/>, for the one object called <paramref name="sign"/> under
+    /// the root, or "Owner/Sign" for a sign of that name below the one object called Owner.
+    /// </summary>
     public void ExplainsLoss(string sign, string reason)
     {
-        var found = Named(Root, sign).ToList();
+        var slash = sign.IndexOf('/', StringComparison.Ordinal);
+        var first = slash < 0 ? sign : sign[..slash];
+        var found = Named(Root, first).ToList();
         if (found.Count != 1)
-            throw new InvalidOperationException($"{Root.Name}: {found.Count} objects are called {sign}, the sign of a loss");
-        ExplainsLoss(found[0], reason);
+            throw new InvalidOperationException($"{Root.Name}: {found.Count} objects are called {first}, the sign of a loss");
+        var obj = slash < 0 ? found[0] : found[0].Transform.Find(sign[(slash + 1)..])?.GameObject
+            ?? throw new InvalidOperationException($"{Root.Name}: no {sign}, the sign of a loss");
+        ExplainsLoss(obj, reason);
     }
 
     /// <summary>A box of <paramref name="size"/> around <paramref name="center"/>, as drop zones are given.</summary>
