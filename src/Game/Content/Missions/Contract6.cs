@@ -7,6 +7,7 @@ using Game.Missions;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
+using Platform.Physics;
 using Platform.Rendering;
 using Platform.Sequences;
 using P = Platform.Animation.TrackProperty;
@@ -60,6 +61,9 @@ public static class Contract6
     private const int PourOrder = 16;
     private const int EffectOrder = 30;
     private const int PointerOrder = 40;
+
+    /// <summary>Where the bottle must be held for it to pour: over his glass, from its rim to a little above.</summary>
+    private static readonly Bounds2D OverTheGlass = new(GlassAt + new Vector2(-0.35f, -0.5f), GlassAt + new Vector2(0.4f, 0.75f));
 
     /// <summary>Where the bottle is held, from its foot.</summary>
     private static readonly Vector2 BottleGrip = new(0f, 0.25f);
@@ -231,7 +235,7 @@ public static class Contract6
     private static void Poison(ContractScene scene)
     {
         var poison = scene.DragProp("Poison", BottleAt + BottleGrip, new Vector2(0.5f, 0.7f), Contract6Art.PoisonBottle, -BottleGrip,
-            ContractScene.Box(BottleAt + BottleGrip, new Vector2(0.3f, 0.5f)), dropCode: 1, KitSounds.Pour, PourOrder);
+            ContractScene.AllBut(OverTheGlass), dropCode: 1, KitSounds.Pour, PourOrder);
         // A dragged bottle throbs to show it is held.
         poison.GetComponent<DragDrop>()!.PopUpObj = poison.Child(0).Transform;
     }

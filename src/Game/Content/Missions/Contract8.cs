@@ -6,6 +6,7 @@ using Game.Missions;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
+using Platform.Physics;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
@@ -265,12 +266,12 @@ public static class Contract8
         return Layers.Sort(sock, EffectOrder);
     }
 
-    /// <summary>The watering can by the plant, in its drop zone; lifted out of it, it waters the plant.</summary>
+    /// <summary>The watering can beside the plant; held over the plant, it waters it.</summary>
     private static void WateringCan(ContractScene scene)
     {
         var middle = CanSpot + new Vector2(0f, 0.3f);
         var can = scene.DragProp("WateringCan", middle, new Vector2(0.8f, 0.65f), Contract8Art.WateringCan, new Vector2(0f, -0.3f),
-            ContractScene.Box(middle, new Vector2(0.85f, 0.7f)), dropCode: 4, KitSounds.Pour);
+            ContractScene.AllBut(new Bounds2D(PotSpot + new Vector2(-0.55f, -0.45f), PotSpot + new Vector2(0.55f, 0.8f))), dropCode: 4, KitSounds.Pour);
         // It pours once, when it is tipped over the plant.
         can.GetComponent<AudioSource>()!.Loop = false;
         can.GetComponent<DragDrop>()!.PopUpObj = can.Transform.Find("Art")!;
