@@ -31,6 +31,9 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
 
     public bool Paused { get; private set; }
 
+    /// <summary>What the banner strip says; the game keeps it true for the player who reads it.</summary>
+    public string BannerLine { get; set; } = "";
+
     /// <summary>The banner strip is on screen.</summary>
     public bool BannerVisible { get; private set; }
 
