@@ -35,8 +35,13 @@ public static class Contract6
     /// <summary>The picture's left nail; it hangs level from there until its right nail gives way.</summary>
     private static readonly Vector2 Nail = new(-0.6f, 0.55f);
 
-    /// <summary>How far the gust carries her in the 0.3 s before she is gone: off the lobby's left edge.</summary>
-    private static readonly Vector2 Flight = new(-1.0f, 0.6f);
+    /// <summary>How far the gust lifts her off her feet in the 0.3 s before she is gone from her desk.</summary>
+    private static readonly Vector2 Lift = new(-0.3f, 0.35f);
+
+    /// <summary>Where her flight ends, well past the lobby's left edge, and how long it takes to read.</summary>
+    private static readonly Vector2 Flight = new(-3.0f, 1.4f);
+
+    private const float FlightSeconds = 0.9f;
 
     private static readonly Vector2 HerEyes = new(Her.X + 0.2f, Her.Y + 1.96f);
     private static readonly Vector2 HisFace = new(Him.X - 0.2f, Him.Y + 1.62f);
@@ -156,16 +161,32 @@ public static class Contract6
         root.CreateChild("TutorialCue").Add<Animator>(a => a.Controller = new AnimatorController("Briefing").State("Briefing", cue));
     }
 
-    /// <summary>She faces the reader; the fan's gust spins her off her feet and out of the lobby.</summary>
+    /// <summary>
+    /// She faces the reader; the fan's gust lifts her off her feet. She is gone from her desk in 0.3 s, so
+    /// the rest of her flight out of the lobby is flown by her likeness, slowly enough to be seen.
+    /// </summary>
     private static GameObject Receptionist(GameObject root)
     {
-        var her = Puppets.Create(root, "Receptionist", TargetPortraits.TargetsOf(5)[0], new Vector3(Her, 0f), PuppetMove.TurnAway);
+        var look = TargetPortraits.TargetsOf(5)[0];
+        var blown = Layers.Sort(Puppets.Create(root, "ReceptionistBlown", look, new Vector3(Her + Lift, 0f), PuppetMove.TurnAway), PeopleOrder);
+        blown.GetComponent<Animator>()!.Controller!.ClipOf("TurnAway")!
+            .Add(new FloatTrack("", P.PositionX, [(0f, Her.X + Lift.X), (FlightSeconds, Her.X + Flight.X)]))
+            .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y + Lift.Y), (FlightSeconds * 0.6f, Her.Y + Flight.Y), (FlightSeconds, Her.Y + Flight.Y - 0.2f)]))
+            .Add(new FloatTrack("", P.RotationZ, [(0f, 25f), (FlightSeconds, 140f)]));
+        blown.SetActive(false);
+
+        var her = Puppets.Create(root, "Receptionist", look, new Vector3(Her, 0f), PuppetMove.TurnAway);
         her.Add<AudioSource>(s => s.Clip = KitSounds.Scream);
         her.GetComponent<Animator>()!.Controller!.ClipOf("TurnAway")!
-            .Add(new FloatTrack("", P.PositionX, [(0f, Her.X), (0.3f, Her.X + Flight.X)]))
-            .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y), (0.3f, Her.Y + Flight.Y)]))
-            .Add(new FloatTrack("", P.RotationZ, [(0f, 0f), (0.3f, 20f)]))
-            .Event(0f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play());
+            .Add(new FloatTrack("", P.PositionX, [(0f, Her.X), (0.3f, Her.X + Lift.X)]))
+            .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y), (0.3f, Her.Y + Lift.Y)]))
+            .Add(new FloatTrack("", P.RotationZ, [(0f, 0f), (0.3f, 25f)]))
+            .Event(0f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play())
+            .Event(0.28f, "Flight", _ =>
+            {
+                blown.SetActive(true);
+                blown.GetComponent<Animator>()!.Play("TurnAway");
+            });
         return Layers.Sort(her, PeopleOrder);
     }
 
