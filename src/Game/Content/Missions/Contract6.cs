@@ -38,10 +38,15 @@ public static class Contract6
     /// <summary>How far the gust lifts her off her feet in the 0.3 s before she is gone from her desk.</summary>
     private static readonly Vector2 Lift = new(-0.3f, 0.35f);
 
-    /// <summary>Where her flight ends, well past the lobby's left edge, and how long it takes to read.</summary>
-    private static readonly Vector2 Flight = new(-3.0f, 1.4f);
+    /// <summary>Where the gust whirls her up to in view, and where her flight ends, well past the lobby's left edge.</summary>
+    private static readonly Vector2 Whirl = new(-0.55f, 1.5f);
 
-    private const float FlightSeconds = 0.9f;
+    private static readonly Vector2 Flight = new(-4.2f, 1.0f);
+
+    /// <summary>How long she whirls in view, and how long her whole flight takes.</summary>
+    private const float WhirlSeconds = 0.6f;
+
+    private const float FlightSeconds = 1.0f;
 
     private static readonly Vector2 HerEyes = new(Her.X + 0.2f, Her.Y + 1.96f);
     private static readonly Vector2 HisFace = new(Him.X - 0.2f, Him.Y + 1.62f);
@@ -169,10 +174,15 @@ public static class Contract6
     {
         var look = TargetPortraits.TargetsOf(5)[0];
         var blown = Layers.Sort(Puppets.Create(root, "ReceptionistBlown", look, new Vector3(Her + Lift, 0f), PuppetMove.TurnAway), PeopleOrder);
-        blown.GetComponent<Animator>()!.Controller!.ClipOf("TurnAway")!
-            .Add(new FloatTrack("", P.PositionX, [(0f, Her.X + Lift.X), (FlightSeconds, Her.X + Flight.X)]))
-            .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y + Lift.Y), (FlightSeconds * 0.6f, Her.Y + Flight.Y), (FlightSeconds, Her.Y + Flight.Y - 0.2f)]))
-            .Add(new FloatTrack("", P.RotationZ, [(0f, 25f), (FlightSeconds, 140f)]));
+        var flying = blown.GetComponent<Animator>()!;
+        // Shown, her likeness flies at once: its only state is her turned pose, carried off.
+        var flight = new AnimationClip("receptionist flight", FlightSeconds);
+        foreach (var track in flying.Controller!.ClipOf("TurnAway")!.Tracks)
+            flight.Add(track);
+        flying.Controller = new AnimatorController("Flight").State("Flight", flight
+            .Add(new FloatTrack("", P.PositionX, [(0f, Her.X + Lift.X), (WhirlSeconds, Her.X + Whirl.X), (FlightSeconds, Her.X + Flight.X)]))
+            .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y + Lift.Y), (WhirlSeconds, Her.Y + Whirl.Y), (FlightSeconds, Her.Y + Flight.Y)]))
+            .Add(new FloatTrack("", P.RotationZ, [(0f, 25f), (WhirlSeconds, 200f), (FlightSeconds, 360f)])));
         blown.SetActive(false);
 
         var her = Puppets.Create(root, "Receptionist", look, new Vector3(Her, 0f), PuppetMove.TurnAway);
@@ -182,11 +192,7 @@ public static class Contract6
             .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y), (0.3f, Her.Y + Lift.Y)]))
             .Add(new FloatTrack("", P.RotationZ, [(0f, 0f), (0.3f, 25f)]))
             .Event(0f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play())
-            .Event(0.28f, "Flight", _ =>
-            {
-                blown.SetActive(true);
-                blown.GetComponent<Animator>()!.Play("TurnAway");
-            });
+            .Event(0.28f, "Flight", _ => blown.SetActive(true));
         return Layers.Sort(her, PeopleOrder);
     }
 
