@@ -275,7 +275,6 @@ public static class Contract8
         // It pours once, when it is tipped over the plant.
         can.GetComponent<AudioSource>()!.Loop = false;
         can.GetComponent<DragDrop>()!.PopUpObj = can.Transform.Find("Art")!;
-        can.Add<PopObj>();
     }
 
 

@@ -83,6 +83,8 @@ public sealed class ContractScene
             s.Volume = 0.7f;
         });
         prop.Add<DragDrop>(d => d.missionNo = dropCode);
+        // Every prop that can be dragged wobbles now and then, as the buttons do, to say it can be touched.
+        prop.Add<PopObj>();
         return prop;
     }
 
