@@ -51,7 +51,10 @@ public class LossReasonTests
         {
             var shown = play.Find(sign);
             if (index == 8)
+            {
                 Assert.True(shown.ActiveInHierarchy, $"{sign} went before the panel");
+                Assert.InRange(shown.Transform.Position.X, -2.8f, 2.8f);
+            }
             if (shown.ActiveInHierarchy)
             {
                 seen = true;

@@ -39,7 +39,7 @@ public static class Contract6
     private static readonly Vector2 Lift = new(-0.3f, 0.35f);
 
     /// <summary>Where the gust whirls her up to in view, and where her flight ends, well past the lobby's left edge.</summary>
-    private static readonly Vector2 Whirl = new(-0.55f, 1.5f);
+    private static readonly Vector2 Whirl = new(0.7f, 1.4f);
 
     private static readonly Vector2 Flight = new(-4.2f, 1.0f);
 
@@ -182,7 +182,7 @@ public static class Contract6
         flying.Controller = new AnimatorController("Flight").State("Flight", flight
             .Add(new FloatTrack("", P.PositionX, [(0f, Her.X + Lift.X), (WhirlSeconds, Her.X + Whirl.X), (FlightSeconds, Her.X + Flight.X)]))
             .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y + Lift.Y), (WhirlSeconds, Her.Y + Whirl.Y), (FlightSeconds, Her.Y + Flight.Y)]))
-            .Add(new FloatTrack("", P.RotationZ, [(0f, 25f), (WhirlSeconds, 200f), (FlightSeconds, 360f)])));
+            .Add(new FloatTrack("", P.RotationZ, [(0f, 25f), (WhirlSeconds, -20f), (FlightSeconds, 80f)])));
         blown.SetActive(false);
 
         var her = Puppets.Create(root, "Receptionist", look, new Vector3(Her, 0f), PuppetMove.TurnAway);
