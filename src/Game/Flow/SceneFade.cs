@@ -26,21 +26,22 @@ public sealed class SceneFade : Component
         Show();
     }
 
-    protected override void OnEnable()
-    {
-        // Brought up again, even while it lifts: it darkens from how dark it is.
-        _lifting = false;
-        Cover.RaycastTarget = true;
-        Show();
-    }
+    protected override void OnEnable() => BeginDarkening();
 
-    /// <summary>Brings the cover up, from how dark it is now.</summary>
+    /// <summary>Brings the cover up, from how dark it is now: brought up again while it lifts, it darkens from there.</summary>
     public void Darken()
     {
         if (GameObject.ActiveSelf)
-            OnEnable();
+            BeginDarkening();
         else
             GameObject.SetActive(true);
+    }
+
+    private void BeginDarkening()
+    {
+        _lifting = false;
+        Cover.RaycastTarget = true;
+        Show();
     }
 
     protected override void Update()
