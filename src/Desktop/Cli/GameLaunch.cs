@@ -36,6 +36,8 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         if (settings.MonkeyEvents is { } events)
             return PlayMonkey(settings, new MonkeyDriver(events, settings.Seed, errors));
+        if (script is { IsRecordedPlay: true })
+            return Play(settings, script, dataDir: null);
 
         string dataDir;
         DataFolderLock folderLock;
@@ -58,27 +60,51 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             return Play(settings, script, dataDir);
     }
 
-    private int Play(LaunchSettings settings, Script? script, string dataDir)
+    /// <summary>
+    /// Plays the game on the saved progress of <paramref name="dataDir"/>; a recorded play replays with none,
+    /// on the progress it starts from. What the mouse plays in the window is recorded, for --record and for
+    /// the report of a play that stops on an error.
+    /// </summary>
+    private int Play(LaunchSettings settings, Script? script, string? dataDir)
     {
-        var trace = new Trace { Keep = script is not null, Writer = settings.PrintTrace ? output.WriteLine : null };
+        var tail = new TraceTail();
+        Action<string>? print = settings.PrintTrace ? output.WriteLine : null;
+        var trace = new Trace
+        {
+            Keep = script is not null,
+            Writer = script is null ? line => { tail.Add(line); print?.Invoke(line); } : print,
+        };
         var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless) { PrefDefaults = PrefKeys.Defaults });
+        var seed = script?.Seed ?? Environment.TickCount;
+        PlayRecorder? recorder = null;
 
         // Made while the window opens; the saved progress is read then too.
         GameHost MakeHost(IAudioOutput audio) => new(new HostOptions
         {
             Trace = trace,
             ErrorOutput = errors,
-            Prefs = OpenSavedProgress(dataDir, new Log(trace) { ErrorOutput = errors }),
+            Prefs = dataDir is null ? RecordedStart(script!) : OpenSavedProgress(dataDir, new Log(trace) { ErrorOutput = errors }),
             AudioOutput = audio,
-            EventsFile = Path.Combine(dataDir, EventsFileName),
+            EventsFile = dataDir is null ? null : Path.Combine(dataDir, EventsFileName),
+            Random = new SystemRandomSource(seed),
             Scenes = settings.Gallery ? GalleryScene.Scenes : null,
             Settings = HostSettings(),
         });
 
+        PlayRecorder Record(GameHost host)
+        {
+            recorder = new PlayRecorder(host.World);
+            recorder.Begin(
+                string.Create(CultureInfo.InvariantCulture, $"{VersionAction.Text}: a play in the window, {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC\nreplay: --headless --trace --script FILE"),
+                seed,
+                host.World.Prefs);
+            return recorder;
+        }
+
         try
         {
             if (!settings.Headless)
-                return DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height), driver);
+                return DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height), driver, script is null ? Record : null);
             using var host = MakeHost(new SilentAudioOutput());
             return driver!.RunHeadless(host);
         }
@@ -91,8 +117,44 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         {
             // A fault of the game itself: tell it in full, for whoever fixes it.
             errors.WriteLine("error: the game stopped: " + e);
+            if (recorder is not null && dataDir is not null)
+                ReportStoppedPlay(dataDir, recorder, e, tail);
             return ExitCodes.Failed;
         }
+        finally
+        {
+            if (recorder is not null && settings.RecordFile is { } file)
+                WriteRecord(file, recorder);
+        }
+    }
+
+    private void ReportStoppedPlay(string dataDir, PlayRecorder recorder, Exception error, TraceTail tail)
+    {
+        if (PlayReport.Write(dataDir, recorder.Script, error, tail, out var problem) is { } path)
+            errors.WriteLine("the play up to this error, to send with a report (it replays with --headless --script): " + path);
+        else
+            errors.WriteLine("error: the play up to this error could not be saved: " + problem);
+    }
+
+    private void WriteRecord(string file, PlayRecorder recorder)
+    {
+        try
+        {
+            File.WriteAllText(file, recorder.Script);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"error: the play could not be written to {file}: {e.Message}");
+        }
+    }
+
+    /// <summary>The saved progress a recorded play starts from, in memory: a replay touches no data folder.</summary>
+    private static MemoryPreferenceStore RecordedStart(Script script)
+    {
+        var store = new MemoryPreferenceStore();
+        foreach (var (key, value) in script.Saved)
+            store.SetInt(key, value);
+        return store;
     }
 
     /// <summary>The monkey plays on a fresh store in memory and writes nothing to the data folder, so a seed replays exactly.</summary>

@@ -19,9 +19,10 @@ public static class DesktopWindow
 
     /// <summary>
     /// Opens the window, runs the host until the window closes or the driver's run is over.
-    /// Returns the exit code: 0, or driver.ExitCode when a driver (script) ran.
+    /// Returns the exit code: 0, or driver.ExitCode when a driver (script) ran. Without a driver the mouse
+    /// plays, through the recorder that <paramref name="record"/> makes for the host, if given.
     /// </summary>
-    public static int Run(Func<IAudioOutput, GameHost> makeHost, WindowOptions options, IFrameDriver? driver)
+    public static int Run(Func<IAudioOutput, GameHost> makeHost, WindowOptions options, IFrameDriver? driver, Func<GameHost, PlayRecorder>? record = null)
     {
         var timing = new StartupTiming();
         Raylib.SetTraceLogLevel(LogLevel);
@@ -52,7 +53,8 @@ public static class DesktopWindow
             using var device = opening.Result;
             using var host = building.GetAwaiter().GetResult();
             using var surface = new RaylibSurface(fonts);
-            var loop = new FrameLoop(host, surface, device, driver, options.ScreenshotDirectory, timing);
+            MouseButtonHook.Install();
+            var loop = new FrameLoop(host, surface, device, driver, options.ScreenshotDirectory, timing, driver is null ? record?.Invoke(host) : null);
             loop.Run();
             return driver?.ExitCode ?? 0;
         }

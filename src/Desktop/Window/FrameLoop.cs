@@ -11,7 +11,8 @@ namespace Desktop.Window;
 /// ends on a freshly built scene is not shown.
 /// </summary>
 internal sealed class FrameLoop(
-    GameHost host, RaylibSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, string? screenshotDirectory, StartupTiming timing)
+    GameHost host, RaylibSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, string? screenshotDirectory, StartupTiming timing,
+    PlayRecorder? recorder = null)
 {
     // A longer frame (a stall, a dragged window) is taken as this much, so timed steps don't leap ahead.
     private const float MaxFrameTime = 0.1f;
@@ -19,6 +20,9 @@ internal sealed class FrameLoop(
     private static readonly Raylib_cs.Color Letterbox = new(14, 14, 20, 255);
 
     private readonly FrameErrors _errors = new();
+    // The mouse plays through it: recorded when asked, passed on to the game all the same.
+    private readonly PlayRecorder _player = recorder ?? new PlayRecorder(host.World);
+    private readonly FrameStep _step = new(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), MaxFrameTime);
     private bool _paused;
 
     public void Run()
@@ -28,7 +32,7 @@ internal sealed class FrameLoop(
         }
     }
 
-    private bool Frame()
+    internal bool Frame()
     {
         var world = host.World;
         var view = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -36,14 +40,17 @@ internal sealed class FrameLoop(
             world.Screen.Size = view.Size;
         FollowMinimized(world);
         if (driver is null)
-            FeedMouse(world.Pointer, view);
+            FeedMouse(view);
         else if (!driver.BeforeFrame(host))
             return false;
 
         var loads = world.Scenes.LoadsCompleted;
         try
         {
-            host.Step(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            var step = driver is null ? _step.Next(Raylib.GetFrameTime()) : driver.Step ?? Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            if (driver is null)
+                _player.Stepping(step);
+            host.Step(step);
         }
         catch (Exception e)
         {
@@ -81,15 +88,44 @@ internal sealed class FrameLoop(
         return true;
     }
 
-    private static void FeedMouse(PointerInput pointer, ViewLayout view)
+    /// <summary>
+    /// The mouse's presses and releases since the last frame, in order: one press and the release after it
+    /// make a tap on this frame; a further quick click waits for the next frame, so no two merge.
+    /// </summary>
+    private void FeedMouse(ViewLayout view)
     {
         var at = view.ToView(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-            pointer.Press(at);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-            pointer.Release(at);
-        else
-            pointer.MoveTo(at);
+        if (!MouseButtonHook.Installed)
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+                _player.Press(at);
+            else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+                _player.Release(at);
+            else
+                _player.MoveTo(at);
+            return;
+        }
+        var pressed = false;
+        var tapped = false;
+        var lastReleased = false;
+        while (!tapped && MouseButtonHook.TryPeek(out var next) && !(next.Down && pressed))
+        {
+            MouseButtonHook.TryTake(out _);
+            lastReleased = !next.Down;
+            if (next.Down)
+            {
+                _player.Press(view.ToView(next.At));
+                pressed = true;
+            }
+            else
+            {
+                _player.Release(view.ToView(next.At));
+                tapped = pressed;
+            }
+        }
+        // A release is where it happened, not where the pointer went on to.
+        if (!lastReleased)
+            _player.MoveTo(at);
     }
 
     /// <summary>A minimised window is the desktop's paused application.</summary>

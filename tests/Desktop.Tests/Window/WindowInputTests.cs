@@ -1,0 +1,62 @@
+using System.Numerics;
+using Desktop.Window;
+using Game.Hosting;
+using Platform.Core;
+using Platform.UI;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>The window's own input path, fed with real X11 events: what a player's mouse and keys do.</summary>
+[Collection(SharedWindowCollection.Name)]
+public sealed class WindowInputTests(SharedWindow window)
+{
+    // Long enough for the server to hand the events to the window before its next look.
+    private static readonly TimeSpan Delivery = TimeSpan.FromMilliseconds(60);
+
+    [WindowFact]
+    public void APressAndReleaseInOneFrameIsATap()
+    {
+        var clicks = 0;
+        var scenes = new SceneList([w =>
+        {
+            var canvas = w.Create("Canvas");
+            canvas.Add<Canvas>();
+            var button = canvas.CreateChild("Button");
+            button.Add<Image>(i => i.Size = new Vector2(4000, 4000));
+            button.Add<Button>().OnClick.AddListener(() => clicks++);
+        }]);
+        using var host = new GameHost(new HostOptions { Scenes = scenes });
+        // As the window does once it is open.
+        MouseButtonHook.Install();
+        var loop = new FrameLoop(host, new RaylibSurface(window.Fonts), null, null, null, new StartupTiming());
+        using var x = new FakeX11Input();
+        var at = Raylib.GetWindowPosition();
+        x.MoveTo((int)at.X + (SharedWindow.Width / 2), (int)at.Y + (SharedWindow.Height / 2));
+        Deliver(x, loop);
+
+        for (var i = 0; i < 3; i++)
+        {
+            x.QuickClick();
+            Deliver(x, loop);
+        }
+
+        Assert.Equal(3, clicks);
+
+        // Two whole clicks between two frames: one a frame, none lost.
+        x.QuickClick();
+        x.QuickClick();
+        Deliver(x, loop);
+        loop.Frame();
+        Assert.Equal(5, clicks);
+    }
+
+    private static void Deliver(FakeX11Input x, FrameLoop loop)
+    {
+        x.Sync();
+        Thread.Sleep(Delivery);
+        // The first frame's end takes the events in; the second one's start hands them to the game.
+        loop.Frame();
+        loop.Frame();
+    }
+}
