@@ -46,7 +46,7 @@ internal static class ScriptParser
             "press" when rest.StartsWith("at ", StringComparison.Ordinal) => new PressAtCommand(n, Point(n, "press at", rest[3..])),
             "press" => new PressCommand(n, Name(n, "press", rest)),
             "release" when rest.StartsWith("at ", StringComparison.Ordinal) => new ReleaseAtCommand(n, Point(n, "release at", rest[3..])),
-            "release" => rest.Length == 0 ? new ReleaseCommand(n) : throw Fail(n, "release takes nothing after it, or at X Y"),
+            "release" => rest.Length == 0 ? new ReleaseCommand(n) : throw Fail(n, "release takes nothing after it"),
             "move" => rest.StartsWith("to ", StringComparison.Ordinal) ? new MoveToCommand(n, Point(n, "move to", rest[3..])) : throw Fail(n, "move needs to X Y"),
             "step" => new StepCommand(n, StepSeconds(n, rest)),
             "seed" => int.TryParse(rest, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
