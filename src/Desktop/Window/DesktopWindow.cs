@@ -47,13 +47,12 @@ public static class DesktopWindow
         }
         try
         {
-            Raylib.SetWindowMinSize(90, 160);
+            Prepare();
             var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackRefreshRate);
             using var device = opening.Result;
             using var host = building.GetAwaiter().GetResult();
             using var surface = new RaylibSurface(fonts);
-            MouseButtonHook.Install();
             var loop = new FrameLoop(host, surface, device, driver, options.ScreenshotDirectory, timing, driver is null ? record?.Invoke(host) : null);
             loop.Run();
             return driver?.ExitCode ?? 0;
@@ -64,6 +63,14 @@ public static class DesktopWindow
             fonts.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>What the open window needs before its first frame: Esc goes back in the game instead of closing it.</summary>
+    internal static void Prepare()
+    {
+        Raylib.SetWindowMinSize(90, 160);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.Install();
     }
 
     private static GameHost MakeHost(Func<IAudioOutput, GameHost> makeHost, RaylibAudioOutput? device)

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Desktop.Window;
 
 /// <summary>
-/// One frame: lay out the view, take the pointer (mouse or driver), step the host by the real frame time,
+/// One frame: lay out the view, take the keys and the pointer (mouse or driver), step the host by the real frame time,
 /// draw, save a screenshot if one is asked for, show the frame, then feed the sound device. A frame that
 /// ends on a freshly built scene is not shown.
 /// </summary>
@@ -39,6 +39,7 @@ internal sealed class FrameLoop(
         if (world.Screen.Size != view.Size)
             world.Screen.Size = view.Size;
         FollowMinimized(world);
+        FeedKeys();
         if (driver is null)
             FeedMouse(view);
         else if (!driver.BeforeFrame(host))
@@ -86,6 +87,19 @@ internal sealed class FrameLoop(
         timing.FrameShown();
         device?.Update();
         return true;
+    }
+
+    /// <summary>The keys pressed since the last frame: the window's own, and the game's while nothing else plays.</summary>
+    private void FeedKeys()
+    {
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+            if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+                Raylib.ToggleBorderlessWindowed();
+            else if (driver is null && WindowKeys.GameKeyOf(key) is { } gameKey)
+                _player.Key(gameKey);
+        }
     }
 
     /// <summary>

@@ -3,6 +3,8 @@ using System.Numerics;
 using System.Text;
 using Game.Flow;
 using Platform.Core;
+using Platform.Input;
+using Platform.Scripting;
 using Platform.Storage;
 
 namespace Game.Hosting;
@@ -10,7 +12,7 @@ namespace Game.Hosting;
 /// <summary>
 /// A player's input, passed on to the game and written down as a script that replays the play exactly,
 /// headless: the seed and saved progress it started from, then every press, move and release before the
-/// frame that saw it, and the frames with their step. Points are written on the 540 x 960 screen that
+/// frame that saw it, the keys, and the frames with their step. Points are written on the 540 x 960 screen that
 /// scripts use, whatever the window's size.
 /// </summary>
 public sealed class PlayRecorder(World world)
@@ -55,6 +57,12 @@ public sealed class PlayRecorder(World world)
         world.Pointer.MoveTo(at);
         if (moved && world.Pointer.IsDown)
             Write($"move to {Point(at)}");
+    }
+
+    public void Key(GameKey key)
+    {
+        world.Keys.Press(key);
+        Write("key " + ScriptNames.Key(key));
     }
 
     /// <summary>The frame given its input is about to be stepped by <paramref name="seconds"/>.</summary>

@@ -11,7 +11,7 @@ using Platform.UI;
 namespace Platform.Core;
 
 /// <summary>
-/// The running game: its objects, clock and services. One frame, in order: clock, pointer routing,
+/// The running game: its objects, clock and services. One frame, in order: clock, pointer and key routing,
 /// Start of new components, Update, step sequences, trigger areas, then the end of frame
 /// (destruction, scene loads). Changes made during a loop take effect at one of these points.
 /// </summary>
@@ -57,6 +57,7 @@ public sealed class World
     public AudioSystem Audio { get; }
     public Screen Screen { get; }
     public PointerInput Pointer { get; } = new();
+    public KeyInput Keys { get; } = new();
     public SequenceRunner Sequences { get; }
     public Physics2D Physics { get; }
     public InputRouter Input { get; }
@@ -108,6 +109,7 @@ public sealed class World
     {
         Clock.Advance(seconds);
         Pointer.BeginFrame();
+        Keys.BeginFrame();
         for (var i = 0; i < _systems.Count; i++)
             _systems[i].Step(this);
         Input.Route();

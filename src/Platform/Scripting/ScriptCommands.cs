@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Input;
 
 namespace Platform.Scripting;
 
@@ -54,3 +55,6 @@ public sealed record SeedCommand(int Line, int Seed) : ScriptCommand(Line);
 
 /// <summary>A key of the saved progress that a recorded play starts from.</summary>
 public sealed record SavedCommand(int Line, string Key, int Value) : ScriptCommand(Line);
+
+/// <summary>A key pressed, seen by the next frame: back (Esc), confirm (Enter, Space) or mute (M).</summary>
+public sealed record KeyCommand(int Line, GameKey Key) : ScriptCommand(Line);

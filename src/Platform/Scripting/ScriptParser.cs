@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Platform.Input;
 
 namespace Platform.Scripting;
 
@@ -10,6 +11,14 @@ namespace Platform.Scripting;
 internal static class ScriptParser
 {
     public const float MaxStep = 0.1f;
+
+    /// <summary>The game's keys as scripts name them.</summary>
+    public static readonly IReadOnlyDictionary<string, GameKey> KeyNames = new Dictionary<string, GameKey>(StringComparer.Ordinal)
+    {
+        ["back"] = GameKey.Back,
+        ["confirm"] = GameKey.Confirm,
+        ["mute"] = GameKey.Mute,
+    };
 
     public static List<ScriptCommand> Parse(string text)
     {
@@ -49,6 +58,7 @@ internal static class ScriptParser
             "release" => rest.Length == 0 ? new ReleaseCommand(n) : throw Fail(n, "release takes nothing after it"),
             "move" => rest.StartsWith("to ", StringComparison.Ordinal) ? new MoveToCommand(n, Point(n, "move to", rest[3..])) : throw Fail(n, "move needs to X Y"),
             "step" => new StepCommand(n, StepSeconds(n, rest)),
+            "key" => KeyNames.TryGetValue(rest, out var key) ? new KeyCommand(n, key) : throw Fail(n, "key needs back, confirm or mute"),
             "seed" => int.TryParse(rest, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
                 ? new SeedCommand(n, seed)
                 : throw Fail(n, $"seed needs a whole number, got \"{ScriptText.Excerpt(rest)}\""),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Desktop.Window;
 using Game.Hosting;
 using Platform.Core;
+using Platform.Input;
 using Platform.UI;
 using Raylib = Raylib_cs.Raylib;
 
@@ -27,8 +28,7 @@ public sealed class WindowInputTests(SharedWindow window)
             button.Add<Button>().OnClick.AddListener(() => clicks++);
         }]);
         using var host = new GameHost(new HostOptions { Scenes = scenes });
-        // As the window does once it is open.
-        MouseButtonHook.Install();
+        DesktopWindow.Prepare();
         var loop = new FrameLoop(host, new RaylibSurface(window.Fonts), null, null, null, new StartupTiming());
         using var x = new FakeX11Input();
         var at = Raylib.GetWindowPosition();
@@ -49,6 +49,30 @@ public sealed class WindowInputTests(SharedWindow window)
         Deliver(x, loop);
         loop.Frame();
         Assert.Equal(5, clicks);
+    }
+
+    [WindowFact]
+    public void EscPressesTheWayBackAndLeavesTheWindowOpen()
+    {
+        var backs = 0;
+        var scenes = new SceneList([w =>
+        {
+            var canvas = w.Create("Canvas");
+            canvas.Add<Canvas>();
+            var button = canvas.CreateChild("Back");
+            button.Add<Image>(i => i.Size = new Vector2(200, 100));
+            button.Add<Button>().PressedBy(GameKey.Back).OnClick.AddListener(() => backs++);
+        }]);
+        using var host = new GameHost(new HostOptions { Scenes = scenes });
+        DesktopWindow.Prepare();
+        var loop = new FrameLoop(host, new RaylibSurface(window.Fonts), null, null, null, new StartupTiming());
+        using var x = new FakeX11Input();
+
+        x.Key("Escape");
+        Deliver(x, loop);
+
+        Assert.Equal(1, backs);
+        Assert.False(Raylib.WindowShouldClose());
     }
 
     private static void Deliver(FakeX11Input x, FrameLoop loop)
