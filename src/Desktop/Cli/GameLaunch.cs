@@ -29,7 +29,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             if (script is null)
                 return ExitCodes.Usage;
         }
-        if (DisplayCheck.Problem(settings.Headless, hasDisplay()) is { } problem)
+        if ((DisplayCheck.Problem(settings.Headless, hasDisplay()) ?? (settings.Headless ? null : DisplayCheck.Probe())) is { } problem)
         {
             errors.WriteLine(problem);
             return ExitCodes.NoDisplay;

@@ -1,3 +1,4 @@
+using Desktop.Cli;
 using Desktop.Window;
 using Raylib_cs;
 
@@ -17,7 +18,7 @@ public sealed class SharedWindow : IDisposable
 
     public SharedWindow()
     {
-        if (!DesktopWindow.HasDisplay())
+        if (!DesktopWindow.HasDisplay() || DisplayCheck.Probe() is not null)
             return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "window tests");

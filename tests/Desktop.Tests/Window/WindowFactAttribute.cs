@@ -1,3 +1,4 @@
+using Desktop.Cli;
 using Desktop.Window;
 
 namespace Desktop.Tests.Window;
@@ -7,7 +8,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!DesktopWindow.HasDisplay())
+        if (!DesktopWindow.HasDisplay() || DisplayCheck.Probe() is not null)
             Skip = "no display: run under xvfb-run";
     }
 }
@@ -17,7 +18,7 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (!DesktopWindow.HasDisplay())
+        if (!DesktopWindow.HasDisplay() || DisplayCheck.Probe() is not null)
             Skip = "no display: run under xvfb-run";
     }
 }
