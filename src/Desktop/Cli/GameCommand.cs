@@ -132,7 +132,8 @@ internal sealed class GameCommand
         result.GetValue(_gallery),
         result.GetValue(_monkey),
         result.GetValue(_seed) ?? 0,
-        result.GetValue(_record));
+        result.GetValue(_record),
+        result.GetResult(_window) is { Implicit: false });
 
     private static WindowSize ParseWindow(ArgumentResult result)
     {

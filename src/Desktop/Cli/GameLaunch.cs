@@ -104,7 +104,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         try
         {
             if (!settings.Headless)
-                return DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height), driver, script is null ? Record : null);
+                return DesktopWindow.Run(MakeHost, WindowFor(settings, script is null ? dataDir : null), driver, script is null ? Record : null);
             using var host = MakeHost(new SilentAudioOutput());
             return driver!.RunHeadless(host);
         }
@@ -126,6 +126,22 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             if (recorder is not null && settings.RecordFile is { } file)
                 WriteRecord(file, recorder);
         }
+    }
+
+    /// <summary>
+    /// A player's window comes back where it was left, unless the command line gives its size; a scripted
+    /// window always opens as asked, so that it runs the same everywhere.
+    /// </summary>
+    private static WindowOptions WindowFor(LaunchSettings settings, string? playerDataDir)
+    {
+        var options = new WindowOptions(settings.Window.Width, settings.Window.Height);
+        if (playerDataDir is null)
+            return options;
+        return options with
+        {
+            Place = settings.WindowGiven ? null : WindowPlaceFile.Read(playerDataDir),
+            Closing = place => WindowPlaceFile.Write(playerDataDir, place),
+        };
     }
 
     private void ReportStoppedPlay(string dataDir, PlayRecorder recorder, Exception error, TraceTail tail)

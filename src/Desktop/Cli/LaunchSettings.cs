@@ -10,4 +10,5 @@ public sealed record LaunchSettings(
     bool Gallery,
     int? MonkeyEvents = null,
     int Seed = 0,
-    string? RecordFile = null);
+    string? RecordFile = null,
+    bool WindowGiven = false);

@@ -32,7 +32,7 @@ public static class DesktopWindow
         var building = opening.ContinueWith(device => MakeHost(makeHost, device.Result), TaskScheduler.Default);
         var fonts = new FontSet();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             building.ContinueWith(b =>
@@ -48,6 +48,8 @@ public static class DesktopWindow
         try
         {
             Prepare();
+            if (options.Place is { } place && IsOnAScreen(place))
+                Raylib.SetWindowPosition(place.X, place.Y);
             var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackRefreshRate);
             using var device = opening.Result;
@@ -55,6 +57,11 @@ public static class DesktopWindow
             using var surface = new RaylibSurface(fonts);
             var loop = new FrameLoop(host, surface, device, driver, options.ScreenshotDirectory, timing, driver is null ? record?.Invoke(host) : null);
             loop.Run();
+            if (options.Closing is { } closing && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized())
+            {
+                var at = Raylib.GetWindowPosition();
+                closing(new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            }
             return driver?.ExitCode ?? 0;
         }
         finally
@@ -65,12 +72,27 @@ public static class DesktopWindow
         }
     }
 
-    /// <summary>What the open window needs before its first frame: Esc goes back in the game instead of closing it.</summary>
+    /// <summary>What the open window needs before its first frame: its icon, Esc going back in the game instead of closing it, every click.</summary>
     internal static void Prepare()
     {
         Raylib.SetWindowMinSize(90, 160);
         Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set();
         MouseButtonHook.Install();
+    }
+
+    /// <summary>Whether the window's top edge, where it is grabbed, would be on one of the screens there are now.</summary>
+    private static bool IsOnAScreen(WindowPlace place)
+    {
+        const int grip = 40;
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            var (x, y, w, h) = ((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+            if (place.X < x + w - grip && place.X + place.Width > x + grip && place.Y >= y && place.Y < y + h - grip)
+                return true;
+        }
+        return false;
     }
 
     private static GameHost MakeHost(Func<IAudioOutput, GameHost> makeHost, RaylibAudioOutput? device)

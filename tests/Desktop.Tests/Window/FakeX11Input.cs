@@ -36,6 +36,45 @@ internal sealed partial class FakeX11Input : IDisposable
         XTestFakeKeyEvent(_display, code, 0, 0);
     }
 
+    /// <summary>Asks the top-level window of this title to close, as its close button does; false when there is none.</summary>
+    public unsafe bool CloseWindow(string title)
+    {
+        var root = XDefaultRootWindow(_display);
+        XQueryTree(_display, root, out _, out _, out var children, out var count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var window = ((nuint*)children)[i];
+                if (XFetchName(_display, window, out var name) == 0 || name == IntPtr.Zero)
+                    continue;
+                var found = Marshal.PtrToStringUTF8(name) == title;
+                XFree(name);
+                if (!found)
+                    continue;
+                // A client message of WM_PROTOCOLS carrying WM_DELETE_WINDOW, laid out as the 192-byte XEvent.
+                var message = stackalloc byte[192];
+                new Span<byte>(message, 192).Clear();
+                *(int*)message = ClientMessage;
+                *(int*)(message + 16) = 1;
+                *(IntPtr*)(message + 24) = _display;
+                *(nuint*)(message + 32) = window;
+                *(nuint*)(message + 40) = XInternAtom(_display, "WM_PROTOCOLS", 0);
+                *(int*)(message + 48) = 32;
+                *(nuint*)(message + 56) = XInternAtom(_display, "WM_DELETE_WINDOW", 0);
+                XSendEvent(_display, window, 0, 0, message);
+                XSync(_display, 0);
+                return true;
+            }
+            return false;
+        }
+        finally
+        {
+            if (children != IntPtr.Zero)
+                XFree(children);
+        }
+    }
+
     /// <summary>Waits until the server has handled every event sent.</summary>
     public void Sync() => XSync(_display, 0);
 
@@ -55,6 +94,26 @@ internal sealed partial class FakeX11Input : IDisposable
 
     [LibraryImport(X11)]
     private static partial byte XKeysymToKeycode(IntPtr display, nuint keysym);
+
+    private const int ClientMessage = 33;
+
+    [LibraryImport(X11)]
+    private static partial nuint XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out uint count);
+
+    [LibraryImport(X11)]
+    private static partial int XFetchName(IntPtr display, nuint window, out IntPtr name);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(IntPtr data);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(IntPtr display, string name, int onlyIfExists);
+
+    [LibraryImport(X11)]
+    private static unsafe partial int XSendEvent(IntPtr display, nuint window, int propagate, nint mask, byte* message);
 
     [LibraryImport(XTest)]
     private static partial int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, nuint delay);
