@@ -37,14 +37,17 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         if (settings.MonkeyEvents is { } events)
             return PlayMonkey(settings, new MonkeyDriver(events, settings.Seed, errors));
         if (script is { IsRecordedPlay: true })
-            return Play(settings, script, dataDir: null);
+            return Play(settings, script, dataDir: null, writeProblem: null);
 
         string dataDir;
-        DataFolderLock folderLock;
+        string? writeProblem;
+        DataFolderLock? folderLock;
         try
         {
             dataDir = settings.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Default();
-            folderLock = DataFolderLock.Acquire(dataDir);
+            // A folder that takes no writes cannot be spoilt by a second game either: it needs no lock.
+            writeProblem = DataFolder.WriteProblem(dataDir);
+            folderLock = writeProblem is null ? DataFolderLock.Acquire(dataDir) : null;
         }
         catch (DataFolderInUseException e)
         {
@@ -57,15 +60,16 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             return ExitCodes.Failed;
         }
         using (folderLock)
-            return Play(settings, script, dataDir);
+            return Play(settings, script, dataDir, writeProblem);
     }
 
     /// <summary>
     /// Plays the game on the saved progress of <paramref name="dataDir"/>; a recorded play replays with none,
-    /// on the progress it starts from. What the mouse plays in the window is recorded, for --record and for
+    /// on the progress it starts from. A folder that cannot be written is said once; the game goes on without
+    /// saving, and shows that it does not. What the mouse plays in the window is recorded, for --record and for
     /// the report of a play that stops on an error.
     /// </summary>
-    private int Play(LaunchSettings settings, Script? script, string? dataDir)
+    private int Play(LaunchSettings settings, Script? script, string? dataDir, string? writeProblem)
     {
         var tail = new TraceTail();
         Action<string>? print = settings.PrintTrace ? output.WriteLine : null;
@@ -76,6 +80,9 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         };
         var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless) { PrefDefaults = PrefKeys.Defaults });
         var seed = script?.Seed ?? Environment.TickCount;
+        var log = new Log(trace) { ErrorOutput = errors };
+        if (writeProblem is not null)
+            log.Warn($"the data folder {dataDir} cannot be written ({writeProblem}); progress is not being saved");
         PlayRecorder? recorder = null;
 
         // Made while the window opens; the saved progress is read then too.
@@ -83,9 +90,9 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         {
             Trace = trace,
             ErrorOutput = errors,
-            Prefs = dataDir is null ? RecordedStart(script!) : OpenSavedProgress(dataDir, new Log(trace) { ErrorOutput = errors }),
+            Prefs = dataDir is null ? RecordedStart(script!) : OpenSavedProgress(dataDir, log, saving: writeProblem is null),
             AudioOutput = audio,
-            EventsFile = dataDir is null ? null : Path.Combine(dataDir, EventsFileName),
+            EventsFile = dataDir is null || writeProblem is not null ? null : Path.Combine(dataDir, EventsFileName),
             Random = new SystemRandomSource(seed),
             Scenes = settings.Gallery ? GalleryScene.Scenes : null,
             Settings = HostSettings(),
@@ -118,7 +125,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             // A fault of the game itself: tell it in full, for whoever fixes it.
             errors.WriteLine("error: the game stopped: " + e);
             if (recorder is not null && dataDir is not null)
-                ReportStoppedPlay(dataDir, recorder, e, tail);
+                ReportStoppedPlay(writeProblem is null ? dataDir : Path.GetTempPath(), recorder, e, tail);
             return ExitCodes.Failed;
         }
         finally
@@ -210,11 +217,11 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         return code;
     }
 
-    private static JsonFilePreferenceStore OpenSavedProgress(string dataDir, Log log)
+    private static JsonFilePreferenceStore OpenSavedProgress(string dataDir, Log log, bool saving)
     {
         try
         {
-            return JsonFilePreferenceStore.Open(dataDir, log);
+            return JsonFilePreferenceStore.Open(dataDir, log, saving);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -57,6 +57,7 @@ public static class MainScene
         InstructionContent.Build(canvas, handler);
         Outcome.Build(canvas, handler);
         CoinPill.Build(canvas, handler);
+        SaveNoticeContent.Build(canvas);
         Covers.Build(canvas, handler);
 
         ContentCheck.MainScene(handler);
