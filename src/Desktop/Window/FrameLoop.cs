@@ -24,6 +24,7 @@ internal sealed class FrameLoop(
     private readonly PlayRecorder _player = recorder ?? new PlayRecorder(host.World);
     private readonly FrameStep _step = new(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), MaxFrameTime);
     private bool _paused;
+    private bool _hadFocus;
 
     public void Run()
     {
@@ -38,7 +39,8 @@ internal sealed class FrameLoop(
         var view = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (world.Screen.Size != view.Size)
             world.Screen.Size = view.Size;
-        FollowMinimized(world);
+        if (driver is null)
+            FollowPause();
         FeedKeys();
         if (driver is null)
             FeedMouse(view);
@@ -142,14 +144,21 @@ internal sealed class FrameLoop(
             _player.MoveTo(at);
     }
 
-    /// <summary>A minimised window is the desktop's paused application.</summary>
-    private void FollowMinimized(World world)
+    /// <summary>
+    /// A minimised window, or one that lost the focus it had, is the desktop's paused application: the
+    /// clock, step sequences, walkers and sound stop until it comes back. A window that never had the focus
+    /// (a display without a window manager) plays on, and a script or the monkey plays regardless.
+    /// </summary>
+    private void FollowPause()
     {
-        var minimized = Raylib.IsWindowMinimized();
-        if (minimized == _paused)
+        var focused = Raylib.IsWindowFocused();
+        _hadFocus |= focused;
+        var paused = Raylib.IsWindowMinimized() || (_hadFocus && !focused);
+        if (paused == _paused)
             return;
-        _paused = minimized;
-        world.SetApplicationPaused(minimized);
+        _paused = paused;
+        _player.Pause(paused);
+        device?.SetPaused(paused);
     }
 
     private void Save(IFrameDriver requester, string path)

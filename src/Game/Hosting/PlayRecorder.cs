@@ -12,7 +12,7 @@ namespace Game.Hosting;
 /// <summary>
 /// A player's input, passed on to the game and written down as a script that replays the play exactly,
 /// headless: the seed and saved progress it started from, then every press, move and release before the
-/// frame that saw it, the keys, and the frames with their step. Points are written on the 540 x 960 screen that
+/// frame that saw it, the keys and pauses, and the frames with their step. Points are written on the 540 x 960 screen that
 /// scripts use, whatever the window's size.
 /// </summary>
 public sealed class PlayRecorder(World world)
@@ -63,6 +63,13 @@ public sealed class PlayRecorder(World world)
     {
         world.Keys.Press(key);
         Write("key " + ScriptNames.Key(key));
+    }
+
+    /// <summary>The window put aside or back: the game pauses or goes on, in the replay too.</summary>
+    public void Pause(bool paused)
+    {
+        world.SetApplicationPaused(paused);
+        Write(paused ? "pause true" : "pause false");
     }
 
     /// <summary>The frame given its input is about to be stepped by <paramref name="seconds"/>.</summary>

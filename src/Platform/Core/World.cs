@@ -129,9 +129,21 @@ public sealed class World
         EndOfFrame();
     }
 
-    /// <summary>Tells every live component that the application paused or resumed.</summary>
+    /// <summary>The clock's pause of an application put aside (a window minimised or left).</summary>
+    public const string ApplicationPause = "application";
+
+    /// <summary>
+    /// The application paused or resumed: the clock holds (and with it step sequences, walkers, timers)
+    /// and every live component is told.
+    /// </summary>
     public void SetApplicationPaused(bool paused)
     {
+        if (paused == Clock.PausedBy(ApplicationPause))
+            return;
+        if (paused)
+            Clock.Pause(ApplicationPause);
+        else
+            Clock.Resume(ApplicationPause);
         var count = TakeSnapshot();
         for (var i = 0; i < count; i++)
         {

@@ -58,3 +58,6 @@ public sealed record SavedCommand(int Line, string Key, int Value) : ScriptComma
 
 /// <summary>A key pressed, seen by the next frame: back (Esc), confirm (Enter, Space) or mute (M).</summary>
 public sealed record KeyCommand(int Line, GameKey Key) : ScriptCommand(Line);
+
+/// <summary>The application put aside (true) or back (false), as a window minimised or left and come back to.</summary>
+public sealed record PauseCommand(int Line, bool Paused) : ScriptCommand(Line);

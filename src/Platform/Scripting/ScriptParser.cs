@@ -58,6 +58,12 @@ internal static class ScriptParser
             "release" => rest.Length == 0 ? new ReleaseCommand(n) : throw Fail(n, "release takes nothing after it"),
             "move" => rest.StartsWith("to ", StringComparison.Ordinal) ? new MoveToCommand(n, Point(n, "move to", rest[3..])) : throw Fail(n, "move needs to X Y"),
             "step" => new StepCommand(n, StepSeconds(n, rest)),
+            "pause" => rest switch
+            {
+                "true" => new PauseCommand(n, true),
+                "false" => new PauseCommand(n, false),
+                _ => throw Fail(n, "pause needs true or false"),
+            },
             "key" => KeyNames.TryGetValue(rest, out var key) ? new KeyCommand(n, key) : throw Fail(n, "key needs back, confirm or mute"),
             "seed" => int.TryParse(rest, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
                 ? new SeedCommand(n, seed)

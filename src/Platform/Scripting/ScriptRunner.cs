@@ -138,6 +138,9 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
             case ReleaseAtCommand c:
                 _finger.Lift(world, OnScreen(world, c.At));
                 return null;
+            case PauseCommand c:
+                world.SetApplicationPaused(c.Paused);
+                return null;
             case KeyCommand c:
                 world.Keys.Press(c.Key);
                 return null;

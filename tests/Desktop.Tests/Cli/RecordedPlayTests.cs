@@ -15,6 +15,7 @@ public sealed class RecordedPlayTests
         using var dir = new TempFolder();
         var (trace, script) = RecordAPlay(seed: 77);
         Assert.Contains(trace, l => l.Contains("analytics start", StringComparison.Ordinal));
+        Assert.Contains(trace, l => l.EndsWith("ad pause true", StringComparison.Ordinal));
 
         var run = CliRun.Of("--headless", "--trace", "--data-dir", dir.Path, "--script", dir.Script(script));
 
@@ -27,7 +28,7 @@ public sealed class RecordedPlayTests
 
     /// <summary>
     /// A player who taps, holds and drags about the screen at uneven frame steps, as a window runs them,
-    /// starting from some progress of their own.
+    /// starting from some progress of their own, and leaves the window now and then.
     /// </summary>
     private static (string[] Trace, string Script) RecordAPlay(int seed)
     {
@@ -59,6 +60,9 @@ public sealed class RecordedPlayTests
                 else
                     player.MoveTo(at);
             }
+            // Now and then the window is put aside a while.
+            if (random.Next(400) == 0)
+                player.Pause(!host.World.Clock.Paused);
             var step = steps[random.Next(steps.Length)];
             player.Stepping(step);
             host.Step(step);
