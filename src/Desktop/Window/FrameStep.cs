@@ -12,12 +12,25 @@ internal sealed class FrameStep(int refreshRate, float longest)
     private readonly float _refresh = 1f / (refreshRate > 0 ? refreshRate : FallbackRefreshRate);
     private float _carried;
 
+    // The most whole refreshes a frame may take without its step passing the longest.
+    private readonly int _most = MostRefreshes(refreshRate > 0 ? refreshRate : FallbackRefreshRate, longest);
+
+    private static int MostRefreshes(int rate, float longest)
+    {
+        var refresh = 1f / rate;
+        var most = Math.Max((int)(longest / refresh), 1);
+        while (most > 1 && most * refresh > longest)
+            most--;
+        return most;
+    }
+
     public float Next(float seconds)
     {
         var due = _carried + seconds;
-        var refreshes = Math.Clamp((int)MathF.Round(due / _refresh), 1, Math.Max((int)(longest / _refresh), 1));
-        // Never more than a refresh ahead or behind: a stall is not made up for.
-        _carried = Math.Clamp(due - (refreshes * _refresh), -_refresh, _refresh);
+        var wanted = (int)MathF.Round(due / _refresh);
+        var refreshes = Math.Clamp(wanted, 1, _most);
+        // Never more than a refresh ahead or behind, and a stall is not made up for.
+        _carried = wanted > _most ? 0f : Math.Clamp(due - (refreshes * _refresh), -_refresh, _refresh);
         return refreshes * _refresh;
     }
 }
