@@ -71,6 +71,13 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     /// </summary>
     private int Play(LaunchSettings settings, Script? script, string? dataDir, string? writeProblem)
     {
+        // What goes to standard error goes to the data folder's log too.
+        using var logged = dataDir is null || writeProblem is not null ? null : GameLogFile.Open(dataDir, errors);
+        return Play(settings, script, dataDir, writeProblem, logged ?? errors);
+    }
+
+    private int Play(LaunchSettings settings, Script? script, string? dataDir, string? writeProblem, TextWriter errors)
+    {
         var tail = new TraceTail();
         Action<string>? print = settings.PrintTrace ? output.WriteLine : null;
         var trace = new Trace

@@ -54,6 +54,8 @@ public static class DesktopWindow
             Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackRefreshRate);
             using var device = opening.Result;
             using var host = building.GetAwaiter().GetResult();
+            if (!fonts.FoundTrueType)
+                host.World.Log.Warn("no TrueType font was found: the text is drawn in a plain bitmap font; install one for the game's own look (on Debian: apt-get install fonts-dejavu-core)");
             using var surface = new RaylibSurface(fonts);
             var loop = new FrameLoop(host, surface, device, driver, options.ScreenshotDirectory, timing, driver is null ? record?.Invoke(host) : null);
             loop.Run();
