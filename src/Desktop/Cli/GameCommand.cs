@@ -79,7 +79,7 @@ internal sealed class GameCommand
 
     public GameCommand(Func<LaunchSettings, int> launch)
     {
-        Root = new Command("Desktop", "Sneaky Accidents, a puzzle game of ten contracts.\n\n" + ExitCodes.Help)
+        Root = new Command("SneakyAccidents", "Sneaky Accidents, a puzzle game of ten contracts.\n\n" + ExitCodes.Help)
         {
             _dataDir, _headless, _script, _monkey, _seed, _trace, _window, _gallery, _help,
             _record, _version,

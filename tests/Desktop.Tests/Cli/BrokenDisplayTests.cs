@@ -15,7 +15,7 @@ public sealed class BrokenDisplayTests
         if (!OperatingSystem.IsLinux())
             return;
         using var dir = new TempFolder();
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Desktop")) { RedirectStandardError = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(GameExecutable.Path) { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(dir.Path);
         start.Environment.Remove("DISPLAY");

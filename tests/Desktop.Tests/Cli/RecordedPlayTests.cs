@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Cli;
 using Game.Hosting;
 using Platform.Diagnostics;
 using Platform.Services;
@@ -24,6 +25,28 @@ public sealed class RecordedPlayTests
         Assert.Equal(trace, run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         // It started from the progress it recorded, and left the data folder alone.
         Assert.Equal([dir.File("play.script")], Directory.EnumerateFileSystemEntries(dir.Path));
+    }
+
+    [Fact]
+    public void AStoppedPlaysReportReplaysAndSaysWhatStoppedIt()
+    {
+        using var dir = new TempFolder();
+        var (trace, script) = RecordAPlay(seed: 3);
+        var tail = new TraceTail();
+        foreach (var line in trace)
+            tail.Add(line);
+
+        var path = PlayReport.Write(dir.Path, script, new InvalidOperationException("the lamp fell over"), tail, out var problem);
+
+        Assert.Null(problem);
+        Assert.Equal(dir.Path, Path.GetDirectoryName(path));
+        var report = File.ReadAllLines(path!);
+        Assert.Contains("# the game stopped: InvalidOperationException: the lamp fell over", report);
+        var kept = Math.Min(trace.Length, TraceTail.Length);
+        Assert.Equal(trace.TakeLast(kept).Select(l => "# " + l), report.TakeLast(kept));
+        var run = CliRun.Of("--headless", "--trace", "--script", path!);
+        Assert.Equal((0, ""), (run.ExitCode, run.Errors));
+        Assert.Equal(trace, run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     /// <summary>

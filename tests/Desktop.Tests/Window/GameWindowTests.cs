@@ -66,7 +66,7 @@ public sealed class GameWindowTests
 
     private static ProcessStartInfo GameStart(string workingDirectory, params string[] args)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Desktop.exe" : "Desktop"))
+        var start = new ProcessStartInfo(GameExecutable.Path)
         {
             WorkingDirectory = workingDirectory,
             RedirectStandardError = true,
