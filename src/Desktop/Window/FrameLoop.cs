@@ -6,9 +6,10 @@ using Raylib_cs;
 namespace Desktop.Window;
 
 /// <summary>
-/// One frame: lay out the view, take the keys and the pointer (mouse or driver), step the host by the real frame time,
-/// draw, save a screenshot if one is asked for, show the frame, then feed the sound device. A frame that
-/// ends on a freshly built scene is not shown.
+/// One frame: lay out the view, take the keys and the pointer (the player's, through the recorder, or the
+/// driver's), step the host by whole screen refreshes (or the driver's step), draw, save a screenshot if
+/// one is asked for, show the frame, then feed the sound device. A frame that ends on a freshly built
+/// scene is not shown.
 /// </summary>
 internal sealed class FrameLoop(
     GameHost host, RaylibSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, string? screenshotDirectory, StartupTiming timing,
@@ -39,13 +40,16 @@ internal sealed class FrameLoop(
         var view = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (world.Screen.Size != view.Size)
             world.Screen.Size = view.Size;
-        if (driver is null)
-            FollowPause();
         FeedKeys();
         if (driver is null)
+        {
+            FollowPause();
             FeedMouse(view);
+        }
         else if (!driver.BeforeFrame(host))
+        {
             return false;
+        }
 
         var loads = world.Scenes.LoadsCompleted;
         try
