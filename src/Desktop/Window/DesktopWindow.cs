@@ -81,6 +81,7 @@ public static class DesktopWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         WindowIcon.Set();
         MouseButtonHook.Install();
+        KeyHook.Install();
     }
 
     /// <summary>Whether the window's top edge, where it is grabbed, would be on one of the screens there are now.</summary>

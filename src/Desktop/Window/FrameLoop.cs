@@ -98,14 +98,21 @@ internal sealed class FrameLoop(
     /// <summary>The keys pressed since the last frame: the window's own, and the game's while nothing else plays.</summary>
     private void FeedKeys()
     {
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+        while (NextKey() is { } press)
         {
-            var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-            if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            if (press.Key == KeyboardKey.F11 || (press.Alt && press.Key is KeyboardKey.Enter or KeyboardKey.KpEnter))
                 Raylib.ToggleBorderlessWindowed();
-            else if (driver is null && WindowKeys.GameKeyOf(key) is { } gameKey)
+            else if (driver is null && WindowKeys.GameKeyOf(press.Key) is { } gameKey)
                 _player.Key(gameKey);
         }
+    }
+
+    private static (KeyboardKey Key, bool Alt)? NextKey()
+    {
+        if (KeyHook.Installed)
+            return KeyHook.TryTake(out var press) ? press : null;
+        var key = (KeyboardKey)Raylib.GetKeyPressed();
+        return key == KeyboardKey.Null ? null : (key, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
     }
 
     /// <summary>

@@ -29,12 +29,19 @@ internal sealed partial class FakeX11Input : IDisposable
         XTestFakeButtonEvent(_display, 1, 0, 0);
     }
 
-    public void Key(string name)
+    /// <summary>A key pressed and let go, with the modifiers held around it, all before the window looks.</summary>
+    public void Key(string name, params string[] held)
     {
-        var code = XKeysymToKeycode(_display, XStringToKeysym(name));
+        var code = Code(name);
+        foreach (var modifier in held)
+            XTestFakeKeyEvent(_display, Code(modifier), 1, 0);
         XTestFakeKeyEvent(_display, code, 1, 0);
         XTestFakeKeyEvent(_display, code, 0, 0);
+        foreach (var modifier in held.Reverse())
+            XTestFakeKeyEvent(_display, Code(modifier), 0, 0);
     }
+
+    private uint Code(string name) => XKeysymToKeycode(_display, XStringToKeysym(name));
 
     /// <summary>Asks the top-level window of this title to close, as its close button does; false when there is none.</summary>
     public unsafe bool CloseWindow(string title)

@@ -4,6 +4,7 @@ using Game.Hosting;
 using Platform.Core;
 using Platform.Input;
 using Platform.UI;
+using ConfigFlags = Raylib_cs.ConfigFlags;
 using Raylib = Raylib_cs.Raylib;
 
 namespace Desktop.Tests.Window;
@@ -73,6 +74,37 @@ public sealed class WindowInputTests(SharedWindow window)
 
         Assert.Equal(1, backs);
         Assert.False(Raylib.WindowShouldClose());
+    }
+
+    [WindowFact]
+    public void AltEnterFillsTheScreenAndPressesNothing()
+    {
+        var confirms = 0;
+        var scenes = new SceneList([w =>
+        {
+            var canvas = w.Create("Canvas");
+            canvas.Add<Canvas>();
+            var button = canvas.CreateChild("Play");
+            button.Add<Image>(i => i.Size = new Vector2(200, 100));
+            button.Add<Button>().PressedBy(GameKey.Confirm).OnClick.AddListener(() => confirms++);
+        }]);
+        using var host = new GameHost(new HostOptions { Scenes = scenes });
+        DesktopWindow.Prepare();
+        var loop = new FrameLoop(host, new RaylibSurface(window.Fonts), null, null, null, new StartupTiming());
+        using var x = new FakeX11Input();
+
+        x.Key("Return", "Alt_L");
+        Deliver(x, loop);
+        var filled = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        x.Key("Return", "Alt_L");
+        Deliver(x, loop);
+
+        Assert.True(filled);
+        Assert.False(Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+        Assert.Equal(0, confirms);
+        x.Key("Return");
+        Deliver(x, loop);
+        Assert.Equal(1, confirms);
     }
 
     private static void Deliver(FakeX11Input x, FrameLoop loop)
