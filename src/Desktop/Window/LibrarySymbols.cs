@@ -16,6 +16,19 @@ internal static class LibrarySymbols
     // A function the library exports, to tell where the file was loaded.
     private const string Anchor = "InitWindow";
 
+    /// <summary>The library's window open now and its setter of one kind of input hook, when both are found.</summary>
+    public static unsafe bool TryWindowHook(string setter, out IntPtr window, out IntPtr set)
+    {
+        window = IntPtr.Zero;
+        if (!TryFind("glfwGetCurrentContext", out var current) || !TryFind(setter, out set))
+        {
+            set = IntPtr.Zero;
+            return false;
+        }
+        window = ((delegate* unmanaged<IntPtr>)current)();
+        return window != IntPtr.Zero;
+    }
+
     public static bool TryFind(string name, out IntPtr address)
     {
         address = IntPtr.Zero;

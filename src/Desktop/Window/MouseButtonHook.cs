@@ -24,11 +24,7 @@ internal static unsafe class MouseButtonHook
     /// <summary>Chains the hook into the window that is open now; a second call for the same window does nothing.</summary>
     public static void Install()
     {
-        if (!LibrarySymbols.TryFind("glfwGetCurrentContext", out var current)
-            || !LibrarySymbols.TryFind("glfwSetMouseButtonCallback", out var set))
-            return;
-        var window = ((delegate* unmanaged<IntPtr>)current)();
-        if (window == IntPtr.Zero || window == _window)
+        if (!LibrarySymbols.TryWindowHook("glfwSetMouseButtonCallback", out var window, out var set) || window == _window)
             return;
         var setHook = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int, int, int, void>, delegate* unmanaged<IntPtr, int, int, int, void>>)set;
         _next = setHook(window, &OnButton);

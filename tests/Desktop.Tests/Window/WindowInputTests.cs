@@ -20,17 +20,8 @@ public sealed class WindowInputTests(SharedWindow window)
     public void APressAndReleaseInOneFrameIsATap()
     {
         var clicks = 0;
-        var scenes = new SceneList([w =>
-        {
-            var canvas = w.Create("Canvas");
-            canvas.Add<Canvas>();
-            var button = canvas.CreateChild("Button");
-            button.Add<Image>(i => i.Size = new Vector2(4000, 4000));
-            button.Add<Button>().OnClick.AddListener(() => clicks++);
-        }]);
-        using var host = new GameHost(new HostOptions { Scenes = scenes });
-        DesktopWindow.Prepare();
-        var loop = new FrameLoop(host, new RaylibSurface(window.Fonts), null, null, null, new StartupTiming());
+        using var host = OneButton(new Vector2(4000, 4000), null, () => clicks++);
+        var loop = Loop(host);
         using var x = new FakeX11Input();
         var at = Raylib.GetWindowPosition();
         x.MoveTo((int)at.X + (SharedWindow.Width / 2), (int)at.Y + (SharedWindow.Height / 2));
@@ -56,17 +47,8 @@ public sealed class WindowInputTests(SharedWindow window)
     public void EscPressesTheWayBackAndLeavesTheWindowOpen()
     {
         var backs = 0;
-        var scenes = new SceneList([w =>
-        {
-            var canvas = w.Create("Canvas");
-            canvas.Add<Canvas>();
-            var button = canvas.CreateChild("Back");
-            button.Add<Image>(i => i.Size = new Vector2(200, 100));
-            button.Add<Button>().PressedBy(GameKey.Back).OnClick.AddListener(() => backs++);
-        }]);
-        using var host = new GameHost(new HostOptions { Scenes = scenes });
-        DesktopWindow.Prepare();
-        var loop = new FrameLoop(host, new RaylibSurface(window.Fonts), null, null, null, new StartupTiming());
+        using var host = OneButton(new Vector2(200, 100), GameKey.Back, () => backs++);
+        var loop = Loop(host);
         using var x = new FakeX11Input();
 
         x.Key("Escape");
@@ -80,17 +62,8 @@ public sealed class WindowInputTests(SharedWindow window)
     public void AltEnterFillsTheScreenAndPressesNothing()
     {
         var confirms = 0;
-        var scenes = new SceneList([w =>
-        {
-            var canvas = w.Create("Canvas");
-            canvas.Add<Canvas>();
-            var button = canvas.CreateChild("Play");
-            button.Add<Image>(i => i.Size = new Vector2(200, 100));
-            button.Add<Button>().PressedBy(GameKey.Confirm).OnClick.AddListener(() => confirms++);
-        }]);
-        using var host = new GameHost(new HostOptions { Scenes = scenes });
-        DesktopWindow.Prepare();
-        var loop = new FrameLoop(host, new RaylibSurface(window.Fonts), null, null, null, new StartupTiming());
+        using var host = OneButton(new Vector2(200, 100), GameKey.Confirm, () => confirms++);
+        var loop = Loop(host);
         using var x = new FakeX11Input();
 
         x.Key("Return", "Alt_L");
@@ -105,6 +78,26 @@ public sealed class WindowInputTests(SharedWindow window)
         x.Key("Return");
         Deliver(x, loop);
         Assert.Equal(1, confirms);
+    }
+
+    /// <summary>A scene of one button in the middle, pressed by a key when given.</summary>
+    private static GameHost OneButton(Vector2 size, GameKey? key, Action clicked) => new(new HostOptions
+    {
+        Scenes = new SceneList([w =>
+        {
+            var canvas = w.Create("Canvas");
+            canvas.Add<Canvas>();
+            var button = canvas.CreateChild("Button");
+            button.Add<Image>(i => i.Size = size);
+            button.Add<Button>(b => b.Key = key).OnClick.AddListener(clicked);
+        }]),
+    });
+
+    /// <summary>The window's frame loop for a player, the window prepared as the game prepares it.</summary>
+    private FrameLoop Loop(GameHost host)
+    {
+        DesktopWindow.Prepare();
+        return new FrameLoop(host, new RaylibSurface(window.Fonts), null, null, null, new StartupTiming());
     }
 
     private static void Deliver(FakeX11Input x, FrameLoop loop)
