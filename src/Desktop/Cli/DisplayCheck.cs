@@ -36,19 +36,13 @@ public static unsafe class DisplayCheck
             return string.IsNullOrEmpty(wayland) ? NoDisplayMessage : WaylandOnlyMessage;
         if (!NativeLibrary.TryLoad(x11Library, out var library))
             return $"error: the X11 library ({x11Library}) is not installed, so the game's window cannot open: install it (on Debian: apt-get install libx11-6 libgl1). " + Remedy;
-        try
-        {
-            var open = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(library, "XOpenDisplay");
-            var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
-            var connection = open(IntPtr.Zero);
-            if (connection == IntPtr.Zero)
-                return $"error: DISPLAY={display} names no X11 display that answers, so the game's window cannot open. " + Remedy;
-            close(connection);
-            return null;
-        }
-        finally
-        {
-            NativeLibrary.Free(library);
-        }
+        // Left loaded: the window library loads it next.
+        var open = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(library, "XOpenDisplay");
+        var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
+        var connection = open(IntPtr.Zero);
+        if (connection == IntPtr.Zero)
+            return $"error: DISPLAY={display} names no X11 display that answers, so the game's window cannot open. " + Remedy;
+        close(connection);
+        return null;
     }
 }

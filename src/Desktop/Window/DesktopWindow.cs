@@ -31,6 +31,7 @@ public static class DesktopWindow
         var opening = Task.Run(RaylibAudioOutput.Open);
         var building = opening.ContinueWith(device => MakeHost(makeHost, device.Result), TaskScheduler.Default);
         var fonts = new FontSet();
+        LibrarySymbols.StartFinding();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, Title);
         if (!Raylib.IsWindowReady())

@@ -16,6 +16,11 @@ internal static class LibrarySymbols
     // A function the library exports, to tell where the file was loaded.
     private const string Anchor = "InitWindow";
 
+    // The functions looked for: the window open now, and the setters of its input hooks.
+    private static readonly string[] Wanted = ["glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetKeyCallback"];
+
+    private static Task<Dictionary<string, IntPtr>>? _finding;
+
     /// <summary>The library's window open now and its setter of one kind of input hook, when both are found.</summary>
     public static unsafe bool TryWindowHook(string setter, out IntPtr window, out IntPtr set)
     {
@@ -31,25 +36,35 @@ internal static class LibrarySymbols
 
     public static bool TryFind(string name, out IntPtr address)
     {
-        address = IntPtr.Zero;
+        StartFinding();
+        return _finding!.Result.TryGetValue(name, out address);
+    }
+
+    /// <summary>Reads the library's symbol table on a worker, once: it takes a while, and the window opens meanwhile.</summary>
+    public static void StartFinding() => _finding ??= Task.Run(FindAll);
+
+    private static Dictionary<string, IntPtr> FindAll()
+    {
+        var found = new Dictionary<string, IntPtr>(StringComparer.Ordinal);
         if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || !BitConverter.IsLittleEndian)
-            return false;
+            return found;
         try
         {
             if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
                 || !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
                 || MappedFile(anchor) is not { } file)
-                return false;
-            var values = SymbolValues(file, Anchor, name);
-            if (!values.TryGetValue(Anchor, out var anchorValue) || !values.TryGetValue(name, out var value))
-                return false;
-            address = (IntPtr)((long)anchor - (long)anchorValue + (long)value);
-            return true;
+                return found;
+            var values = SymbolValues(file, [Anchor, .. Wanted]);
+            if (!values.TryGetValue(Anchor, out var anchorValue))
+                return found;
+            foreach (var (name, value) in values)
+                found[name] = (IntPtr)((long)anchor - (long)anchorValue + (long)value);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or EndOfStreamException)
         {
-            return false;
+            found.Clear();
         }
+        return found;
     }
 
     /// <summary>The file mapped at an address of this process, from the kernel's list of mappings.</summary>
@@ -72,7 +87,7 @@ internal static class LibrarySymbols
     }
 
     /// <summary>The values of the named functions in a 64-bit little-endian ELF file's symbol table.</summary>
-    private static Dictionary<string, ulong> SymbolValues(string file, params string[] names)
+    private static Dictionary<string, ulong> SymbolValues(string file, string[] names)
     {
         const uint SymbolTable = 2;
         const int Function = 2;
