@@ -132,13 +132,13 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             // A fault of the game itself: tell it in full, for whoever fixes it.
             errors.WriteLine("error: the game stopped: " + e);
             if (recorder is not null && dataDir is not null)
-                ReportStoppedPlay(writeProblem is null ? dataDir : Path.GetTempPath(), recorder, e, tail);
+                ReportStoppedPlay(writeProblem is null ? dataDir : Path.GetTempPath(), recorder, e, tail, errors);
             return ExitCodes.Failed;
         }
         finally
         {
             if (recorder is not null && settings.RecordFile is { } file)
-                WriteRecord(file, recorder);
+                WriteRecord(file, recorder, errors);
         }
     }
 
@@ -158,15 +158,16 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         };
     }
 
-    private void ReportStoppedPlay(string dataDir, PlayRecorder recorder, Exception error, TraceTail tail)
+    /// <summary>Into the data folder, or the temporary folder when the data folder takes no writes.</summary>
+    private static void ReportStoppedPlay(string folder, PlayRecorder recorder, Exception error, TraceTail tail, TextWriter errors)
     {
-        if (PlayReport.Write(dataDir, recorder.Script, error, tail, out var problem) is { } path)
+        if (PlayReport.Write(folder, recorder.Script, error, tail, out var problem) is { } path)
             errors.WriteLine("the play up to this error, to send with a report (it replays with --headless --script): " + path);
         else
             errors.WriteLine("error: the play up to this error could not be saved: " + problem);
     }
 
-    private void WriteRecord(string file, PlayRecorder recorder)
+    private static void WriteRecord(string file, PlayRecorder recorder, TextWriter errors)
     {
         try
         {

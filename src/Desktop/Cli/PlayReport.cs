@@ -9,10 +9,10 @@ namespace Desktop.Cli;
 internal static class PlayReport
 {
     /// <summary>The file's path, or null and why it could not be written.</summary>
-    public static string? Write(string dataDir, string play, Exception error, TraceTail tail, out string? problem)
+    public static string? Write(string folder, string play, Exception error, TraceTail tail, out string? problem)
     {
         problem = null;
-        var path = Path.Combine(dataDir, string.Create(CultureInfo.InvariantCulture, $"stopped-play-{DateTime.UtcNow:yyyyMMdd-HHmmss}.txt"));
+        var path = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"stopped-play-{DateTime.UtcNow:yyyyMMdd-HHmmss}.txt"));
         try
         {
             using var file = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write));
