@@ -46,8 +46,33 @@ internal sealed partial class FakeX11Input : IDisposable
     /// <summary>Asks the top-level window of this title to close, as its close button does; false when there is none.</summary>
     public unsafe bool CloseWindow(string title)
     {
-        var root = XDefaultRootWindow(_display);
-        XQueryTree(_display, root, out _, out _, out var children, out var count);
+        if (Find(title) is not { } window)
+            return false;
+        // A client message of WM_PROTOCOLS carrying WM_DELETE_WINDOW, laid out as the 192-byte XEvent.
+        var message = stackalloc byte[192];
+        new Span<byte>(message, 192).Clear();
+        *(int*)message = ClientMessage;
+        *(int*)(message + 16) = 1;
+        *(IntPtr*)(message + 24) = _display;
+        *(nuint*)(message + 32) = window;
+        *(nuint*)(message + 40) = XInternAtom(_display, "WM_PROTOCOLS", 0);
+        *(int*)(message + 48) = 32;
+        *(nuint*)(message + 56) = XInternAtom(_display, "WM_DELETE_WINDOW", 0);
+        XSendEvent(_display, window, 0, 0, message);
+        XSync(_display, 0);
+        return true;
+    }
+
+    /// <summary>Gives the keyboard focus to the top-level window of this title, or to no window at all.</summary>
+    public void Focus(string? title)
+    {
+        XSetInputFocus(_display, title is null ? 0 : Find(title) ?? throw new InvalidOperationException($"no window \"{title}\""), RevertToParent, 0);
+        XSync(_display, 0);
+    }
+
+    private unsafe nuint? Find(string title)
+    {
+        XQueryTree(_display, XDefaultRootWindow(_display), out _, out _, out var children, out var count);
         try
         {
             for (var i = 0; i < count; i++)
@@ -57,23 +82,10 @@ internal sealed partial class FakeX11Input : IDisposable
                     continue;
                 var found = Marshal.PtrToStringUTF8(name) == title;
                 XFree(name);
-                if (!found)
-                    continue;
-                // A client message of WM_PROTOCOLS carrying WM_DELETE_WINDOW, laid out as the 192-byte XEvent.
-                var message = stackalloc byte[192];
-                new Span<byte>(message, 192).Clear();
-                *(int*)message = ClientMessage;
-                *(int*)(message + 16) = 1;
-                *(IntPtr*)(message + 24) = _display;
-                *(nuint*)(message + 32) = window;
-                *(nuint*)(message + 40) = XInternAtom(_display, "WM_PROTOCOLS", 0);
-                *(int*)(message + 48) = 32;
-                *(nuint*)(message + 56) = XInternAtom(_display, "WM_DELETE_WINDOW", 0);
-                XSendEvent(_display, window, 0, 0, message);
-                XSync(_display, 0);
-                return true;
+                if (found)
+                    return window;
             }
-            return false;
+            return null;
         }
         finally
         {
@@ -103,6 +115,10 @@ internal sealed partial class FakeX11Input : IDisposable
     private static partial byte XKeysymToKeycode(IntPtr display, nuint keysym);
 
     private const int ClientMessage = 33;
+    private const int RevertToParent = 2;
+
+    [LibraryImport(X11)]
+    private static partial int XSetInputFocus(IntPtr display, nuint window, int revertTo, nuint time);
 
     [LibraryImport(X11)]
     private static partial nuint XDefaultRootWindow(IntPtr display);

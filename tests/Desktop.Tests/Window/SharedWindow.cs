@@ -13,6 +13,7 @@ public sealed class SharedWindow : IDisposable
 {
     public const int Width = 270;
     public const int Height = 480;
+    public const string Title = "window tests";
 
     private readonly FontSet? _fonts;
 
@@ -21,7 +22,7 @@ public sealed class SharedWindow : IDisposable
         if (!DesktopWindow.HasDisplay() || DisplayCheck.Probe() is not null)
             return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "window tests");
+        Raylib.InitWindow(Width, Height, Title);
         _fonts = new FontSet();
     }
 

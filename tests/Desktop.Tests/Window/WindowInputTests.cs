@@ -80,6 +80,36 @@ public sealed class WindowInputTests(SharedWindow window)
         Assert.Equal(1, confirms);
     }
 
+    [WindowFact]
+    public void AWindowThatLosesItsFocusPausesTheGameUntilItComesBack()
+    {
+        using var host = new GameHost(new HostOptions { Scenes = new SceneList([_ => { }]) });
+        using var x = new FakeX11Input();
+        x.Focus(null);
+        x.Sync();
+        Thread.Sleep(Delivery);
+        Raylib.PollInputEvents();
+        var loop = Loop(host);
+        Deliver(x, loop);
+        // Never focused since it came, as on a display without a window manager: it plays on.
+        Assert.False(host.World.Clock.Paused);
+
+        x.Focus(SharedWindow.Title);
+        Deliver(x, loop);
+        Assert.False(host.World.Clock.Paused);
+        x.Focus(null);
+        Deliver(x, loop);
+        var time = host.World.Clock.Time;
+        Assert.True(host.World.Clock.Paused);
+        Deliver(x, loop);
+        Assert.Equal(time, host.World.Clock.Time);
+
+        x.Focus(SharedWindow.Title);
+        Deliver(x, loop);
+        Assert.False(host.World.Clock.Paused);
+        Assert.True(host.World.Clock.Time > time);
+    }
+
     /// <summary>A scene of one button in the middle, pressed by a key when given.</summary>
     private static GameHost OneButton(Vector2 size, GameKey? key, Action clicked) => new(new HostOptions
     {
