@@ -14,7 +14,7 @@ namespace Desktop.Tests.Window;
 public sealed class WindowInputTests(SharedWindow window)
 {
     // Long enough for the server to hand the events to the window before its next look.
-    private static readonly TimeSpan Delivery = TimeSpan.FromMilliseconds(60);
+    private static readonly TimeSpan Delivery = TimeSpan.FromMilliseconds(150);
 
     [WindowFact]
     public void APressAndReleaseInOneFrameIsATap()
