@@ -6,7 +6,8 @@ namespace Platform.Scripting;
 
 /// <summary>
 /// Plays a script on a world like a finger. Before each frame it runs the commands that take no time
-/// (expectations, preference writes) and advances the one that does (waits, taps, drags) by a frame.
+/// (expectations, preference writes, a recorded play's presses, keys, pauses and steps) and advances the
+/// one that does (waits, frames, taps, drags) by a frame.
 /// The run is over after the last command, or at the first failure: a failed expectation or a target
 /// that matches nothing or several objects, reported as "script:LINE: ..." on the error writer.
 /// </summary>
