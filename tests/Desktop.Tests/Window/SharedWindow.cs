@@ -1,4 +1,3 @@
-using Desktop.Cli;
 using Desktop.Window;
 using Raylib_cs;
 
@@ -19,7 +18,7 @@ public sealed class SharedWindow : IDisposable
 
     public SharedWindow()
     {
-        if (!DesktopWindow.HasDisplay() || DisplayCheck.Probe() is not null)
+        if (!TestDisplay.Usable)
             return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, Title);

@@ -1,6 +1,3 @@
-using Desktop.Cli;
-using Desktop.Window;
-
 namespace Desktop.Tests.Window;
 
 /// <summary>A test that opens a real window: skipped, and said so, where there is no display.</summary>
@@ -8,7 +5,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!DesktopWindow.HasDisplay() || DisplayCheck.Probe() is not null)
+        if (!TestDisplay.Usable)
             Skip = "no display: run under xvfb-run";
     }
 }
@@ -18,7 +15,7 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (!DesktopWindow.HasDisplay() || DisplayCheck.Probe() is not null)
+        if (!TestDisplay.Usable)
             Skip = "no display: run under xvfb-run";
     }
 }
