@@ -17,13 +17,15 @@ namespace Game.Hosting;
 /// </summary>
 public sealed class PlayRecorder(World world)
 {
+    private const int FramesALine = 3600;
+
     private readonly StringBuilder _script = new();
     private float _step = GameHost.FixedStep;
     private int _frames;
     private bool _input;
 
     /// <summary>The script so far; replayed, it plays every frame stepped until now.</summary>
-    public string Script => _frames == 0 ? _script.ToString() : _script.ToString() + Line($"frames {_frames}");
+    public string Script => _script.ToString() + Frames(_frames);
 
     /// <summary>Starts the script with what the run begins from: its random seed and the saved progress.</summary>
     public void Begin(string heading, int seed, IPreferenceStore saved)
@@ -96,9 +98,17 @@ public sealed class PlayRecorder(World world)
 
     private void Flush()
     {
-        if (_frames > 0)
-            _script.Append(Line($"frames {_frames}"));
+        _script.Append(Frames(_frames));
         _frames = 0;
+    }
+
+    /// <summary>A long quiet spell is written a minute of frames a line, as a person would write it.</summary>
+    private static string Frames(int count)
+    {
+        var lines = new StringBuilder();
+        for (; count > 0; count -= FramesALine)
+            lines.Append(Line($"frames {Math.Min(count, FramesALine)}"));
+        return lines.ToString();
     }
 
     private string Point(Vector2 at)
