@@ -27,9 +27,9 @@ public static class DataFolder
         {
             Directory.CreateDirectory(dataDir);
             var probe = Path.Combine(dataDir, ".write-check-" + Environment.ProcessId);
-            using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            // Unbuffered, the byte reaches the system at once: a full disk refuses it there.
+            using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
             file.WriteByte(0);
-            file.Flush(flushToDisk: true);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
