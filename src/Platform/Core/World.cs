@@ -11,10 +11,10 @@ using Platform.UI;
 namespace Platform.Core;
 
 /// <summary>
-/// The running game: its objects, clock and services. One frame, in order: clock, pointer routing,
+/// The running game: its objects, clock and services. One frame, in order: clock, pointer and key routing,
 /// Start of new components, Update, step sequences, trigger areas, then the end of frame
 /// (destruction, scene loads). Changes made during a loop take effect at one of these points.
-/// While paused, for any reason, a frame routes the pointer and ends; the game's clock stands still.
+/// While the clock is held, for any reason, frames still run, with no game time passing.
 /// </summary>
 public sealed class World
 {
@@ -27,7 +27,6 @@ public sealed class World
     private readonly Stack<List<GameObject>> _applyPool = new();
     private Component[] _snapshot = new Component[64];
     private Component[] _startSnapshot = new Component[64];
-    private readonly HashSet<string> _pauses = [];
     private int _building;
 
     public World(SceneList scenes, WorldServices services)
@@ -59,6 +58,7 @@ public sealed class World
     public AudioSystem Audio { get; }
     public Screen Screen { get; }
     public PointerInput Pointer { get; } = new();
+    public KeyInput Keys { get; } = new();
     public SequenceRunner Sequences { get; }
     public Physics2D Physics { get; }
     public InputRouter Input { get; }
@@ -70,9 +70,6 @@ public sealed class World
     internal List<Canvas> Canvases { get; } = [];
 
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
-
-    /// <summary>True while some cause holds the game still: the window put away, a full-window advert.</summary>
-    public bool Paused => _pauses.Count > 0;
 
     /// <summary>Creates an object; while a scene is being built its hooks wait until the build is done.</summary>
     public GameObject Create(string name, GameObject? parent = null, Vector3 localPosition = default, bool active = true)
@@ -111,18 +108,13 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="seconds"/> unscaled time.</summary>
     public void Step(float seconds)
     {
-        Clock.Advance(seconds, Paused);
+        Clock.Advance(seconds);
         Pointer.BeginFrame();
+        Keys.BeginFrame();
         for (var i = 0; i < _systems.Count; i++)
             _systems[i].Step(this);
         Input.Route();
-        if (!Paused)
-            StepComponents();
-        EndOfFrame();
-    }
 
-    private void StepComponents()
-    {
         var count = TakeSnapshot();
         StartNewComponents();
         for (var i = 0; i < count; i++)
@@ -135,33 +127,36 @@ public sealed class World
 
         Sequences.Step();
         Physics.Step();
+        EndOfFrame();
     }
 
-    /// <summary>The application was put away or brought back.</summary>
-    public void SetApplicationPaused(bool paused) => SetPaused("application", paused);
+    /// <summary>The clock's pause of an application put aside (a window minimised or left).</summary>
+    public const string ApplicationPause = "application";
 
     /// <summary>
-    /// Holds the game still for <paramref name="reason"/>, or lets that reason go; causes add up, so the game
-    /// runs again once none is left. Live components hear of the pause as it begins and as it ends.
+    /// The application paused or resumed: the clock holds (and with it step sequences, walkers, timers)
+    /// and every live component is told.
+    /// </summary>
+    public void SetApplicationPaused(bool paused) => SetPaused(ApplicationPause, paused);
+
+    /// <summary>
+    /// Holds the clock for <paramref name="reason"/>, or lets that reason go; reasons add up, so the game runs
+    /// again once none is left. Live components hear of the pause as the first reason comes and the last goes.
     /// </summary>
     public void SetPaused(string reason, bool paused)
     {
-        var was = Paused;
+        var was = Clock.Paused;
         if (paused)
-            _pauses.Add(reason);
+            Clock.Pause(reason);
         else
-            _pauses.Remove(reason);
-        if (Paused != was)
-            TellPaused(Paused);
-    }
-
-    private void TellPaused(bool paused)
-    {
+            Clock.Resume(reason);
+        if (Clock.Paused == was)
+            return;
         // A pause can begin inside a frame's loop over the components: this walks a copy of its own.
         foreach (var c in _live.ToArray())
         {
             if (c.Live)
-                c.OnApplicationPause(paused);
+                c.OnApplicationPause(Clock.Paused);
         }
     }
 
