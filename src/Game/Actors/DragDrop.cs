@@ -56,7 +56,7 @@ public sealed class DragDrop : Component
     protected override void Start()
     {
         if (!IsThisUI)
-            MainCam = MyGameHandler.Instance!.MainCamera.GetComponent<Camera>();
+            MainCam = World.GameHandler!.MainCamera.GetComponent<Camera>();
         DefaultPosition = Transform.Position;
     }
 
@@ -106,7 +106,7 @@ public sealed class DragDrop : Component
             return;
         StopMovement = true;
         // The mission's sequence starts before the prop goes away, so it runs on without it.
-        DropAction(MyGameHandler.Instance!.MH!)?.Invoke();
+        DropAction(World.GameHandler!.MH!)?.Invoke();
         if (missionNo is 1 or 5)
             GameObject.SetActive(false);
         else if (missionNo == 4)

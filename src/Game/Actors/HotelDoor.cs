@@ -31,12 +31,12 @@ public sealed class HotelDoor : Component
     {
         if (!LockImg.ActiveInHierarchy)
         {
-            SfxHandler.Instance?.PlayBtnSfx(1);
-            MyGameHandler.Instance!.HotelToGP(RoomNo);
+            World.Sfx?.PlayBtnSfx(1);
+            World.GameHandler!.HotelToGP(RoomNo);
         }
         else
         {
-            SfxHandler.Instance?.PlayBtnSfx(2);
+            World.Sfx?.PlayBtnSfx(2);
             Padlock.Shake();
         }
     }

@@ -41,13 +41,13 @@ public sealed class MissionLocker : Component
         // The lock on screen decides, so a tap always agrees with what the cell shows.
         if (!LockImg.ActiveInHierarchy)
         {
-            SfxHandler.Instance?.PlayBtnSfx(1);
+            World.Sfx?.PlayBtnSfx(1);
             World.Prefs.SetInt("CurrentMission", MissionNo);
-            MyGameHandler.Instance!.LevelsToGP();
+            World.GameHandler!.LevelsToGP();
         }
         else
         {
-            SfxHandler.Instance?.PlayBtnSfx(2);
+            World.Sfx?.PlayBtnSfx(2);
             Padlock.GameObject.GetComponent<LockShake>()!.Shake();
         }
     }

@@ -41,16 +41,16 @@ public sealed class WalkCharacter : Component
     public void PuffEffect()
     {
         Scream();
-        MyGameHandler.Instance!.MH!.M1D.PuffParticle.SetActive(true);
+        World.GameHandler!.MH!.M1D.PuffParticle.SetActive(true);
     }
 
-    public void Shoot() => MyGameHandler.Instance!.MH!.ShootContinueus();
+    public void Shoot() => World.GameHandler!.MH!.ShootContinueus();
 
-    public void ResetShots() => MyGameHandler.Instance!.MH!.ResetShots();
+    public void ResetShots() => World.GameHandler!.MH!.ResetShots();
 
-    public void PullTargetUp() => MyGameHandler.Instance!.MH!.TargetMechSet(true);
+    public void PullTargetUp() => World.GameHandler!.MH!.TargetMechSet(true);
 
-    public void PullTargetDown() => MyGameHandler.Instance!.MH!.TargetMechSet(false);
+    public void PullTargetDown() => World.GameHandler!.MH!.TargetMechSet(false);
 
     protected override void OnEnable()
     {

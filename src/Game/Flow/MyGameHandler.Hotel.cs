@@ -23,7 +23,7 @@ public sealed partial class MyGameHandler
 
     public void MM_To_Hotel(bool Active)
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         HotelPanel.SetActive(Active);
         MM_Panel.SetActive(!Active);
     }

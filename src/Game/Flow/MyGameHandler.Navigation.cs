@@ -11,7 +11,7 @@ public sealed partial class MyGameHandler
 {
     protected override void Awake()
     {
-        Instance = this;
+        World.GameHandler = this;
         World.Clock.TimeScale = 1f;
         // The scene's first picture already shows the coins the player has, not the label's blank.
         ShowStoredCoins();
@@ -20,7 +20,7 @@ public sealed partial class MyGameHandler
     protected override void Start()
     {
         // Without the splash scene there is no advertising facade, and so no banner.
-        AdsManager.instance?.ShowBanner();
+        World.AdsManager?.ShowBanner();
         Fade.Lift();
         IncreaseCoinsInBank(0, CoinsTxt);
         // A contract's replay request first: a room's resume beside it can only be stale, and goes.
@@ -44,13 +44,13 @@ public sealed partial class MyGameHandler
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (World.GameHandler == this)
+            World.GameHandler = null;
     }
 
     public void MM_To_GP()
     {
-        SfxHandler.Instance?.PlayBtnSfx(1);
+        World.Sfx?.PlayBtnSfx(1);
         StartSequence(PlaySteps(MM_Panel));
     }
 
@@ -59,14 +59,14 @@ public sealed partial class MyGameHandler
 
     public void MM_To_lvlSelection(bool Active)
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         LvlSelectionPanel.SetActive(Active);
         MM_Panel.SetActive(!Active);
     }
 
     public void MM_To_Meta(bool Active)
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MM_Layer.SetActive(!Active);
         MetaLayer.SetActive(Active);
     }
@@ -74,7 +74,7 @@ public sealed partial class MyGameHandler
     /// <summary>Back to the menu, or from a room back to the hotel floor.</summary>
     public void Home()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         if (InHotel)
             World.Prefs.SetInt(HotelKeys.Resume, HotelKeys.ResumePanel);
         ReloadMain();
@@ -85,9 +85,9 @@ public sealed partial class MyGameHandler
 
     public void ResetForHome() => World.Prefs.SetInt("AlreadyPlayed", 0);
 
-    public void ClickBtnSound() => SfxHandler.Instance?.PlayBtnSfx(0);
+    public void ClickBtnSound() => World.Sfx?.PlayBtnSfx(0);
 
-    public void ClickBtnSoundWarn() => SfxHandler.Instance?.PlayBtnSfx(2);
+    public void ClickBtnSoundWarn() => World.Sfx?.PlayBtnSfx(2);
 
     /// <summary>
     /// The screen being left stays in view as the cover darkens over it; the loading panel shows between

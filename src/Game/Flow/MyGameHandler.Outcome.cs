@@ -33,7 +33,7 @@ public sealed partial class MyGameHandler
 
     public void ReplayMissionAfterFail()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         AskReplay();
         ReloadMain();
     }
@@ -41,7 +41,7 @@ public sealed partial class MyGameHandler
     /// <summary>Replays the contract just won through a fresh scene.</summary>
     public void ReplayMission()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         // The contract just played, not the stored key minus one: after the last contract the key has wrapped to 0.
         if (!InHotel)
             World.Prefs.SetInt("CurrentMission", CurrentMissionNo);
@@ -61,7 +61,7 @@ public sealed partial class MyGameHandler
     /// <summary>Starts the next contract in place, or goes home once the last one has wrapped the key to 0.</summary>
     public void ResetMission()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         if (InHotel)
         {
             NextHotelRoom();
@@ -91,7 +91,7 @@ public sealed partial class MyGameHandler
         using var outcomeSave = World.Prefs.Batch();
         if (Status)
         {
-            SfxHandler.Instance?.PlayGameWinSound();
+            World.Sfx?.PlayGameWinSound();
             if (InHotel)
                 StoreHotelWin();
             else
@@ -102,7 +102,7 @@ public sealed partial class MyGameHandler
         else
         {
             World.Prefs.SetInt("times", World.Prefs.GetInt("times", 0) + 1);
-            SfxHandler.Instance?.PlayGameLoseSound();
+            World.Sfx?.PlayGameLoseSound();
             // The sign in view at the panel, else the one that was up as the end was decided.
             LossHintTxt.Text = LossReason.Showing(CurrentMissionObj!) ?? _decidedLossReason ?? DefaultLossHint;
             MF_Panel.SetActive(true);

@@ -21,163 +21,163 @@ public sealed partial class MyGameHandler
 
     public void DropCoffee()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.DropCoffee();
     }
 
     public void BirdFlyM4()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.BirdFlyM4();
     }
 
     public void VaseDropM4()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.VaseDropM4();
     }
 
     public void SuperManDropDropM4()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.SuperManDropM4();
     }
 
     public void OnRadioPlayM5()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnRadioPlay();
     }
 
     public void OnClickbrdM5()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnClickBoardM5();
     }
 
     public void OnClickCrtnM5()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnClickCurtan();
     }
 
     public void OnClickCandleM6()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnLightCandle();
     }
 
     public void OnClickCbrdM6()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnCbrdDrop();
     }
 
     public void OnClickTVM6()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnSwitchOnTV();
     }
 
     public void OnClickPhoneM6()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.TapPhoneM6();
     }
 
     public void OnTapMaleM6()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.TapMaleM6();
     }
 
     public void OnClickGun1M7()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnShot();
     }
 
     public void OnClickGun2M7()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnShot2();
     }
 
     public void OnClickBreaifCaseM7()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnTapBreifcase();
     }
 
     public void OnClickLightM8()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.LightOff();
     }
 
     public void OnClickTargetM8()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.SwitchTarget();
     }
 
     public void OnClickGunM8()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.TapPistol();
     }
 
     public void OnClickBatM9()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.HitBat();
     }
 
     public void OnClickParkingM10()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.ParkingOn();
     }
 
     public void OnClickMouseTrapM10()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnClickMouseTrapM10();
     }
 
     public void OnClickElevatorM10()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnClickElevatorBtnM10();
     }
 
     public void OnClickDishM10()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.OnClickDishBtnM10();
     }
 
     public void OnClickBirdM10()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.BirdFly();
     }
 
     public void OnClickBriefcaseM11()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.DropBriefcase();
     }
 
     public void OnClickBoyM11()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.DropBoy();
     }
 
     public void OnClickPhoneM11()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         MH!.TapPhone();
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class MyGameHandler
 {
     public void SettingsClick(bool Active)
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         SettingsPanel.SetActive(Active);
         MM_Panel.SetActive(!Active);
         if (Active)
@@ -16,21 +16,21 @@ public sealed partial class MyGameHandler
 
     public void OnClickMusic()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         Toggle(PrefKeys.MusicValue);
         SetVolumeStatus();
     }
 
     public void OnClickSound()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         Toggle(PrefKeys.VolumeValue);
         SetVolumeStatus();
     }
 
     public void OnClickVibrate()
     {
-        SfxHandler.Instance?.PlayBtnSfx(0);
+        World.Sfx?.PlayBtnSfx(0);
         Toggle(PrefKeys.VibrationValue);
         SetVolumeStatus();
     }
@@ -43,7 +43,7 @@ public sealed partial class MyGameHandler
         var music = PrefKeys.MusicValue.Read(World.Prefs);
         ShowSetting(music, MusicOn, MusicOff);
         ShowSetting(PrefKeys.VibrationValue.Read(World.Prefs), VibrateOnObj, VibrateOffObj);
-        if (SfxHandler.Instance is { } sfx)
+        if (World.Sfx is { } sfx)
         {
             // On is 1, so the music plays at 0.1; off gives -0.9, which the source takes as silence.
             sfx.SetMusicSourceVolume(music - 0.9f);

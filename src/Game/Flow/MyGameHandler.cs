@@ -14,8 +14,6 @@ namespace Game.Flow;
 /// </summary>
 public sealed partial class MyGameHandler : Component
 {
-    public static MyGameHandler? Instance;
-
     public bool TestMode;
     public GameObject[] Missions = [];
     public GameObject MM_Panel = null!;

@@ -11,7 +11,7 @@ public sealed class LessonStep : Component
 {
     protected override void OnDisable()
     {
-        if (MyGameHandler.Instance is { MissionContinue: true } game)
+        if (World.GameHandler is { MissionContinue: true } game)
             game.GuideLeaves();
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class MissionHandler
         // what is left to touch, the lid while it is on the hole, else the horn.
         if (World.Prefs.GetInt("TM1", 0) != 0)
             yield break;
-        var game = MyGameHandler.Instance!;
+        var game = World.GameHandler!;
         game.M1T_Pos[M1D.Hornbtn.ActiveSelf ? 1 : 0].SetActive(true);
     }
 
@@ -37,7 +37,7 @@ public sealed partial class MissionHandler
     {
         // Each line only while the picture is still to be tilted and the contract still open: the lesson
         // never asks for a step already done.
-        var handler = MyGameHandler.Instance!;
+        var handler = World.GameHandler!;
         if (LessonM2Over(handler))
             yield break;
         handler.ShowMassage("two this time.", 1, false);
@@ -57,6 +57,6 @@ public sealed partial class MissionHandler
     private IEnumerator<Wait> InsStepsM3()
     {
         yield return Wait.Seconds(0.5f);
-        MyGameHandler.Instance!.M3T_Pos[0].SetActive(true);
+        World.GameHandler!.M3T_Pos[0].SetActive(true);
     }
 }

@@ -48,7 +48,7 @@ public sealed class MonkeyChecks
     /// <summary>The panels, once the frame is over.</summary>
     public void AfterFrame(World world)
     {
-        var game = MyGameHandler.Instance;
+        var game = world.GameHandler;
         var settled = game is not null && game == _seenLastFrame && !game.IsDestroyed;
         if (game != _seenLastFrame)
             _hotelPanel = game is null ? null : world.AllObjects().FirstOrDefault(o => o.Name == HotelPanelName);

@@ -8,7 +8,7 @@ public sealed partial class MissionHandler
 {
     public void HornBlown()
     {
-        var game = MyGameHandler.Instance!;
+        var game = World.GameHandler!;
         game.M1T_Pos[1].SetActive(false);
         M1D.Victim.GetComponent<Animator>()!.SetTrigger("Shot");
         World.Prefs.SetInt("TM1", 1);
@@ -19,7 +19,7 @@ public sealed partial class MissionHandler
         M1D.Hornbtn.SetActive(true);
         if (World.Prefs.GetInt("TM1", 0) != 0)
             return;
-        var game = MyGameHandler.Instance!;
+        var game = World.GameHandler!;
         game.M1T_Pos[0].SetActive(false);
         game.M1T_Pos[1].SetActive(true);
     }

@@ -27,7 +27,7 @@ public sealed partial class MissionHandler
         M10D.Puff.SetActive(true);
         yield return Wait.Seconds(0.75f);
         M10D.Blood.SetActive(true);
-        MyGameHandler.Instance!.MissionEnd(true, 2);
+        World.GameHandler!.MissionEnd(true, 2);
     }
 
     private IEnumerator<Wait> BirdFlyStep()
@@ -43,6 +43,6 @@ public sealed partial class MissionHandler
         M10D.Male.GetComponent<Animator>()!.SetTrigger("Angry");
         yield return Wait.Seconds(1f);
         M10D.Male.GetComponent<WalkCharacter>()!.StartWalking();
-        MyGameHandler.Instance!.MissionEnd(false, 3);
+        World.GameHandler!.MissionEnd(false, 3);
     }
 }

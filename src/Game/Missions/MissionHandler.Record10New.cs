@@ -30,17 +30,17 @@ public sealed partial class MissionHandler
             yield break;
         yield return Wait.Seconds(0.75f);
         MN10D.WarnFemale.SetActive(true);
-        SfxHandler.Instance?.PlayGaspSound();
+        World.Sfx?.PlayGaspSound();
         MN10D.Female.GetComponent<Animator>()!.SetTrigger("Shock");
         yield return Wait.Seconds(1f);
-        MyGameHandler.Instance!.MissionEnd(false, 2);
+        World.GameHandler!.MissionEnd(false, 2);
     }
 
     private IEnumerator<Wait> DishStep()
     {
         MN10D.Rat.SetActive(true);
         yield return Wait.Seconds(0.2f);
-        SfxHandler.Instance?.PlayGaspSound();
+        World.Sfx?.PlayGaspSound();
         MN10D.Female.GetComponent<Animator>()!.SetTrigger("Shock");
         yield return Wait.Seconds(0.8f);
         MN10D.Rat.SetActive(false);
@@ -61,12 +61,12 @@ public sealed partial class MissionHandler
         yield return Wait.Seconds(1f);
         if (MN10D.HeadBlood.ActiveInHierarchy)
         {
-            MyGameHandler.Instance!.MissionEnd(true, 2);
+            World.GameHandler!.MissionEnd(true, 2);
             yield break;
         }
-        SfxHandler.Instance?.PlayGaspSound();
+        World.Sfx?.PlayGaspSound();
         MN10D.Male.GetComponent<Animator>()!.SetTrigger("Shock");
         yield return Wait.Seconds(1f);
-        MyGameHandler.Instance!.MissionEnd(false, 2);
+        World.GameHandler!.MissionEnd(false, 2);
     }
 }

@@ -31,16 +31,16 @@ public sealed partial class MissionHandler
         {
             M11D.Boy.Parent!.GetComponent<AudioSource>()!.Stop();
             M11D.WarnMale.SetActive(true);
-            SfxHandler.Instance?.PlayGaspSound();
+            World.Sfx?.PlayGaspSound();
             M11D.Boy.GetComponent<Animator>()!.SetTrigger("Shock");
         }
         if (M11D.Female.ActiveInHierarchy)
         {
             M11D.WarnFemale.SetActive(true);
-            SfxHandler.Instance?.PlayGaspSound();
+            World.Sfx?.PlayGaspSound();
             M11D.Female.GetComponent<Animator>()!.SetTrigger("Shock");
         }
-        MyGameHandler.Instance!.MissionEnd(M11D.BloodBoy.ActiveInHierarchy && !M11D.Female.ActiveInHierarchy, 3);
+        World.GameHandler!.MissionEnd(M11D.BloodBoy.ActiveInHierarchy && !M11D.Female.ActiveInHierarchy, 3);
     }
 
     private IEnumerator<Wait> DropBoyStep()
@@ -52,10 +52,10 @@ public sealed partial class MissionHandler
         M11D.BloodBoy.SetActive(true);
         if (!M11D.Female.ActiveInHierarchy)
             yield break;
-        SfxHandler.Instance?.PlayGaspSound();
+        World.Sfx?.PlayGaspSound();
         M11D.Female.GetComponent<Animator>()!.SetTrigger("Shock");
         M11D.WarnFemale.SetActive(true);
-        MyGameHandler.Instance!.MissionEnd(false, 2);
+        World.GameHandler!.MissionEnd(false, 2);
     }
 
     // Her call takes her away: once she is gone nobody sees the boy fall.

@@ -16,7 +16,7 @@ public sealed partial class MissionHandler
     /// <summary>The fan's outcome: he must be poisoned by now, and she must not have watched it happen.</summary>
     public void MissionEndCheckForM2()
     {
-        var game = MyGameHandler.Instance!;
+        var game = World.GameHandler!;
         if (M2D.PoisonCheck.ActiveInHierarchy)
         {
             M2D.WarnMale.SetActive(true);
@@ -35,7 +35,7 @@ public sealed partial class MissionHandler
 
     private IEnumerator<Wait> SwitchGlassStep()
     {
-        var game = MyGameHandler.Instance!;
+        var game = World.GameHandler!;
         // Her sight is judged at the pour: only from her desk, and only past a picture still hanging level.
         var seen = M2D.Receptionist.ActiveInHierarchy && M2D.PaintingCheck.ActiveInHierarchy;
         if (seen)
@@ -44,7 +44,7 @@ public sealed partial class MissionHandler
         var pouring = M2D.Glass.Child(0);
         pouring.SetActive(true);
         yield return Wait.Seconds(0.5f);
-        SfxHandler.Instance?.PlayWaterDropSound();
+        World.Sfx?.PlayWaterDropSound();
         M2D.Glass.GetComponent<SpriteRenderer>()!.Sprite = game.PoisonSprite;
         M2D.Glass2.GetComponent<SpriteRenderer>()!.Sprite = game.PoisonSprite;
         M2D.Reader.GetComponent<Animator>()!.SetTrigger("Shot");

@@ -13,7 +13,7 @@ public sealed partial class MissionHandler
 
     private IEnumerator<Wait> DropStep()
     {
-        MyGameHandler.Instance!.M3T_Pos[1].SetActive(false);
+        World.GameHandler!.M3T_Pos[1].SetActive(false);
         M3D.Peel.GetComponent<Animator>()!.SetTrigger("Shot");
         yield return Wait.Seconds(1.25f);
         M3D.Cleaner.GetComponent<Animator>()!.SetTrigger("Shot");
@@ -21,6 +21,6 @@ public sealed partial class MissionHandler
         M3D.Peel.GetComponent<AudioSource>()!.Play();
         yield return Wait.Seconds(0.75f);
         M3D.Blood.SetActive(true);
-        MyGameHandler.Instance!.MissionEnd(true, 2);
+        World.GameHandler!.MissionEnd(true, 2);
     }
 }

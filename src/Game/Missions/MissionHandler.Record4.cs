@@ -26,11 +26,11 @@ public sealed partial class MissionHandler
     {
         yield return Wait.Seconds(1f);
         yield return Wait.Seconds(1f);
-        SfxHandler.Instance?.PlayGaspSound();
+        World.Sfx?.PlayGaspSound();
         M4D.Male.GetComponent<Animator>()!.SetTrigger("Shok");
         M4D.Famale.GetComponent<Animator>()!.SetTrigger("Shok");
         yield return Wait.Seconds(1f);
-        MyGameHandler.Instance!.MissionEnd(true, 2);
+        World.GameHandler!.MissionEnd(true, 2);
     }
 
     private IEnumerator<Wait> SwitchStep()
@@ -42,7 +42,7 @@ public sealed partial class MissionHandler
         M4D.Male.GetComponent<Animator>()!.SetTrigger("Love");
         M4D.Famale.GetComponent<Animator>()!.SetTrigger("Love");
         yield return Wait.Seconds(1f);
-        MyGameHandler.Instance!.MissionEnd(false, 2);
+        World.GameHandler!.MissionEnd(false, 2);
     }
 
     private IEnumerator<Wait> DragChairStep()
@@ -55,7 +55,7 @@ public sealed partial class MissionHandler
         M4D.Blood.SetActive(true);
         M4D.Male.GetComponent<Animator>()!.SetTrigger("Dead");
         yield return Wait.Seconds(1f);
-        MyGameHandler.Instance!.MissionEnd(false, 2);
+        World.GameHandler!.MissionEnd(false, 2);
     }
 
     // Prepares the fall: with her gone, nobody is left to see him go over the edge.
@@ -76,13 +76,13 @@ public sealed partial class MissionHandler
         {
             M4D.Warn.SetActive(true);
             M4D.Hearts.SetActive(false);
-            SfxHandler.Instance?.PlayGaspSound();
+            World.Sfx?.PlayGaspSound();
             M4D.Famale.GetComponent<Animator>()!.SetTrigger("Shock");
-            MyGameHandler.Instance!.MissionEnd(false, 3);
+            World.GameHandler!.MissionEnd(false, 3);
         }
         else
         {
-            MyGameHandler.Instance!.MissionEnd(true, 3);
+            World.GameHandler!.MissionEnd(true, 3);
         }
     }
 
@@ -105,6 +105,6 @@ public sealed partial class MissionHandler
         M4D.Famale.GetComponent<Animator>()!.SetTrigger("Angry");
         yield return Wait.Seconds(1f);
         M4D.Famale.Parent!.GetComponent<WalkCharacter>()!.StartWalking();
-        MyGameHandler.Instance!.MissionEnd(false, 3);
+        World.GameHandler!.MissionEnd(false, 3);
     }
 }

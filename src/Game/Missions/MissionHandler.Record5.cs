@@ -30,7 +30,7 @@ public sealed partial class MissionHandler
         M5D.MaleR.Parent!.GetComponent<Animator>()!.Enabled = true;
         M5D.ChairR.GetComponent<Animator>()!.Enabled = true;
         yield return Wait.Seconds(1f);
-        MyGameHandler.Instance!.MissionEnd(false, 1);
+        World.GameHandler!.MissionEnd(false, 1);
     }
 
     private IEnumerator<Wait> WaterPlantStep()
@@ -50,11 +50,11 @@ public sealed partial class MissionHandler
         if (!M5D.SleepObj.ActiveInHierarchy)
         {
             M5D.WarnMale.SetActive(true);
-            SfxHandler.Instance?.PlayGaspSound();
+            World.Sfx?.PlayGaspSound();
             M5D.MaleR.GetComponent<Animator>()!.SetTrigger("Shocked");
             // The stop takes effect when this step returns, so the report still goes out and the sock never comes.
             StopSequence(TempRoutine);
-            MyGameHandler.Instance!.MissionEnd(false, 2);
+            World.GameHandler!.MissionEnd(false, 2);
             yield break;
         }
         yield return Wait.Seconds(1.2f);
@@ -66,6 +66,6 @@ public sealed partial class MissionHandler
         yield return Wait.Seconds(2f);
         M5D.SleepObj.SetActive(false);
         M5D.MaleR.GetComponent<Animator>()!.SetTrigger("Dead");
-        MyGameHandler.Instance!.MissionEnd(true, 2);
+        World.GameHandler!.MissionEnd(true, 2);
     }
 }

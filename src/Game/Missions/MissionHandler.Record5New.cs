@@ -7,7 +7,7 @@ namespace Game.Missions;
 // The curtain scene: the rail comes down on the man; the notice board falling behind him gives the game away.
 public sealed partial class MissionHandler
 {
-    public void OnClickBoardM5() => MyGameHandler.Instance!.MissionEnd(false, 2);
+    public void OnClickBoardM5() => World.GameHandler!.MissionEnd(false, 2);
 
     public void OnClickCurtan() => StartSequence(CurtanDropStep());
 
@@ -18,6 +18,6 @@ public sealed partial class MissionHandler
         yield return Wait.Seconds(0.2f);
         MN5D.Male.GetComponent<Animator>()!.SetTrigger("Dead");
         yield return Wait.Seconds(1f);
-        MyGameHandler.Instance!.MissionEnd(true, 2);
+        World.GameHandler!.MissionEnd(true, 2);
     }
 }

@@ -24,12 +24,12 @@ public sealed partial class MissionHandler
         if (!M6D.Blood.ActiveInHierarchy)
         {
             M6D.Warn.SetActive(true);
-            SfxHandler.Instance?.PlayGaspSound();
+            World.Sfx?.PlayGaspSound();
             M6D.Male.GetComponent<Animator>()!.SetTrigger("Shock");
             M6D.Female.GetComponent<Animator>()!.SetTrigger("Shock");
             // Seen: no explosion, no ashes, no win after this report.
             StopSequence(TempRoutine);
-            MyGameHandler.Instance!.MissionEnd(false, 2);
+            World.GameHandler!.MissionEnd(false, 2);
             yield break;
         }
         yield return Wait.Seconds(2f);
@@ -40,7 +40,7 @@ public sealed partial class MissionHandler
         M6D.MidTable.SetActive(false);
         M6D.Ashes.SetActive(true);
         yield return Wait.Seconds(0.5f);
-        MyGameHandler.Instance!.MissionEnd(true, 1);
+        World.GameHandler!.MissionEnd(true, 1);
     }
 
     private IEnumerator<Wait> CbrdDropStep()
@@ -65,6 +65,6 @@ public sealed partial class MissionHandler
         if (M6D.Blood.ActiveInHierarchy)
             yield break;
         M6D.Female.GetComponent<WalkCharacter>()!.StartWalking();
-        MyGameHandler.Instance!.MissionEnd(false, 2);
+        World.GameHandler!.MissionEnd(false, 2);
     }
 }

@@ -23,14 +23,14 @@ public sealed partial class MissionHandler
     {
         MN6D.Cup.Child(0).SetActive(true);
         yield return Wait.Seconds(0.5f);
-        SfxHandler.Instance?.PlayWaterDropSound();
+        World.Sfx?.PlayWaterDropSound();
         MN6D.Cup.SetActive(false);
         MN6D.PoisonCup.SetActive(true);
         if (!MN6D.PhoneFemale.ActiveInHierarchy)
         {
             MN6D.Female.GetComponent<Animator>()!.SetTrigger("Alert");
             MN6D.warn.SetActive(true);
-            MyGameHandler.Instance!.MissionEnd(false, 2);
+            World.GameHandler!.MissionEnd(false, 2);
             yield break;
         }
         yield return Wait.Seconds(0.5f);
@@ -50,12 +50,12 @@ public sealed partial class MissionHandler
         yield return Wait.Seconds(0.5f);
         if (unseen)
         {
-            MyGameHandler.Instance!.MissionEnd(true, 2);
+            World.GameHandler!.MissionEnd(true, 2);
             yield break;
         }
-        SfxHandler.Instance?.PlayGaspSound();
+        World.Sfx?.PlayGaspSound();
         MN6D.warn.SetActive(true);
         MN6D.Female.GetComponent<Animator>()!.SetTrigger("Shock");
-        MyGameHandler.Instance!.MissionEnd(false, 2);
+        World.GameHandler!.MissionEnd(false, 2);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class MissionHandler
         if (M7D.CCtvOnObj.Child(0).ActiveInHierarchy)
         {
             M7D.WarnCctv.SetActive(true);
-            MyGameHandler.Instance!.MissionEnd(false, 2);
+            World.GameHandler!.MissionEnd(false, 2);
         }
     }
 
@@ -43,13 +43,13 @@ public sealed partial class MissionHandler
         yield return Wait.Seconds(0.5f);
         if (!M7D.Blood2.ActiveInHierarchy)
         {
-            SfxHandler.Instance?.PlayGaspSound();
+            World.Sfx?.PlayGaspSound();
             M7D.Male1.GetComponent<Animator>()!.SetTrigger("Shock");
         }
         M7D.Blood.SetActive(true);
         if (M7D.CCtvOnObj.Child(0).ActiveInHierarchy)
             M7D.WarnCctv.SetActive(true);
-        MyGameHandler.Instance!.MissionEnd(false, 2);
+        World.GameHandler!.MissionEnd(false, 2);
     }
 
     private IEnumerator<Wait> TapBreifcaseStep()
@@ -61,12 +61,12 @@ public sealed partial class MissionHandler
         M7D.Blood2.SetActive(true);
         if (M7D.Blood.ActiveInHierarchy)
         {
-            MyGameHandler.Instance!.MissionEnd(true, 2);
+            World.GameHandler!.MissionEnd(true, 2);
             yield break;
         }
         M7D.WarnMale.SetActive(true);
-        SfxHandler.Instance?.PlayGaspSound();
+        World.Sfx?.PlayGaspSound();
         M7D.Male2.GetComponent<Animator>()!.SetTrigger("Shock");
-        MyGameHandler.Instance!.MissionEnd(false, 2);
+        World.GameHandler!.MissionEnd(false, 2);
     }
 }

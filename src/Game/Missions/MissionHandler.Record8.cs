@@ -39,7 +39,7 @@ public sealed partial class MissionHandler
         if (M8D.IronTarget.ActiveInHierarchy && !M8D.LightOnObj.ActiveInHierarchy)
         {
             M8D.Shooter.GetComponent<Animator>()!.SetTrigger("Dead");
-            MyGameHandler.Instance!.MissionEnd(true, 2);
+            World.GameHandler!.MissionEnd(true, 2);
         }
         M8D.TargetObj.GetComponent<AudioSource>()!.Play();
     }
@@ -53,9 +53,9 @@ public sealed partial class MissionHandler
         if (!M8D.LightOnObj.ActiveInHierarchy)
             yield break;
         yield return Wait.Seconds(1f);
-        SfxHandler.Instance?.PlayGaspSound();
+        World.Sfx?.PlayGaspSound();
         M8D.Shooter.GetComponent<Animator>()!.SetTrigger("Shock");
-        MyGameHandler.Instance!.MissionEnd(false, 2);
+        World.GameHandler!.MissionEnd(false, 2);
     }
 
     private IEnumerator<Wait> TapPistolStep()
@@ -66,6 +66,6 @@ public sealed partial class MissionHandler
         yield return Wait.Seconds(1f);
         M8D.Shooter.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
         M8D.Shooter.GetComponent<WalkCharacter>()!.StartWalking();
-        MyGameHandler.Instance!.MissionEnd(false, 3);
+        World.GameHandler!.MissionEnd(false, 3);
     }
 }

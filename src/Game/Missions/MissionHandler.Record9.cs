@@ -19,18 +19,18 @@ public sealed partial class MissionHandler
         M9D.tear1.SetActive(true);
         M9D.tear2.SetActive(true);
         yield return Wait.Seconds(2f);
-        SfxHandler.Instance?.PlayGaspSound();
+        World.Sfx?.PlayGaspSound();
         M9D.MaleR.GetComponent<Animator>()!.SetTrigger("Shock");
         M9D.MaleL.GetComponent<Animator>()!.SetTrigger("Shock");
         M9D.Shocks.SetActive(true);
         if (M9D.CamHook.ActiveInHierarchy)
         {
-            MyGameHandler.Instance!.MissionEnd(true, 3);
+            World.GameHandler!.MissionEnd(true, 3);
         }
         else
         {
             M9D.cctvWarn.SetActive(true);
-            MyGameHandler.Instance!.MissionEnd(false, 3);
+            World.GameHandler!.MissionEnd(false, 3);
         }
     }
 }

@@ -7,14 +7,12 @@ namespace Game.Services;
 /// <summary>The advertising facade: initialises the service once, persists, and offers show and hide.</summary>
 public sealed class AdsManager : Component
 {
-    public static AdsManager? instance;
-
     /// <summary>The application key the service is initialised with; never written to a log.</summary>
     public string appKey = "";
 
     protected override void Awake()
     {
-        instance ??= this;
+        World.AdsManager ??= this;
         World.Ads.ValidateIntegration();
         World.Ads.Init(appKey);
         World.DontDestroyOnLoad(GameObject);
@@ -27,8 +25,8 @@ public sealed class AdsManager : Component
     {
         World.Ads.InitializationCompleted -= SDKINIT;
         World.Ads.RewardedVideoRewarded -= RewardedVideoOnAdRewardedEvent;
-        if (instance == this)
-            instance = null;
+        if (World.AdsManager == this)
+            World.AdsManager = null;
     }
 
     protected override void OnApplicationPause(bool paused) => World.Ads.SetPaused(paused);

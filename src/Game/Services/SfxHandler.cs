@@ -6,12 +6,10 @@ namespace Game.Services;
 
 /// <summary>
 /// The game's one audio component: music on one source, every effect as a one-shot on another.
-/// It persists across scene loads; a later copy removes itself. Callers check <see cref="Instance"/> first.
+/// It persists across scene loads; a later copy removes itself. Callers check the world's <c>Sfx</c> first.
 /// </summary>
 public sealed class SfxHandler : Component
 {
-    public static SfxHandler? Instance;
-
     public AudioClip[] BtnClickClips = [];
     public AudioClip[] MusicClips = [];
     public AudioClip WaterDropClip = null!;
@@ -23,9 +21,9 @@ public sealed class SfxHandler : Component
 
     protected override void Awake()
     {
-        if (Instance is null)
+        if (World.Sfx is null)
         {
-            Instance = this;
+            World.Sfx = this;
             World.DontDestroyOnLoad(GameObject);
         }
         else
@@ -40,8 +38,8 @@ public sealed class SfxHandler : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (World.Sfx == this)
+            World.Sfx = null;
     }
 
     public void PlayMusic(int no)

@@ -27,6 +27,7 @@ public sealed class World
     private readonly Stack<List<GameObject>> _applyPool = new();
     private Component[] _snapshot = new Component[64];
     private Component[] _startSnapshot = new Component[64];
+    private readonly Dictionary<Type, Component> _singles = [];
     private int _building;
 
     public World(SceneList scenes, WorldServices services)
@@ -70,6 +71,18 @@ public sealed class World
     internal List<Canvas> Canvases { get; } = [];
 
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
+
+    /// <summary>The one component of its kind this world names (its controller, its audio), or null.</summary>
+    public T? Single<T>() where T : Component => _singles.TryGetValue(typeof(T), out var c) ? (T)c : null;
+
+    /// <summary>Names <paramref name="component"/> the one of its kind in this world; null names none.</summary>
+    public void SetSingle<T>(T? component) where T : Component
+    {
+        if (component is null)
+            _singles.Remove(typeof(T));
+        else
+            _singles[typeof(T)] = component;
+    }
 
     /// <summary>Creates an object; while a scene is being built its hooks wait until the build is done.</summary>
     public GameObject Create(string name, GameObject? parent = null, Vector3 localPosition = default, bool active = true)

@@ -33,7 +33,7 @@ internal sealed class DragDropStage : IDisposable
         _propAt = propAt;
         _ui = ui;
         Host = new GameHost(new HostOptions { Trace = Trace, Scenes = new SceneList([Build]) });
-        MyGameHandler.Instance = Handler;
+        Host.World.GameHandler = Handler;
         Host.Step(GameHost.FixedStep);
     }
 
@@ -100,11 +100,7 @@ internal sealed class DragDropStage : IDisposable
         Host.Step(GameHost.FixedStep);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        MyGameHandler.Instance = null;
-    }
+    public void Dispose() => Host.Dispose();
 
     private void Build(World world)
     {

@@ -198,7 +198,7 @@ public class WalkCharacterTests
                     });
                 }]),
             });
-            MyGameHandler.Instance = Controller;
+            Host.World.GameHandler = Controller;
         }
 
         public Trace Trace { get; } = new() { Keep = true };
@@ -208,10 +208,6 @@ public class WalkCharacterTests
         public WalkCharacter Walker { get; private set; } = null!;
         public Vector3 Position => Walker.Transform.Position;
 
-        public void Dispose()
-        {
-            Host.Dispose();
-            MyGameHandler.Instance = null;
-        }
+        public void Dispose() => Host.Dispose();
     }
 }

@@ -25,7 +25,7 @@ internal sealed class MainSceneProbe : IDisposable
     public MemoryPreferenceStore Prefs { get; }
     public GameHost Host { get; }
     public World World => Host.World;
-    public MyGameHandler Handler => MyGameHandler.Instance!;
+    public MyGameHandler Handler => World.GameHandler!;
 
     public GameObject Find(string name) =>
         World.AllObjects().FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"no object named {name}");

@@ -65,7 +65,7 @@ public class Contract1Tests
         play.RunUntil(() => play.Game.Mc_Panel.ActiveSelf);
         var first = play.Game;
         play.Tap(nameof(MyGameHandler.ReplayMission));
-        play.RunUntil(() => MyGameHandler.Instance != first && play.Game.MissionContinue);
+        play.RunUntil(() => play.World.GameHandler != first && play.Game.MissionContinue);
         play.Run(ContractPlay.Briefing);
         pointers = play.Game.M1T_Pos;
         Assert.False(pointers[0].ActiveInHierarchy);

@@ -51,7 +51,7 @@ public class Contract2Tests
         play.RunUntil(() => play.Game.Mc_Panel.ActiveSelf);
         var first = play.Game;
         play.Tap(nameof(MyGameHandler.ReplayMission));
-        play.RunUntil(() => MyGameHandler.Instance != first && play.Game.MissionContinue);
+        play.RunUntil(() => play.World.GameHandler != first && play.Game.MissionContinue);
         play.Run(ContractPlay.Briefing + 3f);
         Assert.False(play.Game.M3T_Pos[0].ActiveSelf);
         Assert.False(play.Game.M3T_Pos[1].ActiveSelf);

@@ -60,7 +60,7 @@ internal sealed class ContractPlay : IDisposable
     public Trace Trace { get; } = new() { Keep = true };
     public GameHost Host { get; }
     public World World => Host.World;
-    public MyGameHandler Game => MyGameHandler.Instance!;
+    public MyGameHandler Game => World.GameHandler!;
     public double Now => World.Clock.Time;
     public StringWriter ScriptErrors { get; } = new();
 
@@ -69,7 +69,7 @@ internal sealed class ContractPlay : IDisposable
 
     public void Frame()
     {
-        var running = MyGameHandler.Instance is { MissionContinue: true };
+        var running = World.GameHandler is { MissionContinue: true };
         Host.Step(GameHost.FixedStep);
         if (running && !Game.MissionContinue)
             ReportedAt = Now;

@@ -87,7 +87,7 @@ public class FullRunTests
         }
 
         // After the last room Next returns to the floor, every door marked.
-        play.RunUntil(() => MyGameHandler.Instance is { HotelPanel.ActiveInHierarchy: true });
+        play.RunUntil(() => play.World.GameHandler is { HotelPanel.ActiveInHierarchy: true });
         Assert.All(Enumerable.Range(1, 4), n => Assert.True(play.Find($"Room{n}/playedImg").ActiveSelf, $"room {n}"));
         Assert.Equal(1250 + 1500 + 1750 + 2000, play.Prefs.GetInt("VirtualCash", -1));
         Assert.Equal(4, play.Prefs.GetInt("CurrentMission", -1));
@@ -115,7 +115,7 @@ public class FullRunTests
         Assert.Equal(0, play.Play(WinningMoves[9]));
         Assert.True(play.RunToPanel());
         play.Tap(nameof(MyGameHandler.ReplayMission));
-        play.RunUntil(() => MyGameHandler.Instance is { MissionContinue: true });
+        play.RunUntil(() => play.World.GameHandler is { MissionContinue: true });
         Assert.Equal(9, play.Game.CurrentMissionNo);
         Assert.Equal("Contract No 10", play.Game.COntractNo.Text);
     }

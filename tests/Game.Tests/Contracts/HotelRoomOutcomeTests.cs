@@ -25,7 +25,7 @@ public class HotelRoomOutcomeTests
         Assert.Equal(reason, game.LossHintTxt.Text);
 
         play.Tap(nameof(MyGameHandler.Home));
-        play.RunUntil(() => MyGameHandler.Instance != game);
+        play.RunUntil(() => play.World.GameHandler != game);
         play.Run(0.5f);
         Assert.True(play.Game.HotelPanel.ActiveSelf);
         Assert.False(play.Game.MM_Panel.ActiveSelf);

@@ -38,7 +38,7 @@ public class CoinCountTests
         run.Run(0.2f);
         var old = run.Game;
         old.Home();
-        run.RunUntil(() => MyGameHandler.Instance != old);
+        run.RunUntil(() => run.World.GameHandler != old);
         // Built, not yet stepped: this is the picture of the new scene's first frame.
         Assert.Equal("1200", run.Game.CoinsTxt.Text);
     }

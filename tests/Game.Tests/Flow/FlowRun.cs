@@ -29,7 +29,7 @@ internal sealed class FlowRun : IDisposable
             Scenes = GameScenes.All,
             FirstScene = fromSplash ? GameScenes.Splash : GameScenes.Main,
         });
-        RunUntil(() => MyGameHandler.Instance is not null);
+        RunUntil(() => World.GameHandler is not null);
         // The controller's first frame.
         Frame();
     }
@@ -39,13 +39,13 @@ internal sealed class FlowRun : IDisposable
     public SilentAudioOutput Audio { get; } = new();
     public GameHost Host { get; }
     public World World => Host.World;
-    public MyGameHandler Game => MyGameHandler.Instance!;
+    public MyGameHandler Game => World.GameHandler!;
     public HouseAdvertisingService Ads => (HouseAdvertisingService)World.Ads;
 
     /// <summary>Game time since launch, in seconds.</summary>
     public double Now => World.Clock.Time;
 
-    public float MusicVolume => SfxHandler.Instance!.MusicSource.Volume;
+    public float MusicVolume => World.Sfx!.MusicSource.Volume;
 
     public void Frame() => Host.Step(GameHost.FixedStep);
 
@@ -64,7 +64,7 @@ internal sealed class FlowRun : IDisposable
     /// <summary>Runs until the reload that an operation asked for has built a new controller and run its first frame.</summary>
     public MyGameHandler Reloaded(MyGameHandler old)
     {
-        RunUntil(() => MyGameHandler.Instance is { } now && now != old);
+        RunUntil(() => World.GameHandler is { } now && now != old);
         Frame();
         return Game;
     }

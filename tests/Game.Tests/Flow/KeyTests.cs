@@ -89,7 +89,7 @@ public sealed class KeyTests
         Press(run, GameKey.Confirm);
         run.Run(0.5f);
 
-        var game = MyGameHandler.Instance!;
+        var game = run.World.GameHandler!;
         if (game == old)
         {
             run.RunUntil(() => game.MissionContinue);
@@ -97,7 +97,7 @@ public sealed class KeyTests
         else
         {
             game = run.Reloaded(old);
-            run.RunUntil(() => MyGameHandler.Instance!.MissionContinue);
+            run.RunUntil(() => run.World.GameHandler!.MissionContinue);
             game = run.Game;
         }
         Assert.Equal(contractIndex, game.CurrentMissionNo);

@@ -60,7 +60,7 @@ public class ReplayTests
         Assert.False(game.FadeOutPanel.ActiveSelf);
         Assert.Equal("Contract No 4", game.COntractNo.Text);
         Assert.Same(game.Missions[3], game.CurrentMissionObj);
-        Assert.Same(game, MyGameHandler.Instance);
+        Assert.Same(game, run.World.GameHandler);
         Assert.Equal(loads, run.Count("scene", "load 1"));
         // The in-place run is a run of its own: its completion or failure needs a start before it.
         Assert.Equal(starts + 1, run.Lines("analytics").Count(l => l.StartsWith("start", StringComparison.Ordinal)));
@@ -94,7 +94,7 @@ public class ReplayTests
         run.EndContract(won: false);
         game.ResetMission();
         run.Run(1f);
-        Assert.Same(game, MyGameHandler.Instance);
+        Assert.Same(game, run.World.GameHandler);
         Assert.True(game.Missions[5].ActiveSelf);
         Assert.True(game.MissionContinue);
 

@@ -18,8 +18,8 @@ public class SavedProgressTests
         store.SetInt("MissionUnlocked", 2);
         store.SetInt("VirtualCash", 500);
         using var host = new GameHost(new HostOptions { Prefs = store, Scenes = GameScenes.All, FirstScene = GameScenes.Main });
-        Until(host, () => MyGameHandler.Instance is not null);
-        var game = MyGameHandler.Instance!;
+        Until(host, () => host.World.GameHandler is not null);
+        var game = host.World.GameHandler!;
         game.MM_To_GP();
         Until(host, () => game.MissionContinue);
         store.Saves.Clear();

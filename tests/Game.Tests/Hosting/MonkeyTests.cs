@@ -87,7 +87,7 @@ public class MonkeyTests
             checks.AfterFrame(host.World);
         }
         Assert.Null(checks.Failure);
-        var game = MyGameHandler.Instance!;
+        var game = host.World.GameHandler!;
 
         if (panel == nameof(MyGameHandler.SettingsPanel))
             game.SettingsClick(true);

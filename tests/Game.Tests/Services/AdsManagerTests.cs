@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Hosting;
 using Game.Services;
 using Platform.Diagnostics;
 using Platform.Services;
@@ -14,7 +15,7 @@ public class AdsManagerTests
     {
         var trace = new Trace { Keep = true };
         using var host = SplashRun.Start(trace, settings: new Dictionary<string, string> { ["ads.appKey"] = "key-from-settings" });
-        var facade = AdsManager.instance;
+        var facade = host.World.AdsManager;
         Assert.NotNull(facade);
         Assert.Equal("key-from-settings", facade.appKey);
 
@@ -25,7 +26,7 @@ public class AdsManagerTests
             SplashRun.Events(trace).Where(e => e.StartsWith("ad ", StringComparison.Ordinal) || e.StartsWith("log ", StringComparison.Ordinal)));
         Assert.Equal("initialized".Length + 8 + 62, Initialized.Length - "log \"\"".Length);
         Assert.DoesNotContain(trace.Lines, l => l.Contains("key-from-settings", StringComparison.Ordinal));
-        Assert.Same(facade, AdsManager.instance);
+        Assert.Same(facade, host.World.AdsManager);
         Assert.False(facade.IsDestroyed);
     }
 
@@ -33,7 +34,7 @@ public class AdsManagerTests
     public void TheKeyDefaultsToTheScenesOwn()
     {
         using var host = SplashRun.Start(new Trace());
-        Assert.Equal(Game.Content.SplashScene.DefaultAppKey, AdsManager.instance!.appKey);
+        Assert.Equal(Game.Content.SplashScene.DefaultAppKey, host.World.AdsManager!.appKey);
     }
 
     [Theory]
@@ -46,13 +47,13 @@ public class AdsManagerTests
         var house = (HouseAdvertisingService)host.World.Ads;
         host.Step(SplashRun.Frame);
 
-        Show(rewarded);
+        Show(host, rewarded);
         var events = SplashRun.Events(trace);
         Assert.Equal(["log " + Trace.Quote(notReady), load], events.TakeLast(2));
         Assert.Equal(HouseOverlay.None, house.Overlay);
 
         host.Run(1f);
-        Show(rewarded);
+        Show(host, rewarded);
         // The game pauses under the advert.
         Assert.Equal([show, "ad pause true"], SplashRun.Events(trace).TakeLast(2));
         Assert.Equal(rewarded ? HouseOverlay.Rewarded : HouseOverlay.Interstitial, house.Overlay);
@@ -64,7 +65,7 @@ public class AdsManagerTests
         var trace = new Trace { Keep = true };
         using var host = SplashRun.Start(trace);
         host.Run(1.5f);
-        AdsManager.instance!.ShowRewarded();
+        host.World.AdsManager!.ShowRewarded();
         var before = trace.Lines.Count;
 
         var close = HouseAdLayout.CloseButton(host.World.Screen.Size);
@@ -97,21 +98,21 @@ public class AdsManagerTests
     {
         using var host = SplashRun.Start(new Trace());
         var house = (HouseAdvertisingService)host.World.Ads;
-        AdsManager.instance!.ShowBanner();
+        host.World.AdsManager!.ShowBanner();
         host.Run(1f - SplashRun.Frame);
         Assert.False(house.BannerVisible);
         host.Step(SplashRun.Frame);
         Assert.True(house.BannerVisible);
 
-        AdsManager.instance.HideBanner();
+        host.World.AdsManager!.HideBanner();
         Assert.False(house.BannerVisible);
     }
 
-    private static void Show(bool rewarded)
+    private static void Show(GameHost host, bool rewarded)
     {
         if (rewarded)
-            AdsManager.instance!.ShowRewarded();
+            host.World.AdsManager!.ShowRewarded();
         else
-            AdsManager.instance!.ShowInterstitial();
+            host.World.AdsManager!.ShowInterstitial();
     }
 }

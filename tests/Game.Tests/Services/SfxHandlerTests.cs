@@ -25,7 +25,7 @@ public class SfxHandlerTests
             _prefs.SetInt("MusicValue", v);
         using var host = Start();
 
-        Assert.Equal(plays, SfxHandler.Instance!.MusicSource.IsPlaying);
+        Assert.Equal(plays, host.World.Sfx!.MusicSource.IsPlaying);
         Assert.Equal(plays ? [("music", 0.1f)] : [], _audio.Played.Where(p => p.Clip == "music"));
     }
 
@@ -42,7 +42,7 @@ public class SfxHandlerTests
 
         Assert.Equal(listener, host.World.Audio.ListenerVolume);
         Assert.Equal(0.1f * listener, VolumeOfLast("music"));
-        SfxHandler.Instance!.PlayBtnSfx(0);
+        host.World.Sfx!.PlayBtnSfx(0);
         Assert.Equal(listener, VolumeOfLast("click"));
     }
 
@@ -51,7 +51,7 @@ public class SfxHandlerTests
     {
         using var host = Start();
         host.Step(SplashRun.Frame);
-        var sfx = SfxHandler.Instance!;
+        var sfx = host.World.Sfx!;
 
         sfx.PlayBtnSfx(0);
         sfx.PlayBtnSfx(0);
@@ -67,7 +67,7 @@ public class SfxHandlerTests
     public void EachSoundPlaysItsOwnClip()
     {
         using var host = Start();
-        var sfx = SfxHandler.Instance!;
+        var sfx = host.World.Sfx!;
 
         sfx.PlayBtnSfx(0);
         sfx.PlayBtnSfx(1);
@@ -84,14 +84,14 @@ public class SfxHandlerTests
     public void ALaterAudioComponentRemovesItselfAndTheFirstsMusicPlaysOn()
     {
         using var host = Start(main: w => AddAudio(w, "LaterSfx"));
-        var first = SfxHandler.Instance!;
+        var first = host.World.Sfx!;
         host.Run(2.5f);
         var musicStarts = SplashRun.Events(_trace).Count(e => e == "sound source SfxHandler");
 
         host.Run(1f);
 
         Assert.Equal(1, host.World.Scenes.ActiveSceneIndex);
-        Assert.Same(first, SfxHandler.Instance);
+        Assert.Same(first, host.World.Sfx);
         Assert.True(first.MusicSource.IsPlaying);
         Assert.Equal(musicStarts, SplashRun.Events(_trace).Count(e => e == "sound source SfxHandler"));
         Assert.DoesNotContain(host.World.AllObjects(), o => o.Name == "LaterSfx");
@@ -107,7 +107,7 @@ public class SfxHandlerTests
     {
         _prefs.SetInt("MusicValue", 0);
         using var host = Start();
-        var sfx = SfxHandler.Instance!;
+        var sfx = host.World.Sfx!;
 
         sfx.SetMusicSourceVolume(given);
         sfx.SetMusicSourceVolume(given);
@@ -123,7 +123,7 @@ public class SfxHandlerTests
     public void TheListenerVolumeSilencesTheMusicWhateverItsSourcesVolume()
     {
         using var host = Start();
-        var sfx = SfxHandler.Instance!;
+        var sfx = host.World.Sfx!;
 
         sfx.SetAllVolume(0);
         Assert.Equal(0f, VolumeOfLast("music"));
@@ -139,13 +139,14 @@ public class SfxHandlerTests
     [Fact]
     public void TheSingleInstancesEndWithTheRun()
     {
-        using (Start())
+        var host = Start();
+        using (host)
         {
-            Assert.NotNull(SfxHandler.Instance);
-            Assert.NotNull(AdsManager.instance);
+            Assert.NotNull(host.World.Sfx);
+            Assert.NotNull(host.World.AdsManager);
         }
-        Assert.Null(SfxHandler.Instance);
-        Assert.Null(AdsManager.instance);
+        Assert.Null(host.World.Sfx);
+        Assert.Null(host.World.AdsManager);
     }
 
     private Game.Hosting.GameHost Start(Action<World>? main = null) => SplashRun.Start(_trace, _audio, _prefs, main);

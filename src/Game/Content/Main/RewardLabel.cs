@@ -11,5 +11,5 @@ public sealed class RewardLabel : Component
     public Label Txt = null!;
 
     protected override void OnEnable() =>
-        Txt.Text = "+" + MyGameHandler.Instance!.RunReward().ToString(CultureInfo.InvariantCulture);
+        Txt.Text = "+" + World.GameHandler!.RunReward().ToString(CultureInfo.InvariantCulture);
 }

@@ -133,7 +133,7 @@ public static class Contract2
         var show = new AnimationClip("blind spot shows", 0.5f)
             .Add(new FloatTrack("Patch", P.Alpha, [(0f, 0f), (0.5f, 1f)]))
             .Add(new FloatTrack("Badge", P.Scale, [(0f, 0f), (0.35f, 1.2f), (0.5f, 1f)]))
-            .Event(0.5f, nameof(MyGameHandler.TutorialForBin), _ => MyGameHandler.Instance!.TutorialForBin());
+            .Event(0.5f, nameof(MyGameHandler.TutorialForBin), o => o.World.GameHandler!.TutorialForBin());
         var glow = new AnimationClip("blind spot glows", 1.2f, loop: true)
             .Add(new FloatTrack("Patch", P.Alpha, [(0f, 1f), (0.6f, 0.55f), (1.2f, 1f)]))
             .Add(new FloatTrack("Badge", P.Scale, [(0f, 1f), (0.6f, 1.08f), (1.2f, 1f)]));

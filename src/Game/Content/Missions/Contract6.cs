@@ -218,7 +218,7 @@ public static class Contract6
             .Add(new FloatTrack("Gust", P.PositionX, [(0f, head.X - 0.2f), (0.3f, head.X - 0.6f), (0.31f, head.X - 0.2f), (0.6f, head.X - 0.6f), (0.61f, head.X - 0.2f), (0.9f, head.X - 0.6f)]))
             .Add(new FloatTrack("Gust", P.Alpha, [(0f, 1f), (0.9f, 1f), (1.2f, 0f)]))
             .Event(0f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play())
-            .Event(0f, nameof(MyGameHandler.RotateReceptioncist), _ => MyGameHandler.Instance!.RotateReceptioncist());
+            .Event(0f, nameof(MyGameHandler.RotateReceptioncist), o => o.World.GameHandler!.RotateReceptioncist());
         var spin = new AnimationClip("fan spin", 0.2f, true)
             .Add(new FloatTrack("Blades", P.RotationZ, [(0f, 0f), (0.2f, -360f)]));
         fan.Add<Animator>(a => a.Controller = new AnimatorController("Idle")
