@@ -11,18 +11,6 @@ namespace Game.Tests.Hosting;
 
 public class MonkeyTests
 {
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void AHundredThousandRandomEventsBreakNothing(int seed)
-    {
-        var (code, errors, _) = Play(100_000, seed);
-
-        Assert.Equal("", errors);
-        Assert.Equal(0, code);
-    }
-
     [Fact]
     public void TheSameSeedReplaysExactly()
     {
@@ -99,7 +87,7 @@ public class MonkeyTests
         Assert.Equal(failure, checks.Failure);
     }
 
-    private static (int Code, string Errors, List<string> Trace) Play(int events, int seed, SceneList? scenes = null)
+    internal static (int Code, string Errors, List<string> Trace) Play(int events, int seed, SceneList? scenes = null)
     {
         var lines = new List<string>();
         var errors = new StringWriter();
