@@ -5,6 +5,7 @@ using Platform.Rendering;
 using Platform.Services;
 using Platform.Storage;
 using Game.Content;
+using Game.Services;
 
 namespace Game.Hosting;
 
@@ -36,6 +37,8 @@ public sealed class GameHost : IDisposable
             Settings = options.Settings,
         });
         World.Log.ErrorOutput = errors;
+        if (World.Ads is HouseAdvertisingService house)
+            house.Art = HouseAdArt.Draw;
         if (options.ScreenSize is { } size)
             World.Screen.Size = size;
         World.Scenes.LoadNow(options.FirstScene);

@@ -46,6 +46,7 @@ public sealed class World
         Scenes = new SceneManager(this, scenes, Trace);
         Ads = services.Ads ?? new HouseAdvertisingService(this);
         Analytics = services.Analytics ?? new TraceAnalyticsService(Trace, null);
+        Overlay = Ads as IScreenOverlay;
         if (Ads is IWorldSystem adsSystem)
             _systems.Add(adsSystem);
     }
@@ -66,6 +67,9 @@ public sealed class World
     public SceneManager Scenes { get; }
     public IAdvertisingService Ads { get; }
     public IAnalyticsService Analytics { get; }
+
+    /// <summary>What shows over the scene and may take its input (the house adverts by default), if anything.</summary>
+    public IScreenOverlay? Overlay { get; set; }
     public IReadOnlyList<GameObject> Roots => _roots;
     internal List<Camera> Cameras { get; } = [];
     internal List<Canvas> Canvases { get; } = [];

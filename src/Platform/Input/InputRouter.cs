@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Physics;
 using Platform.Rendering;
-using Platform.Services;
 using Platform.UI;
 
 namespace Platform.Input;
@@ -36,16 +35,15 @@ public sealed class InputRouter
     {
         RouteKeys();
         var pointer = _world.Pointer;
-        if (_world.Ads is HouseAdvertisingService { Overlay: not HouseOverlay.None } house)
+        if (_world.Overlay is { Modal: true } overlay)
         {
             if (pointer.PressedThisFrame)
                 LastPress = new PressLanding(null, PressCover.Advert);
-            if (pointer.PressedThisFrame && HouseAdLayout.CloseButton(_world.Screen.Size).Contains(pointer.PressPosition.X, pointer.PressPosition.Y))
-                house.CloseOverlay();
+            if (pointer.PressedThisFrame && overlay.CloseTarget(_world.Screen.Size).Contains(pointer.PressPosition.X, pointer.PressPosition.Y))
+                overlay.Close();
             return;
         }
-        var onBanner = _world.Ads is HouseAdvertisingService { BannerVisible: true }
-            && HouseAdLayout.Banner(_world.Screen.Size).Contains(pointer.PressPosition.X, pointer.PressPosition.Y);
+        var onBanner = _world.Overlay is { } cover && cover.Covers(_world.Screen.Size, pointer.PressPosition);
         // Between two frames an earlier press may have ended before a new one began: end it first.
         if (pointer.ReleasedBeforePress)
             Release(pointer.EarlierReleasePosition);
@@ -87,10 +85,10 @@ public sealed class InputRouter
     {
         foreach (var key in _world.Keys.PressedThisFrame)
         {
-            if (_world.Ads is HouseAdvertisingService { Overlay: not HouseOverlay.None } house)
+            if (_world.Overlay is { Modal: true } overlay)
             {
                 if (key == GameKey.Back)
-                    house.CloseOverlay();
+                    overlay.Close();
                 continue;
             }
             KeyButton(key)?.OnClick.Invoke();

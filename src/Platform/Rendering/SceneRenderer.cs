@@ -2,7 +2,6 @@ using System.Drawing;
 using System.Numerics;
 using Platform.Core;
 using Platform.Input;
-using Platform.Services;
 using Platform.UI;
 using Color = Platform.Core.Color;
 
@@ -38,8 +37,7 @@ public sealed class SceneRenderer
             if (canvas.Live)
                 DrawCanvasObject(surface, canvas.GameObject, CanvasToScreen(canvas));
         }
-        if (world.Ads is HouseAdvertisingService house)
-            HouseAdArt.Draw(surface, house);
+        world.Overlay?.Draw(surface);
     }
 
     private void DrawWorld(World world, IDrawSurface surface, Camera camera)

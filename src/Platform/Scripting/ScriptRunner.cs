@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Core;
-using Platform.Services;
 
 namespace Platform.Scripting;
 
@@ -179,9 +178,9 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
 
     private static Vector2 AdvertCloseButton(World world)
     {
-        if (world.Ads is not HouseAdvertisingService { Overlay: not HouseOverlay.None })
+        if (world.Overlay is not { Modal: true } overlay)
             throw new ScriptFailure($"no full-window advert is open for {AdvertClose} to close");
-        var button = HouseAdLayout.CloseButton(world.Screen.Size);
+        var button = overlay.CloseTarget(world.Screen.Size);
         return new Vector2(button.X + (button.Width / 2f), button.Y + (button.Height / 2f));
     }
 

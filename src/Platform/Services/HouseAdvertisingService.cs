@@ -1,13 +1,17 @@
+using System.Drawing;
+using System.Numerics;
 using Platform.Core;
+using Platform.Rendering;
+using Platform.UI;
 
 namespace Platform.Services;
 
 /// <summary>
-/// The game's own house adverts: a banner strip at the bottom, and full-window interstitial and rewarded
-/// overlays with a close button. Each advert is ready one second of game time after its load request;
+/// House adverts: a banner strip at the bottom, and full-window interstitial and rewarded overlays with a
+/// close button, drawn by the art the game gives. Each advert is ready one second of game time after its load request;
 /// initialisation reports completion half a second after it starts. The game is paused while an overlay shows.
 /// </summary>
-public sealed class HouseAdvertisingService(World world) : IAdvertisingService, IWorldSystem
+public sealed class HouseAdvertisingService(World world) : IAdvertisingService, IWorldSystem, IScreenOverlay
 {
     public const float ReadySeconds = 1f;
     public const float InitSeconds = 0.5f;
@@ -30,6 +34,9 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
     public event Action<AdPlacement, AdInfo>? RewardedVideoRewarded;
 
     public bool Paused { get; private set; }
+
+    /// <summary>How the adverts look, drawn over the scene; without it they take input but show nothing.</summary>
+    public Action<IDrawSurface, HouseAdvertisingService>? Art { get; set; }
 
     /// <summary>What the banner strip says; the game keeps it true for the player who reads it.</summary>
     public string BannerLine { get; set; } = "";
@@ -57,6 +64,16 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
             Show(waiting);
         }
     }
+
+    public bool Modal => Overlay != HouseOverlay.None;
+
+    public void Draw(IDrawSurface surface) => Art?.Invoke(surface, this);
+
+    public bool Covers(Vector2 screen, Vector2 point) => BannerVisible && HouseAdLayout.Banner(screen).Contains(point.X, point.Y);
+
+    public RectangleF CloseTarget(Vector2 screen) => HouseAdLayout.CloseButton(screen);
+
+    public void Close() => CloseOverlay();
 
     public void ValidateIntegration() => world.Log.Info("House adverts: integration valid");
 

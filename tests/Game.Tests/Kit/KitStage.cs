@@ -28,13 +28,14 @@ internal sealed class KitStage : IDisposable
     public void Dispose() => Host.Dispose();
 }
 
-/// <summary>Counts what a frame costs to draw.</summary>
+/// <summary>Counts what a frame costs to draw, and keeps the texts it draws.</summary>
 internal sealed class CountingSurface : IDrawSurface
 {
     public int Circles { get; private set; }
     public int RoundRects { get; private set; }
     public int Triangles { get; private set; }
     public int Others { get; private set; }
+    public List<string> Texts { get; } = [];
 
     public Vector2 Size => new(540, 960);
 
@@ -50,7 +51,11 @@ internal sealed class CountingSurface : IDrawSurface
 
     public void Line(Vector2 from, Vector2 to, float thickness, Color color) => Others++;
 
-    public void Text(string text, Vector2 position, float size, Color color) => Others++;
+    public void Text(string text, Vector2 position, float size, Color color)
+    {
+        Others++;
+        Texts.Add(text);
+    }
 
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Hosting;
 using Game.Services;
+using Game.Tests.Kit;
 using Platform.Diagnostics;
 using Platform.Services;
 
@@ -106,6 +107,24 @@ public class AdsManagerTests
 
         host.World.AdsManager!.HideBanner();
         Assert.False(house.BannerVisible);
+    }
+
+    [Fact]
+    public void TheGamesAdvertsAreDrawnOverTheScene()
+    {
+        using var host = SplashRun.Start(new Trace());
+        host.Step(SplashRun.Frame);
+        host.World.AdsManager!.ShowBanner();
+        // Past the banner's load and, once the service is up, the full-window advert's.
+        host.Run(2f);
+        var banner = new CountingSurface();
+        host.Render(banner);
+        Assert.Contains(AdsManager.HotelAdvert(host.World), banner.Texts);
+
+        host.World.AdsManager!.ShowInterstitial();
+        var card = new CountingSurface();
+        host.Render(card);
+        Assert.Contains("House advert", card.Texts);
     }
 
     private static void Show(GameHost host, bool rewarded)

@@ -1,9 +1,10 @@
 using System.Drawing;
 using System.Numerics;
 using Platform.Rendering;
+using Platform.Services;
 using Color = Platform.Core.Color;
 
-namespace Platform.Services;
+namespace Game.Services;
 
 /// <summary>
 /// How the house adverts look: a quiet strip marked "AD" that reads as an advert, not as one of the game's
