@@ -30,6 +30,7 @@ public static class SplashScene
             l.Size = new Vector2(1000, 70);
             l.Color = Color.White;
             l.Outline = 3;
+            l.OutlineColor = KitPalette.Outline;
         });
         var emblem = canvas.CreateChild("Emblem", new Vector3(0, 20, 0));
         emblem.Transform.LocalScale = new Vector3(270, 270, 1);
@@ -104,5 +105,6 @@ public static class SplashScene
             l.Size = new Vector2(1060, 200);
             l.Color = KitPalette.Coin;
             l.Outline = 10;
+            l.OutlineColor = KitPalette.Outline;
         });
 }

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Game.Content.Kit;
 using Platform.Rendering;
 using Platform.Services;
 using Color = Platform.Core.Color;
@@ -15,7 +16,7 @@ public static class HouseAdArt
     private static readonly Color Paper = Color.Hex("#F4EFE8");
     private static readonly Color Muted = Color.Hex("#6C6F7F");
     private static readonly Color Tag = Color.Hex("#FFD166");
-    private static readonly Color Header = Color.Hex("#2A9D8F");
+    private static readonly Color Header = KitPalette.Teal;
     private static readonly Color Night = Color.Hex("#463F73");
     private static readonly Color Lit = Color.Hex("#FFD166");
     private static readonly Color Shadow = new(0, 0, 0, 90);
@@ -32,7 +33,7 @@ public static class HouseAdArt
     private static void Banner(IDrawSurface surface, RectangleF banner, string line)
     {
         surface.FillRect(banner, Paper);
-        surface.FillRect(banner with { Height = MathF.Max(2f, banner.Height * 0.04f) }, Palette.Outline);
+        surface.FillRect(banner with { Height = MathF.Max(2f, banner.Height * 0.04f) }, KitPalette.Outline);
         var pad = banner.Height * 0.22f;
         var tag = Mark(surface, new Vector2(banner.X + pad, banner.Y + (banner.Height / 2f)), banner.Height * 0.34f);
         var text = new RectangleF(tag.Right + pad, banner.Y, banner.Right - tag.Right - (2f * pad), banner.Height);
@@ -47,13 +48,13 @@ public static class HouseAdArt
         var corner = size.X * 0.05f;
         var rim = MathF.Max(2f, size.X * 0.008f);
         surface.FillRoundRect(card with { Y = card.Y + (rim * 3f) }, corner, Shadow);
-        surface.FillRoundRect(Grow(card, rim), corner + rim, Palette.Outline);
+        surface.FillRoundRect(Grow(card, rim), corner + rim, KitPalette.Outline);
         surface.FillRoundRect(card, corner, Color.White);
 
         var header = card with { Height = card.Height * 0.2f };
         surface.FillRoundRect(header, corner, Header);
         surface.FillRect(header with { Y = header.Bottom - corner, Height = corner }, Header);
-        surface.FillRect(header with { Y = header.Bottom, Height = rim }, Palette.Outline);
+        surface.FillRect(header with { Y = header.Bottom, Height = rim }, KitPalette.Outline);
         var title = overlay == HouseOverlay.Rewarded ? "Bonus video" : "House advert";
         Fitted(surface, title, Grow(header, -header.Height * 0.2f), header.Height * 0.45f, Color.White, centred: true);
         Mark(surface, new Vector2(card.X + (card.Width * 0.05f), header.Y + (header.Height / 2f)), header.Height * 0.36f);
@@ -61,7 +62,7 @@ public static class HouseAdArt
         var art = new RectangleF(card.X, header.Bottom, card.Width, card.Height * 0.56f);
         Hotel(surface, art, rim);
         var line = new RectangleF(card.X + (card.Width * 0.08f), art.Bottom, card.Width * 0.84f, card.Height * 0.16f);
-        Fitted(surface, "Ten contracts. No witnesses.", line, card.Height * 0.06f, Palette.Outline, centred: true);
+        Fitted(surface, "Ten contracts. No witnesses.", line, card.Height * 0.06f, KitPalette.Outline, centred: true);
 
         CloseButton(surface, HouseAdLayout.CloseButton(size), rim);
     }
@@ -72,13 +73,13 @@ public static class HouseAdArt
         var c = new Vector2(area.X + (area.Width / 2f), area.Y + (area.Height / 2f));
         var u = area.Height / 10f;
         var moon = c + new Vector2(3.7f * u, -2.6f * u);
-        surface.FillCircle(moon, 0.9f * u, Palette.Outline);
+        surface.FillCircle(moon, 0.9f * u, KitPalette.Outline);
         surface.FillCircle(moon, (0.9f * u) - rim, Color.Hex("#FFF1C1"));
         var building = new RectangleF(c.X - (2.2f * u), c.Y - (2.6f * u), 4.4f * u, 6.6f * u);
-        surface.FillRect(Grow(building, rim), Palette.Outline);
+        surface.FillRect(Grow(building, rim), KitPalette.Outline);
         surface.FillRect(building, Night);
         var sign = new RectangleF(c.X - (1.6f * u), building.Y - (1.3f * u), 3.2f * u, 1.1f * u);
-        surface.FillRoundRect(Grow(sign, rim), u * 0.3f, Palette.Outline);
+        surface.FillRoundRect(Grow(sign, rim), u * 0.3f, KitPalette.Outline);
         surface.FillRoundRect(sign, u * 0.25f, Color.Hex("#E63946"));
         Fitted(surface, "HOTEL", Grow(sign, -u * 0.15f), sign.Height * 0.7f, Color.White, centred: true);
         for (var row = 0; row < 4; row++)
@@ -89,7 +90,7 @@ public static class HouseAdArt
                 surface.FillRect(w, (row + col) % 3 == 1 ? Color.Hex("#2E2856") : Lit);
             }
         }
-        surface.FillRect(new RectangleF(c.X - (0.55f * u), building.Bottom - (1.3f * u), 1.1f * u, 1.3f * u), Palette.Outline);
+        surface.FillRect(new RectangleF(c.X - (0.55f * u), building.Bottom - (1.3f * u), 1.1f * u, 1.3f * u), KitPalette.Outline);
     }
 
     private static void CloseButton(IDrawSurface surface, RectangleF close, float rim)
@@ -97,11 +98,11 @@ public static class HouseAdArt
         var c = new Vector2(close.X + (close.Width / 2f), close.Y + (close.Height / 2f));
         var r = close.Width / 2f;
         surface.FillCircle(c + new Vector2(0f, rim * 1.5f), r, Shadow);
-        surface.FillCircle(c, r, Palette.Outline);
+        surface.FillCircle(c, r, KitPalette.Outline);
         surface.FillCircle(c, r - rim, Color.White);
         var d = r * 0.38f;
-        surface.Line(c - new Vector2(d, d), c + new Vector2(d, d), r * 0.2f, Palette.Outline);
-        surface.Line(c - new Vector2(d, -d), c + new Vector2(d, -d), r * 0.2f, Palette.Outline);
+        surface.Line(c - new Vector2(d, d), c + new Vector2(d, d), r * 0.2f, KitPalette.Outline);
+        surface.Line(c - new Vector2(d, -d), c + new Vector2(d, -d), r * 0.2f, KitPalette.Outline);
     }
 
     /// <summary>The yellow "AD" tag, its left edge at <paramref name="leftMiddle"/>; returns where it lies.</summary>
@@ -110,9 +111,9 @@ public static class HouseAdArt
         var text = surface.MeasureText("AD", height * 0.7f);
         var tag = new RectangleF(leftMiddle.X, leftMiddle.Y - (height / 2f), text.X + (height * 0.6f), height);
         var rim = MathF.Max(1.5f, height * 0.08f);
-        surface.FillRoundRect(Grow(tag, rim), height * 0.3f, Palette.Outline);
+        surface.FillRoundRect(Grow(tag, rim), height * 0.3f, KitPalette.Outline);
         surface.FillRoundRect(tag, height * 0.25f, Tag);
-        Fitted(surface, "AD", tag, height * 0.7f, Palette.Outline, centred: true);
+        Fitted(surface, "AD", tag, height * 0.7f, KitPalette.Outline, centred: true);
         return tag;
     }
 

@@ -7,7 +7,7 @@ namespace Platform.Input;
 public sealed class Camera : Component
 {
     public float OrthographicSize { get; set; } = 5f;
-    public Color Background { get; set; } = Color.Hex("#8ECAE6");
+    public Color Background { get; set; } = Color.Black;
 
     /// <summary>Screen pixels per world unit.</summary>
     public float PixelsPerUnit => World.Screen.Size.Y / (2f * OrthographicSize);

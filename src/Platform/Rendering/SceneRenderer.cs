@@ -29,7 +29,7 @@ public sealed class SceneRenderer
     public void Render(World world, IDrawSurface surface)
     {
         var camera = Camera.Main(world);
-        surface.Clear(camera?.Background ?? Color.Hex("#8ECAE6"));
+        surface.Clear(camera?.Background ?? Color.Black);
         if (camera is not null)
             DrawWorld(world, surface, camera);
         foreach (var canvas in world.Canvases)

@@ -21,7 +21,7 @@ public static class Scenery
     /// <summary>Behind every character and prop of its contract.</summary>
     public const int BackdropOrder = -100;
 
-    public static readonly Color Outline = Palette.Outline;
+    public static readonly Color Outline = KitPalette.Outline;
     public static readonly Color Sky = KitPalette.Sky;
     public static readonly Color Dusk = KitPalette.Dusk;
     public static readonly Color WallLight = KitPalette.WallLight;

@@ -59,6 +59,7 @@ public static class UiKit
             l.Size = new Vector2(width, fontSize * 1.4f);
             l.Color = color ?? UiColors.Text;
             l.Outline = outline;
+            l.OutlineColor = UiColors.Outline;
             l.Align = align;
         });
     }
