@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Content.Kit;
-using Game.Content.Missions;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Core;
@@ -171,7 +171,7 @@ public class ContractSceneTests
         Assert.Equal("", last);
     }
 
-    private static readonly HashSet<Sprite> EffectSprites = [.. Enum.GetValues<EffectKind>().Select(Effects.SpriteOf)];
+    private static readonly HashSet<Sprite> EffectSprites = [.. Enum.GetValues<EffectKind>().Select(VisualEffects.SpriteOf)];
 
     private static IEnumerable<GameObject> StoryObjects(GameObject root) => Below(root).Where(o =>
         o.GetComponent<PuppetRig>() is not null

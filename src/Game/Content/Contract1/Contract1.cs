@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -9,7 +10,7 @@ using Platform.Core;
 using Platform.Physics;
 using Platform.Rendering;
 
-namespace Game.Content.Missions;
+namespace Game.Content;
 
 /// <summary>
 /// Contract 1: a street at dusk, the target by a manhole under its lid. Drag the lid away and the car's
@@ -43,9 +44,9 @@ public static class Contract1
         Scenery.Part(root, "Ground", Vector2.Zero, Ground(), GroundOrder);
         var car = Car(root);
         Lid(scene);
-        var puff = Effects.Create(root, "PuffParticle", EffectKind.Puff, new Vector3(Hole.X, Hole.Y + 0.15f, 0f));
+        var puff = VisualEffects.Create(root, "PuffParticle", EffectKind.Puff, new Vector3(Hole.X, Hole.Y + 0.15f, 0f));
         Layers.Sort(puff, EffectOrder);
-        var warning = Effects.Create(root, "HornWarning", EffectKind.Warning, new Vector3(Hole.X, 1.75f, 0f));
+        var warning = VisualEffects.Create(root, "HornWarning", EffectKind.Warning, new Vector3(Hole.X, 1.75f, 0f));
         warning.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
 
         // One honk is the whole deed; a second would pull him back out of the hole to fall again.

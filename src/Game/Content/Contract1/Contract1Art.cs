@@ -1,10 +1,11 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Sounds;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>The manhole of contract 1: the hole in two halves (so a figure can drop between them), its lid, the horn's icon and the lid's scrape.</summary>
 public static class Contract1Art

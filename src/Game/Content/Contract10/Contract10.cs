@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -9,7 +10,7 @@ using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
-namespace Game.Content.Missions;
+namespace Game.Content;
 
 /// <summary>
 /// Contract 10: an apartment hall. A man holds the elevator doors open; behind him a woman waits by a
@@ -72,7 +73,7 @@ public static class Contract10
         var bite = Layers.Sort(Puppets.Part(hand, "TrapBite", new Vector3(-0.1f, -0.08f, 0f), Contract10Art.TrapShut, active: false), WomanOrder);
         KitSounds.OnFirstShow(bite, KitSounds.Snap);
         var handBlood = Splash(hand, "HandBlood", new Vector3(0.02f, 0.02f, 0f));
-        var warn = Layers.Sort(Effects.Create(woman, "WarnFemale", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), EffectOrder);
+        var warn = Layers.Sort(VisualEffects.Create(woman, "WarnFemale", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
 
         // The trap's button comes with the trap: before she sets it out there is nothing to snap.
@@ -119,7 +120,7 @@ public static class Contract10
             w.WayPoint = [Way(root, "MaleWay", ManKnocked)];
         });
         Layers.Sort(man, ManOrder);
-        var warn = Layers.Sort(Effects.Create(man, "WarnMale", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), EffectOrder);
+        var warn = Layers.Sort(VisualEffects.Create(man, "WarnMale", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         man.GetComponent<Animator>()!.Controller!.ClipOf("Shock")!
             .Event(0f, "Warn", _ => warn.SetActive(true));

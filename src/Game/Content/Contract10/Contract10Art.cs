@@ -1,10 +1,11 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Sounds;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>
 /// The apartment hall of contract 10: the elevator's doors, a side table with a covered dish, the rat

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -9,7 +10,7 @@ using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
-namespace Game.Content.Missions;
+namespace Game.Content;
 
 /// <summary>
 /// Contract 2: a shopping corridor under a security camera, where a cleaner mops. The bin stands where
@@ -90,7 +91,7 @@ public static class Contract2
             w.WayPoint = [root.CreateChild("CleanerWay", new Vector3(PeelAt.X + 0.85f, CleanerAt.Y, 0f)).Transform];
         });
         // Under his head as it comes to rest on his back (behind him: his own -x, mirrored here).
-        var blood = Effects.Create(cleaner, "Blood", EffectKind.Blood, new Vector3(-1.15f, 0.03f, 0f));
+        var blood = VisualEffects.Create(cleaner, "Blood", EffectKind.Blood, new Vector3(-1.15f, 0.03f, 0f));
         blood.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
         Layers.Sort(blood, BloodOrder);
         return cleaner;

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>
 /// The shopping corridor of contract 2: the bin with a peel in it, the peel itself, the security camera

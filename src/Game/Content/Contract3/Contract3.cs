@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -8,7 +9,7 @@ using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Missions;
+namespace Game.Content;
 
 /// <summary>
 /// Contract 3: a parking place by day. A man on his phone stands in the bay, a car waits at the red sign,
@@ -46,22 +47,22 @@ public static class Contract3
         green.SetActive(false);
 
         // Under his head once he is down: he falls on his back, away from the car.
-        var blood = Effects.Create(root, "Blood", EffectKind.Blood, new Vector3(ManAt.X + 1.2f, ManAt.Y - 0.05f, 0f));
+        var blood = VisualEffects.Create(root, "Blood", EffectKind.Blood, new Vector3(ManAt.X + 1.2f, ManAt.Y - 0.05f, 0f));
         blood.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
         Layers.Sort(blood, BloodOrder);
         var man = Man(root);
-        var shitMan = Effects.Create(Puppets.HeadOf(man).GameObject, "ShitMan", EffectKind.Dropping, new Vector3(0.02f, 0.66f, 0f));
+        var shitMan = VisualEffects.Create(Puppets.HeadOf(man).GameObject, "ShitMan", EffectKind.Dropping, new Vector3(0.02f, 0.66f, 0f));
         shitMan.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
 
         var bird = Bird(root);
-        var smiley = Effects.Create(bird, "SmilieFace", EffectKind.Smiley, new Vector3(0.05f, 0.75f, 0f));
+        var smiley = VisualEffects.Create(bird, "SmilieFace", EffectKind.Smiley, new Vector3(0.05f, 0.75f, 0f));
         smiley.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
-        var shit = Effects.Dropping(root, "Shit", new Vector3(DropAt, 0f), fall: DropAt.Y - (ManAt.Y + 2.25f), seconds: 0.5f);
+        var shit = VisualEffects.Dropping(root, "Shit", new Vector3(DropAt, 0f), fall: DropAt.Y - (ManAt.Y + 2.25f), seconds: 0.5f);
         shit.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         Layers.Sort(shit, DroppingOrder);
 
         var car = Car(root);
-        var puff = Effects.Create(root, "Puff", EffectKind.Puff, new Vector3(ManAt.X + 0.5f, ManAt.Y + 0.4f, 0f));
+        var puff = VisualEffects.Create(root, "Puff", EffectKind.Puff, new Vector3(ManAt.X + 0.5f, ManAt.Y + 0.4f, 0f));
         puff.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         Layers.Sort(puff, PuffOrder);
 

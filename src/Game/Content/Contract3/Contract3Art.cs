@@ -1,8 +1,9 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>The parking place of contract 3: the bay's sign on its post, red (wait) or green (park), and the icons of its two buttons.</summary>
 public static class Contract3Art

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -10,7 +11,7 @@ using Platform.Physics;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
-namespace Game.Content.Missions;
+namespace Game.Content;
 
 /// <summary>
 /// Contract 4: a rooftop above the city. The couple stand at the edge, hearts between them; a vase of
@@ -50,21 +51,21 @@ public static class Contract4
         var lights = Scenery.Part(root, "FairyLights", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: true), 0);
         lights.SetActive(false);
         Chair(scene);
-        var blood = Effects.Create(root, "Blood", EffectKind.Blood, new Vector3(-0.85f, Roof + 0.04f, 0f));
+        var blood = VisualEffects.Create(root, "Blood", EffectKind.Blood, new Vector3(-0.85f, Roof + 0.04f, 0f));
         blood.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var famale = Woman(root);
         var male = Man(root);
         var shitMan = Puppets.Part(Puppets.HeadOf(male).GameObject, "ShitMan", new Vector3(0.02f, 0.66f, 0f), EffectArt.Dropping, active: false);
         shitMan.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
 
-        var hearts = Effects.Create(root, "Hearts", EffectKind.Hearts, new Vector3(0.88f, 1.0f, 0f), active: true);
+        var hearts = VisualEffects.Create(root, "Hearts", EffectKind.Hearts, new Vector3(0.88f, 1.0f, 0f), active: true);
         var vase = Scenery.Part(root, "Vase", Sill, RooftopArt.Vase, 0);
         var falling = VaseFall(root);
         var bird = Bird(root);
-        var smilie = Effects.Create(bird, "SmilieFace", EffectKind.Smiley, new Vector3(0.5f, 0.35f, 0f));
+        var smilie = VisualEffects.Create(bird, "SmilieFace", EffectKind.Smiley, new Vector3(0.5f, 0.35f, 0f));
         smilie.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        var shit = Layers.Sort(Effects.Dropping(root, "Shit", new Vector3(Him.X + 0.05f, 1.9f, 0f), 1.15f, 0.6f), EffectOrder);
-        var warn = Layers.Sort(Effects.Create(root, "Warn", EffectKind.Warning, new Vector3(Her.X, 1.14f, 0f)), EffectOrder);
+        var shit = Layers.Sort(VisualEffects.Dropping(root, "Shit", new Vector3(Him.X + 0.05f, 1.9f, 0f), 1.15f, 0.6f), EffectOrder);
+        var warn = Layers.Sort(VisualEffects.Create(root, "Warn", EffectKind.Warning, new Vector3(Her.X, 1.14f, 0f)), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
 
         // The standing vase goes as the falling one sets off, so the bird finds no vase any more.

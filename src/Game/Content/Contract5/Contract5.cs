@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Content.Kit;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -9,7 +10,7 @@ using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 using static Game.Content.Kit.PuppetParts;
 
-namespace Game.Content.Missions;
+namespace Game.Content;
 
 /// <summary>
 /// Contract 5: an office under a security camera. The target works at his desk; behind him a colleague
@@ -58,11 +59,11 @@ public static class Contract5
         var target = TargetAtDesk(room);
         Scenery.Part(room, "Desk", Target + new Vector2(1.0f, 0f), OfficeArt.Desk, 0);
         var head = Puppets.HeadOf(target).GameObject;
-        var tear1 = Effects.Create(head, "tear1", EffectKind.Tears, new Vector3(-0.2f, 0.2f, 0f));
-        var tear2 = Effects.Create(head, "tear2", EffectKind.Tears, new Vector3(0.28f, 0.22f, 0f));
+        var tear1 = VisualEffects.Create(head, "tear1", EffectKind.Tears, new Vector3(-0.2f, 0.2f, 0f));
+        var tear2 = VisualEffects.Create(head, "tear2", EffectKind.Tears, new Vector3(0.28f, 0.22f, 0f));
         var shocks = Stars(head);
         var camHook = CoatOverLens(root);
-        var warn = Layers.Sort(Effects.Create(root, "cctvWarn", EffectKind.Warning, new Vector3(Camera.X - 1.0f, Camera.Y + 0.1f, 0f)), EffectOrder);
+        var warn = Layers.Sort(VisualEffects.Create(root, "cctvWarn", EffectKind.Warning, new Vector3(Camera.X - 1.0f, Camera.Y + 0.1f, 0f)), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
 
         // With the lens covered the camera sees nothing: its cone goes.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Guidance;
 using Game.Missions;
@@ -12,7 +13,7 @@ using Platform.Rendering;
 using Platform.Sequences;
 using P = Platform.Animation.TrackProperty;
 
-namespace Game.Content.Missions;
+namespace Game.Content;
 
 /// <summary>
 /// Contract 6: a hotel lobby. The receptionist stands at her desk with a fan on the counter and keeps an eye
@@ -103,9 +104,9 @@ public static class Contract6
         // The devil's last step: his line for it goes once the poison is in.
         poisonCheck.Add<LessonStep>();
 
-        var warnFemale = Effects.Warning(root, "WarnFemale", new Vector2(Her.X + 0.1f, Her.Y + 2.75f), 0.7f, EffectOrder);
-        var warnMale = Effects.Warning(root, "WarnMale", new Vector2(Him.X - 0.1f, Him.Y + 2.4f), 0.7f, EffectOrder);
-        var warning = Effects.Warning(root, "Warning", new Vector2(0f, 1.6f), 0.7f, EffectOrder);
+        var warnFemale = VisualEffects.Warning(root, "WarnFemale", new Vector2(Her.X + 0.1f, Her.Y + 2.75f), 0.7f, EffectOrder);
+        var warnMale = VisualEffects.Warning(root, "WarnMale", new Vector2(Him.X - 0.1f, Him.Y + 2.4f), 0.7f, EffectOrder);
+        var warning = VisualEffects.Warning(root, "Warning", new Vector2(0f, 1.6f), 0.7f, EffectOrder);
 
         // Knocked off its right nail, the picture swings down across her view of him; it cannot be hung back.
         // Once it has swung, the tutorial's second pointer shows the glass.

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Sounds;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>
 /// The hotel lobby of contract 6: the reception desk, the desk fan and its gust, the picture on the wall,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -9,7 +10,7 @@ using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
-namespace Game.Content.Missions;
+namespace Game.Content;
 
 /// <summary>
 /// Contract 7: a restaurant. At the back the couple dine under a cupboard full of china; in front a man
@@ -59,7 +60,7 @@ public static class Contract7
         var female = Woman(root);
         Scenery.Part(root, "CoupleTable", CoupleTable, Contract7Art.CoupleTable, 0);
         // The pool spreads out from under them, over their feet, toward the room.
-        var blood = Layers.Sort(Effects.Create(root, "Blood", EffectKind.Blood, new Vector3(CoupleTable.X, Back - 0.05f, 0f)), FallingOrder - 1);
+        var blood = Layers.Sort(VisualEffects.Create(root, "Blood", EffectKind.Blood, new Vector3(CoupleTable.X, Back - 0.05f, 0f)), FallingOrder - 1);
         blood.Transform.LocalScale = new Vector3(1.3f, 1.1f, 1f);
         Layers.Sort(falling, FallingOrder);
 
@@ -67,10 +68,10 @@ public static class Contract7
         var maleMid = Layers.Sort(Diner(root), FrontOrder + 1);
         var ashes = Ashes(root);
         var fire = Layers.Sort(Fire(root), EffectOrder);
-        var explosion = Layers.Sort(Effects.Create(root, "Explosion", EffectKind.Explosion, new Vector3(MidTableAt.X - 0.2f, Front + 1.0f, 0f)), EffectOrder + 1);
+        var explosion = Layers.Sort(VisualEffects.Create(root, "Explosion", EffectKind.Explosion, new Vector3(MidTableAt.X - 0.2f, Front + 1.0f, 0f)), EffectOrder + 1);
         explosion.Transform.LocalScale = new Vector3(2f, 2f, 1f);
         KitSounds.OnFirstShow(explosion, KitSounds.Boom);
-        var warn = Layers.Sort(Effects.Create(root, "Warn", EffectKind.Warning, new Vector3(CoupleTable.X, 0.72f, 0f)), EffectOrder);
+        var warn = Layers.Sort(VisualEffects.Create(root, "Warn", EffectKind.Warning, new Vector3(CoupleTable.X, 0.72f, 0f)), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
 
         scene.Button("CupboardButton", new Vector2(-0.2f, 1.75f), Contract7Art.CupboardIcon)
@@ -154,7 +155,7 @@ public static class Contract7
         (Vector2 At, float Scale)[] flames = [(new(-0.7f, 1.35f), 2.2f), (new(-0.3f, 0.95f), 1.8f), (new(0.05f, 1.1f), 2.2f), (new(0.4f, 0.9f), 1.7f)];
         for (var i = 0; i < flames.Length; i++)
         {
-            var flame = Effects.Create(fire, $"Flame{i + 1}", EffectKind.Fire, new Vector3(flames[i].At, 0f), active: true);
+            var flame = VisualEffects.Create(fire, $"Flame{i + 1}", EffectKind.Fire, new Vector3(flames[i].At, 0f), active: true);
             flame.Transform.LocalScale = new Vector3(flames[i].Scale, flames[i].Scale, 1f);
         }
         KitSounds.OnFirstShow(fire, KitSounds.Whoosh);
@@ -168,7 +169,7 @@ public static class Contract7
         Scenery.Part(ashes, "ManAshes", new Vector2(DinerSeat.X, 0f), EffectArt.Ashes, FrontOrder)
             .Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
         Scenery.Part(ashes, "TableAshes", new Vector2(MidTableAt.X, 0f), Contract7Art.TableAshes, FrontOrder);
-        var smoke = Layers.Sort(Effects.Create(ashes, "Smoke", EffectKind.Puff, new Vector3(0.1f, 0.6f, 0f), active: true), FrontOrder);
+        var smoke = Layers.Sort(VisualEffects.Create(ashes, "Smoke", EffectKind.Puff, new Vector3(0.1f, 0.6f, 0f), active: true), FrontOrder);
         smoke.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
         return ashes;
     }

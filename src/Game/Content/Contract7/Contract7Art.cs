@@ -1,9 +1,10 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Ui;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>
 /// The restaurant of contract 7: the china cupboard on the wall and its smashed crockery, the tables

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -10,7 +11,7 @@ using Platform.Physics;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
-namespace Game.Content.Missions;
+namespace Game.Content;
 
 /// <summary>
 /// Contract 8: a living room. The target dozes off easily in his armchair on the right, a man stands on
@@ -66,17 +67,17 @@ public static class Contract8
         var picture = TvPicture(root);
         var (tvGuy, leaving) = TvWatcher(root);
 
-        var puff = Layers.Sort(Effects.Create(root, "Puff", EffectKind.Puff, new Vector3(PotSpot + new Vector2(0f, 0.55f), 0f)), EffectOrder);
-        var sleep = Layers.Sort(Effects.Create(root, "SleepObj", EffectKind.Zzz, new Vector3(Armchair + new Vector2(-0.45f, 2.05f), 0f)), EffectOrder);
+        var puff = Layers.Sort(VisualEffects.Create(root, "Puff", EffectKind.Puff, new Vector3(PotSpot + new Vector2(0f, 0.55f), 0f)), EffectOrder);
+        var sleep = Layers.Sort(VisualEffects.Create(root, "SleepObj", EffectKind.Zzz, new Vector3(Armchair + new Vector2(-0.45f, 2.05f), 0f)), EffectOrder);
         var sock = SockOf(root);
-        var smell = Layers.Sort(Effects.Create(root, "SockSmell", EffectKind.Smell, new Vector3(Lap + new Vector2(-0.05f, 0.45f), 0f)), EffectOrder);
+        var smell = Layers.Sort(VisualEffects.Create(root, "SockSmell", EffectKind.Smell, new Vector3(Lap + new Vector2(-0.05f, 0.45f), 0f)), EffectOrder);
         smell.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
-        var warnMale = Effects.Warning(root, "WarnMale", Armchair + new Vector2(0.1f, 2.45f), 0.7f, EffectOrder);
+        var warnMale = VisualEffects.Warning(root, "WarnMale", Armchair + new Vector2(0.1f, 2.45f), 0.7f, EffectOrder);
         // His sign and his shout go with him, on his way out too; he faces the TV, so his x runs the other way.
         // Raised, it stops him where he is.
-        var warnTv = Effects.Warning(tvGuy, "WarnTv", new Vector2(-0.75f, 1.7f), 0.7f, EffectOrder);
+        var warnTv = VisualEffects.Warning(tvGuy, "WarnTv", new Vector2(-0.75f, 1.7f), 0.7f, EffectOrder);
         warnTv.Add<WitnessHold>(h => h.Witness = leaving.GameObject);
-        var scream = Layers.Sort(Effects.Create(tvGuy, "ScreamObj", EffectKind.Scream, new Vector3(1.0f, 1.4f, 0f)), EffectOrder);
+        var scream = Layers.Sort(VisualEffects.Create(tvGuy, "ScreamObj", EffectKind.Scream, new Vector3(1.0f, 1.4f, 0f)), EffectOrder);
 
         WateringCan(scene);
         scene.Button("RadioButton", TableSpot + new Vector2(0f, 2.05f), Contract8Art.RadioIcon)

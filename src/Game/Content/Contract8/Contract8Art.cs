@@ -1,10 +1,11 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Sounds;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>
 /// The living room of contract 8: the little plant and the hungry one it grows into, the sock it spits

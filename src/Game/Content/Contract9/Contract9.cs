@@ -1,6 +1,7 @@
 using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -10,7 +11,7 @@ using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 using static Game.Content.Kit.PuppetParts;
 
-namespace Game.Content.Missions;
+namespace Game.Content;
 
 /// <summary>
 /// Contract 9: a park by day. A boy grooves to his music on the playground tower, a woman chats on her
@@ -44,12 +45,12 @@ public static class Contract9
         var scene = new ContractScene(world, handler, 9, tutorialSelector: 9, Backdrop());
         var root = scene.Root;
         Scenery.Part(root, "Tower", TowerAt, Contract9Art.Tower, -50);
-        var bloodBoy = Layers.Sort(Effects.Create(root, "BloodBoy", EffectKind.Blood, new Vector3(BoyLands.X - 0.95f, BoyLands.Y - 0.06f, 0f)), BloodOrder);
+        var bloodBoy = Layers.Sort(VisualEffects.Create(root, "BloodBoy", EffectKind.Blood, new Vector3(BoyLands.X - 0.95f, BoyLands.Y - 0.06f, 0f)), BloodOrder);
         bloodBoy.Transform.LocalScale = new Vector3(1.2f, 1.3f, 1f);
         var boy = Boy(root);
         var warnMale = Warning(boy, "WarnMale", new Vector3(0f, 2.05f, 0f));
         var lady = LadyWithDog(root);
-        var bloodLady = Layers.Sort(Effects.Create(lady, "BloodFemale", EffectKind.Blood, new Vector3(-0.95f, -0.1f, 0f)), BloodOrder);
+        var bloodLady = Layers.Sort(VisualEffects.Create(lady, "BloodFemale", EffectKind.Blood, new Vector3(-0.95f, -0.1f, 0f)), BloodOrder);
         bloodLady.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         var caller = WomanOnPhone(root);
         // On the side of her head toward the park: stopped at the edge on her way out, her sign still shows.
@@ -233,7 +234,7 @@ public static class Contract9
 
     private static GameObject Warning(GameObject witness, string name, Vector3 at)
     {
-        var warn = Layers.Sort(Effects.Create(witness, name, EffectKind.Warning, at), EffectOrder);
+        var warn = Layers.Sort(VisualEffects.Create(witness, name, EffectKind.Warning, at), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         return warn;
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>
 /// The park of contract 9: the playground tower the boy stands on, the briefcase on the window sill, the

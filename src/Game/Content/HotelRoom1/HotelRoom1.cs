@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Content.Kit;
-using Game.Content.Missions;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -9,7 +9,7 @@ using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
-namespace Game.Content.Hotel;
+namespace Game.Content;
 
 /// <summary>
 /// Hotel room 1: a man stands humming at the tall window, looking out, under a heavy brass curtain rail;
@@ -59,7 +59,7 @@ public static class HotelRoom1
         var male = Man(root);
         var falling = RailFall(root);
         var board = Scenery.Part(root, "NoticeBoard", BoardAt, HotelRoom1Art.Board, 0);
-        var warn = Layers.Sort(Effects.Create(root, "Warn", EffectKind.Warning, new Vector3(Him.X, HeadTop + 0.6f, 0f)), EffectOrder);
+        var warn = Layers.Sort(VisualEffects.Create(root, "Warn", EffectKind.Warning, new Vector3(Him.X, HeadTop + 0.6f, 0f)), EffectOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         var boardFall = BoardFall(root, male, warn);
 
@@ -114,11 +114,11 @@ public static class HotelRoom1
     {
         var falling = Rail(root, "CurtainFall", FallingOrder);
         falling.SetActive(false);
-        var dust = Effects.Create(falling, "Dust", EffectKind.Puff, new Vector3(0f, RailDown - RailAt.Y, 0f));
+        var dust = VisualEffects.Create(falling, "Dust", EffectKind.Puff, new Vector3(0f, RailDown - RailAt.Y, 0f));
         dust.Transform.LocalScale = new Vector3(1.5f, 0.8f, 1f);
         Layers.Sort(dust, EffectOrder);
         // His head lies a body's length behind where he stood; the pool spreads out past the velvet.
-        var blood = Effects.Create(falling, "Blood", EffectKind.Blood, new Vector3(-1.3f, Floor + 0.05f - RailAt.Y, 0f));
+        var blood = VisualEffects.Create(falling, "Blood", EffectKind.Blood, new Vector3(-1.3f, Floor + 0.05f - RailAt.Y, 0f));
         blood.Transform.LocalScale = new Vector3(1.3f, 1f, 1f);
         Layers.Sort(blood, FallingOrder - 1);
         falling.Add<AudioSource>(s => s.Clip = KitSounds.Thud);

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Sounds;
 using Game.Content.Ui;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>
 /// Hotel room 1: the heavy curtain rail and its velvet drapes, the notice board and a note off it, the

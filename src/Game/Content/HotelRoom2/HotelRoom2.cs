@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
-using Game.Content.Missions;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -11,7 +11,7 @@ using Platform.Physics;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
-namespace Game.Content.Hotel;
+namespace Game.Content;
 
 /// <summary>
 /// Hotel room 2: the hotel café. A woman sits at her table with her tea, her phone beside it and a bottle
@@ -74,8 +74,8 @@ public static class HotelRoom2
         female.GetComponent<Animator>()!.Controller!.ClipOf("Tea")!
             .Event(0f, nameof(GameObject.SetActive), _ => phoneFemale.Child(0).SetActive(false));
         var (lamp, lampFall) = Lamp(root);
-        var warn = Effects.Warning(root, "warn", new Vector2(HerSeat.X, Feet + 2.45f), 0.7f, EffectOrder);
-        var warnMale = Effects.Warning(root, "WarnMale", new Vector2(HisSeat.X + 0.1f, Feet + 2.45f), 0.7f, EffectOrder);
+        var warn = VisualEffects.Warning(root, "warn", new Vector2(HerSeat.X, Feet + 2.45f), 0.7f, EffectOrder);
+        var warnMale = VisualEffects.Warning(root, "WarnMale", new Vector2(HisSeat.X + 0.1f, Feet + 2.45f), 0.7f, EffectOrder);
 
         // Over her table, between her and her tea: it rings the phone lying there.
         scene.Button("PhoneButton", new Vector2(-0.95f, Feet + 2.1f), HotelRoom2Art.PhoneIcon)

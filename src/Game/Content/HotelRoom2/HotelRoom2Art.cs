@@ -1,11 +1,12 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Sounds;
 using Game.Content.Ui;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>
 /// The hotel café of room 2: the bistro tables, her tea and its poisoned twin (on the table and in her

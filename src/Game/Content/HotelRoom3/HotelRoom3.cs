@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Content.Kit;
-using Game.Content.Missions;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -9,7 +9,7 @@ using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
-namespace Game.Content.Hotel;
+namespace Game.Content;
 
 /// <summary>
 /// Hotel room 3: a corridor under a gallery. Two men stand below it: the first on his phone with his back
@@ -66,7 +66,7 @@ public static class HotelRoom3
         male2.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         Layers.Sort(male2, PeopleOrder);
         // He falls on his back, away from the man he was watching.
-        var blood = Layers.Sort(Effects.Create(root, "Blood", EffectKind.Blood, new Vector3(Male2At.X + 1.0f, Floor - 0.05f, 0f)), BloodOrder);
+        var blood = Layers.Sort(VisualEffects.Create(root, "Blood", EffectKind.Blood, new Vector3(Male2At.X + 1.0f, Floor - 0.05f, 0f)), BloodOrder);
         var blood2 = Flattened(root, male1Look);
 
         var camera = Camera(root);
@@ -74,8 +74,8 @@ public static class HotelRoom3
         var muzzle2 = Gun(root, "Gun2", "MuzzleObj2", Gun2At, Gun2Turn, HotelRoom3Art.Revolver, HotelRoom3Art.RevolverMuzzle, KitSounds.Gunshot, 1.3f);
         var briefcase = Scenery.Part(root, "Briefcase", BriefcaseAt, Contract9Art.Briefcase, PropOrder);
         var falling = BriefcaseFall(root);
-        var warnCctv = Effects.Warning(root, "WarnCctv", new Vector2(CameraAt.X - 0.15f, CameraAt.Y - 0.75f), 0.6f, EffectOrder);
-        var warnMale = Effects.Warning(root, "WarnMale", new Vector2(Male2At.X, 0.95f), 0.6f, EffectOrder);
+        var warnCctv = VisualEffects.Warning(root, "WarnCctv", new Vector2(CameraAt.X - 0.15f, CameraAt.Y - 0.75f), 0.6f, EffectOrder);
+        var warnMale = VisualEffects.Warning(root, "WarnMale", new Vector2(Male2At.X, 0.95f), 0.6f, EffectOrder);
 
         scene.Button("Gun1Button", new Vector2(DoorAt.X + 0.8f, Gun1At.Y + 0.1f), HotelRoom3Art.SilencerIcon)
             .Calls(nameof(MyGameHandler.OnClickGun1M7), handler.OnClickGun1M7)
@@ -115,7 +115,7 @@ public static class HotelRoom3
         var controller = man.GetComponent<Animator>()!.Controller!;
         controller.State("Idle", controller.ClipOf("Phone"));
         // The revolver's bang is all he notices, and his sign says so.
-        Effects.Warning(man, "Warn", new Vector2(0f, 2.75f), 0.6f, EffectOrder);
+        VisualEffects.Warning(man, "Warn", new Vector2(0f, 2.75f), 0.6f, EffectOrder);
         foreach (var state in new[] { "Shock", "ShockHold" })
             controller.ClipOf(state)!.Add(new ActiveTrack("Warn", [(0f, true)]));
         return man;
@@ -152,7 +152,7 @@ public static class HotelRoom3
     {
         var gun = Scenery.Part(root, name, at, art, PropOrder);
         gun.Transform.LocalEulerAngles = new Vector3(0f, 0f, turn);
-        var muzzle = Layers.Sort(Effects.Create(gun, muzzleName, EffectKind.Muzzle, new Vector3(tip, 0f)), EffectOrder);
+        var muzzle = Layers.Sort(VisualEffects.Create(gun, muzzleName, EffectKind.Muzzle, new Vector3(tip, 0f)), EffectOrder);
         muzzle.Transform.LocalScale = new Vector3(-flash, flash, 1f);
         KitSounds.OnFirstShow(muzzle, shot);
         return muzzle;
@@ -176,13 +176,13 @@ public static class HotelRoom3
     private static GameObject Flattened(GameObject root, PuppetLook look)
     {
         var blood2 = root.CreateChild("Blood2", new Vector3(Male1At, 0f), active: false);
-        var pool = Layers.Sort(Effects.Create(blood2, "Pool", EffectKind.Blood, new Vector3(0f, -0.05f, 0f), active: true), BloodOrder);
+        var pool = Layers.Sort(VisualEffects.Create(blood2, "Pool", EffectKind.Blood, new Vector3(0f, -0.05f, 0f), active: true), BloodOrder);
         pool.Transform.LocalScale = new Vector3(1.3f, 1f, 1f);
         Scenery.Part(blood2, "Body", Vector2.Zero, HotelRoom3Art.Flattened(look), PeopleOrder)
             .Transform.LocalScale = new Vector3(0.85f, 1f, 1f);
         Scenery.Part(blood2, "Case", new Vector2(0.05f, 0.12f), Contract9Art.Briefcase, PeopleOrder + 1)
             .Transform.LocalEulerAngles = new Vector3(0f, 0f, 4f);
-        var puff = Layers.Sort(Effects.Create(blood2, "Puff", EffectKind.Puff, new Vector3(0f, 0.3f, 0f), active: true), EffectOrder);
+        var puff = Layers.Sort(VisualEffects.Create(blood2, "Puff", EffectKind.Puff, new Vector3(0f, 0.3f, 0f), active: true), EffectOrder);
         puff.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         KitSounds.OnFirstShow(blood2, KitSounds.Crash);
         return blood2;

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>
 /// The hotel corridor of room 3: the sweeping camera with what it sees while it records and while it

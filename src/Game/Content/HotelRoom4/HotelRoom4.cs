@@ -1,7 +1,7 @@
 using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
-using Game.Content.Missions;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -10,7 +10,7 @@ using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
-namespace Game.Content.Hotel;
+namespace Game.Content;
 
 /// <summary>
 /// Hotel room 4: the basement shooting range. The shooter stands at his counter on the left and fires by
@@ -173,11 +173,11 @@ public static class HotelRoom4
         Scenery.Part(ricochet, "Spark", Vector2.Zero, HotelRoom4Art.Spark, GlowOrder);
         var back = Scenery.Part(ricochet, "Back", Vector2.Zero, HotelRoom4Art.Tracer, GlowOrder);
         back.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
-        Layers.Sort(Effects.Create(shooter, "Blood", EffectKind.Blood, new Vector3(-0.95f, 0.05f, 0f)), ShooterOrder - 1)
+        Layers.Sort(VisualEffects.Create(shooter, "Blood", EffectKind.Blood, new Vector3(-0.95f, 0.05f, 0f)), ShooterOrder - 1)
             .Transform.LocalScale = new Vector3(1.8f, 1.4f, 1f);
         // Marks a round given up: it shows from his pistol's putting away on.
         shooter.CreateChild("Holstered", active: false);
-        var warn = Layers.Sort(Effects.Create(shooter, "Warn", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), GlowOrder);
+        var warn = Layers.Sort(VisualEffects.Create(shooter, "Warn", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), GlowOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         ShooterStates(shooter.GetComponent<Animator>()!.Controller!);
         return shooter;

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Sounds;
 using Game.Content.Ui;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Kit;
+namespace Game.Content;
 
 /// <summary>
 /// The hotel's basement shooting range: the paper target and its hit marks, the iron plate, the pit wall

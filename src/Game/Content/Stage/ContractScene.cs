@@ -9,7 +9,7 @@ using Platform.Physics;
 using Platform.Rendering;
 using Platform.UI;
 
-namespace Game.Content.Missions;
+namespace Game.Content.Stage;
 
 /// <summary>
 /// One contract scene while it is built: its inactive mission root with the Enabler and the mission

@@ -2,7 +2,7 @@ using Game.Flow;
 using Game.Missions;
 using Platform.Core;
 
-namespace Game.Content.Missions;
+namespace Game.Content.Stage;
 
 /// <summary>The frame every contract scene shares: its inactive root, the root's Enabler and the MD object with the mission handler.</summary>
 public static class MissionRoot

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Platform.Physics;
 
-namespace Game.Content.Missions;
+namespace Game.Content.Stage;
 
 /// <summary>
 /// Where a contract's buttons and props go, in world units: inside the 9:16 view, below the briefing card

@@ -3,7 +3,7 @@ using System.Numerics;
 using Platform.Core;
 using Platform.Rendering;
 
-namespace Game.Content.Missions;
+namespace Game.Content.Stage;
 
 /// <summary>
 /// Pieces of the contract backdrops, in world units: the view is 5.625 wide and 10 high around the
