@@ -113,13 +113,12 @@ public static class Contract1
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.M1D;
-        scene.Require(nameof(scene.Handler.M1D),
-            (nameof(d.Victim), d.Victim.GetComponent<Animator>()),
+        scene.Require(nameof(scene.Handler.M1D), scene.Handler.M1D, d =>
+        [
+            ($"{nameof(d.Victim)} animator", d.Victim.GetComponent<Animator>()),
             ($"{nameof(d.Victim)} walker", d.Victim.GetComponent<WalkCharacter>()),
             ($"{nameof(d.Victim)} audio source", d.Victim.GetComponent<AudioSource>()),
-            (nameof(d.Hornbtn), d.Hornbtn),
-            (nameof(d.PuffParticle), d.PuffParticle));
+        ]);
     }
 
     private static Sprite Backdrop()

@@ -246,20 +246,16 @@ public static class Contract10
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.MN10D;
-        scene.Require(nameof(scene.Handler.MN10D),
-            (nameof(d.Male), d.Male.GetComponent<Animator>()),
+        scene.Require(nameof(scene.Handler.MN10D), scene.Handler.MN10D, d =>
+        [
+            ($"{nameof(d.Male)} animator", d.Male.GetComponent<Animator>()),
             ($"{nameof(d.Male)} walker", d.Male.GetComponent<WalkCharacter>()),
-            (nameof(d.Female), d.Female.GetComponent<Animator>()),
+            ($"{nameof(d.Female)} animator", d.Female.GetComponent<Animator>()),
             ($"{nameof(d.Female)} walker", d.Female.GetComponent<WalkCharacter>()),
-            (nameof(d.Rat), d.Rat),
-            (nameof(d.Elevator), d.Elevator.GetComponent<Animator>()),
+            ($"{nameof(d.Elevator)} animator", d.Elevator.GetComponent<Animator>()),
             ($"{nameof(d.Elevator)} audio source", d.Elevator.GetComponent<AudioSource>()),
-            (nameof(d.WarnFemale), d.WarnFemale),
-            (nameof(d.Trap), d.Trap),
-            (nameof(d.CheeseInHand), d.CheeseInHand.GetComponent<SpriteRenderer>()),
-            (nameof(d.HeadBlood), d.HeadBlood),
-            (nameof(d.HandBlood), d.HandBlood));
+            ($"{nameof(d.CheeseInHand)} sprite renderer", d.CheeseInHand.GetComponent<SpriteRenderer>()),
+        ]);
     }
 
     private static Sprite Backdrop()

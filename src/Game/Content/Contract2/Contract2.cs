@@ -151,13 +151,13 @@ public static class Contract2
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.M3D;
-        scene.Require(nameof(scene.Handler.M3D),
-            (nameof(d.Cleaner), d.Cleaner.GetComponent<Animator>()),
+        scene.Require(nameof(scene.Handler.M3D), scene.Handler.M3D, d =>
+        [
+            ($"{nameof(d.Cleaner)} animator", d.Cleaner.GetComponent<Animator>()),
             ($"{nameof(d.Cleaner)} walker", d.Cleaner.GetComponent<WalkCharacter>()),
-            (nameof(d.Peel), d.Peel.GetComponent<Animator>()),
+            ($"{nameof(d.Peel)} animator", d.Peel.GetComponent<Animator>()),
             ($"{nameof(d.Peel)} audio source", d.Peel.GetComponent<AudioSource>()),
-            (nameof(d.Blood), d.Blood));
+        ]);
     }
 
     private static Sprite Backdrop()

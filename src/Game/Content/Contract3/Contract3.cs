@@ -140,21 +140,16 @@ public static class Contract3
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.M10D;
-        scene.Require(nameof(scene.Handler.M10D),
-            (nameof(d.Male), d.Male.GetComponent<Animator>()),
+        scene.Require(nameof(scene.Handler.M10D), scene.Handler.M10D, d =>
+        [
+            ($"{nameof(d.Male)} animator", d.Male.GetComponent<Animator>()),
             ($"{nameof(d.Male)} audio source", d.Male.GetComponent<AudioSource>()),
             ($"{nameof(d.Male)} walker", d.Male.GetComponent<WalkCharacter>()),
             ($"{nameof(d.Car)} walker", d.Car.GetComponent<WalkCharacter>()),
             ($"{nameof(d.Car)} audio source", d.Car.GetComponent<AudioSource>()),
-            (nameof(d.Bird), d.Bird.GetComponent<Animator>()),
+            ($"{nameof(d.Bird)} animator", d.Bird.GetComponent<Animator>()),
             ($"{nameof(d.Bird)} walker", d.Bird.GetComponent<WalkCharacter>()),
-            (nameof(d.Shit), d.Shit),
-            (nameof(d.ShitMan), d.ShitMan),
-            (nameof(d.ParkingGreen), d.ParkingGreen),
-            (nameof(d.Blood), d.Blood),
-            (nameof(d.Puff), d.Puff),
-            (nameof(d.SmilieFace), d.SmilieFace));
+        ]);
     }
 
     private static Sprite Backdrop()

@@ -186,21 +186,15 @@ public static class Contract4
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.M4D;
-        scene.Require(nameof(scene.Handler.M4D),
-            (nameof(d.Male), d.Male.GetComponent<Animator>()),
+        scene.Require(nameof(scene.Handler.M4D), scene.Handler.M4D, d =>
+        [
+            ($"{nameof(d.Male)} animator", d.Male.GetComponent<Animator>()),
             ($"{nameof(d.Male)} audio source", d.Male.GetComponent<AudioSource>()),
-            (nameof(d.Famale), d.Famale.GetComponent<Animator>()),
+            ($"{nameof(d.Famale)} animator", d.Famale.GetComponent<Animator>()),
             ($"{nameof(d.Famale)} parent walker", d.Famale.Parent?.GetComponent<WalkCharacter>()),
-            (nameof(d.Hearts), d.Hearts),
-            (nameof(d.Blood), d.Blood),
-            (nameof(d.Warn), d.Warn),
-            (nameof(d.Bird), d.Bird.GetComponent<Animator>()),
+            ($"{nameof(d.Bird)} animator", d.Bird.GetComponent<Animator>()),
             ($"{nameof(d.Bird)} walker", d.Bird.GetComponent<WalkCharacter>()),
-            (nameof(d.Shit), d.Shit),
-            (nameof(d.ShitMan), d.ShitMan),
-            (nameof(d.SmilieFace), d.SmilieFace),
-            (nameof(d.Vase), d.Vase));
+        ]);
     }
 
     private static Sprite Backdrop()

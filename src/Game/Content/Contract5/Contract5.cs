@@ -176,15 +176,11 @@ public static class Contract5
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.M9D;
-        scene.Require(nameof(scene.Handler.M9D),
-            (nameof(d.MaleL), d.MaleL.GetComponent<Animator>()),
-            (nameof(d.MaleR), d.MaleR.GetComponent<Animator>()),
-            (nameof(d.Shocks), d.Shocks),
-            (nameof(d.cctvWarn), d.cctvWarn),
-            (nameof(d.CamHook), d.CamHook),
-            (nameof(d.tear1), d.tear1),
-            (nameof(d.tear2), d.tear2));
+        scene.Require(nameof(scene.Handler.M9D), scene.Handler.M9D, d =>
+        [
+            ($"{nameof(d.MaleL)} animator", d.MaleL.GetComponent<Animator>()),
+            ($"{nameof(d.MaleR)} animator", d.MaleR.GetComponent<Animator>()),
+        ]);
     }
 
     private static Sprite Backdrop()

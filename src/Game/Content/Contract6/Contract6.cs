@@ -271,20 +271,16 @@ public static class Contract6
 
     private static void Check(ContractScene scene, GameObject frame)
     {
-        var d = scene.Handler.M2D;
-        scene.Require(nameof(scene.Handler.M2D),
-            (nameof(d.Receptionist), d.Receptionist.GetComponent<Animator>()),
-            (nameof(d.Reader), d.Reader.GetComponent<Animator>()),
-            (nameof(d.Glass), d.Glass.GetComponent<SpriteRenderer>()),
+        scene.Require(nameof(scene.Handler.M2D), scene.Handler.M2D, d =>
+        [
+            ($"{nameof(d.Receptionist)} animator", d.Receptionist.GetComponent<Animator>()),
+            ($"{nameof(d.Reader)} animator", d.Reader.GetComponent<Animator>()),
+            ($"{nameof(d.Glass)} sprite renderer", d.Glass.GetComponent<SpriteRenderer>()),
             ($"{nameof(d.Glass)} pouring", d.Glass.Transform.ChildCount > 0 ? d.Glass.Child(0) : null),
-            (nameof(d.Glass2), d.Glass2.GetComponent<SpriteRenderer>()),
-            (nameof(d.fan), d.fan.GetComponent<Animator>()),
-            (nameof(d.Warning), d.Warning),
-            (nameof(d.WarnMale), d.WarnMale),
-            (nameof(d.WarnFemale), d.WarnFemale),
-            (nameof(d.PaintingCheck), d.PaintingCheck),
-            (nameof(d.PoisonCheck), d.PoisonCheck),
-            ("Picture tween", frame.GetComponent<Tween>()));
+            ($"{nameof(d.Glass2)} sprite renderer", d.Glass2.GetComponent<SpriteRenderer>()),
+            ($"{nameof(d.fan)} animator", d.fan.GetComponent<Animator>()),
+            ("Picture tween", frame.GetComponent<Tween>()),
+        ]);
     }
 
     private static Sprite Backdrop()

@@ -215,18 +215,13 @@ public static class Contract7
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.M6D;
-        scene.Require(nameof(scene.Handler.M6D),
-            (nameof(d.Female), d.Female.GetComponent<Animator>()),
+        scene.Require(nameof(scene.Handler.M6D), scene.Handler.M6D, d =>
+        [
+            ($"{nameof(d.Female)} animator", d.Female.GetComponent<Animator>()),
             ($"{nameof(d.Female)} walker", d.Female.GetComponent<WalkCharacter>()),
-            (nameof(d.Male), d.Male.GetComponent<Animator>()),
-            (nameof(d.MaleMid), d.MaleMid.GetComponent<Animator>()),
-            (nameof(d.Blood), d.Blood),
-            (nameof(d.Ashes), d.Ashes),
-            (nameof(d.Fire), d.Fire),
-            (nameof(d.Explosion), d.Explosion),
-            (nameof(d.MidTable), d.MidTable),
-            (nameof(d.Warn), d.Warn));
+            ($"{nameof(d.Male)} animator", d.Male.GetComponent<Animator>()),
+            ($"{nameof(d.MaleMid)} animator", d.MaleMid.GetComponent<Animator>()),
+        ]);
     }
 
     private static Sprite Backdrop()

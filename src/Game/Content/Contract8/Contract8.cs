@@ -288,26 +288,19 @@ public static class Contract8
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.M5D;
-        scene.Require(nameof(scene.Handler.M5D),
-            (nameof(d.TvGuy), d.TvGuy.GetComponent<Animator>()),
+        scene.Require(nameof(scene.Handler.M5D), scene.Handler.M5D, d =>
+        [
+            ($"{nameof(d.TvGuy)} animator", d.TvGuy.GetComponent<Animator>()),
             ($"{nameof(d.TvGuy)} audio source", d.TvGuy.GetComponent<AudioSource>()),
-            (nameof(d.MaleL), d.MaleL.GetComponent<Animator>()),
+            ($"{nameof(d.MaleL)} animator", d.MaleL.GetComponent<Animator>()),
             ($"{nameof(d.MaleL)} parent animator", d.MaleL.Parent?.GetComponent<Animator>()),
-            (nameof(d.MaleR), d.MaleR.GetComponent<Animator>()),
+            ($"{nameof(d.MaleR)} animator", d.MaleR.GetComponent<Animator>()),
             ($"{nameof(d.MaleR)} audio source", d.MaleR.GetComponent<AudioSource>()),
             ($"{nameof(d.MaleR)} parent animator", d.MaleR.Parent?.GetComponent<Animator>()),
-            (nameof(d.Plant), d.Plant.GetComponent<AudioSource>()),
-            (nameof(d.DummyPlant), d.DummyPlant.GetComponent<SpriteRenderer>()),
-            (nameof(d.Leaf), d.Leaf),
-            (nameof(d.Sock), d.Sock),
-            (nameof(d.WarnTv), d.WarnTv),
-            (nameof(d.WarnMale), d.WarnMale),
-            (nameof(d.SockSmell), d.SockSmell),
-            (nameof(d.SleepObj), d.SleepObj),
-            (nameof(d.ScreamObj), d.ScreamObj),
-            (nameof(d.ChairR), d.ChairR.GetComponent<Animator>()),
-            (nameof(d.Puff), d.Puff));
+            ($"{nameof(d.Plant)} audio source", d.Plant.GetComponent<AudioSource>()),
+            ($"{nameof(d.DummyPlant)} sprite renderer", d.DummyPlant.GetComponent<SpriteRenderer>()),
+            ($"{nameof(d.ChairR)} animator", d.ChairR.GetComponent<Animator>()),
+        ]);
     }
 
     private static Sprite Backdrop()

@@ -258,21 +258,17 @@ public static class Contract9
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.M11D;
-        scene.Require(nameof(scene.Handler.M11D),
-            (nameof(d.Boy), d.Boy.GetComponent<Animator>()),
+        scene.Require(nameof(scene.Handler.M11D), scene.Handler.M11D, d =>
+        [
+            ($"{nameof(d.Boy)} animator", d.Boy.GetComponent<Animator>()),
             ($"{nameof(d.Boy)} audio source", d.Boy.GetComponent<AudioSource>()),
             ($"{nameof(d.Boy)} walker", d.Boy.GetComponent<WalkCharacter>()),
             ($"{nameof(d.Boy)} parent audio source", d.Boy.Parent?.GetComponent<AudioSource>()),
-            (nameof(d.Female), d.Female.GetComponent<Animator>()),
-            (nameof(d.FemaleWithDog), d.FemaleWithDog.GetComponent<Animator>()),
+            ($"{nameof(d.Female)} animator", d.Female.GetComponent<Animator>()),
+            ($"{nameof(d.FemaleWithDog)} animator", d.FemaleWithDog.GetComponent<Animator>()),
             ($"{nameof(d.FemaleWithDog)} audio source", d.FemaleWithDog.GetComponent<AudioSource>()),
             ($"{nameof(d.FemaleWithDog)} walker", d.FemaleWithDog.GetComponent<WalkCharacter>()),
-            (nameof(d.BloodBoy), d.BloodBoy),
-            (nameof(d.BloodFemale), d.BloodFemale),
-            (nameof(d.WarnMale), d.WarnMale),
-            (nameof(d.WarnFemale), d.WarnFemale),
-            (nameof(d.GreenPhone), d.GreenPhone));
+        ]);
     }
 
     private static Sprite Backdrop()

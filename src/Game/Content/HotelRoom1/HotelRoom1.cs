@@ -72,7 +72,7 @@ public static class HotelRoom1
 
         scene.Handler.MN5D = new Mission5NewData { Male = male };
         scene.ExplainsLoss("Warn", "The board crashed down, and he turned to see.");
-        scene.Require(nameof(scene.Handler.MN5D), (nameof(Mission5NewData.Male), male.GetComponent<Animator>()));
+        scene.Require(nameof(scene.Handler.MN5D), scene.Handler.MN5D, d => [($"{nameof(d.Male)} animator", d.Male.GetComponent<Animator>())]);
         return root;
     }
 

@@ -177,17 +177,12 @@ public static class HotelRoom2
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.MN6D;
-        scene.Require(nameof(scene.Handler.MN6D),
-            (nameof(d.Female), d.Female.GetComponent<Animator>()),
-            (nameof(d.Male), d.Male.GetComponent<Animator>()),
-            (nameof(d.warn), d.warn),
-            (nameof(d.PoisonCup), d.PoisonCup),
-            (nameof(d.Cup), d.Cup),
+        scene.Require(nameof(scene.Handler.MN6D), scene.Handler.MN6D, d =>
+        [
+            ($"{nameof(d.Female)} animator", d.Female.GetComponent<Animator>()),
+            ($"{nameof(d.Male)} animator", d.Male.GetComponent<Animator>()),
             ($"{nameof(d.Cup)} pouring", d.Cup.Transform.ChildCount > 0 ? d.Cup.Child(0) : null),
-            (nameof(d.PhoneFemale), d.PhoneFemale),
-            (nameof(d.PoisonCupInHand), d.PoisonCupInHand),
-            (nameof(d.WarnMale), d.WarnMale));
+        ]);
     }
 
     private static Sprite Backdrop()

@@ -190,18 +190,12 @@ public static class HotelRoom3
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.M7D;
-        scene.Require(nameof(scene.Handler.M7D),
-            (nameof(d.Male1), d.Male1.GetComponent<Animator>()),
-            (nameof(d.Male2), d.Male2.GetComponent<Animator>()),
-            (nameof(d.MuzzleObj), d.MuzzleObj),
-            (nameof(d.MuzzleObj2), d.MuzzleObj2),
-            (nameof(d.CCtvOnObj), d.CCtvOnObj),
+        scene.Require(nameof(scene.Handler.M7D), scene.Handler.M7D, d =>
+        [
+            ($"{nameof(d.Male1)} animator", d.Male1.GetComponent<Animator>()),
+            ($"{nameof(d.Male2)} animator", d.Male2.GetComponent<Animator>()),
             ($"{nameof(d.CCtvOnObj)} recording", d.CCtvOnObj.Transform.ChildCount > 0 ? d.CCtvOnObj.Child(0) : null),
-            (nameof(d.Blood), d.Blood),
-            (nameof(d.Blood2), d.Blood2),
-            (nameof(d.WarnCctv), d.WarnCctv),
-            (nameof(d.WarnMale), d.WarnMale));
+        ]);
     }
 
     private static Sprite Backdrop()

@@ -280,18 +280,13 @@ public static class HotelRoom4
 
     private static void Check(ContractScene scene)
     {
-        var d = scene.Handler.M8D;
-        scene.Require(nameof(scene.Handler.M8D),
-            (nameof(d.Shooter), d.Shooter.GetComponent<Animator>()),
+        scene.Require(nameof(scene.Handler.M8D), scene.Handler.M8D, d =>
+        [
+            ($"{nameof(d.Shooter)} animator", d.Shooter.GetComponent<Animator>()),
             ($"{nameof(d.Shooter)} walker", d.Shooter.GetComponent<WalkCharacter>()),
-            (nameof(d.LightOnObj), d.LightOnObj),
-            (nameof(d.IronTarget), d.IronTarget),
-            (nameof(d.MuzzleObj), d.MuzzleObj),
-            (nameof(d.Hit1), d.Hit1),
-            (nameof(d.Hit2), d.Hit2),
-            (nameof(d.Hit3), d.Hit3),
-            (nameof(d.TargetObj), d.TargetObj.GetComponent<Animator>()),
-            ($"{nameof(d.TargetObj)} audio source", d.TargetObj.GetComponent<AudioSource>()));
+            ($"{nameof(d.TargetObj)} animator", d.TargetObj.GetComponent<Animator>()),
+            ($"{nameof(d.TargetObj)} audio source", d.TargetObj.GetComponent<AudioSource>()),
+        ]);
     }
 
     private static Sprite Backdrop()

@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using System.Reflection;
 using Game.Actors;
 using Game.Content.Kit;
 using Game.Flow;
@@ -127,33 +129,30 @@ public sealed class ContractScene
     public static Bounds2D Box(Vector2 center, Vector2 size) => new(center - (size / 2f), center + (size / 2f));
 
     /// <summary>
-    /// Checks the handler's record <paramref name="record"/> once filled: every entry is set, and an entry
-    /// named as a bare field is the one object of that name under the root, so "Mission8/Sock" finds it.
-    /// Entries that name a part ("Male audio source") check only that it is there.
+    /// Checks the handler's record <paramref name="record"/> once filled: each of its object fields is set and
+    /// is the one object of the field's name under the root, so "Mission8/Sock" finds it. <paramref name="parts"/>
+    /// then names what the record's sequences reach on those objects ("Male audio source"); each must be there.
     /// </summary>
-    public void Require(string record, params (string Field, object? Value)[] fields)
+    public void Require<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] TRecord>(
+        string record, TRecord data, Func<TRecord, (string Part, object? Value)[]>? parts = null) where TRecord : class
     {
         var component = $"{Root.Name}/{nameof(MissionHandler)}.{record}";
-        ContentCheck.Require(component, fields);
         var names = NameCounts();
-        foreach (var (field, value) in fields)
+        // The record is plain fields filled by the builder; walking them here restates none of them by hand.
+        foreach (var field in typeof(TRecord).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (field.Contains(' ', StringComparison.Ordinal))
+            if (field.FieldType != typeof(GameObject))
                 continue;
-            var obj = value switch
-            {
-                GameObject o => o,
-                Component c => c.GameObject,
-                _ => null,
-            };
-            if (obj is null)
-                continue;
-            if (obj.Name != field)
-                throw new InvalidOperationException($"{component}.{field} names an object called {obj.Name}");
-            var count = names.GetValueOrDefault(field);
+            if (field.GetValue(data) is not GameObject obj)
+                throw new InvalidOperationException($"{component}.{field.Name} is not set by the scene content");
+            if (obj.Name != field.Name)
+                throw new InvalidOperationException($"{component}.{field.Name} names an object called {obj.Name}");
+            var count = names.GetValueOrDefault(field.Name);
             if (count != 1)
-                throw new InvalidOperationException($"{component}.{field}: {count} objects under {Root.Name} are called {field}");
+                throw new InvalidOperationException($"{component}.{field.Name}: {count} objects under {Root.Name} are called {field.Name}");
         }
+        if (parts is not null)
+            ContentCheck.Require(component, parts(data));
     }
 
     private Dictionary<string, int> NameCounts()
