@@ -136,6 +136,9 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     {
         try
         {
+            // Checked first, so that a start refused for it has changed nothing.
+            if (DataFile.Problem(Path.Combine(dataDir, EventsFileName), "the analytics events") is { } problem)
+                throw new SavedProgressException(problem, null);
             return JsonFilePreferenceStore.Open(dataDir, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,18 +1,22 @@
 using System.Globalization;
 using System.Text.Json;
 using Platform.Diagnostics;
+using Platform.Storage;
 
 namespace Platform.Services;
 
 /// <summary>
 /// Analytics kept on this machine: each event goes to the trace and, given a file, one JSON line to it.
 /// The file is written by a worker, in order, so the game never waits on the disk; Flush waits for it.
-/// A line left partial by a crash or a full disk is cut off before the first event of a run.
+/// A line left partial by a crash or a full disk is cut off before the first event of a run. The file is
+/// only ever a plain file of its own: a link in its place is not followed. A write that fails is told once;
+/// the events after it are lost quietly.
 /// </summary>
 public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAnalyticsService
 {
     private Task _writing = Task.CompletedTask;
     private volatile string? _failure;
+    private int _failed;
     private bool _checked;
 
     public TextWriter ErrorOutput { get; set; } = Console.Error;
@@ -72,8 +76,8 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
     {
         try
         {
-            using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
-            var end = stream.Length;
+            using var stream = OpenForAppend(file);
+            var end = stream.Seek(0, SeekOrigin.End);
             try
             {
                 stream.Write(line);
@@ -86,8 +90,21 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A lost event must not stop the game; it is told on the game's thread.
-            _failure = $"error: could not write an analytics event to {file}: {e.Message}";
+            // A lost event must not stop the game; it is told on the game's thread, the first one only.
+            if (Interlocked.Exchange(ref _failed, 1) == 0)
+                _failure = $"error: could not write an analytics event to {file}: {e.Message}";
+        }
+    }
+
+    private static FileStream OpenForAppend(string file)
+    {
+        try
+        {
+            return DataFile.OpenPlain(file, FileAccess.Write);
+        }
+        catch (FileNotFoundException)
+        {
+            return DataFile.CreateNew(file);
         }
     }
 
@@ -96,7 +113,7 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
     {
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
+            using var stream = DataFile.OpenPlain(file, FileAccess.ReadWrite);
             var whole = EndOfLastLine(stream);
             if (whole == stream.Length)
                 return;
