@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Desktop.Cli;
 using Desktop.Window;
+using Platform.Diagnostics;
 
 namespace Desktop;
 
@@ -17,10 +18,11 @@ public static class Program
     {
         var launch = new GameLaunch(output, errors, hasDisplay);
         var command = new GameCommand(launch.Run);
-        var parsed = command.Root.Parse(args);
+        // No response files: an argument "@FILE" is an argument like any other, never a file to read.
+        var parsed = command.Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {
-            errors.WriteLine("error: " + parsed.Errors[0].Message);
+            errors.WriteLine("error: " + Printable.Escape(parsed.Errors[0].Message));
             command.Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = errors });
             return ExitCodes.Usage;
         }

@@ -46,12 +46,12 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         catch (DataFolderInUseException e)
         {
-            errors.WriteLine("error: " + e.Message);
+            errors.WriteLine("error: " + Printable.Escape(e.Message));
             return ExitCodes.DataFolderInUse;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
-            errors.WriteLine("error: the data folder cannot be used: " + e.Message);
+            errors.WriteLine("error: the data folder cannot be used: " + Printable.Escape(e.Message));
             return ExitCodes.Failed;
         }
         using (folderLock)
@@ -84,7 +84,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         catch (SavedProgressException e)
         {
-            errors.WriteLine("error: " + e.Message);
+            errors.WriteLine("error: " + Printable.Escape(e.Message));
             return ExitCodes.Failed;
         }
         catch (Exception e)

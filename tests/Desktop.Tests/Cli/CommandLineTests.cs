@@ -19,8 +19,8 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("error: Unrecognized command or argument '--fullscreen'.", "--fullscreen")]
-    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, at least 90x160; got '540'", "--window", "540")]
-    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, at least 90x160; got '10x10'", "--window", "10x10")]
+    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '540'", "--window", "540")]
+    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '10x10'", "--window", "10x10")]
     [InlineData("error: --headless needs --script FILE: without a window nothing else can play the game", "--headless")]
     [InlineData("error: Required argument missing for option: '--data-dir'.", "--data-dir")]
     [InlineData("error: Required argument missing for option: '--script'.", "--headless", "--script")]
@@ -29,7 +29,7 @@ public class CommandLineTests
     [InlineData("error: --monkey N and --seed S go together", "--headless", "--monkey", "10")]
     [InlineData("error: --monkey N and --seed S go together", "--seed", "3")]
     [InlineData("error: --monkey plays in place of --script: give one of them", "--monkey", "10", "--seed", "1", "--script", "a")]
-    [InlineData("error: --monkey needs a number of events, 1 or more", "--monkey", "0", "--seed", "1")]
+    [InlineData("error: --monkey needs a whole number of events, 1 or more; got '0'", "--monkey", "0", "--seed", "1")]
     public void ABadCommandLineGivesOneErrorLineAndTheUsage(string error, params string[] args)
     {
         var run = CliRun.Of(args);
@@ -41,6 +41,55 @@ public class CommandLineTests
         Assert.Contains("--headless", run.Errors, StringComparison.Ordinal);
         Assert.Equal("", run.Output);
     }
+
+    public static TheoryData<string[]> BadValues()
+    {
+        var data = new TheoryData<string[]>();
+        foreach (var value in new[] { "abc", "1.5", "", " 7", "+7", "0x10", "1e3", "2147483648", "-2147483649", "\u0663", "7\u001b[2J" })
+        {
+            data.Add(["--headless", "--monkey", value, "--seed", "1"]);
+            data.Add(["--headless", "--monkey", "10", "--seed", value]);
+        }
+        foreach (var value in new[] { "-1", "0" })
+            data.Add(["--headless", "--monkey", value, "--seed", "1"]);
+        foreach (var value in new[] { "", "abc", "540", "540x", "x960", "0x0", "-540x960", "540x960x2", "540.5x960", "4097x960", "540x4097", "16384x16384", "99999999999x960" })
+            data.Add(["--window", value]);
+        foreach (var value in new[] { "", " " })
+            data.Add(["--headless", "--data-dir", value, "--script", "play.txt"]);
+        foreach (var flag in new[] { "--headless", "--trace", "--gallery" })
+            data.Add([flag, "maybe"]);
+        data.Add(["@/dev/zero"]);
+        data.Add(["--headless", "@/dev/null", "--script", "play.txt"]);
+        data.Add(["--monkey"]);
+        data.Add(["--seed"]);
+        data.Add(["--window"]);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void EveryOptionGivenABadValueIsOneErrorLineAndExitCodeTwo(string[] args)
+    {
+        var run = CliRun.Of(args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("error: ", run.ErrorLines[0], StringComparison.Ordinal);
+        Assert.DoesNotContain(run.ErrorLines.Skip(1), l => l.StartsWith("error", StringComparison.Ordinal));
+        Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain('\u001b', run.Errors);
+        Assert.Contains("Usage:", run.Errors, StringComparison.Ordinal);
+        Assert.Equal("", run.Output);
+    }
+
+    [Theory]
+    [InlineData("error: --monkey needs a whole number of events, 1 or more; got 'abc'", "--monkey", "abc", "--seed", "1")]
+    [InlineData("error: --monkey needs a whole number of events, 1 or more; got '2147483648'", "--monkey", "2147483648", "--seed", "1")]
+    [InlineData("error: --seed needs a whole number from -2147483648 to 2147483647; got '1.5'", "--monkey", "5", "--seed", "1.5")]
+    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '16384x16384'", "--window", "16384x16384")]
+    [InlineData("error: Unrecognized command or argument '@/dev/zero'.", "@/dev/zero")]
+    [InlineData("error: --seed needs a whole number from -2147483648 to 2147483647; got '7\\u001B[2J'", "--monkey", "5", "--seed", "7\u001b[2J")]
+    [InlineData("error: cannot read the script no\\u001B[2J.txt: there is no such file", "--headless", "--script", "no\u001b[2J.txt")]
+    public void ABadValueIsNamedPlainly(string error, params string[] args) => Assert.Equal(error, CliRun.Of(args).ErrorLines[0]);
 
     public static TheoryData<string, string> UnreadableScripts => new()
     {
