@@ -105,7 +105,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             ErrorOutput = errors,
             Prefs = MonkeyDriver.SeededStore(),
             AudioOutput = audio,
-            Random = new SystemRandomSource(settings.Seed),
+            Random = new SeededRandomSource(settings.Seed),
             Scenes = settings.Gallery ? GalleryScene.Scenes : null,
         });
 
