@@ -1,7 +1,7 @@
 namespace Platform.Storage;
 
 /// <summary>What stands at a path, looked at without following a link.</summary>
-public enum EntryKind
+internal enum EntryKind
 {
     None,
     File,

@@ -83,8 +83,10 @@ public sealed class HostileEntryTests : IDisposable
     }
 
     [Fact]
-    public void AFullDiskUnderTheEventsIsSaidOnceAndThenTheGameGoesQuietly()
+    public void EventsAimedAtAFullDeviceAreSaidOnceAndThenLostQuietly()
     {
+        if (!OperatingSystem.IsLinux())
+            return;
         var analytics = new TraceAnalyticsService(_trace, "/dev/full") { ErrorOutput = _stderr };
 
         for (var i = 0; i < 20; i++)
