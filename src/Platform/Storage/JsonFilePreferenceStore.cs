@@ -167,7 +167,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new IOException($"the saved progress in {_path} has bad values for {named}, and the other keys could not be saved in its place ({e.Message}); nothing was changed", e);
+            throw new IOException($"the saved progress in {_path} has bad values for {named}, and the other keys could not be saved in its place ({e.Message}); the file was left as it is", e);
         }
         return aside;
     }

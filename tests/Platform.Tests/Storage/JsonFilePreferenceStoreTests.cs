@@ -258,6 +258,20 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ASalvageThatCannotBeSavedStopsTheStartAndLeavesTheDamagedFile()
+    {
+        const string damaged = "{\"VirtualCash\": 900, \"TM1\": \"x\"}";
+        File.WriteAllText(_dir.File("prefs.json"), damaged);
+        Directory.CreateDirectory(_dir.File("prefs.json.tmp"));
+
+        var fault = Assert.Throws<IOException>(Open);
+
+        Assert.StartsWith($"the saved progress in {_dir.File("prefs.json")} has bad values for \"TM1\"", fault.Message, StringComparison.Ordinal);
+        Assert.EndsWith("; the file was left as it is", fault.Message, StringComparison.Ordinal);
+        Assert.Equal(damaged, File.ReadAllText(_dir.File("prefs.json")));
+    }
+
+    [Fact]
     public void EveryCorruptFileKeepsItsOwnCopy()
     {
         File.WriteAllText(_dir.File("prefs.json"), "first");
