@@ -166,7 +166,23 @@ public sealed class CrashTests(ITestOutputHelper output)
         Assert.Equal(round * 100, keys["VirtualCash"]);
         Assert.True(keys["timess"] == round || keys["timess"] == round - 1, $"timess {keys["timess"]} in round {round}");
         Assert.True(keys["timess"] >= reported);
+        // A round's event follows its saves: the events never tell of a round the progress does not hold.
+        var told = LastRoundTold(Path.Combine(dataDir, "events.jsonl"));
+        Assert.True(told <= round, $"the events tell of round {told}, the progress holds round {round}");
         DataFolderLock.Acquire(dataDir).Dispose();
+    }
+
+    /// <summary>The highest round a whole line of the events tells of; 0 when none.</summary>
+    private static int LastRoundTold(string events)
+    {
+        if (!File.Exists(events))
+            return 0;
+        var rounds = File.ReadAllLines(events)
+            .Where(l => l.EndsWith('}'))
+            .Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.TryGetProperty("text", out var t) && t.GetString()!.StartsWith("Round ", StringComparison.Ordinal))
+            .Select(e => int.Parse(e.GetProperty("text").GetString()!["Round ".Length..], CultureInfo.InvariantCulture));
+        return rounds.DefaultIfEmpty(0).Max();
     }
 
     private static Dictionary<string, int> StrictRead(string path)
