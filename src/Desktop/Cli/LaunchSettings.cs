@@ -9,4 +9,6 @@ public sealed record LaunchSettings(
     WindowSize Window,
     bool Gallery,
     int? MonkeyEvents = null,
-    int Seed = 0);
+    int Seed = 0,
+    string? RecordFile = null,
+    bool WindowGiven = false);

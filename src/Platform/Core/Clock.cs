@@ -1,8 +1,12 @@
 namespace Platform.Core;
 
-/// <summary>The game clock: scaled time for the game, unscaled time for the trace.</summary>
+/// <summary>
+/// The game clock: scaled time for the game, unscaled time for the trace. While something holds it paused
+/// (each holder by its own reason, so holders do not undo each other), frames pass and no time does.
+/// </summary>
 public sealed class Clock
 {
+    private readonly HashSet<string> _pausedBy = new(StringComparer.Ordinal);
     private float _timeScale = 1f;
 
     public float TimeScale
@@ -24,8 +28,19 @@ public sealed class Clock
 
     public long FrameCount { get; private set; }
 
+    public bool Paused => _pausedBy.Count > 0;
+
+    public bool PausedBy(string reason) => _pausedBy.Contains(reason);
+
+    /// <summary>Holds the clock for <paramref name="reason"/>; it runs again once every reason has let go.</summary>
+    public void Pause(string reason) => _pausedBy.Add(reason);
+
+    public void Resume(string reason) => _pausedBy.Remove(reason);
+
     internal void Advance(float seconds)
     {
+        if (Paused)
+            seconds = 0f;
         UnscaledDeltaTime = seconds;
         DeltaTime = seconds * _timeScale;
         Time += DeltaTime;

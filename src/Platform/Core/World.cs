@@ -11,7 +11,7 @@ using Platform.UI;
 namespace Platform.Core;
 
 /// <summary>
-/// The running game: its objects, clock and services. One frame, in order: clock, pointer routing,
+/// The running game: its objects, clock and services. One frame, in order: clock, pointer and key routing,
 /// Start of new components, Update, step sequences, trigger areas, then the end of frame
 /// (destruction, scene loads). Changes made during a loop take effect at one of these points.
 /// </summary>
@@ -59,6 +59,7 @@ public sealed class World
     public AudioSystem Audio { get; }
     public Screen Screen { get; }
     public PointerInput Pointer { get; } = new();
+    public KeyInput Keys { get; } = new();
     public SequenceRunner Sequences { get; }
     public Physics2D Physics { get; }
     public InputRouter Input { get; }
@@ -110,6 +111,7 @@ public sealed class World
     {
         Clock.Advance(seconds);
         Pointer.BeginFrame();
+        Keys.BeginFrame();
         for (var i = 0; i < _systems.Count; i++)
             _systems[i].Step(this);
         Input.Route();
@@ -129,9 +131,21 @@ public sealed class World
         EndOfFrame();
     }
 
-    /// <summary>Tells every live component that the application paused or resumed.</summary>
+    /// <summary>The clock's pause of an application put aside (a window minimised or left).</summary>
+    public const string ApplicationPause = "application";
+
+    /// <summary>
+    /// The application paused or resumed: the clock holds (and with it step sequences, walkers, timers)
+    /// and every live component is told.
+    /// </summary>
     public void SetApplicationPaused(bool paused)
     {
+        if (paused == Clock.PausedBy(ApplicationPause))
+            return;
+        if (paused)
+            Clock.Pause(ApplicationPause);
+        else
+            Clock.Resume(ApplicationPause);
         var count = TakeSnapshot();
         for (var i = 0; i < count; i++)
         {

@@ -16,7 +16,7 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
 {
     private Task _writing = Task.CompletedTask;
     private volatile string? _failure;
-    private int _failed;
+    private bool _failureReported;
     private bool _checked;
 
     public TextWriter ErrorOutput { get; set; } = Console.Error;
@@ -90,9 +90,8 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A lost event must not stop the game; it is told on the game's thread, the first one only.
-            if (Interlocked.Exchange(ref _failed, 1) == 0)
-                _failure = $"error: could not write an analytics event to {file}: {e.Message}";
+            // A lost event must not stop the game; it is told on the game's thread.
+            _failure = $"error: could not write an analytics event to {file}: {e.Message}";
         }
     }
 
@@ -150,11 +149,12 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
         return 0;
     }
 
+    /// <summary>The first lost event is told; the rest of the run's losses would only repeat it.</summary>
     private void ReportFailure()
     {
-        if (_failure is not { } message)
+        if (_failure is not { } message || _failureReported)
             return;
-        _failure = null;
+        _failureReported = true;
         trace.Write("log", Trace.Quote(message));
         ErrorOutput.WriteLine(message);
     }

@@ -15,8 +15,6 @@ public sealed class DataFolderLock : IDisposable
 
     public static DataFolderLock Acquire(string dataDir)
     {
-        if (File.Exists(dataDir))
-            throw new IOException($"{dataDir} is not a folder");
         Directory.CreateDirectory(dataDir);
         if (!OperatingSystem.IsWindows())
             return new DataFolderLock(FolderLock.TryTake(dataDir) ?? throw InUse(dataDir, null));

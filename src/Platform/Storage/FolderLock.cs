@@ -11,8 +11,6 @@ internal sealed class FolderLock : IDisposable
     private const string Library = "libc";
     private const int Exclusive = 2;
     private const int NoWait = 4;
-    private const int SetDescriptorFlags = 2;
-    private const int CloseOnExec = 1;
 
     private int _fd;
 
@@ -21,11 +19,9 @@ internal sealed class FolderLock : IDisposable
     /// <summary>The lock, or null when another process holds it; throws <see cref="IOException"/> for any other fault.</summary>
     public static FolderLock? TryTake(string dir)
     {
-        var fd = Open(dir, 0);
+        var fd = Open(dir, OpenFlags.CloseOnExec);
         if (fd < 0)
             throw new IOException($"cannot open the folder {dir} (error {Marshal.GetLastPInvokeError()})");
-        // A program the game starts must not keep the folder locked after the game ends.
-        _ = Fcntl(fd, SetDescriptorFlags, CloseOnExec);
         if (Flock(fd, Exclusive | NoWait) == 0)
             return new FolderLock(fd);
         var error = Marshal.GetLastPInvokeError();
@@ -49,9 +45,6 @@ internal sealed class FolderLock : IDisposable
 
     [DllImport(Library, EntryPoint = "flock", SetLastError = true)]
     private static extern int Flock(int fd, int operation);
-
-    [DllImport(Library, EntryPoint = "fcntl", SetLastError = true)]
-    private static extern int Fcntl(int fd, int command, int argument);
 
     [DllImport(Library, EntryPoint = "close")]
     private static extern int Close(int fd);

@@ -43,13 +43,17 @@ public class SavedProgressFaultTests
                     mkfifo.WaitForExit();
                 break;
         }
-        var before = Directory.GetFileSystemEntries(data).Order(StringComparer.Ordinal).ToArray();
+        var before = Entries(data);
 
         var run = CliRun.Of("--headless", "--data-dir", data, "--script", script);
 
         Assert.Equal(1, run.ExitCode);
         Assert.Equal("error: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, message, path), Assert.Single(run.ErrorLines));
-        Assert.Equal(before, Directory.GetFileSystemEntries(data).Order(StringComparer.Ordinal));
+        Assert.Equal(before, Entries(data));
         Assert.Equal("{}\npartial", File.ReadAllText(outside));
     }
+
+    /// <summary>The folder's entries but the log, which tells of the refusal.</summary>
+    private static string[] Entries(string data) =>
+        [.. Directory.GetFileSystemEntries(data).Where(e => Path.GetFileName(e) != "game.log").Order(StringComparer.Ordinal)];
 }

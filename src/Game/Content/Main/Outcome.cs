@@ -3,6 +3,7 @@ using Game.Content.Ui;
 using Game.Flow;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Input;
 using Platform.UI;
 
 namespace Game.Content.Main;
@@ -48,11 +49,11 @@ public static class Outcome
         var amount = UiKit.Text(reward, "Amount", new Vector3(50, 2, 0), "+100", 80, UiColors.Text, 0, 320);
         reward.Add<RewardLabel>(r => r.Txt = amount);
 
-        UiKit.TextButton(card, "NextButton", new Vector3(0, -150, 0), new Vector2(600, 160), "Next", Icons.Next(), 76)
+        UiKit.TextButton(card, "NextButton", new Vector3(0, -150, 0), new Vector2(600, 160), "Next", Icons.Next(), 76).PressedBy(GameKey.Confirm)
             .OnClick.AddPersistent(nameof(MyGameHandler.ResetMission), handler.ResetMission);
         UiKit.IconButton(card, "ReplayButton", new Vector3(-150, -370, 0), 140, Icons.Replay(), "Replay", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
             .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMission), handler.ReplayMission);
-        UiKit.IconButton(card, "HomeButton", new Vector3(150, -370, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
+        UiKit.IconButton(card, "HomeButton", new Vector3(150, -370, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
     }
 
@@ -76,9 +77,9 @@ public static class Outcome
         hint.Size = new Vector2(760, 120);
         handler.LossHintTxt = hint;
 
-        UiKit.TextButton(card, "RetryButton", new Vector3(0, -195, 0), new Vector2(600, 160), "Retry", Icons.Replay(), 76)
+        UiKit.TextButton(card, "RetryButton", new Vector3(0, -195, 0), new Vector2(600, 160), "Retry", Icons.Replay(), 76).PressedBy(GameKey.Confirm)
             .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMissionAfterFail), handler.ReplayMissionAfterFail);
-        UiKit.IconButton(card, "HomeButton", new Vector3(0, -380, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
+        UiKit.IconButton(card, "HomeButton", new Vector3(0, -380, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
     }
 
