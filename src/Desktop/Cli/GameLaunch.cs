@@ -45,6 +45,8 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         try
         {
             dataDir = settings.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Default();
+            if (File.Exists(dataDir))
+                throw new IOException($"{dataDir} is a file, not a folder");
             // A folder that takes no writes cannot be spoilt by a second game either: it needs no lock.
             writeProblem = DataFolder.WriteProblem(dataDir);
             folderLock = writeProblem is null ? DataFolderLock.Acquire(dataDir) : null;

@@ -76,8 +76,8 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
     {
         try
         {
-            using var stream = OpenForAppend(file);
-            var end = stream.Seek(0, SeekOrigin.End);
+            using var stream = DataFile.OpenForAppend(file);
+            var end = stream.Position;
             try
             {
                 stream.Write(line);
@@ -92,18 +92,6 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
         {
             // A lost event must not stop the game; it is told on the game's thread.
             _failure = $"error: could not write an analytics event to {file}: {e.Message}";
-        }
-    }
-
-    private static FileStream OpenForAppend(string file)
-    {
-        try
-        {
-            return DataFile.OpenPlain(file, FileAccess.Write);
-        }
-        catch (FileNotFoundException)
-        {
-            return DataFile.CreateNew(file);
         }
     }
 

@@ -22,7 +22,7 @@ public static class DataFile
     /// <summary>Opens the plain file at <paramref name="path"/>; anything else there is refused unopened.</summary>
     /// <exception cref="FileNotFoundException">Nothing is there.</exception>
     /// <exception cref="NotAPlainFileException">Something other than a plain file is there.</exception>
-    internal static FileStream OpenPlain(string path, FileAccess access)
+    public static FileStream OpenPlain(string path, FileAccess access)
     {
         var before = FileStatus.Of(path);
         if (before.Kind == EntryKind.None)
@@ -39,14 +39,44 @@ public static class DataFile
         return stream;
     }
 
+    /// <summary>The plain file at <paramref name="path"/>, made if missing, to write at its end.</summary>
+    public static FileStream OpenForAppend(string path)
+    {
+        FileStream stream;
+        try
+        {
+            stream = OpenPlain(path, FileAccess.Write);
+        }
+        catch (FileNotFoundException)
+        {
+            stream = CreateNew(path);
+        }
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
+
     /// <summary>Creates a file that is not there yet; whatever stands in its place, a link included, is an error.</summary>
-    internal static FileStream CreateNew(string path) => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+    public static FileStream CreateNew(string path, FileOptions options = FileOptions.None) =>
+        new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0, options);
 
     /// <summary>Removes what an earlier run left at <paramref name="path"/> (a file, a link, a pipe), never what a link points to.</summary>
-    internal static void RemoveLeftover(string path)
+    public static void RemoveLeftover(string path)
     {
         if (FileStatus.Of(path).Kind is not (EntryKind.None or EntryKind.Folder))
             File.Delete(path);
+    }
+
+    /// <summary>
+    /// Replaces the file with <paramref name="bytes"/> in one step, through a temporary file made new beside it.
+    /// For files the game can do without (the window's place, its log): nothing is flushed to the disk.
+    /// </summary>
+    public static void Replace(string path, byte[] bytes)
+    {
+        var temporary = path + ".tmp";
+        RemoveLeftover(temporary);
+        using (var file = CreateNew(temporary))
+            file.Write(bytes);
+        File.Move(temporary, path, overwrite: true);
     }
 
     internal static bool Exists(string path) => FileStatus.Of(path).Kind != EntryKind.None;

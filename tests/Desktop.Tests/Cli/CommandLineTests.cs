@@ -192,6 +192,19 @@ public class CommandLineTests
         Assert.Equal(stops, DisplayCheck.Problem(headless, hasDisplay) is not null);
 
     [Fact]
+    public void ADataFolderThatIsAFileIsSaidAsSuch()
+    {
+        using var dir = new TempFolder();
+        var file = dir.Script("wait 1\n");
+
+        var run = CliRun.Of("--headless", "--data-dir", file, "--script", file);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal([$"error: the data folder cannot be used: {file} is a file, not a folder"], run.ErrorLines);
+        Assert.Equal("wait 1\n", File.ReadAllText(file));
+    }
+
+    [Fact]
     public void ASecondGameOnTheSameDataFolderIsTurnedAway()
     {
         using var dir = new TempFolder();
