@@ -74,6 +74,9 @@ public class CommandLineTests
         data.Add(["--monkey"]);
         data.Add(["--seed"]);
         data.Add(["--window"]);
+        data.Add(["--record"]);
+        data.Add(["--record", ""]);
+        data.Add(["--version", "extra"]);
         return data;
     }
 
