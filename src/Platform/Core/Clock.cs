@@ -2,7 +2,9 @@ namespace Platform.Core;
 
 /// <summary>
 /// The game clock: scaled time for the game, unscaled time for the trace. While something holds it paused
-/// (each holder by its own reason, so holders do not undo each other), frames pass and no time does.
+/// (each holder by its own reason, so holders do not undo each other), frames pass and no game time does;
+/// real time stops too while the application is put aside, and goes on under a pause the player sees
+/// happen (a full-window advert), so a script can wait for it to be closed.
 /// </summary>
 public sealed class Clock
 {
@@ -39,10 +41,10 @@ public sealed class Clock
 
     internal void Advance(float seconds)
     {
-        if (Paused)
+        if (PausedBy(World.ApplicationPause))
             seconds = 0f;
         UnscaledDeltaTime = seconds;
-        DeltaTime = seconds * _timeScale;
+        DeltaTime = Paused ? 0f : seconds * _timeScale;
         Time += DeltaTime;
         RealTime += seconds;
         FrameCount++;

@@ -14,6 +14,7 @@ namespace Platform.Core;
 /// The running game: its objects, clock and services. One frame, in order: clock, pointer and key routing,
 /// Start of new components, Update, step sequences, trigger areas, then the end of frame
 /// (destruction, scene loads). Changes made during a loop take effect at one of these points.
+/// While the clock is held, for any reason, frames still run, with no game time passing.
 /// </summary>
 public sealed class World
 {
@@ -138,21 +139,27 @@ public sealed class World
     /// The application paused or resumed: the clock holds (and with it step sequences, walkers, timers)
     /// and every live component is told.
     /// </summary>
-    public void SetApplicationPaused(bool paused)
+    public void SetApplicationPaused(bool paused) => SetPaused(ApplicationPause, paused);
+
+    /// <summary>
+    /// Holds the clock for <paramref name="reason"/>, or lets that reason go; reasons add up, so the game runs
+    /// again once none is left. Live components hear of the pause as the first reason comes and the last goes.
+    /// </summary>
+    public void SetPaused(string reason, bool paused)
     {
-        if (paused == Clock.PausedBy(ApplicationPause))
-            return;
+        var was = Clock.Paused;
         if (paused)
-            Clock.Pause(ApplicationPause);
+            Clock.Pause(reason);
         else
-            Clock.Resume(ApplicationPause);
-        var count = TakeSnapshot();
-        for (var i = 0; i < count; i++)
+            Clock.Resume(reason);
+        if (Clock.Paused == was)
+            return;
+        // A pause can begin inside a frame's loop over the components: this walks a copy of its own.
+        foreach (var c in _live.ToArray())
         {
-            if (_snapshot[i].Live)
-                _snapshot[i].OnApplicationPause(paused);
+            if (c.Live)
+                c.OnApplicationPause(Clock.Paused);
         }
-        Array.Clear(_snapshot, 0, count);
     }
 
     /// <summary>Every object of the world, depth first in hierarchy order.</summary>

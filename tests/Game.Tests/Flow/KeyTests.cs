@@ -64,11 +64,14 @@ public sealed class KeyTests
         game.SettingsClick(true);
         run.Run(1f);
         Press(run, GameKey.Confirm);
+        run.Run(SceneFade.Seconds);
         Assert.False(game.LoadingPanel.ActiveSelf);
 
         game.SettingsClick(false);
         run.Run(1f);
         Press(run, GameKey.Confirm);
+        // The loading panel comes up once the menu has darkened.
+        run.Run(SceneFade.Seconds);
         Assert.True(game.LoadingPanel.ActiveSelf);
     }
 

@@ -27,7 +27,7 @@ public static class Outcome
         MenuBackdrop.Build(panel);
         UiKit.Cover(panel, "Dim", UiColors.Cover);
         var card = UiKit.Card(panel, "Card", new Vector3(0, 0, 0), new Vector2(900, 1180));
-        Ribbon(card, "Contract complete", UiColors.Good, 560);
+        handler.CompleteTitleTxt = Ribbon(card, "Contract complete", UiColors.Good, 560);
 
         var stamp = card.CreateChild("Stamp", new Vector3(0, 330, 0));
         UiKit.Picture(stamp, "StarLeft", new Vector3(-170, -30, 0), Icons.Star(UiColors.Coin), new Vector2(120));
@@ -64,7 +64,7 @@ public static class Outcome
         MenuBackdrop.Build(panel);
         UiKit.Cover(panel, "Dim", UiColors.Cover);
         var card = UiKit.Card(panel, "Card", new Vector3(0, 0, 0), new Vector2(900, 1000));
-        Ribbon(card, "Contract failed", UiColors.Danger, 470);
+        handler.FailedTitleTxt = Ribbon(card, "Contract failed", UiColors.Danger, 470);
 
         var sign = card.CreateChild("Sign", new Vector3(0, 250, 0));
         UiKit.Picture(sign, "Warning", Vector3.Zero, Icons.Warning(), new Vector2(230));
@@ -87,7 +87,7 @@ public static class Outcome
     private static void Cue(GameObject panel, GameObject popIn) =>
         panel.Add<AdvertCue>(c => c.PopIn = popIn.GetComponent<Animator>()!);
 
-    private static void Ribbon(GameObject card, string text, Color color, float y)
+    private static Label Ribbon(GameObject card, string text, Color color, float y)
     {
         var ribbon = card.CreateChild("Ribbon", new Vector3(0, y, 0));
         ribbon.Add<Image>(i =>
@@ -96,7 +96,7 @@ public static class Outcome
             i.Sprite = UiKit.ButtonFace($"{text} ribbon", new Vector2(800, 140), 30, color, Color.Lerp(color, UiColors.Outline, 0.35f));
             i.RaycastTarget = false;
         });
-        UiKit.Caption(ribbon, "Text", new Vector3(0, 6, 0), text, 72, 780);
+        return UiKit.Caption(ribbon, "Text", new Vector3(0, 6, 0), text, 72, 780);
     }
 
     /// <summary>Scales its object in with a little overshoot each time the panel opens.</summary>
