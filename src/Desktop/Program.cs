@@ -11,8 +11,8 @@ public static class Program
         Run(args, new DeferredWriter(() => Console.Out), new DeferredWriter(() => Console.Error), DesktopWindow.HasDisplay);
 
     /// <summary>
-    /// The whole command line: parses <paramref name="args"/>, then runs the game. A bad option gets a
-    /// one-line error and the usage on <paramref name="errors"/>, and exit code 2.
+    /// The whole command line: parses <paramref name="args"/>, then runs the game. A bad option gets one
+    /// error line on <paramref name="errors"/> and exit code 2; --help lists the options.
     /// </summary>
     public static int Run(string[] args, TextWriter output, TextWriter errors, Func<bool> hasDisplay)
     {
@@ -23,7 +23,6 @@ public static class Program
         if (parsed.Errors.Count > 0)
         {
             errors.WriteLine("error: " + Printable.Escape(parsed.Errors[0].Message));
-            command.Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = errors });
             return ExitCodes.Usage;
         }
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });

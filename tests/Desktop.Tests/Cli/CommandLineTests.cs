@@ -41,15 +41,12 @@ public class CommandLineTests
     [InlineData("error: --record writes down a play in the window: it goes with neither --headless, --script nor --monkey", "--record", "p.txt", "--headless", "--script", "a")]
     [InlineData("error: --record writes down a play in the window: it goes with neither --headless, --script nor --monkey", "--record", "p.txt", "--monkey", "3", "--seed", "1")]
     [InlineData("error: --record needs the name of a file, got ''", "--record", "")]
-    public void ABadCommandLineGivesOneErrorLineAndTheUsage(string error, params string[] args)
+    public void ABadCommandLineGivesOneErrorLine(string error, params string[] args)
     {
         var run = CliRun.Of(args);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Equal(error, run.ErrorLines[0]);
-        Assert.DoesNotContain(run.ErrorLines.Skip(1), l => l.StartsWith("error", StringComparison.Ordinal));
-        Assert.Contains("Usage:", run.Errors, StringComparison.Ordinal);
-        Assert.Contains("--headless", run.Errors, StringComparison.Ordinal);
+        Assert.Equal([error], run.ErrorLines);
         Assert.Equal("", run.Output);
     }
 
@@ -87,11 +84,9 @@ public class CommandLineTests
         var run = CliRun.Of(args);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.StartsWith("error: ", run.ErrorLines[0], StringComparison.Ordinal);
-        Assert.DoesNotContain(run.ErrorLines.Skip(1), l => l.StartsWith("error", StringComparison.Ordinal));
+        Assert.StartsWith("error: ", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain('\u001b', run.Errors);
-        Assert.Contains("Usage:", run.Errors, StringComparison.Ordinal);
         Assert.Equal("", run.Output);
     }
 
