@@ -122,6 +122,8 @@ public sealed partial class MyGameHandler
             IncreaseCoinsInBank(RunReward(), CoinsTxt);
         // A briefing text that fell due during the wait may have shown the panel again.
         TargetPanel.SetActive(false);
+        // Saved first: the analytics never tell of an outcome that the saved progress does not hold.
+        outcomeSave.Dispose();
         if (Status)
             World.Analytics.ProgressionEvent(ProgressionStatus.Complete, RunEventName() + " Completed");
         else

@@ -1,9 +1,10 @@
 namespace Platform.Services;
 
-public sealed class SystemRandomSource(int seed) : IRandomSource
+/// <summary>The world's random numbers from a seed, by the game's own generator, so a seed replays the same.</summary>
+public sealed class SeededRandomSource(int seed) : IRandomSource
 {
     private const int Steps = 1 << 24;
-    private readonly Random _random = new(seed);
+    private readonly SeededRandom _random = new(seed);
 
     public float Range(float min, float max)
     {
