@@ -49,6 +49,8 @@ public sealed class World
         Overlay = Ads as IScreenOverlay;
         if (Ads is IWorldSystem adsSystem)
             _systems.Add(adsSystem);
+        if (Audio.Output is IWorldSystem audioSystem)
+            _systems.Add(audioSystem);
     }
 
     public Clock Clock { get; } = new();
