@@ -18,6 +18,9 @@ namespace Desktop.Cli;
 public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> hasDisplay)
 {
     public const string EventsFileName = "events.jsonl";
+
+    /// <summary>The game's subfolder of the user's application-data folder.</summary>
+    public const string DataFolderName = "SneakyAccidents";
     public const string AppKeyVariable = "SNEAKY_ADS_APP_KEY";
 
     public int Run(LaunchSettings settings)
@@ -44,7 +47,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         DataFolderLock? folderLock;
         try
         {
-            dataDir = settings.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Default();
+            dataDir = settings.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Default(DataFolderName);
             if (File.Exists(dataDir))
                 throw new IOException($"{dataDir} is a file, not a folder");
             // A folder that takes no writes cannot be spoilt by a second game either: it needs no lock.

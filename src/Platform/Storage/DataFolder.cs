@@ -1,21 +1,19 @@
 namespace Platform.Storage;
 
-/// <summary>Where the game keeps its progress and event log on this machine.</summary>
+/// <summary>Where a game keeps its progress and event log on this machine.</summary>
 public static class DataFolder
 {
-    public const string GameFolderName = "SneakyAccidents";
-
     /// <summary>
-    /// The user's local application-data folder with the game's subfolder ($XDG_DATA_HOME or ~/.local/share
-    /// on Linux), created if missing.
+    /// The user's local application-data folder ($XDG_DATA_HOME or ~/.local/share on Linux) with the game's
+    /// subfolder <paramref name="gameFolderName"/>, created if missing.
     /// </summary>
-    public static string Default()
+    public static string Default(string gameFolderName)
     {
         // Without DoNotVerify a folder not made yet (a new account with no ~/.local/share) reads as none at all.
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(root))
             throw new InvalidOperationException("this user has no local application-data folder; give one with --data-dir");
-        var dir = Path.Combine(root, GameFolderName);
+        var dir = Path.Combine(root, gameFolderName);
         Directory.CreateDirectory(dir);
         return dir;
     }

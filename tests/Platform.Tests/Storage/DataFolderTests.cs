@@ -23,7 +23,7 @@ public sealed class DataFolderTests : IDisposable
         var root = Path.Combine(_dir.Path, userDataFolder);
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", root);
 
-        var dir = DataFolder.Default();
+        var dir = DataFolder.Default("SneakyAccidents");
 
         Assert.Equal(Path.Combine(root, "SneakyAccidents"), dir);
         Assert.True(Directory.Exists(dir));
