@@ -14,7 +14,7 @@ public sealed class MM_Player : Component
     public Animator anim = null!;
     public AudioSource source = null!;
 
-    private Vector3 mouseDownPos;
+    private Vector3 _mouseDownPos;
 
     /// <summary>Footsteps, called by the walking clip.</summary>
     public void PlayFootSteps() => source.Play();
@@ -26,7 +26,7 @@ public sealed class MM_Player : Component
         {
             if (!anim.GetBool("Walking"))
                 anim.SetBool("Walking", true);
-            mouseDownPos = new Vector3(pointer.Position, 0f);
+            _mouseDownPos = new Vector3(pointer.Position, 0f);
             StartSequence(LateCheck());
         }
         if (pointer.ReleasedThisFrame && anim.GetBool("Walking"))
@@ -36,7 +36,7 @@ public sealed class MM_Player : Component
     private IEnumerator<Wait> LateCheck()
     {
         yield return Wait.Seconds(0.1f);
-        var dx = World.Pointer.Position.X - mouseDownPos.X;
+        var dx = World.Pointer.Position.X - _mouseDownPos.X;
         if (dx > 0f)
         {
             World.Log.Info("You dragged Right!");

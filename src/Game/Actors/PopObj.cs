@@ -14,30 +14,30 @@ public sealed class PopObj : Component
     // Scale change per step of each grow/shrink pair; the later pairs also run faster.
     private static readonly float[] PairAmounts = [0.015f, 0.01f, 0.005f];
 
-    private int multiplier = 50;
-    private float randomWait;
-    private StepSequence? _Co;
+    private int _multiplier = 50;
+    private float _randomWait;
+    private StepSequence? _co;
     private Vector3 _restScale;
 
     protected override void Start()
     {
-        multiplier = 25;
+        _multiplier = 25;
         _restScale = Transform.LocalScale;
-        _Co = StartSequence(PopSteps());
+        _co = StartSequence(PopSteps());
         GetComponent<Button>()?.OnClick.AddListener(StopIt);
     }
 
     public void StopIt()
     {
-        StopSequence(_Co);
+        StopSequence(_co);
         World.Log.Info("Stoppppppppppppppppppppppppppppppppppppppppp");
     }
 
     /// <summary>Ends the wobble quietly and settles the object back on its own scale: it no longer calls for a touch.</summary>
     public void Rest()
     {
-        StopSequence(_Co);
-        if (_Co is not null)
+        StopSequence(_co);
+        if (_co is not null)
             Transform.LocalScale = _restScale;
     }
 
@@ -52,7 +52,7 @@ public sealed class PopObj : Component
         for (var pair = 0; pair < PairAmounts.Length; pair++)
         {
             var amount = PairAmounts[pair];
-            var rate = (pair + 1) * multiplier;
+            var rate = (pair + 1) * _multiplier;
             for (var c = 2f; c > 0f;)
             {
                 Scale(amount);
@@ -71,9 +71,9 @@ public sealed class PopObj : Component
             if (pair < PairAmounts.Length - 1)
                 yield return Wait.Seconds(0.05f);
         }
-        randomWait = World.Random.Range(0.5f, 1.5f);
-        yield return Wait.Seconds(randomWait);
-        _Co = StartSequence(PopSteps());
+        _randomWait = World.Random.Range(0.5f, 1.5f);
+        yield return Wait.Seconds(_randomWait);
+        _co = StartSequence(PopSteps());
     }
 
     private void Scale(float amount)
