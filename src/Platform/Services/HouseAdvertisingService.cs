@@ -156,12 +156,12 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
             RewardedVideoRewarded?.Invoke(new AdPlacement("house"), new AdInfo("house"));
     }
 
-    public void Step(World w)
+    public void Step(World world)
     {
-        if (_initDoneAt is { } at && w.Clock.Time + Tolerance >= at)
+        if (_initDoneAt is { } at && world.Clock.Time + Tolerance >= at)
         {
             _initDoneAt = null;
-            w.Trace.Write("ad", "init done");
+            world.Trace.Write("ad", "init done");
             InitializationCompleted?.Invoke();
         }
         if (_bannerWanted && IsReady(_bannerReadyAt))
