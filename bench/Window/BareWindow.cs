@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 
 namespace WindowBench;
@@ -5,8 +6,10 @@ namespace WindowBench;
 /// <summary>The yardstick: the same window, cleared, one full-screen rectangle, a circle and a text a frame.</summary>
 internal static class BareWindow
 {
-    public static double Run(int width, int height, FrameCpu cpu)
+    /// <summary>Shows frames until <paramref name="seconds"/> have passed; 0 shows one frame.</summary>
+    public static void Run(int width, int height, double seconds)
     {
+        var clock = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "bare");
@@ -20,8 +23,7 @@ internal static class BareWindow
             Raylib.DrawText("Contract No 4", 20, 20, 40, Color.DarkBlue);
             Raylib.EndDrawing();
         }
-        while (cpu.Next());
+        while (clock.Elapsed.TotalSeconds < seconds);
         Raylib.CloseWindow();
-        return cpu.SecondsPer1000;
     }
 }

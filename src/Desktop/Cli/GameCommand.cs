@@ -56,6 +56,11 @@ internal sealed class GameCommand
         Description = "Open the gallery of puppets, props and effects instead of the game",
     };
 
+    private readonly Option<bool> _frameStats = new("--frame-stats")
+    {
+        Description = "At exit, print for each scene shown its frames and the wall time between them in ms (mean, p50, p99, worst)",
+    };
+
     // The library's own help option reads its text from the library's resources, which costs more time
     // at start-up than all the rest of the command line: this one says it in its own words.
     private readonly Option<bool> _help = new("--help", "-h", "-?")
@@ -69,7 +74,7 @@ internal sealed class GameCommand
     {
         Root = new Command("Desktop", "Sneaky Accidents, a puzzle game of ten contracts.\n\n" + ExitCodes.Help)
         {
-            _dataDir, _headless, _script, _monkey, _seed, _trace, _window, _gallery, _help,
+            _dataDir, _headless, _script, _monkey, _seed, _trace, _window, _gallery, _frameStats, _help,
         };
         _monkey.Validators.Add(result =>
         {
@@ -105,7 +110,8 @@ internal sealed class GameCommand
         result.GetValue(_window),
         result.GetValue(_gallery),
         result.GetValue(_monkey),
-        result.GetValue(_seed) ?? 0);
+        result.GetValue(_seed) ?? 0,
+        result.GetValue(_frameStats));
 
     private static WindowSize ParseWindow(ArgumentResult result)
     {

@@ -62,9 +62,10 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     {
         var trace = new Trace { Keep = script is not null, Writer = settings.PrintTrace ? output.WriteLine : null };
         var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless) { PrefDefaults = PrefKeys.Defaults });
+        var stats = settings.FrameStats ? new FrameStats() : null;
 
         // Made while the window opens; the saved progress is read then too.
-        GameHost MakeHost(IAudioOutput audio) => new(new HostOptions
+        GameHost MakeHost(IAudioOutput audio) => Measured(stats, new HostOptions
         {
             Trace = trace,
             ErrorOutput = errors,
@@ -93,13 +94,18 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             errors.WriteLine("error: the game stopped: " + e);
             return ExitCodes.Failed;
         }
+        finally
+        {
+            stats?.Print(output);
+        }
     }
 
     /// <summary>The monkey plays on a fresh store in memory and writes nothing to the data folder, so a seed replays exactly.</summary>
     private int PlayMonkey(LaunchSettings settings, MonkeyDriver monkey)
     {
         var trace = new Trace { Writer = settings.PrintTrace ? output.WriteLine : null };
-        GameHost MakeHost(IAudioOutput audio) => new(new HostOptions
+        var stats = settings.FrameStats ? new FrameStats() : null;
+        GameHost MakeHost(IAudioOutput audio) => Measured(stats, new HostOptions
         {
             Trace = trace,
             ErrorOutput = errors,
@@ -129,7 +135,17 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         if (code == ExitCodes.Ok && monkey.Event == settings.MonkeyEvents)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"monkey: seed {settings.Seed}, {monkey.Event} events: every check held"));
+        stats?.Print(output);
         return code;
+    }
+
+    /// <summary>The host, with its frames timed when the command line asked for it.</summary>
+    private static GameHost Measured(FrameStats? stats, HostOptions options)
+    {
+        var host = new GameHost(options);
+        if (stats is not null)
+            host.World.AddSystem(stats);
+        return host;
     }
 
     private static JsonFilePreferenceStore OpenSavedProgress(string dataDir, Log log)

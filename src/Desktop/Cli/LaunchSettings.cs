@@ -9,4 +9,5 @@ public sealed record LaunchSettings(
     WindowSize Window,
     bool Gallery,
     int? MonkeyEvents = null,
-    int Seed = 0);
+    int Seed = 0,
+    bool FrameStats = false);
