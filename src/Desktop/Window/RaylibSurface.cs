@@ -25,6 +25,7 @@ internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
     public void Begin(ViewLayout view)
     {
         _view = view;
+        fonts.BeginFrame();
         _frame.Reset();
         _cursor = null;
     }
@@ -120,6 +121,7 @@ internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
     {
         if (text.Length == 0)
             return;
+        fonts.LayOut(text);
         _frame.AddText(text, position, size, fonts.Measure(text, size), color);
     }
 

@@ -1,0 +1,190 @@
+using System.Drawing;
+using SkiaSharp;
+
+namespace Desktop.Window;
+
+/// <summary>
+/// Paints the changed regions of a frame on several cores at once. The view is cut into
+/// <see cref="Stripes"/> stripes of rows, always at the same rows, and the painters take the stripes in
+/// turn, each with a canvas and paint of its own. Stripes share no pixels, so nothing is locked while they
+/// paint; and as a soft edge cut by a stripe comes out the same whatever else is painted, a region painted
+/// again matches the pixels around it. The calling thread paints too and returns once every stripe is done.
+/// Threads wait on semaphores, so a frame allocates nothing.
+/// </summary>
+internal sealed class BandPainter : IDisposable
+{
+    // Fewer changed pixels than this are painted by the calling thread alone: waking the others costs more.
+    private const float SharedFrom = 64 * 1024;
+
+    public const int Stripes = 16;
+
+    private readonly Band[] _bands;
+    private readonly SemaphoreSlim _done = new(0);
+    private ViewPicture _picture = null!;
+    private DrawList _frame = null!;
+    private RectangleF[] _regions = [];
+    private int _regionCount;
+    private int _from;
+    private int _to;
+    private bool _toBackdrop;
+    private bool _copyBackdrop;
+    private bool _clear;
+    private volatile bool _stopping;
+
+    public BandPainter(FontSet fonts)
+    {
+        var count = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        _bands = new Band[count];
+        for (var b = 0; b < count; b++)
+            _bands[b] = new Band(this, fonts, b);
+        for (var b = 1; b < count; b++)
+            _bands[b].Start();
+    }
+
+    /// <summary>Makes each band's canvases for the picture's pixels; after every resize of the picture.</summary>
+    public void Bind(ViewPicture picture)
+    {
+        _picture = picture;
+        StripeHeight = Math.Max((picture.Height + Stripes - 1) / Stripes, 1);
+        foreach (var band in _bands)
+            band.Bind(picture);
+    }
+
+    /// <summary>The rows of a stripe: stripe k starts at row k times this.</summary>
+    public int StripeHeight { get; private set; } = 1;
+
+    /// <summary>Lets go of the picture's pixels, before they are resized.</summary>
+    public void Unbind()
+    {
+        foreach (var band in _bands)
+            band.Unbind();
+    }
+
+    /// <summary>
+    /// Paints commands <paramref name="from"/> up to <paramref name="to"/> inside each region, into the
+    /// picture or into its backdrop; into the picture, each region can start as a copy of the backdrop;
+    /// into the backdrop, as nothing.
+    /// </summary>
+    public void Paint(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool toBackdrop, bool copyBackdrop = false, bool clear = false)
+    {
+        (_frame, _from, _to, _regions, _regionCount, _toBackdrop, _copyBackdrop, _clear) = (frame, from, to, regions, regionCount, toBackdrop, copyBackdrop, clear);
+        var area = 0f;
+        for (var r = 0; r < regionCount; r++)
+            area += regions[r].Width * regions[r].Height;
+        var shared = area >= SharedFrom ? _bands.Length : 1;
+        for (var b = 1; b < shared; b++)
+            _bands[b].Go();
+        var fault = _bands[0].PaintShare(0, shared);
+        for (var b = 1; b < shared; b++)
+        {
+            _done.Wait();
+        }
+        for (var b = 0; b < shared; b++)
+            fault ??= _bands[b].TakeFault();
+        if (fault is not null)
+            throw new InvalidOperationException("a painter failed", fault);
+    }
+
+    public void Dispose()
+    {
+        _stopping = true;
+        foreach (var band in _bands)
+            band.Dispose();
+        _done.Dispose();
+    }
+
+    /// <summary>One painter: its thread (none for the first, which is the caller's), canvases and paint.</summary>
+    private sealed class Band(BandPainter owner, FontSet fonts, int index) : IDisposable
+    {
+        private readonly CommandPainter _painter = new(fonts);
+        private readonly SemaphoreSlim _go = new(0);
+        private Thread? _thread;
+        private SKCanvas? _canvas;
+        private SKCanvas? _backdropCanvas;
+        private int _shared;
+        private Exception? _fault;
+
+        public void Start()
+        {
+            _thread = new Thread(Loop) { IsBackground = true, Name = "painter " + index };
+            _thread.Start();
+        }
+
+        public void Bind(ViewPicture picture)
+        {
+            _canvas = picture.NewCanvas();
+            _backdropCanvas = picture.NewBackdropCanvas();
+        }
+
+        public void Unbind()
+        {
+            _canvas?.Dispose();
+            _backdropCanvas?.Dispose();
+            (_canvas, _backdropCanvas) = (null, null);
+        }
+
+        public void Go()
+        {
+            _shared = owner._bands.Length;
+            _go.Release();
+        }
+
+        public Exception? TakeFault()
+        {
+            var fault = _fault;
+            _fault = null;
+            return fault;
+        }
+
+        /// <summary>Paints every <paramref name="of"/>th stripe of every region, from stripe <paramref name="share"/>.</summary>
+        public Exception? PaintShare(int share, int of)
+        {
+            try
+            {
+                var canvas = owner._toBackdrop ? _backdropCanvas! : _canvas!;
+                var rows = owner.StripeHeight;
+                for (var r = 0; r < owner._regionCount; r++)
+                {
+                    var region = owner._regions[r];
+                    var first = (int)(region.Top / rows);
+                    var last = (int)MathF.Ceiling(region.Bottom / rows) - 1;
+                    for (var stripe = first + ((share - first) % of + of) % of; stripe <= last; stripe += of)
+                    {
+                        var part = RectangleF.FromLTRB(region.Left, Math.Max(region.Top, stripe * rows), region.Right, Math.Min(region.Bottom, (stripe + 1) * rows));
+                        if (part.Height <= 0f)
+                            continue;
+                        if (owner._copyBackdrop)
+                            owner._picture.CopyBackdrop(part);
+                        _painter.Paint(canvas, owner._frame, owner._from, owner._to, part, owner._clear);
+                    }
+                }
+                return null;
+            }
+            catch (Exception e)
+            {
+                return e;
+            }
+        }
+
+        public void Dispose()
+        {
+            _go.Release();
+            _thread?.Join();
+            _go.Dispose();
+            Unbind();
+            _painter.Dispose();
+        }
+
+        private void Loop()
+        {
+            while (true)
+            {
+                _go.Wait();
+                if (owner._stopping)
+                    return;
+                _fault = PaintShare(index, _shared);
+                owner._done.Release();
+            }
+        }
+    }
+}
