@@ -44,7 +44,7 @@ internal sealed record ChildRun(double TotalMs, double MainMs, IReadOnlyList<str
     }
 
     /// <summary>The game's figures for a scene, from its line <c>frame-stats: SCENE frames N mean M p50 A p99 B worst C</c>.</summary>
-    public FrameFigures? Frames(int scene)
+    public FrameFigures? Frames(string scene)
     {
         var prefix = $"frame-stats: {scene} ";
         var line = Output.FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));

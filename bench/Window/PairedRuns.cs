@@ -6,8 +6,9 @@ namespace WindowBench;
 internal sealed class PairedRuns
 {
     // The splash builds the main scene in its last frame: that frame is the load.
-    private const int SplashScene = 0;
-    private const int MainScene = 1;
+    private const string SplashScene = "0";
+    private const string MainScene = "1";
+    private const string Bare = "bare";
 
     private readonly List<double> _ratio = [];
     private readonly List<double> _gameMain = [];
@@ -16,9 +17,10 @@ internal sealed class PairedRuns
     private readonly List<double> _p99 = [];
     private readonly List<double> _worst = [];
     private readonly List<double> _load = [];
+    private readonly List<double> _bareP99 = [];
 
     public static string Header =>
-        "size      scene  CPU game/bare          main thread game / bare ms   fps                 p99 ms              worst ms            load ms";
+        "size      scene  CPU game/bare          main thread game / bare ms   fps                 p99 ms              worst ms            load ms        bare p99 ms";
 
     public void Add(ChildRun bare, ChildRun game)
     {
@@ -33,11 +35,13 @@ internal sealed class PairedRuns
         }
         if (game.Frames(SplashScene) is { } splash)
             _load.Add(splash.Worst);
+        if (bare.Frames(Bare) is { } yardstick)
+            _bareP99.Add(yardstick.P99);
     }
 
     public string Line(string size, string scene) => string.Create(
         CultureInfo.InvariantCulture,
-        $"{size,-9} {scene,-6} {Spread(_ratio, "0.00", "x"),-21} {Spread(_gameMain, "0.00", ""),-16} / {Median(_bareMain):0.00}  {Spread(_fps, "0.0", ""),-19} {Spread(_p99, "0.0", ""),-19} {Spread(_worst, "0.0", ""),-19} {Spread(_load, "0", "")}");
+        $"{size,-9} {scene,-6} {Spread(_ratio, "0.00", "x"),-21} {Spread(_gameMain, "0.00", ""),-16} / {Median(_bareMain):0.00}  {Spread(_fps, "0.0", ""),-19} {Spread(_p99, "0.0", ""),-19} {Spread(_worst, "0.0", ""),-19} {Spread(_load, "0", ""),-14} {Spread(_bareP99, "0.0", "")}");
 
     private static string Spread(List<double> values, string format, string unit)
     {

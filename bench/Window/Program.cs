@@ -23,9 +23,9 @@ public static class Program
             BareWindow.Run(Width(firstSize), Height(firstSize), 0);
             return 0;
         }
-        if (args is ["bare", var bareSize, var seconds])
+        if (args is ["bare", var bareSize, var seconds, var warm])
         {
-            BareWindow.Run(Width(bareSize), Height(bareSize), double.Parse(seconds, CultureInfo.InvariantCulture));
+            BareWindow.Run(Width(bareSize), Height(bareSize), double.Parse(seconds, CultureInfo.InvariantCulture), double.Parse(warm, CultureInfo.InvariantCulture));
             return 0;
         }
         var options = new BenchOptions(args, AllScenes, DefaultGame());
@@ -50,7 +50,11 @@ public static class Program
     {
         var pairs = new PairedRuns();
         var sizeArgs = new[] { "--window", size };
-        var bare = new[] { Environment.ProcessPath!, "bare", size, (options.WarmSeconds + options.Seconds + 1).ToString(CultureInfo.InvariantCulture) };
+        var bare = new[]
+        {
+            Environment.ProcessPath!, "bare", size, (options.WarmSeconds + options.Seconds + 1).ToString(CultureInfo.InvariantCulture),
+            options.WarmSeconds.ToString(CultureInfo.InvariantCulture),
+        };
         for (var r = 0; r < options.Rounds; r++)
         {
             // Half the rounds start with the game, so a drift of the machine's speed weighs on both sides alike.

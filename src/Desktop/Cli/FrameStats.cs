@@ -19,13 +19,17 @@ internal sealed class FrameStats : IWorldSystem
     private long _last;
     private int _lastScene = -1;
 
-    public void Step(World world)
+    /// <summary>Headless, each step of the world is a frame.</summary>
+    public void Step(World world) => Frame(world.Scenes.ActiveSceneIndex);
+
+    /// <summary>A frame was shown, of <paramref name="scene"/>.</summary>
+    public void Frame(int scene)
     {
         var now = Stopwatch.GetTimestamp();
         if (_lastScene >= 0)
             For(_lastScene).Add(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
         _last = now;
-        _lastScene = world.Scenes.ActiveSceneIndex;
+        _lastScene = scene;
     }
 
     /// <summary>One line a scene shown, in the order they were first shown.</summary>

@@ -65,7 +65,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         var stats = settings.FrameStats ? new FrameStats() : null;
 
         // Made while the window opens; the saved progress is read then too.
-        GameHost MakeHost(IAudioOutput audio) => Measured(stats, new HostOptions
+        GameHost MakeHost(IAudioOutput audio) => Measured(settings.Headless ? stats : null, new HostOptions
         {
             Trace = trace,
             ErrorOutput = errors,
@@ -79,7 +79,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         try
         {
             if (!settings.Headless)
-                return DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height), driver);
+                return DesktopWindow.Run(MakeHost, Window(settings, stats), driver);
             using var host = MakeHost(new SilentAudioOutput());
             return driver!.RunHeadless(host);
         }
@@ -105,7 +105,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     {
         var trace = new Trace { Writer = settings.PrintTrace ? output.WriteLine : null };
         var stats = settings.FrameStats ? new FrameStats() : null;
-        GameHost MakeHost(IAudioOutput audio) => Measured(stats, new HostOptions
+        GameHost MakeHost(IAudioOutput audio) => Measured(settings.Headless ? stats : null, new HostOptions
         {
             Trace = trace,
             ErrorOutput = errors,
@@ -120,7 +120,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         {
             if (!settings.Headless)
             {
-                code = DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height), monkey);
+                code = DesktopWindow.Run(MakeHost, Window(settings, stats), monkey);
             }
             else
             {
@@ -139,7 +139,11 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         return code;
     }
 
-    /// <summary>The host, with its frames timed when the command line asked for it.</summary>
+    /// <summary>The window, telling the frame times of what it shows when the command line asked for them.</summary>
+    private static WindowOptions Window(LaunchSettings settings, FrameStats? stats) =>
+        new(settings.Window.Width, settings.Window.Height, FrameShown: stats is null ? null : stats.Frame);
+
+    /// <summary>The host, headless with its steps timed as frames when asked.</summary>
     private static GameHost Measured(FrameStats? stats, HostOptions options)
     {
         var host = new GameHost(options);

@@ -52,7 +52,7 @@ public static class DesktopWindow
             using var device = opening.Result;
             using var host = building.GetAwaiter().GetResult();
             using var surface = new RaylibSurface(fonts);
-            var loop = new FrameLoop(host, surface, device, driver, options.ScreenshotDirectory, timing);
+            var loop = new FrameLoop(host, surface, device, driver, options, timing);
             loop.Run();
             return driver?.ExitCode ?? 0;
         }

@@ -46,6 +46,13 @@ internal sealed class FrameCache : IDisposable
         _picture.Show(view);
     }
 
+    /// <summary>The last frame's picture into the window again, if there is one of this view's size.</summary>
+    public void ShowAgain(ViewLayout view)
+    {
+        if (_picture.Fits(view))
+            _picture.Show(view);
+    }
+
     public void Dispose()
     {
         _painters.Dispose();

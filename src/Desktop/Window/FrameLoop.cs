@@ -8,13 +8,17 @@ namespace Desktop.Window;
 /// <summary>
 /// One frame: lay out the view, take the pointer (mouse or driver), step the host by the real frame time,
 /// draw, save a screenshot if one is asked for, show the frame, then feed the sound device. A frame that
-/// ends on a freshly built scene is not shown.
+/// ends on a freshly built scene is not shown. A scene is replaced on a worker while the last frame is
+/// shown again at the window's rate, so a long build never stalls the window.
 /// </summary>
 internal sealed class FrameLoop(
-    GameHost host, RaylibSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, string? screenshotDirectory, StartupTiming timing)
+    GameHost host, RaylibSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, WindowOptions options, StartupTiming timing)
 {
     // A longer frame (a stall, a dragged window) is taken as this much, so timed steps don't leap ahead.
     private const float MaxFrameTime = 0.1f;
+
+    // A replacing that is done within this is not worth showing the last frame again for.
+    private const int QuickReplaceMs = 6;
 
     private static readonly Raylib_cs.Color Letterbox = new(14, 14, 20, 255);
 
@@ -23,8 +27,16 @@ internal sealed class FrameLoop(
 
     public void Run()
     {
-        while (!Raylib.WindowShouldClose() && Frame())
+        host.World.Scenes.ReplaceRunner = ReplaceOffFrame;
+        try
         {
+            while (!Raylib.WindowShouldClose() && Frame())
+            {
+            }
+        }
+        finally
+        {
+            host.World.Scenes.ReplaceRunner = null;
         }
     }
 
@@ -77,8 +89,32 @@ internal sealed class FrameLoop(
             Save(driver, shot);
         Raylib.EndDrawing();
         timing.FrameShown();
+        options.FrameShown?.Invoke(world.Scenes.ActiveSceneIndex);
         device?.Update();
         return true;
+    }
+
+    /// <summary>
+    /// Replaces the scene on a worker. Nothing else touches the world meanwhile: this thread only shows
+    /// the last frame again, paced by the window, counted against the scene being left.
+    /// </summary>
+    private void ReplaceOffFrame(Action replace)
+    {
+        var leaving = host.World.Scenes.ActiveSceneIndex;
+        var work = Task.Factory.StartNew(replace, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var done = ((IAsyncResult)work).AsyncWaitHandle;
+        if (!done.WaitOne(QuickReplaceMs))
+        {
+            while (!work.IsCompleted)
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Letterbox);
+                surface.ShowAgain();
+                Raylib.EndDrawing();
+                options.FrameShown?.Invoke(leaving);
+            }
+        }
+        work.GetAwaiter().GetResult();
     }
 
     private static void FeedMouse(PointerInput pointer, ViewLayout view)
@@ -104,7 +140,7 @@ internal sealed class FrameLoop(
 
     private void Save(IFrameDriver requester, string path)
     {
-        var full = screenshotDirectory is null ? path : Path.Combine(screenshotDirectory, path);
+        var full = options.ScreenshotDirectory is null ? path : Path.Combine(options.ScreenshotDirectory, path);
         try
         {
             if (!DesktopWindow.SaveScreenshot(full))

@@ -45,6 +45,9 @@ internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
         _frame.MakeRoomFor(_last);
     }
 
+    /// <summary>The last frame into the window again, unchanged.</summary>
+    public void ShowAgain() => _cache.ShowAgain(_view);
+
     /// <summary>The driven pointer, drawn over the frame: a dark ring with a light centre, seen on any background.</summary>
     public void Cursor(Vector2 at) => _cursor = at;
 
