@@ -8,8 +8,9 @@ namespace Desktop.Window;
 /// <see cref="Stripes"/> stripes of rows, always at the same rows, and the painters take the stripes in
 /// turn, each with a canvas and paint of its own. Stripes share no pixels, so nothing is locked while they
 /// paint; and as a soft edge cut by a stripe comes out the same whatever else is painted, a region painted
-/// again matches the pixels around it. The calling thread paints too and returns once every stripe is done.
-/// Threads wait on semaphores, so a frame allocates nothing.
+/// again matches the pixels around it. The calling thread paints too, and paints the share of any thread
+/// that has not woken by then; it returns once every stripe is done. Threads wait on semaphores, so a
+/// frame allocates nothing.
 /// </summary>
 internal sealed class BandPainter : IDisposable
 {
@@ -73,13 +74,20 @@ internal sealed class BandPainter : IDisposable
             area += regions[r].Width * regions[r].Height;
         var shared = area >= SharedFrom ? _bands.Length : 1;
         for (var b = 1; b < shared; b++)
-            _bands[b].Go();
+            _bands[b].Offer(shared);
         var fault = _bands[0].PaintShare(0, shared);
+        // A share whose thread has not woken yet (a busy machine) is painted here rather than waited for.
+        var claimed = 0;
         for (var b = 1; b < shared; b++)
         {
-            _done.Wait();
+            if (_bands[b].TakeBack())
+                fault ??= _bands[0].PaintShare(b, shared);
+            else
+                claimed++;
         }
-        for (var b = 0; b < shared; b++)
+        for (var b = 0; b < claimed; b++)
+            _done.Wait();
+        for (var b = 1; b < shared; b++)
             fault ??= _bands[b].TakeFault();
         if (fault is not null)
             throw new InvalidOperationException("a painter failed", fault);
@@ -101,7 +109,13 @@ internal sealed class BandPainter : IDisposable
         private Thread? _thread;
         private SKCanvas? _canvas;
         private SKCanvas? _backdropCanvas;
+        // Who paints the share offered last: not settled yet, this band's thread, or the caller.
+        private const int Offered = 0;
+        private const int Claimed = 1;
+        private const int TakenBack = 2;
+
         private int _shared;
+        private int _claim = TakenBack;
         private Exception? _fault;
 
         public void Start()
@@ -123,11 +137,16 @@ internal sealed class BandPainter : IDisposable
             (_canvas, _backdropCanvas) = (null, null);
         }
 
-        public void Go()
+        /// <summary>Offers this band's share of a job to its thread.</summary>
+        public void Offer(int shared)
         {
-            _shared = owner._bands.Length;
+            _shared = shared;
+            Volatile.Write(ref _claim, Offered);
             _go.Release();
         }
+
+        /// <summary>Takes the share back for the caller to paint, unless the thread has claimed it.</summary>
+        public bool TakeBack() => Interlocked.CompareExchange(ref _claim, TakenBack, Offered) == Offered;
 
         public Exception? TakeFault()
         {
@@ -177,11 +196,15 @@ internal sealed class BandPainter : IDisposable
 
         private void Loop()
         {
+            fonts.WarmUpThisThread();
             while (true)
             {
                 _go.Wait();
                 if (owner._stopping)
                     return;
+                // Woken late, the share may have been painted already.
+                if (Interlocked.CompareExchange(ref _claim, Claimed, Offered) != Offered)
+                    continue;
                 _fault = PaintShare(index, _shared);
                 owner._done.Release();
             }

@@ -26,10 +26,12 @@ public static class DesktopWindow
         var timing = new StartupTiming();
         Raylib.SetTraceLogLevel(LogLevel);
         // Nothing below needs the window, and opening it keeps this thread waiting a good while: the sound
-        // device opens, the font is rasterised and the first scene is built meanwhile, on workers.
+        // device opens, the font is rasterised, the painters warm up and the first scene is built
+        // meanwhile, on workers.
         var opening = Task.Run(RaylibAudioOutput.Open);
         var building = opening.ContinueWith(device => MakeHost(makeHost, device.Result), TaskScheduler.Default);
         var fonts = new FontSet();
+        var surface = new RaylibSurface(fonts);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
@@ -40,6 +42,7 @@ public static class DesktopWindow
                     b.Result.Dispose();
             }, TaskScheduler.Default).Wait();
             opening.Result?.Dispose();
+            surface.Dispose();
             fonts.Dispose();
             Console.Error.WriteLine("error: no window could be opened");
             return 1;
@@ -51,14 +54,14 @@ public static class DesktopWindow
             Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackRefreshRate);
             using var device = opening.Result;
             using var host = building.GetAwaiter().GetResult();
-            using var surface = new RaylibSurface(fonts);
             var loop = new FrameLoop(host, surface, device, driver, options, timing);
             loop.Run();
             return driver?.ExitCode ?? 0;
         }
         finally
         {
-            // The surface that draws with the font has gone by now.
+            // The surface draws with the font, and its pictures are GL textures.
+            surface.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }

@@ -100,6 +100,9 @@ internal sealed class FontSet : IDisposable
         return typeface;
     }
 
+    /// <summary>The first shape and text a thread paints take it a while: a painter's thread warms up here while the window opens.</summary>
+    public void WarmUpThisThread() => WarmUp(_opening.Result);
+
     /// <summary>
     /// Loading the rasteriser and its first shape and text take a while; done here, on the worker, that
     /// time passes while the window opens instead of before the first frame.
