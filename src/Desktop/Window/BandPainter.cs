@@ -4,27 +4,31 @@ using SkiaSharp;
 namespace Desktop.Window;
 
 /// <summary>
-/// Paints the changed regions of a frame on several cores at once. The view is cut into
-/// <see cref="Stripes"/> stripes of rows, always at the same rows, and the painters take the stripes in
-/// turn, each with a canvas and paint of its own. Stripes share no pixels, so nothing is locked while they
-/// paint; and as a soft edge cut by a stripe comes out the same whatever else is painted, a region painted
-/// again matches the pixels around it. The calling thread paints too, and paints the share of any thread
-/// that has not woken by then; it returns once every stripe is done. Threads wait on semaphores, so a
-/// frame allocates nothing.
+/// Paints the changed regions of a frame on several cores at once, each painter with a canvas and paint of
+/// its own. A small region is painted whole by one painter, as each shape drawn costs a setup whatever its
+/// size; a large one is cut into stripes of rows, always at the same rows of the view, which the painters
+/// share out. Parts share no pixels, so nothing is locked while they paint. The calling thread paints too,
+/// and paints the share of any thread that has not woken by then; it returns once every part is done.
+/// Threads wait on semaphores, so a frame allocates nothing.
 /// </summary>
 internal sealed class BandPainter : IDisposable
 {
     // Fewer changed pixels than this are painted by the calling thread alone: waking the others costs more.
     private const float SharedFrom = 64 * 1024;
 
-    public const int Stripes = 16;
+    // A region this large is cut into stripes.
+    private const float CutFrom = 128 * 1024;
+
+    public const int Stripes = 8;
 
     private readonly Band[] _bands;
+    private readonly RectangleF[] _parts = new RectangleF[DirtyRegions.Max * Stripes];
+    private readonly int[] _partShares = new int[DirtyRegions.Max * Stripes];
+    private readonly float[] _shareAreas;
+    private int _partCount;
     private readonly SemaphoreSlim _done = new(0);
     private ViewPicture _picture = null!;
     private DrawList _frame = null!;
-    private RectangleF[] _regions = [];
-    private int _regionCount;
     private int _from;
     private int _to;
     private bool _toBackdrop;
@@ -36,6 +40,7 @@ internal sealed class BandPainter : IDisposable
     {
         var count = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
         _bands = new Band[count];
+        _shareAreas = new float[count];
         for (var b = 0; b < count; b++)
             _bands[b] = new Band(this, fonts, b);
         for (var b = 1; b < count; b++)
@@ -68,20 +73,26 @@ internal sealed class BandPainter : IDisposable
     /// </summary>
     public void Paint(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool toBackdrop, bool copyBackdrop = false, bool clear = false)
     {
-        (_frame, _from, _to, _regions, _regionCount, _toBackdrop, _copyBackdrop, _clear) = (frame, from, to, regions, regionCount, toBackdrop, copyBackdrop, clear);
+        (_frame, _from, _to, _toBackdrop, _copyBackdrop, _clear) = (frame, from, to, toBackdrop, copyBackdrop, clear);
         var area = 0f;
         for (var r = 0; r < regionCount; r++)
             area += regions[r].Width * regions[r].Height;
         var shared = area >= SharedFrom ? _bands.Length : 1;
+        ShareOut(regions, regionCount, shared);
         for (var b = 1; b < shared; b++)
-            _bands[b].Offer(shared);
-        var fault = _bands[0].PaintShare(0, shared);
+        {
+            if (_shareAreas[b] > 0f)
+                _bands[b].Offer();
+        }
+        var fault = _bands[0].PaintShare(0);
         // A share whose thread has not woken yet (a busy machine) is painted here rather than waited for.
         var claimed = 0;
         for (var b = 1; b < shared; b++)
         {
+            if (_shareAreas[b] <= 0f)
+                continue;
             if (_bands[b].TakeBack())
-                fault ??= _bands[0].PaintShare(b, shared);
+                fault ??= _bands[0].PaintShare(b);
             else
                 claimed++;
         }
@@ -91,6 +102,40 @@ internal sealed class BandPainter : IDisposable
             fault ??= _bands[b].TakeFault();
         if (fault is not null)
             throw new InvalidOperationException("a painter failed", fault);
+    }
+
+    /// <summary>Cuts the large regions into stripes and gives each part to the share with the least area so far.</summary>
+    private void ShareOut(RectangleF[] regions, int regionCount, int shared)
+    {
+        Array.Clear(_shareAreas);
+        _partCount = 0;
+        for (var r = 0; r < regionCount; r++)
+        {
+            var region = regions[r];
+            if (shared == 1 || region.Width * region.Height < CutFrom)
+            {
+                AddPart(region, shared);
+                continue;
+            }
+            var rows = StripeHeight;
+            for (var stripe = (int)(region.Top / rows); stripe * rows < region.Bottom; stripe++)
+                AddPart(RectangleF.FromLTRB(region.Left, Math.Max(region.Top, stripe * rows), region.Right, Math.Min(region.Bottom, (stripe + 1) * rows)), shared);
+        }
+    }
+
+    private void AddPart(RectangleF part, int shared)
+    {
+        if (part.Height <= 0f || part.Width <= 0f)
+            return;
+        var share = 0;
+        for (var b = 1; b < shared; b++)
+        {
+            if (_shareAreas[b] < _shareAreas[share])
+                share = b;
+        }
+        _shareAreas[share] += part.Width * part.Height;
+        _parts[_partCount] = part;
+        _partShares[_partCount++] = share;
     }
 
     public void Dispose()
@@ -114,7 +159,6 @@ internal sealed class BandPainter : IDisposable
         private const int Claimed = 1;
         private const int TakenBack = 2;
 
-        private int _shared;
         private int _claim = TakenBack;
         private Exception? _fault;
 
@@ -138,9 +182,8 @@ internal sealed class BandPainter : IDisposable
         }
 
         /// <summary>Offers this band's share of a job to its thread.</summary>
-        public void Offer(int shared)
+        public void Offer()
         {
-            _shared = shared;
             Volatile.Write(ref _claim, Offered);
             _go.Release();
         }
@@ -155,27 +198,20 @@ internal sealed class BandPainter : IDisposable
             return fault;
         }
 
-        /// <summary>Paints every <paramref name="of"/>th stripe of every region, from stripe <paramref name="share"/>.</summary>
-        public Exception? PaintShare(int share, int of)
+        /// <summary>Paints the parts given to share <paramref name="share"/>.</summary>
+        public Exception? PaintShare(int share)
         {
             try
             {
                 var canvas = owner._toBackdrop ? _backdropCanvas! : _canvas!;
-                var rows = owner.StripeHeight;
-                for (var r = 0; r < owner._regionCount; r++)
+                for (var p = 0; p < owner._partCount; p++)
                 {
-                    var region = owner._regions[r];
-                    var first = (int)(region.Top / rows);
-                    var last = (int)MathF.Ceiling(region.Bottom / rows) - 1;
-                    for (var stripe = first + ((share - first) % of + of) % of; stripe <= last; stripe += of)
-                    {
-                        var part = RectangleF.FromLTRB(region.Left, Math.Max(region.Top, stripe * rows), region.Right, Math.Min(region.Bottom, (stripe + 1) * rows));
-                        if (part.Height <= 0f)
-                            continue;
-                        if (owner._copyBackdrop)
-                            owner._picture.CopyBackdrop(part);
-                        _painter.Paint(canvas, owner._frame, owner._from, owner._to, part, owner._clear);
-                    }
+                    if (owner._partShares[p] != share)
+                        continue;
+                    var part = owner._parts[p];
+                    if (owner._copyBackdrop)
+                        owner._picture.CopyBackdrop(part);
+                    _painter.Paint(canvas, owner._frame, owner._from, owner._to, part, owner._clear);
                 }
                 return null;
             }
@@ -205,7 +241,7 @@ internal sealed class BandPainter : IDisposable
                 // Woken late, the share may have been painted already.
                 if (Interlocked.CompareExchange(ref _claim, Claimed, Offered) != Offered)
                     continue;
-                _fault = PaintShare(index, _shared);
+                _fault = PaintShare(index);
                 owner._done.Release();
             }
         }

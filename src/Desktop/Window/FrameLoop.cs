@@ -83,7 +83,7 @@ internal sealed class FrameLoop(
         if (driver?.Cursor is { } cursor)
             surface.Cursor(cursor);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Letterbox);
+        ClearBars(view);
         surface.End();
         if (driver?.TakeScreenshotRequest() is { } shot)
             Save(driver, shot);
@@ -108,13 +108,20 @@ internal sealed class FrameLoop(
             while (!work.IsCompleted)
             {
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Letterbox);
+                ClearBars(surface.View);
                 surface.ShowAgain();
                 Raylib.EndDrawing();
                 options.FrameShown?.Invoke(leaving);
             }
         }
         work.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The bars beside the view, if the window has any: the view itself is covered by its picture.</summary>
+    private static void ClearBars(ViewLayout view)
+    {
+        if (view.Width != Raylib.GetScreenWidth() || view.Height != Raylib.GetScreenHeight())
+            Raylib.ClearBackground(Letterbox);
     }
 
     private static void FeedMouse(PointerInput pointer, ViewLayout view)

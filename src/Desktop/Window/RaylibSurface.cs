@@ -21,6 +21,9 @@ internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
 
     public Vector2 Size => _view.Size;
 
+    /// <summary>Where the last frame was drawn in the window.</summary>
+    public ViewLayout View => _view;
+
     /// <summary>Starts recording a frame of the view.</summary>
     public void Begin(ViewLayout view)
     {

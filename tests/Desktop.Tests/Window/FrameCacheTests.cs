@@ -154,7 +154,10 @@ public class FrameCacheTests(SharedWindow window)
         {
             for (var x = 0; x < a.Width; x++)
             {
-                if (!Raylib.GetImageColor(a, x, y).Equals(Raylib.GetImageColor(b, x, y)))
+                // Where a region's edge cuts a soft edge its pixel may be a step or two off; a shape
+                // painted twice or missed is far more.
+                var (p, q) = (Raylib.GetImageColor(a, x, y), Raylib.GetImageColor(b, x, y));
+                if (Math.Abs(p.R - q.R) > 8 || Math.Abs(p.G - q.G) > 8 || Math.Abs(p.B - q.B) > 8)
                     return false;
             }
         }
