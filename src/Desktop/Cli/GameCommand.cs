@@ -56,6 +56,18 @@ internal sealed class GameCommand
         Description = "Open the gallery of puppets, props and effects instead of the game",
     };
 
+    private readonly Option<string> _record = new("--record")
+    {
+        Description = "Write the play's input to this file as a script, which replays the play exactly with --headless --script FILE",
+        HelpName = "FILE",
+    };
+
+    private readonly Option<bool> _version = new("--version")
+    {
+        Description = "Print the game's name and version",
+        Arity = ArgumentArity.Zero,
+    };
+
     private readonly Option<bool> _frameStats = new("--frame-stats")
     {
         Description = "At exit, print for each scene shown its frames and the wall time between them in ms (mean, p50, p99, worst)",
@@ -72,10 +84,25 @@ internal sealed class GameCommand
 
     public GameCommand(Func<LaunchSettings, int> launch)
     {
-        Root = new Command("Desktop", "Sneaky Accidents, a puzzle game of ten contracts.\n\n" + ExitCodes.Help)
+        Root = new Command("SneakyAccidents", "Sneaky Accidents, a puzzle game of ten contracts.\n\n" + ExitCodes.Help)
         {
-            _dataDir, _headless, _script, _monkey, _seed, _trace, _window, _gallery, _frameStats, _help,
+            _dataDir, _headless, _script, _monkey, _seed, _trace, _window, _gallery, _help,
+            _record, _version,
+            _frameStats,
         };
+        _version.Action = new VersionAction();
+        // What the mouse plays in the window is what there is to record.
+        Root.Validators.Add(result =>
+        {
+            if (result.GetResult(_record) is not null
+                && (result.GetValue(_headless) || result.GetResult(_script) is not null || result.GetResult(_monkey) is not null))
+                result.AddError("--record writes down a play in the window: it goes with neither --headless, --script nor --monkey");
+        });
+        _record.Validators.Add(result =>
+        {
+            if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
+                result.AddError("--record needs the name of a file, got ''");
+        });
         _monkey.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<int?>() < 1)
@@ -111,6 +138,8 @@ internal sealed class GameCommand
         result.GetValue(_gallery),
         result.GetValue(_monkey),
         result.GetValue(_seed) ?? 0,
+        result.GetValue(_record),
+        result.GetResult(_window) is { Implicit: false },
         result.GetValue(_frameStats));
 
     private static WindowSize ParseWindow(ArgumentResult result)

@@ -29,20 +29,25 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             if (script is null)
                 return ExitCodes.Usage;
         }
-        if (DisplayCheck.Problem(settings.Headless, hasDisplay()) is { } problem)
+        if ((DisplayCheck.Problem(settings.Headless, hasDisplay()) ?? (settings.Headless ? null : DisplayCheck.Probe())) is { } problem)
         {
             errors.WriteLine(problem);
             return ExitCodes.NoDisplay;
         }
         if (settings.MonkeyEvents is { } events)
             return PlayMonkey(settings, new MonkeyDriver(events, settings.Seed, errors));
+        if (script is { IsRecordedPlay: true })
+            return Play(settings, script, dataDir: null, writeProblem: null);
 
         string dataDir;
-        DataFolderLock folderLock;
+        string? writeProblem;
+        DataFolderLock? folderLock;
         try
         {
             dataDir = settings.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Default();
-            folderLock = DataFolderLock.Acquire(dataDir);
+            // A folder that takes no writes cannot be spoilt by a second game either: it needs no lock.
+            writeProblem = DataFolder.WriteProblem(dataDir);
+            folderLock = writeProblem is null ? DataFolderLock.Acquire(dataDir) : null;
         }
         catch (DataFolderInUseException e)
         {
@@ -55,13 +60,37 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             return ExitCodes.Failed;
         }
         using (folderLock)
-            return Play(settings, script, dataDir);
+            return Play(settings, script, dataDir, writeProblem);
     }
 
-    private int Play(LaunchSettings settings, Script? script, string dataDir)
+    /// <summary>
+    /// Plays the game on the saved progress of <paramref name="dataDir"/>; a recorded play replays with none,
+    /// on the progress it starts from. A folder that cannot be written is said once; the game goes on without
+    /// saving, and shows that it does not. What the mouse plays in the window is recorded, for --record and for
+    /// the report of a play that stops on an error.
+    /// </summary>
+    private int Play(LaunchSettings settings, Script? script, string? dataDir, string? writeProblem)
     {
-        var trace = new Trace { Keep = script is not null, Writer = settings.PrintTrace ? output.WriteLine : null };
+        // What goes to standard error goes to the data folder's log too.
+        using var logged = dataDir is null || writeProblem is not null ? null : GameLogFile.Open(dataDir, errors);
+        return Play(settings, script, dataDir, writeProblem, logged ?? errors);
+    }
+
+    private int Play(LaunchSettings settings, Script? script, string? dataDir, string? writeProblem, TextWriter errors)
+    {
+        var tail = new TraceTail();
+        Action<string>? print = settings.PrintTrace ? output.WriteLine : null;
+        var trace = new Trace
+        {
+            Keep = script is not null,
+            Writer = script is null ? line => { tail.Add(line); print?.Invoke(line); } : print,
+        };
         var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless) { PrefDefaults = PrefKeys.Defaults });
+        var seed = script?.Seed ?? Environment.TickCount;
+        var log = new Log(trace) { ErrorOutput = errors };
+        if (writeProblem is not null)
+            log.Warn($"the data folder {dataDir} cannot be written ({writeProblem}); progress is not being saved");
+        PlayRecorder? recorder = null;
         var stats = settings.FrameStats ? new FrameStats() : null;
 
         // Made while the window opens; the saved progress is read then too.
@@ -69,17 +98,28 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         {
             Trace = trace,
             ErrorOutput = errors,
-            Prefs = OpenSavedProgress(dataDir, new Log(trace) { ErrorOutput = errors }),
+            Prefs = dataDir is null ? RecordedStart(script!) : OpenSavedProgress(dataDir, log, saving: writeProblem is null),
             AudioOutput = audio,
-            EventsFile = Path.Combine(dataDir, EventsFileName),
+            EventsFile = dataDir is null || writeProblem is not null ? null : Path.Combine(dataDir, EventsFileName),
+            Random = new SystemRandomSource(seed),
             Scenes = settings.Gallery ? GalleryScene.Scenes : null,
             Settings = HostSettings(),
         });
 
+        PlayRecorder Record(GameHost host)
+        {
+            recorder = new PlayRecorder(host.World);
+            recorder.Begin(
+                string.Create(CultureInfo.InvariantCulture, $"{VersionAction.Text}: a play in the window, {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC\nreplay: --headless --trace --script FILE"),
+                seed,
+                host.World.Prefs);
+            return recorder;
+        }
+
         try
         {
             if (!settings.Headless)
-                return DesktopWindow.Run(MakeHost, Window(settings, stats), driver);
+                return DesktopWindow.Run(MakeHost, WindowFor(settings, script is null ? dataDir : null, stats), driver, script is null ? Record : null);
             using var host = MakeHost(new SilentAudioOutput());
             return driver!.RunHeadless(host);
         }
@@ -92,12 +132,62 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         {
             // A fault of the game itself: tell it in full, for whoever fixes it.
             errors.WriteLine("error: the game stopped: " + e);
+            if (recorder is not null && dataDir is not null)
+                ReportStoppedPlay(writeProblem is null ? dataDir : Path.GetTempPath(), recorder, e, tail, errors);
             return ExitCodes.Failed;
         }
         finally
         {
             stats?.Print(output);
+            if (recorder is not null && settings.RecordFile is { } file)
+                WriteRecord(file, recorder, errors);
         }
+    }
+
+    /// <summary>
+    /// A player's window comes back where it was left, unless the command line gives its size; a scripted
+    /// window always opens as asked, so that it runs the same everywhere.
+    /// </summary>
+    private static WindowOptions WindowFor(LaunchSettings settings, string? playerDataDir, FrameStats? stats)
+    {
+        var options = new WindowOptions(settings.Window.Width, settings.Window.Height) { FrameShown = Shown(stats) };
+        if (playerDataDir is null)
+            return options;
+        return options with
+        {
+            Place = settings.WindowGiven ? null : WindowPlaceFile.Read(playerDataDir),
+            Closing = place => WindowPlaceFile.Write(playerDataDir, place),
+        };
+    }
+
+    /// <summary>Into the data folder, or the temporary folder when the data folder takes no writes.</summary>
+    private static void ReportStoppedPlay(string folder, PlayRecorder recorder, Exception error, TraceTail tail, TextWriter errors)
+    {
+        if (PlayReport.Write(folder, recorder.Script, error, tail, out var problem) is { } path)
+            errors.WriteLine("the play up to this error, to send with a report (it replays with --headless --script): " + path);
+        else
+            errors.WriteLine("error: the play up to this error could not be saved: " + problem);
+    }
+
+    private static void WriteRecord(string file, PlayRecorder recorder, TextWriter errors)
+    {
+        try
+        {
+            File.WriteAllText(file, recorder.Script);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"error: the play could not be written to {file}: {e.Message}");
+        }
+    }
+
+    /// <summary>The saved progress a recorded play starts from, in memory: a replay touches no data folder.</summary>
+    private static MemoryPreferenceStore RecordedStart(Script script)
+    {
+        var store = new MemoryPreferenceStore();
+        foreach (var (key, value) in script.Saved)
+            store.SetInt(key, value);
+        return store;
     }
 
     /// <summary>The monkey plays on a fresh store in memory and writes nothing to the data folder, so a seed replays exactly.</summary>
@@ -120,7 +210,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         {
             if (!settings.Headless)
             {
-                code = DesktopWindow.Run(MakeHost, Window(settings, stats), monkey);
+                code = DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height) { FrameShown = Shown(stats) }, monkey);
             }
             else
             {
@@ -139,9 +229,8 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         return code;
     }
 
-    /// <summary>The window, telling the frame times of what it shows when the command line asked for them.</summary>
-    private static WindowOptions Window(LaunchSettings settings, FrameStats? stats) =>
-        new(settings.Window.Width, settings.Window.Height, FrameShown: stats is null ? null : stats.Frame);
+    /// <summary>The window tells the frame times of what it shows when the command line asked for them.</summary>
+    private static Action<int>? Shown(FrameStats? stats) => stats is null ? null : stats.Frame;
 
     /// <summary>The host, headless with its steps timed as frames when asked.</summary>
     private static GameHost Measured(FrameStats? stats, HostOptions options)
@@ -152,11 +241,11 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         return host;
     }
 
-    private static JsonFilePreferenceStore OpenSavedProgress(string dataDir, Log log)
+    private static JsonFilePreferenceStore OpenSavedProgress(string dataDir, Log log, bool saving)
     {
         try
         {
-            return JsonFilePreferenceStore.Open(dataDir, log);
+            return JsonFilePreferenceStore.Open(dataDir, log, saving);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

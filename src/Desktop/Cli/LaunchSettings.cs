@@ -10,4 +10,6 @@ public sealed record LaunchSettings(
     bool Gallery,
     int? MonkeyEvents = null,
     int Seed = 0,
+    string? RecordFile = null,
+    bool WindowGiven = false,
     bool FrameStats = false);

@@ -19,9 +19,10 @@ public static class DesktopWindow
 
     /// <summary>
     /// Opens the window, runs the host until the window closes or the driver's run is over.
-    /// Returns the exit code: 0, or driver.ExitCode when a driver (script) ran.
+    /// Returns the exit code: 0, or driver.ExitCode when a driver (script) ran. Without a driver the mouse
+    /// plays, through the recorder that <paramref name="record"/> makes for the host, if given.
     /// </summary>
-    public static int Run(Func<IAudioOutput, GameHost> makeHost, WindowOptions options, IFrameDriver? driver)
+    public static int Run(Func<IAudioOutput, GameHost> makeHost, WindowOptions options, IFrameDriver? driver, Func<GameHost, PlayRecorder>? record = null)
     {
         var timing = new StartupTiming();
         Raylib.SetTraceLogLevel(LogLevel);
@@ -32,8 +33,9 @@ public static class DesktopWindow
         var building = opening.ContinueWith(device => MakeHost(makeHost, device.Result), TaskScheduler.Default);
         var fonts = new FontSet();
         var surface = new RaylibSurface(fonts);
+        LibrarySymbols.StartFinding();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             building.ContinueWith(b =>
@@ -49,13 +51,22 @@ public static class DesktopWindow
         }
         try
         {
-            Raylib.SetWindowMinSize(90, 160);
+            Prepare();
+            if (options.Place is { } place && IsOnAScreen(place))
+                Raylib.SetWindowPosition(place.X, place.Y);
             var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(refresh > 0 ? refresh : FallbackRefreshRate);
             using var device = opening.Result;
             using var host = building.GetAwaiter().GetResult();
-            var loop = new FrameLoop(host, surface, device, driver, options, timing);
+            if (!fonts.FoundTrueType)
+                host.World.Log.Warn("no TrueType font was found: the text is drawn in a plain bitmap font; install one for the game's own look (on Debian: apt-get install fonts-dejavu-core)");
+            var loop = new FrameLoop(host, surface, device, driver, options, timing, driver is null ? record?.Invoke(host) : null);
             loop.Run();
+            if (options.Closing is { } closing && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized())
+            {
+                var at = Raylib.GetWindowPosition();
+                closing(new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+            }
             return driver?.ExitCode ?? 0;
         }
         finally
@@ -65,6 +76,30 @@ public static class DesktopWindow
             fonts.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>What the open window needs before its first frame: its icon, Esc going back in the game instead of closing it, every click.</summary>
+    internal static void Prepare()
+    {
+        Raylib.SetWindowMinSize(90, 160);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        WindowIcon.Set();
+        MouseButtonHook.Install();
+        KeyHook.Install();
+    }
+
+    /// <summary>Whether the window's top edge, where it is grabbed, would be on one of the screens there are now.</summary>
+    private static bool IsOnAScreen(WindowPlace place)
+    {
+        const int grip = 40;
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            var (x, y, w, h) = ((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+            if (place.X < x + w - grip && place.X + place.Width > x + grip && place.Y >= y && place.Y < y + h - grip)
+                return true;
+        }
+        return false;
     }
 
     private static GameHost MakeHost(Func<IAudioOutput, GameHost> makeHost, RaylibAudioOutput? device)

@@ -28,6 +28,9 @@ internal sealed class FontSet : IDisposable
     private float _emPerHeight = 1f;
     private float _baselinePerHeight = 0.8f;
 
+    /// <summary>Whether a TrueType font was found; waits for the search.</summary>
+    public bool FoundTrueType => _opening.Result is not null;
+
     public Vector2 Measure(string text, float size)
     {
         if (!_ready)

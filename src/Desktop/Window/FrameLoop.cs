@@ -6,13 +6,15 @@ using Raylib_cs;
 namespace Desktop.Window;
 
 /// <summary>
-/// One frame: lay out the view, take the pointer (mouse or driver), step the host by the real frame time,
-/// draw, save a screenshot if one is asked for, show the frame, then feed the sound device. A frame that
-/// ends on a freshly built scene is not shown. A scene is replaced on a worker while the last frame is
-/// shown again at the window's rate, so a long build never stalls the window.
+/// One frame: lay out the view, take the keys and the pointer (the player's, through the recorder, or the
+/// driver's), step the host by whole screen refreshes (or the driver's step), draw, save a screenshot if
+/// one is asked for, show the frame, then feed the sound device. A frame that ends on a freshly built
+/// scene is not shown. A scene is replaced on a worker while the last frame is shown again at the
+/// window's rate, so a long build never stalls the window.
 /// </summary>
 internal sealed class FrameLoop(
-    GameHost host, RaylibSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, WindowOptions options, StartupTiming timing)
+    GameHost host, RaylibSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, WindowOptions options, StartupTiming timing,
+    PlayRecorder? recorder = null)
 {
     // A longer frame (a stall, a dragged window) is taken as this much, so timed steps don't leap ahead.
     private const float MaxFrameTime = 0.1f;
@@ -23,7 +25,11 @@ internal sealed class FrameLoop(
     private static readonly Raylib_cs.Color Letterbox = new(14, 14, 20, 255);
 
     private readonly FrameErrors _errors = new();
+    // The mouse plays through it: recorded when asked, passed on to the game all the same.
+    private readonly PlayRecorder _player = recorder ?? new PlayRecorder(host.World);
+    private readonly FrameStep _step = new(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), MaxFrameTime);
     private bool _paused;
+    private bool _hadFocus;
 
     public void Run()
     {
@@ -40,22 +46,30 @@ internal sealed class FrameLoop(
         }
     }
 
-    private bool Frame()
+    internal bool Frame()
     {
         var world = host.World;
         var view = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (world.Screen.Size != view.Size)
             world.Screen.Size = view.Size;
-        FollowMinimized(world);
+        FeedKeys();
         if (driver is null)
-            FeedMouse(world.Pointer, view);
+        {
+            FollowPause();
+            FeedMouse(view);
+        }
         else if (!driver.BeforeFrame(host))
+        {
             return false;
+        }
 
         var loads = world.Scenes.LoadsCompleted;
         try
         {
-            host.Step(Math.Min(Raylib.GetFrameTime(), MaxFrameTime));
+            var step = driver is null ? _step.Next(Raylib.GetFrameTime()) : driver.Step ?? Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
+            if (driver is null)
+                _player.Stepping(step);
+            host.Step(step);
         }
         catch (Exception e)
         {
@@ -124,25 +138,81 @@ internal sealed class FrameLoop(
             Raylib.ClearBackground(Letterbox);
     }
 
-    private static void FeedMouse(PointerInput pointer, ViewLayout view)
+    /// <summary>The keys pressed since the last frame: the window's own, and the game's while nothing else plays.</summary>
+    private void FeedKeys()
     {
-        var at = view.ToView(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-            pointer.Press(at);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-            pointer.Release(at);
-        else
-            pointer.MoveTo(at);
+        while (NextKey() is { } press)
+        {
+            if (press.Key == KeyboardKey.F11 || (press.Alt && press.Key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+                Raylib.ToggleBorderlessWindowed();
+            else if (driver is null && WindowKeys.GameKeyOf(press.Key) is { } gameKey)
+                _player.Key(gameKey);
+        }
     }
 
-    /// <summary>A minimised window is the desktop's paused application.</summary>
-    private void FollowMinimized(World world)
+    private static (KeyboardKey Key, bool Alt)? NextKey()
     {
-        var minimized = Raylib.IsWindowMinimized();
-        if (minimized == _paused)
+        if (KeyHook.Installed)
+            return KeyHook.TryTake(out var press) ? press : null;
+        var key = (KeyboardKey)Raylib.GetKeyPressed();
+        return key == KeyboardKey.Null ? null : (key, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+    }
+
+    /// <summary>
+    /// The mouse's presses and releases since the last frame, in order: one press and the release after it
+    /// make a tap on this frame; a further quick click waits for the next frame, so no two merge.
+    /// </summary>
+    private void FeedMouse(ViewLayout view)
+    {
+        var at = view.ToView(Raylib.GetMousePosition());
+        if (!MouseButtonHook.Installed)
+        {
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+                _player.Press(at);
+            else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+                _player.Release(at);
+            else
+                _player.MoveTo(at);
             return;
-        _paused = minimized;
-        world.SetApplicationPaused(minimized);
+        }
+        var pressed = false;
+        var tapped = false;
+        var lastReleased = false;
+        while (!tapped && MouseButtonHook.TryPeek(out var next) && !(next.Down && pressed))
+        {
+            MouseButtonHook.TryTake(out _);
+            lastReleased = !next.Down;
+            if (next.Down)
+            {
+                _player.Press(view.ToView(next.At));
+                pressed = true;
+            }
+            else
+            {
+                _player.Release(view.ToView(next.At));
+                tapped = pressed;
+            }
+        }
+        // A release is where it happened, not where the pointer went on to.
+        if (!lastReleased)
+            _player.MoveTo(at);
+    }
+
+    /// <summary>
+    /// A minimised window, or one that lost the focus it had, is the desktop's paused application: the
+    /// clock, step sequences, walkers and sound stop until it comes back. A window that never had the focus
+    /// (a display without a window manager) plays on, and a script or the monkey plays regardless.
+    /// </summary>
+    private void FollowPause()
+    {
+        var focused = Raylib.IsWindowFocused();
+        _hadFocus |= focused;
+        var paused = Raylib.IsWindowMinimized() || (_hadFocus && !focused);
+        if (paused == _paused)
+            return;
+        _paused = paused;
+        _player.Pause(paused);
+        device?.SetPaused(paused);
     }
 
     private void Save(IFrameDriver requester, string path)

@@ -13,6 +13,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     // Frames per half of a stream's buffer: enough (~0.2 s at 22 kHz) to ride out a slow frame.
     private const int StreamBufferFrames = 4096;
 
+    private bool _paused;
     private readonly List<Voice> _voices = [];
     private readonly List<DeviceClip> _clips = [];
     private int _lastId;
@@ -76,9 +77,36 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return v is not null && (v.State != VoiceState.Sound || Raylib.IsSoundPlaying(v.Sound));
     }
 
+    /// <summary>Holds every voice where it is, or lets them all go on.</summary>
+    public void SetPaused(bool paused)
+    {
+        _paused = paused;
+        foreach (var v in _voices)
+        {
+            switch (v.State)
+            {
+                case VoiceState.Sound when paused:
+                    Raylib.PauseSound(v.Sound);
+                    break;
+                case VoiceState.Sound:
+                    Raylib.ResumeSound(v.Sound);
+                    break;
+                case VoiceState.Stream when paused:
+                    Raylib.PauseMusicStream(v.Music);
+                    break;
+                case VoiceState.Stream:
+                    Raylib.ResumeMusicStream(v.Music);
+                    break;
+            }
+        }
+    }
+
     /// <summary>Once a frame: starts new voices, feeds the streams, lets finished one-shots go.</summary>
     public void Update()
     {
+        // A paused one-shot is not playing, yet not done either.
+        if (_paused)
+            return;
         for (var i = _voices.Count - 1; i >= 0; i--)
         {
             var v = _voices[i];

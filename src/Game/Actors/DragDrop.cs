@@ -34,6 +34,17 @@ public sealed class DragDrop : Component
 
     public Vector3 DefaultPosition { get; private set; }
 
+    /// <summary>The contract's outcome is decided: the prop lies where it was left and takes no more presses.</summary>
+    public bool Resting { get; private set; }
+
+    /// <summary>Stills the prop where it lies: a finger holding it lets go, and no press picks it up again.</summary>
+    public void Rest()
+    {
+        Resting = true;
+        if (IsDragging)
+            OnPressEnd();
+    }
+
     /// <summary>Puts the UI prop under the pointer of a drag event.</summary>
     public void DragHandler(PointerEventData data)
     {
@@ -60,6 +71,8 @@ public sealed class DragDrop : Component
 
     protected override void OnPressBegin()
     {
+        if (Resting)
+            return;
         IsDragging = true;
         if (HoldsSound)
             GetComponent<AudioSource>()!.Play();
@@ -102,6 +115,7 @@ public sealed class DragDrop : Component
 
     protected override void OnDisable()
     {
+        Resting = false;
         StopMovement = false;
         Transform.Position = DefaultPosition;
         if (Pulses)

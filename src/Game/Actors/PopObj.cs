@@ -7,7 +7,7 @@ namespace Game.Actors;
 
 /// <summary>
 /// Draws the eye to its object: a short damped wobble of the scale, a random pause, and again. A tap on
-/// the object's button ends it for good.
+/// the object's button ends it for good, and a button that takes no input, or a prop already dropped, does not call for one.
 /// </summary>
 public sealed class PopObj : Component
 {
@@ -47,6 +47,8 @@ public sealed class PopObj : Component
         // step; each pair ends back on this scale so the object never drifts.
         var start = Transform.LocalScale;
         yield return Wait.Seconds(0.05f);
+        if (GetComponent<Button>() is { Interactable: false } || GetComponent<DragDrop>() is { StopMovement: true } or { Resting: true })
+            yield break;
         for (var pair = 0; pair < PairAmounts.Length; pair++)
         {
             var amount = PairAmounts[pair];

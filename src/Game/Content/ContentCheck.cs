@@ -70,7 +70,9 @@ public static class ContentCheck
             (nameof(h.TargetImage), h.TargetImage),
             (nameof(h.TargetTxt), h.TargetTxt),
             (nameof(h.COntractNo), h.COntractNo),
-            (nameof(h.LossHintTxt), h.LossHintTxt));
+            (nameof(h.LossHintTxt), h.LossHintTxt),
+            (nameof(h.CompleteTitleTxt), h.CompleteTitleTxt),
+            (nameof(h.FailedTitleTxt), h.FailedTitleTxt));
 
         // The briefing sets the sprite of the picture's first child and plays the typing tick on the text.
         Require(c,

@@ -22,6 +22,7 @@ public static class MainScene
         var camera = world.Create("Main Camera");
         camera.Add<Camera>(c => c.Background = Scenery.Dusk);
         var handler = world.Create("GameHandler").Add<MyGameHandler>();
+        handler.GameObject.Add<MuteKey>(k => k.Handler = handler);
         handler.MainCamera = camera;
         handler.Missions =
         [
@@ -56,6 +57,7 @@ public static class MainScene
         InstructionContent.Build(canvas, handler);
         Outcome.Build(canvas, handler);
         CoinPill.Build(canvas, handler);
+        SaveNoticeContent.Build(canvas);
         Covers.Build(canvas, handler);
 
         ContentCheck.MainScene(handler);

@@ -62,11 +62,19 @@ public static class SplashScene
             i.CornerRadius = 28;
             i.FillAmount = 0f;
         });
+        // The splash darkens under this as the main scene comes, which lifts the same dark off itself.
+        var cover = canvas.CreateChild("Cover").Add<Image>(i =>
+        {
+            i.Size = Ui.UiKit.Screen;
+            i.Color = Main.Covers.Dark.WithAlpha(0f);
+            i.RaycastTarget = false;
+        });
         world.Create("Splash").Add<SplashHandler>(s =>
         {
             s.DelayTime = 2;
             s.NextSceneIndex = GameScenes.Main;
             s.Fill = fill;
+            s.Cover = cover;
         });
 
         // Both sources sit on the handler's own object, so they are live when it starts the music on creation.

@@ -5,14 +5,29 @@ namespace Game.Flow;
 
 public sealed partial class MyGameHandler
 {
+    /// <summary>The most frames a count takes: the last contract's 1,000 coins at 2 a frame.</summary>
+    public const int LongestCountFrames = 500;
+
+    private int _coinStep = 2;
+    private StepSequence? _coinCount;
+
     /// <summary>Adds coins to the stored total and counts the label up to it; the total stops at int.MaxValue.</summary>
     public void IncreaseCoinsInBank(int amount, Label Txt)
     {
         currentCoins = StoredCoins();
         RequiredCoins = (int)Math.Min((long)currentCoins + amount, int.MaxValue);
+        // 2 coins a frame, faster only for a reward that would take longer than the last contract's.
+        _coinStep = Math.Max(2, (amount + LongestCountFrames - 1) / LongestCountFrames);
         // Stored now, not when the count ends: leaving the panel early must not lose the reward.
         World.Prefs.SetInt("VirtualCash", RequiredCoins);
-        StartSequence(CoinsIncrease(Txt));
+        _coinCount = StartSequence(CoinsIncrease(Txt));
+    }
+
+    /// <summary>A count belongs to the panel it runs on: leaving the panel ends it on the stored total.</summary>
+    private void EndCoinCount()
+    {
+        StopSequence(_coinCount);
+        ShowStoredCoins();
     }
 
     /// <summary>The label shows the stored total: a count cut short by an outcome must not leave it behind.</summary>
@@ -33,7 +48,7 @@ public sealed partial class MyGameHandler
         while (currentCoins < RequiredCoins)
         {
             // The last step is short only at the top of the range, where a step of 2 would wrap.
-            currentCoins += Math.Min(2, RequiredCoins - currentCoins);
+            currentCoins += Math.Min(_coinStep, RequiredCoins - currentCoins);
             Txt.Text = currentCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
             yield return Wait.Seconds(0.01f);
         }

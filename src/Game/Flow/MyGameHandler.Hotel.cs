@@ -2,6 +2,7 @@ using System.Globalization;
 using Game.Services;
 using Platform.Core;
 using Platform.Rendering;
+using Platform.UI;
 
 namespace Game.Flow;
 
@@ -12,6 +13,8 @@ public sealed partial class MyGameHandler
     public GameObject HotelPanel = null!;
     public GameObject[] HotelRooms = [];
     public Sprite[] HotelPortraits = [];
+    public Label CompleteTitleTxt = null!;
+    public Label FailedTitleTxt = null!;
 
     /// <summary>The room being played, 0 to 3, or -1 while the run is a contract.</summary>
     public int HotelRoomNo = -1;
@@ -29,12 +32,19 @@ public sealed partial class MyGameHandler
     public void HotelToGP(int Room)
     {
         HotelRoomNo = Room;
-        HotelPanel.SetActive(false);
-        StartSequence(PlaySteps());
+        StartSequence(PlaySteps(HotelPanel));
     }
 
     /// <summary>The coins a room pays: a thousand, and a quarter of that again per room number.</summary>
     public static int HotelReward(int room) => 1000 + (250 * (room + 1));
+
+    /// <summary>The outcome panels' titles name what was played: a contract, or the room.</summary>
+    private void ShowOutcomeTitles()
+    {
+        var room = "Room " + (HotelRoomNo + 1).ToString(CultureInfo.InvariantCulture);
+        CompleteTitleTxt.Text = InHotel ? room + " cleared" : "Contract complete";
+        FailedTitleTxt.Text = InHotel ? room + " failed" : "Contract failed";
+    }
 
     private string RunTitle() => InHotel
         ? "Hotel Room " + (HotelRoomNo + 1).ToString(CultureInfo.InvariantCulture)
@@ -71,16 +81,15 @@ public sealed partial class MyGameHandler
             return;
         }
         World.Prefs.SetInt(HotelKeys.Resume, HotelKeys.ResumePanel);
-        StartSequence(SceneLoadSteps(1, 0));
+        ReloadMain();
     }
 
     /// <summary>After a reload asked for by a room: that room again, or the hotel panel; false when the menu opens as usual.</summary>
     private bool ResumeHotel()
     {
-        var resume = HotelKeys.ReadResume(World);
+        var resume = HotelKeys.TakeResume(World);
         if (resume == 0)
             return false;
-        World.Prefs.SetInt(HotelKeys.Resume, 0);
         if (resume == HotelKeys.ResumePanel)
         {
             HotelPanel.SetActive(true);
@@ -88,7 +97,7 @@ public sealed partial class MyGameHandler
         else
         {
             HotelRoomNo = resume - 1;
-            StartSequence(PlaySteps());
+            StartSequence(PlaySteps(HotelPanel));
         }
         return true;
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Game.Missions;
 using Game.Services;
+using Platform.Core;
 using Platform.Sequences;
 using Platform.Services;
 
@@ -12,28 +13,33 @@ public sealed partial class MyGameHandler
     {
         Instance = this;
         World.Clock.TimeScale = 1f;
+        // The scene's first picture already shows the coins the player has, not the label's blank.
+        ShowStoredCoins();
     }
 
     protected override void Start()
     {
         // Without the splash scene there is no advertising facade, and so no banner.
         AdsManager.instance?.ShowBanner();
+        Fade.Lift();
         IncreaseCoinsInBank(0, CoinsTxt);
-        if (ResumeHotel())
+        // A contract's replay request first: a room's resume beside it can only be stale, and goes.
+        if (World.Prefs.GetInt("AlreadyPlayed", 0) == 1)
         {
-            MM_Layer.SetActive(true);
-        }
-        else if (World.Prefs.GetInt("AlreadyPlayed", 0) == 1)
-        {
+            HotelKeys.TakeResume(World);
             MM_To_GP();
             World.Prefs.SetInt("AlreadyPlayed", 0);
+        }
+        else if (ResumeHotel())
+        {
+            MM_Layer.SetActive(true);
         }
         else
         {
             MM_Panel.SetActive(true);
             MM_Layer.SetActive(true);
         }
-        HotelModeLocker.SetActive(ContractKeys.Read(World, "MissionUnlocked") < 9);
+        HotelModeLocker.SetActive(!HotelKeys.HotelOpen(World));
     }
 
     protected override void OnDestroy()
@@ -45,16 +51,11 @@ public sealed partial class MyGameHandler
     public void MM_To_GP()
     {
         SfxHandler.Instance?.PlayBtnSfx(1);
-        MM_Panel.SetActive(false);
-        StartSequence(PlaySteps());
+        StartSequence(PlaySteps(MM_Panel));
     }
 
     /// <summary>A level cell has stored its contract and played its own sound.</summary>
-    public void LevelsToGP()
-    {
-        LvlSelectionPanel.SetActive(false);
-        StartSequence(PlaySteps());
-    }
+    public void LevelsToGP() => StartSequence(PlaySteps(LvlSelectionPanel));
 
     public void MM_To_lvlSelection(bool Active)
     {
@@ -70,11 +71,17 @@ public sealed partial class MyGameHandler
         MetaLayer.SetActive(Active);
     }
 
+    /// <summary>Back to the menu, or from a room back to the hotel floor.</summary>
     public void Home()
     {
         SfxHandler.Instance?.PlayBtnSfx(0);
-        StartSequence(SceneLoadSteps(1, 0));
+        if (InHotel)
+            World.Prefs.SetInt(HotelKeys.Resume, HotelKeys.ResumePanel);
+        ReloadMain();
     }
+
+    /// <summary>A fresh main scene; what it opens on is in the store. The press that asks for it has clicked already.</summary>
+    private void ReloadMain() => StartSequence(SceneLoadSteps(1, 0));
 
     public void ResetForHome() => World.Prefs.SetInt("AlreadyPlayed", 0);
 
@@ -82,12 +89,22 @@ public sealed partial class MyGameHandler
 
     public void ClickBtnSoundWarn() => SfxHandler.Instance?.PlayBtnSfx(2);
 
-    private IEnumerator<Wait> PlaySteps()
+    /// <summary>
+    /// The screen being left stays in view as the cover darkens over it; the loading panel shows between
+    /// two fades, and the contract comes up as the cover lifts, a second after the press.
+    /// </summary>
+    private IEnumerator<Wait> PlaySteps(GameObject leaving)
     {
         if (!TestMode && !InHotel)
             CurrentMissionNo = ContractKeys.Read(World, "CurrentMission");
+        Fade.Darken();
+        yield return Wait.Seconds(SceneFade.Seconds);
+        leaving.SetActive(false);
         LoadingPanel.SetActive(true);
-        yield return Wait.Seconds(1f);
+        Fade.Lift();
+        yield return Wait.Seconds(1f - (2f * SceneFade.Seconds));
+        Fade.Darken();
+        yield return Wait.Seconds(SceneFade.Seconds);
         ShowContractNo();
         GP_Panel.SetActive(true);
         MissionContinue = true;
@@ -95,6 +112,7 @@ public sealed partial class MyGameHandler
         CurrentMissionObj!.SetActive(true);
         SetTargetData();
         LoadingPanel.SetActive(false);
+        Fade.Lift();
         SendStartEvent();
     }
 
@@ -103,9 +121,26 @@ public sealed partial class MyGameHandler
 
     private IEnumerator<Wait> SceneLoadSteps(int Index, int delay)
     {
-        FadeOutPanel.SetActive(true);
-        yield return Wait.Seconds(delay);
+        while (AdvertInTheWay())
+            yield return Wait.NextFrame;
+        EndCoinCount();
+        Fade.Darken();
+        yield return Wait.Seconds(Math.Max(delay, SceneFade.Seconds));
         World.Scenes.LoadScene(Index);
+    }
+
+    private SceneFade Fade => FadeOutPanel.GetComponent<SceneFade>()!;
+
+    /// <summary>
+    /// The advert an outcome asked for shows over its panel and never over what comes next: leaving the
+    /// panel brings a held advert up at once (the game pauses under it), and the way on waits for its close.
+    /// </summary>
+    private bool AdvertInTheWay()
+    {
+        if (World.Ads is not HouseAdvertisingService { OverlayPending: true } house)
+            return false;
+        house.Held = false;
+        return true;
     }
 
     /// <summary>Picks the mission root of the current contract and its handler; the root may still be inactive.</summary>

@@ -14,6 +14,8 @@ public sealed partial class MyGameHandler
     private static readonly string PassLogLine = "calling pass asd" + new string('>', 55);
     private static readonly string FailLogLine = "calling fail asd" + new string('>', 55);
 
+    private string? _decidedLossReason;
+
     /// <summary>Ends the running contract; only the first report of a run counts.</summary>
     public void MissionEnd(bool Status, int Delay)
     {
@@ -21,6 +23,8 @@ public sealed partial class MyGameHandler
             return;
         MissionContinue = false;
         MH?.OutcomeDecided();
+        GuideLeaves();
+        _decidedLossReason = LossReason.Showing(CurrentMissionObj!);
         World.Trace.Write("end", (Status ? "won" : "lost") + " delay=" + Delay.ToString(CultureInfo.InvariantCulture));
         StartSequence(MC_Steps(Status, Delay));
     }
@@ -31,7 +35,7 @@ public sealed partial class MyGameHandler
     {
         SfxHandler.Instance?.PlayBtnSfx(0);
         AskReplay();
-        Home();
+        ReloadMain();
     }
 
     /// <summary>Replays the contract just won through a fresh scene.</summary>
@@ -42,7 +46,7 @@ public sealed partial class MyGameHandler
         if (!InHotel)
             World.Prefs.SetInt("CurrentMission", CurrentMissionNo);
         AskReplay();
-        Home();
+        ReloadMain();
     }
 
     /// <summary>The fresh scene starts this run again: the contract, or the room.</summary>
@@ -80,6 +84,7 @@ public sealed partial class MyGameHandler
         GP_Panel.SetActive(false);
         TargetPanel.SetActive(false);
         yield return Wait.Seconds(Delay);
+        ShowOutcomeTitles();
 
         // From here to the end the outcome's keys, the reward among them, reach the disk in one save: a crash
         // cannot keep a won contract with its reward unpaid. No step waits past this point.
@@ -98,7 +103,8 @@ public sealed partial class MyGameHandler
         {
             World.Prefs.SetInt("times", World.Prefs.GetInt("times", 0) + 1);
             SfxHandler.Instance?.PlayGameLoseSound();
-            LossHintTxt.Text = LossReason.Showing(CurrentMissionObj!) ?? DefaultLossHint;
+            // The sign in view at the panel, else the one that was up as the end was decided.
+            LossHintTxt.Text = LossReason.Showing(CurrentMissionObj!) ?? _decidedLossReason ?? DefaultLossHint;
             MF_Panel.SetActive(true);
             OfferInterstitial("times", FailLogLine);
         }
@@ -152,12 +158,16 @@ public sealed partial class MyGameHandler
         }
     }
 
+    /// <summary>The panel stays in view as the cover darkens over it; the next run is set up under the cover, which lifts off it.</summary>
     private IEnumerator<Wait> RestartMissionSteps()
     {
+        while (AdvertInTheWay())
+            yield return Wait.NextFrame;
+        EndCoinCount();
+        Fade.Darken();
+        yield return Wait.Seconds(0.5f);
         Mc_Panel.SetActive(false);
         MF_Panel.SetActive(false);
-        FadeOutPanel.SetActive(true);
-        yield return Wait.Seconds(0.5f);
         TakeMission();
         CurrentMissionObj!.SetActive(true);
         yield return Wait.Seconds(0.5f);
@@ -165,7 +175,7 @@ public sealed partial class MyGameHandler
         SetTargetData();
         ShowContractNo();
         GP_Panel.SetActive(true);
-        FadeOutPanel.SetActive(false);
+        Fade.Lift();
         SendStartEvent();
     }
 }

@@ -35,14 +35,24 @@ public sealed partial class MissionHandler
     // Internal: no operation starts it; a scene's content may, from an animation event.
     internal IEnumerator<Wait> InsStepsM2()
     {
+        // Each line only while the picture is still to be tilted and the contract still open: the lesson
+        // never asks for a step already done.
         var handler = MyGameHandler.Instance!;
+        if (LessonM2Over(handler))
+            yield break;
         handler.ShowMassage("two this time.", 1, false);
         yield return Wait.Seconds(2f);
+        if (LessonM2Over(handler))
+            yield break;
         handler.ShowMassage("Make sure they don't see each other getting killed.", 1, false);
         yield return Wait.Seconds(6f);
+        if (LessonM2Over(handler))
+            yield break;
         handler.ShowMassage("Tap on the frame to tilt it", 1, false);
         handler.M2T_Pos[0].SetActive(true);
     }
+
+    private bool LessonM2Over(MyGameHandler handler) => !handler.MissionContinue || !M2D.PaintingCheck.ActiveInHierarchy;
 
     private IEnumerator<Wait> InsStepsM3()
     {

@@ -50,6 +50,37 @@ public sealed partial class MyGameHandler
         InsDavil.SetActive(false);
     }
 
+    /// <summary>
+    /// The devil's lesson is over, its step done or the outcome decided: his line goes, he puffs away, and
+    /// the tutorial pointers go with him. The way a scene's content ends a lesson, beside his own timing.
+    /// </summary>
+    public void GuideLeaves()
+    {
+        StopSequence(tempCor);
+        HidePointers(M1T_Pos);
+        HidePointers(M2T_Pos);
+        HidePointers(M3T_Pos);
+        if (MaskObj.ActiveInHierarchy)
+            MaskObj.SetActive(false);
+        if (InsDavil.ActiveSelf)
+            tempCor = StartSequence(PuffAway());
+    }
+
+    private static void HidePointers(GameObject[] pointers)
+    {
+        foreach (var pointer in pointers)
+            pointer.SetActive(false);
+    }
+
+    private IEnumerator<Wait> PuffAway()
+    {
+        InsPuff.SetActive(true);
+        InstructionTxt.Text = "";
+        yield return Wait.Seconds(0.5f);
+        InstructionObj.SetActive(false);
+        InsDavil.SetActive(false);
+    }
+
     public void TutorialForBin()
     {
         if (World.Prefs.GetInt("TM3", 0) == 0)

@@ -17,6 +17,9 @@ public interface IFrameDriver
     /// <summary>The screenshot asked for could not be saved, for this reason: the run fails.</summary>
     void ScreenshotNotSaved(string reason);
 
+    /// <summary>The game time of the coming frame when the driver sets it; otherwise the window's own.</summary>
+    float? Step => null;
+
     /// <summary>Where the driven pointer is, in screen pixels, so a window can show it.</summary>
     Vector2? Cursor { get; }
 

@@ -10,6 +10,8 @@ public sealed class ScriptDriver(ScriptRunner runner) : IFrameDriver
 
     public int ExitCode => runner.ExitCode;
 
+    public float? Step => runner.Step;
+
     public bool BeforeFrame(GameHost host) => runner.BeforeFrame(host.World);
 
     public string? TakeScreenshotRequest() => runner.TakeScreenshotRequest();
@@ -20,7 +22,7 @@ public sealed class ScriptDriver(ScriptRunner runner) : IFrameDriver
     public int RunHeadless(GameHost host)
     {
         while (BeforeFrame(host))
-            host.Step(GameHost.FixedStep);
+            host.Step(Step ?? GameHost.FixedStep);
         return ExitCode;
     }
 }

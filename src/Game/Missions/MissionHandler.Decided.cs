@@ -8,7 +8,7 @@ namespace Game.Missions;
 // would otherwise undo what the player saw, standing the dead up or winning a contract already lost.
 public sealed partial class MissionHandler
 {
-    /// <summary>Every action button and draggable prop of this contract stops taking input and pulsing.</summary>
+    /// <summary>Every action button and draggable prop of this contract stops taking input and pulsing; props stay where they lie.</summary>
     public void OutcomeDecided() => Freeze(Transform.Parent!.GameObject);
 
     private static void Freeze(GameObject obj)
@@ -16,8 +16,7 @@ public sealed partial class MissionHandler
         if (obj.GetComponent<Button>() is { } button)
             button.Interactable = false;
         obj.GetComponent<PopObj>()?.Rest();
-        if (obj.GetComponent<DragDrop>() is { } prop)
-            prop.Enabled = false;
+        obj.GetComponent<DragDrop>()?.Rest();
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             Freeze(obj.Child(i));
     }

@@ -66,6 +66,8 @@ public sealed partial class MissionHandler
         yield return Wait.Seconds(1f);
         M11D.Boy.GetComponent<AudioSource>()!.Play();
         yield return Wait.Seconds(1f);
-        M11D.Female.SetActive(false);
+        // A witness who has raised her sign stays to be seen with it.
+        if (!M11D.WarnFemale.ActiveSelf)
+            M11D.Female.SetActive(false);
     }
 }

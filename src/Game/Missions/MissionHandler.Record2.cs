@@ -22,10 +22,9 @@ public sealed partial class MissionHandler
             M2D.WarnMale.SetActive(true);
             game.MissionEnd(false, 2);
         }
-        else if (M2D.PaintingCheck.ActiveInHierarchy)
+        else if (M2D.WarnFemale.ActiveInHierarchy)
         {
             // The poison went in under her open view; blowing her away before her own alarm is no way out.
-            M2D.WarnFemale.SetActive(true);
             game.MissionEnd(false, 2);
         }
         else
@@ -37,6 +36,10 @@ public sealed partial class MissionHandler
     private IEnumerator<Wait> SwitchGlassStep()
     {
         var game = MyGameHandler.Instance!;
+        // Her sight is judged at the pour: only from her desk, and only past a picture still hanging level.
+        var seen = M2D.Receptionist.ActiveInHierarchy && M2D.PaintingCheck.ActiveInHierarchy;
+        if (seen)
+            M2D.WarnFemale.SetActive(true);
         M2D.PoisonCheck.SetActive(false);
         var pouring = M2D.Glass.Child(0);
         pouring.SetActive(true);
@@ -49,11 +52,8 @@ public sealed partial class MissionHandler
         yield return Wait.Seconds(0.5f);
         pouring.SetActive(false);
         yield return Wait.Seconds(1f);
-        if (M2D.PaintingCheck.ActiveInHierarchy)
-        {
-            M2D.WarnFemale.SetActive(true);
+        if (seen)
             game.MissionEnd(false, 2);
-        }
     }
 
     private IEnumerator<Wait> LadyOffStep()

@@ -1,3 +1,4 @@
+using Game.Flow;
 using Platform.Core;
 using Platform.Services;
 
@@ -34,7 +35,23 @@ public sealed class AdsManager : Component
 
     public void LoadBanner() => World.Ads.LoadBanner(BannerSize.Standard, BannerPosition.Bottom);
 
-    public void ShowBanner() => World.Ads.DisplayBanner();
+    public void ShowBanner()
+    {
+        if (World.Ads is HouseAdvertisingService house)
+            house.BannerLine = HotelAdvert(World);
+        World.Ads.DisplayBanner();
+    }
+
+    /// <summary>The house banner advertises the hotel floor, saying what is true of it for this player.</summary>
+    public static string HotelAdvert(World world)
+    {
+        if (!HotelKeys.HotelOpen(world))
+            return "Sneaky Accidents Hotel: unlock all ten contracts";
+        var won = Enumerable.Range(0, HotelKeys.Rooms).Count(r => HotelKeys.IsWon(world, r));
+        return won == HotelKeys.Rooms
+            ? "Sneaky Accidents Hotel: every room cleared. Replay any contract"
+            : "Sneaky Accidents Hotel: open now, four rooms upstairs";
+    }
 
     public void HideBanner() => World.Ads.HideBanner();
 

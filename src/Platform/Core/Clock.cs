@@ -1,8 +1,14 @@
 namespace Platform.Core;
 
-/// <summary>The game clock: scaled time for the game, unscaled time for the trace.</summary>
+/// <summary>
+/// The game clock: scaled time for the game, unscaled time for the trace. While something holds it paused
+/// (each holder by its own reason, so holders do not undo each other), frames pass and no game time does;
+/// real time stops too while the application is put aside, and goes on under a pause the player sees
+/// happen (a full-window advert), so a script can wait for it to be closed.
+/// </summary>
 public sealed class Clock
 {
+    private readonly HashSet<string> _pausedBy = new(StringComparer.Ordinal);
     private float _timeScale = 1f;
 
     public float TimeScale
@@ -24,10 +30,21 @@ public sealed class Clock
 
     public long FrameCount { get; private set; }
 
+    public bool Paused => _pausedBy.Count > 0;
+
+    public bool PausedBy(string reason) => _pausedBy.Contains(reason);
+
+    /// <summary>Holds the clock for <paramref name="reason"/>; it runs again once every reason has let go.</summary>
+    public void Pause(string reason) => _pausedBy.Add(reason);
+
+    public void Resume(string reason) => _pausedBy.Remove(reason);
+
     internal void Advance(float seconds)
     {
+        if (PausedBy(World.ApplicationPause))
+            seconds = 0f;
         UnscaledDeltaTime = seconds;
-        DeltaTime = seconds * _timeScale;
+        DeltaTime = Paused ? 0f : seconds * _timeScale;
         Time += DeltaTime;
         RealTime += seconds;
         FrameCount++;

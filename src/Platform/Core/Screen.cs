@@ -14,7 +14,10 @@ public sealed class Screen(Trace trace)
 {
     private SleepTimeout _sleep = SleepTimeout.SystemSetting;
 
-    public Vector2 Size { get; set; } = new(540, 960);
+    /// <summary>The screen of headless runs, and the one scripts give their points on.</summary>
+    public static readonly Vector2 DefaultSize = new(540, 960);
+
+    public Vector2 Size { get; set; } = DefaultSize;
 
     /// <summary>Desktop screens never sleep on their own, so the setting is only recorded.</summary>
     public SleepTimeout SleepTimeout

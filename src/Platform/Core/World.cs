@@ -11,9 +11,10 @@ using Platform.UI;
 namespace Platform.Core;
 
 /// <summary>
-/// The running game: its objects, clock and services. One frame, in order: clock, pointer routing,
+/// The running game: its objects, clock and services. One frame, in order: clock, pointer and key routing,
 /// Start of new components, Update, step sequences, trigger areas, then the end of frame
 /// (destruction, scene loads). Changes made during a loop take effect at one of these points.
+/// While the clock is held, for any reason, frames still run, with no game time passing.
 /// </summary>
 public sealed class World
 {
@@ -57,6 +58,7 @@ public sealed class World
     public AudioSystem Audio { get; }
     public Screen Screen { get; }
     public PointerInput Pointer { get; } = new();
+    public KeyInput Keys { get; } = new();
     public SequenceRunner Sequences { get; }
     public Physics2D Physics { get; }
     public InputRouter Input { get; }
@@ -108,6 +110,7 @@ public sealed class World
     {
         Clock.Advance(seconds);
         Pointer.BeginFrame();
+        Keys.BeginFrame();
         for (var i = 0; i < _systems.Count; i++)
             _systems[i].Step(this);
         Input.Route();
@@ -127,16 +130,34 @@ public sealed class World
         EndOfFrame();
     }
 
-    /// <summary>Tells every live component that the application paused or resumed.</summary>
-    public void SetApplicationPaused(bool paused)
+    /// <summary>The clock's pause of an application put aside (a window minimised or left).</summary>
+    public const string ApplicationPause = "application";
+
+    /// <summary>
+    /// The application paused or resumed: the clock holds (and with it step sequences, walkers, timers)
+    /// and every live component is told.
+    /// </summary>
+    public void SetApplicationPaused(bool paused) => SetPaused(ApplicationPause, paused);
+
+    /// <summary>
+    /// Holds the clock for <paramref name="reason"/>, or lets that reason go; reasons add up, so the game runs
+    /// again once none is left. Live components hear of the pause as the first reason comes and the last goes.
+    /// </summary>
+    public void SetPaused(string reason, bool paused)
     {
-        var count = TakeSnapshot();
-        for (var i = 0; i < count; i++)
+        var was = Clock.Paused;
+        if (paused)
+            Clock.Pause(reason);
+        else
+            Clock.Resume(reason);
+        if (Clock.Paused == was)
+            return;
+        // A pause can begin inside a frame's loop over the components: this walks a copy of its own.
+        foreach (var c in _live.ToArray())
         {
-            if (_snapshot[i].Live)
-                _snapshot[i].OnApplicationPause(paused);
+            if (c.Live)
+                c.OnApplicationPause(Clock.Paused);
         }
-        Array.Clear(_snapshot, 0, count);
     }
 
     /// <summary>Every object of the world, depth first in hierarchy order.</summary>

@@ -10,7 +10,8 @@ namespace Platform.Input;
 /// <summary>
 /// Sends the pointer to what it touches, in one place: an open house advert takes everything; else the
 /// topmost user-interface element that takes presses (its button, its drag events); else the topmost
-/// plain collider of the world, whose object gets press begin and press end.
+/// plain collider of the world, whose object gets press begin and press end. A key presses the button
+/// bound to it that shows uncovered; Back also closes the house advert.
 /// </summary>
 public sealed class InputRouter
 {
@@ -33,6 +34,7 @@ public sealed class InputRouter
 
     internal void Route()
     {
+        RouteKeys();
         var pointer = _world.Pointer;
         if (_world.Ads is HouseAdvertisingService { Overlay: not HouseOverlay.None } house)
         {
@@ -56,6 +58,43 @@ public sealed class InputRouter
         if (pointer.ReleasedThisFrame && !(pointer.ReleasedBeforePress && pointer.IsDown))
             Release(pointer.Position);
         _lastPosition = pointer.Position;
+    }
+
+    /// <summary>The button a key presses now: bound to the key, live, and on top at its own centre; the last such one.</summary>
+    public Button? KeyButton(GameKey key)
+    {
+        Button? found = null;
+        var elements = new List<UIElement>();
+        foreach (var canvas in _world.Canvases)
+        {
+            if (!canvas.Live)
+                continue;
+            elements.Clear();
+            Collect(canvas.GameObject, elements);
+            foreach (var element in elements)
+            {
+                if (element.GetComponent<Button>() is not { Live: true, Interactable: true } button || button.Key != key)
+                    continue;
+                var (min, max) = element.CanvasRect;
+                if (HitElement(canvas.CanvasToScreen((min + max) / 2f)) is { } hit && FindUp<Button>(hit.GameObject) == button)
+                    found = button;
+            }
+        }
+        return found;
+    }
+
+    private void RouteKeys()
+    {
+        foreach (var key in _world.Keys.PressedThisFrame)
+        {
+            if (_world.Ads is HouseAdvertisingService { Overlay: not HouseOverlay.None } house)
+            {
+                if (key == GameKey.Back)
+                    house.CloseOverlay();
+                continue;
+            }
+            KeyButton(key)?.OnClick.Invoke();
+        }
     }
 
     /// <summary>The topmost element that takes presses at a screen point, if any.</summary>

@@ -1,14 +1,19 @@
+using Platform.Core;
+
 namespace Platform.Physics;
 
 /// <summary>
 /// Tracks which trigger areas overlap which colliders, from the first frame both are live, and tells a
-/// collider's object when an area it overlapped no longer does. A pair where either side is not live is
-/// forgotten without a report.
+/// collider's object when an area it overlapped no longer does. The trigger colliders of one object make one
+/// area, whatever its shape: it is left only once none of them overlaps. A pair where either side is not live
+/// is forgotten without a report.
 /// </summary>
 public sealed class Physics2D
 {
     private readonly List<Collider2D> _colliders = [];
-    private readonly HashSet<(Collider2D Area, Collider2D Other)> _overlapping = [];
+    private HashSet<(GameObject Area, Collider2D Other)> _overlapping = [];
+    private HashSet<(GameObject Area, Collider2D Other)> _now = [];
+    private readonly Dictionary<GameObject, Collider2D> _liveAreas = [];
     private readonly List<(Collider2D Area, Collider2D Other)> _left = [];
 
     public IReadOnlyList<Collider2D> Colliders => _colliders;
@@ -18,33 +23,32 @@ public sealed class Physics2D
     internal void Remove(Collider2D c)
     {
         _colliders.Remove(c);
-        _overlapping.RemoveWhere(p => p.Area == c || p.Other == c);
+        _overlapping.RemoveWhere(p => p.Area == c.GameObject || p.Other == c);
     }
 
     internal void Step()
     {
+        _now.Clear();
+        _liveAreas.Clear();
         for (var i = 0; i < _colliders.Count; i++)
         {
             var area = _colliders[i];
-            if (!area.IsTrigger)
+            if (!area.IsTrigger || !area.Live)
                 continue;
+            _liveAreas.TryAdd(area.GameObject, area);
             for (var j = 0; j < _colliders.Count; j++)
             {
                 var other = _colliders[j];
-                if (i == j || other.GameObject == area.GameObject)
-                    continue;
-                var pair = (area, other);
-                if (!area.Live || !other.Live)
-                {
-                    _overlapping.Remove(pair);
-                    continue;
-                }
-                if (area.Overlaps(other))
-                    _overlapping.Add(pair);
-                else if (_overlapping.Remove(pair))
-                    _left.Add(pair);
+                if (other.GameObject != area.GameObject && other.Live && area.Overlaps(other))
+                    _now.Add((area.GameObject, other));
             }
         }
+        foreach (var pair in _overlapping)
+        {
+            if (!_now.Contains(pair) && pair.Other.Live && _liveAreas.TryGetValue(pair.Area, out var area))
+                _left.Add((area, pair.Other));
+        }
+        (_overlapping, _now) = (_now, _overlapping);
         foreach (var (area, other) in _left)
         {
             var components = other.GameObject.Components;

@@ -14,9 +14,13 @@ namespace Platform.Rendering;
 /// </summary>
 public sealed class SceneRenderer
 {
+    /// <summary>How much of its colour a button that takes no input keeps.</summary>
+    public const float SpentAlpha = 0.4f;
+
     private readonly List<(SpriteRenderer Renderer, int Index)> _sprites = [];
     private readonly ShapePainter _painter = new();
     private readonly TextWrapping _wrapping = new();
+    private bool _spent;
     private readonly Comparison<(SpriteRenderer Renderer, int Index)> _bySorting = static (a, b) =>
     {
         var c = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
@@ -80,6 +84,10 @@ public sealed class SceneRenderer
     {
         if (!obj.ActiveInHierarchy)
             return;
+        var spentBefore = _spent;
+        // A button that takes no input shows it: it and all it holds are drawn faint.
+        if (obj.GetComponent<Button>() is { Interactable: false })
+            _spent = true;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -92,13 +100,16 @@ public sealed class SceneRenderer
                     DrawLabel(surface, label, canvasToScreen);
                     break;
                 case SpriteRenderer { Live: true, Visible: true, Sprite: not null } sprite:
-                    DrawSprite(surface, sprite.Sprite, sprite.Transform.WorldMatrix * canvasToScreen, sprite.Color);
+                    DrawSprite(surface, sprite.Sprite, sprite.Transform.WorldMatrix * canvasToScreen, Shown(sprite.Color));
                     break;
             }
         }
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             DrawCanvasObject(surface, obj.Child(i), canvasToScreen);
+        _spent = spentBefore;
     }
+
+    private Color Shown(Color color) => _spent ? color with { A = (byte)(color.A * SpentAlpha) } : color;
 
     private void DrawImage(IDrawSurface surface, Image image, Matrix3x2 canvasToScreen)
     {
@@ -111,16 +122,16 @@ public sealed class SceneRenderer
         if (image.Sprite is { } sprite)
         {
             var fit = Math.Min(image.Size.X / sprite.Size.X, image.Size.Y / sprite.Size.Y);
-            DrawSprite(surface, sprite, Matrix3x2.CreateScale(fit) * m, image.Color);
+            DrawSprite(surface, sprite, Matrix3x2.CreateScale(fit) * m, Shown(image.Color));
         }
         else
         {
             var rect = ScreenRect(image.Size, m);
             var radius = image.CornerRadius * MathF.Abs(m.M11);
             if (radius > 0.5f)
-                surface.FillRoundRect(rect, Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2f), image.Color);
+                surface.FillRoundRect(rect, Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2f), Shown(image.Color));
             else
-                surface.FillRect(rect, image.Color);
+                surface.FillRect(rect, Shown(image.Color));
         }
         if (clipped)
             surface.EndClip();
@@ -157,7 +168,7 @@ public sealed class SceneRenderer
         }
     }
 
-    private static void DrawLine(IDrawSurface surface, Label label, string text, RectangleF rect, float top, Vector2 measured, float size, float scale)
+    private void DrawLine(IDrawSurface surface, Label label, string text, RectangleF rect, float top, Vector2 measured, float size, float scale)
     {
         var x = label.Align switch
         {
@@ -172,10 +183,10 @@ public sealed class SceneRenderer
             for (var i = 0; i < 8; i++)
             {
                 var angle = i * MathF.Tau / 8f;
-                surface.Text(text, at + new Vector2(MathF.Cos(angle) * o, MathF.Sin(angle) * o), size, label.OutlineColor);
+                surface.Text(text, at + new Vector2(MathF.Cos(angle) * o, MathF.Sin(angle) * o), size, Shown(label.OutlineColor));
             }
         }
-        surface.Text(text, at, size, label.Color);
+        surface.Text(text, at, size, Shown(label.Color));
     }
 
     private void DrawSprite(IDrawSurface surface, Sprite sprite, Matrix3x2 toScreen, Color tint)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Input;
 
 namespace Platform.Scripting;
 
@@ -36,3 +37,27 @@ public sealed record ExpectPrefCommand(int Line, string Key, int Value) : Script
 public sealed record ExpectTraceCommand(int Line, string Text) : ScriptCommand(Line);
 
 public sealed record ShotCommand(int Line, string File) : ScriptCommand(Line);
+
+/// <summary>The game time of every frame after it, in seconds (otherwise 1/60 s headless, the real frame time in a window).</summary>
+public sealed record StepCommand(int Line, float Seconds) : ScriptCommand(Line);
+
+/// <summary>A press at a point of a 540 x 960 screen, seen by the next frame.</summary>
+public sealed record PressAtCommand(int Line, Vector2 At) : ScriptCommand(Line);
+
+/// <summary>A move of the pointer to a point of a 540 x 960 screen, seen by the next frame.</summary>
+public sealed record MoveToCommand(int Line, Vector2 At) : ScriptCommand(Line);
+
+/// <summary>A release at a point of a 540 x 960 screen, seen by the next frame; the script goes on at once.</summary>
+public sealed record ReleaseAtCommand(int Line, Vector2 At) : ScriptCommand(Line);
+
+/// <summary>The seed of the run's random numbers: the script is a recorded play (<see cref="Script.IsRecordedPlay"/>).</summary>
+public sealed record SeedCommand(int Line, int Seed) : ScriptCommand(Line);
+
+/// <summary>A key of the saved progress that a recorded play starts from.</summary>
+public sealed record SavedCommand(int Line, string Key, int Value) : ScriptCommand(Line);
+
+/// <summary>A key pressed, seen by the next frame: back (Esc), confirm (Enter, Space) or mute (M).</summary>
+public sealed record KeyCommand(int Line, GameKey Key) : ScriptCommand(Line);
+
+/// <summary>The application put aside (true) or back (false), as a window minimised or left and come back to.</summary>
+public sealed record PauseCommand(int Line, bool Paused) : ScriptCommand(Line);

@@ -40,6 +40,13 @@ internal sealed class ScriptFinger
         ReleasedNow = true;
     }
 
+    /// <summary>A release that the script does not wait for: a recorded play goes on by its own frames.</summary>
+    public void Lift(World world, Vector2 at)
+    {
+        world.Pointer.Release(at);
+        Moved(at);
+    }
+
     private void Moved(Vector2 at)
     {
         Position = at;

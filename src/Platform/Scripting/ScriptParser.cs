@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Platform.Input;
 
 namespace Platform.Scripting;
 
@@ -9,6 +10,16 @@ namespace Platform.Scripting;
 /// </summary>
 internal static class ScriptParser
 {
+    public const float MaxStep = 0.1f;
+
+    /// <summary>The game's keys as scripts name them.</summary>
+    public static readonly IReadOnlyDictionary<string, GameKey> KeyNames = new Dictionary<string, GameKey>(StringComparer.Ordinal)
+    {
+        ["back"] = GameKey.Back,
+        ["confirm"] = GameKey.Confirm,
+        ["mute"] = GameKey.Mute,
+    };
+
     public static List<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
@@ -20,6 +31,11 @@ internal static class ScriptParser
             if (line.Length == 0 || line[0] == '#')
                 continue;
             var command = ParseLine(i + 1, line);
+            // The start of a recorded play is read before the run begins.
+            if (command is SeedCommand or SavedCommand && commands.Any(c => c is not SeedCommand and not SavedCommand))
+                throw Fail(command.Line, "seed and saved lines come before every other command");
+            if (command is SeedCommand && commands.Any(c => c is SeedCommand))
+                throw Fail(command.Line, "a script has one seed");
             heldSince = CheckPointer(command, heldSince);
             commands.Add(command);
         }
@@ -36,8 +52,23 @@ internal static class ScriptParser
             "wait" => new WaitCommand(n, Seconds(n, rest)),
             "frames" => new FramesCommand(n, Count(n, rest)),
             "tap" => new TapCommand(n, Name(n, "tap", rest)),
+            "press" when rest.StartsWith("at ", StringComparison.Ordinal) => new PressAtCommand(n, Point(n, "press at", rest[3..])),
             "press" => new PressCommand(n, Name(n, "press", rest)),
+            "release" when rest.StartsWith("at ", StringComparison.Ordinal) => new ReleaseAtCommand(n, Point(n, "release at", rest[3..])),
             "release" => rest.Length == 0 ? new ReleaseCommand(n) : throw Fail(n, "release takes nothing after it"),
+            "move" => rest.StartsWith("to ", StringComparison.Ordinal) ? new MoveToCommand(n, Point(n, "move to", rest[3..])) : throw Fail(n, "move needs to X Y"),
+            "step" => new StepCommand(n, StepSeconds(n, rest)),
+            "pause" => rest switch
+            {
+                "true" => new PauseCommand(n, true),
+                "false" => new PauseCommand(n, false),
+                _ => throw Fail(n, "pause needs true or false"),
+            },
+            "key" => KeyNames.TryGetValue(rest, out var key) ? new KeyCommand(n, key) : throw Fail(n, "key needs back, confirm or mute"),
+            "seed" => int.TryParse(rest, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
+                ? new SeedCommand(n, seed)
+                : throw Fail(n, $"seed needs a whole number, got \"{ScriptText.Excerpt(rest)}\""),
+            "saved" => KeyValue(n, "saved", rest, (key, value) => new SavedCommand(n, key, value)),
             "drag" => Drag(n, rest),
             "swipe" => rest switch
             {
@@ -105,6 +136,23 @@ internal static class ScriptParser
         return s;
     }
 
+    /// <summary>A frame of game time: more than nothing, and no longer than the longest frame a window takes.</summary>
+    private static float StepSeconds(int n, string rest)
+    {
+        if (!float.TryParse(rest, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || !(s > 0f && s <= MaxStep))
+            throw Fail(n, $"step needs a number of seconds above 0 and at most {MaxStep.ToString(CultureInfo.InvariantCulture)}, got \"{ScriptText.Excerpt(rest)}\"");
+        return s;
+    }
+
+    /// <summary>X Y: a point of a 540 x 960 screen, in pixels, y down.</summary>
+    private static Vector2 Point(int n, string command, string rest)
+    {
+        var words = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length != 2 || !Offset(words[0], out var x) || !Offset(words[1], out var y))
+            throw Fail(n, $"{command} needs two numbers of screen pixels, got \"{ScriptText.Excerpt(rest)}\"");
+        return new Vector2(x, y);
+    }
+
     private static int Count(int n, string rest)
     {
         if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var count))
@@ -148,13 +196,13 @@ internal static class ScriptParser
     {
         switch (command)
         {
-            case ReleaseCommand when heldSince == 0:
+            case ReleaseCommand or ReleaseAtCommand when heldSince == 0:
                 throw Fail(command.Line, "release without a press before it");
-            case ReleaseCommand:
+            case ReleaseCommand or ReleaseAtCommand:
                 return 0;
-            case TapCommand or PressCommand or DragOntoCommand or DragOutCommand or DragByCommand or SwipeCommand when heldSince != 0:
+            case TapCommand or PressCommand or PressAtCommand or DragOntoCommand or DragOutCommand or DragByCommand or SwipeCommand when heldSince != 0:
                 throw Fail(command.Line, $"the pointer is still held since line {heldSince}; release it first");
-            case PressCommand:
+            case PressCommand or PressAtCommand:
                 return command.Line;
             default:
                 return heldSince;

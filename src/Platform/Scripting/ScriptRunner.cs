@@ -6,7 +6,8 @@ namespace Platform.Scripting;
 
 /// <summary>
 /// Plays a script on a world like a finger. Before each frame it runs the commands that take no time
-/// (expectations, preference writes) and advances the one that does (waits, taps, drags) by a frame.
+/// (expectations, preference writes, a recorded play's presses, keys, pauses and steps) and advances the
+/// one that does (waits, frames, taps, drags) by a frame.
 /// The run is over after the last command, or at the first failure: a failed expectation or a target
 /// that matches nothing or several objects, reported as "script:LINE: ..." on the error writer.
 /// </summary>
@@ -28,6 +29,9 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
 
     /// <summary>0 while every expectation held, 1 once one failed or a step could not be done.</summary>
     public int ExitCode { get; private set; }
+
+    /// <summary>The game time of a frame as the script set it with step; null until it does.</summary>
+    public float? Step { get; private set; }
 
     /// <summary>Where the script's finger is, in screen pixels; null before it first touched.</summary>
     public Vector2? Cursor => _finger.Position;
@@ -123,6 +127,27 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
                 return DragBy(world, c);
             case SwipeCommand c:
                 return GlideActivity.Swipe(world, c.Direction);
+            case StepCommand c:
+                Step = c.Seconds;
+                return null;
+            case PressAtCommand c:
+                _finger.Press(world, OnScreen(world, c.At));
+                return null;
+            case MoveToCommand c:
+                _finger.MoveTo(world, OnScreen(world, c.At));
+                return null;
+            case ReleaseAtCommand c:
+                _finger.Lift(world, OnScreen(world, c.At));
+                return null;
+            case PauseCommand c:
+                world.SetApplicationPaused(c.Paused);
+                return null;
+            case KeyCommand c:
+                world.Keys.Press(c.Key);
+                return null;
+            case SeedCommand or SavedCommand:
+                // Read when the run was set up.
+                return null;
             case PrefCommand c:
                 world.Prefs.SetInt(c.Key, c.Value);
                 return null;
@@ -159,6 +184,9 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
         var button = HouseAdLayout.CloseButton(world.Screen.Size);
         return new Vector2(button.X + (button.Width / 2f), button.Y + (button.Height / 2f));
     }
+
+    /// <summary>A point of the 540 x 960 screen that scripts are written for, on this world's screen.</summary>
+    private static Vector2 OnScreen(World world, Vector2 at) => at * (world.Screen.Size / Screen.DefaultSize);
 
     private static Vector2 PointOf(World world, string target) => TargetPoint.Of(TargetFinder.Find(world, target, activeOnly: true, operations: true));
 

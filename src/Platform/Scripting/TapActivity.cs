@@ -8,7 +8,8 @@ namespace Platform.Scripting;
 
 /// <summary>
 /// A press for one frame, released on the same spot before the next. A press that something else took
-/// (the advert, a panel or an image on top) fails the tap at once, saying what it landed on.
+/// (the advert, a panel or an image on top) fails the tap at once, saying what it landed on; so does a
+/// tap on a button that takes no input (switched off, or spent), which a finger would press in vain.
 /// </summary>
 internal sealed class TapActivity(string name, GameObject? target, Vector2 at) : IScriptActivity
 {
@@ -21,6 +22,8 @@ internal sealed class TapActivity(string name, GameObject? target, Vector2 at) :
     {
         if (!_pressed)
         {
+            if (target?.GetComponent<Button>() is { } button && !(button.Enabled && button.Interactable))
+                throw new ScriptFailure($"tap {ScriptText.Excerpt(name)}: {ScriptText.Excerpt(name)} takes no input");
             _pressed = true;
             finger.Press(world, at);
             return true;

@@ -23,19 +23,19 @@ public static class HouseAdArt
     public static void Draw(IDrawSurface surface, HouseAdvertisingService house)
     {
         if (house.BannerVisible)
-            Banner(surface, HouseAdLayout.Banner(surface.Size));
+            Banner(surface, HouseAdLayout.Banner(surface.Size), house.BannerLine);
         if (house.Overlay != HouseOverlay.None)
             Overlay(surface, house.Overlay);
     }
 
-    private static void Banner(IDrawSurface surface, RectangleF banner)
+    private static void Banner(IDrawSurface surface, RectangleF banner, string line)
     {
         surface.FillRect(banner, Paper);
         surface.FillRect(banner with { Height = MathF.Max(2f, banner.Height * 0.04f) }, Palette.Outline);
         var pad = banner.Height * 0.22f;
         var tag = Mark(surface, new Vector2(banner.X + pad, banner.Y + (banner.Height / 2f)), banner.Height * 0.34f);
         var text = new RectangleF(tag.Right + pad, banner.Y, banner.Right - tag.Right - (2f * pad), banner.Height);
-        Fitted(surface, "Sneaky Accidents Hotel: unlock all ten contracts", text, banner.Height * 0.3f, Muted, centred: false);
+        Fitted(surface, line, text, banner.Height * 0.3f, Muted, centred: false);
     }
 
     private static void Overlay(IDrawSurface surface, HouseOverlay overlay)

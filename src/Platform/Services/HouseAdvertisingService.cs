@@ -5,7 +5,7 @@ namespace Platform.Services;
 /// <summary>
 /// The game's own house adverts: a banner strip at the bottom, and full-window interstitial and rewarded
 /// overlays with a close button. Each advert is ready one second of game time after its load request;
-/// initialisation reports completion half a second after it starts.
+/// initialisation reports completion half a second after it starts. The game is paused while an overlay shows.
 /// </summary>
 public sealed class HouseAdvertisingService(World world) : IAdvertisingService, IWorldSystem
 {
@@ -14,6 +14,8 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
 
     // A clock that adds up 1/60 s frames lands a hair short of round numbers; this keeps "1 s" on frame 60.
     private const double Tolerance = 1e-6;
+
+    private const string PauseReason = "advert";
 
     private double? _initDoneAt;
     private double? _bannerReadyAt;
@@ -29,11 +31,17 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
 
     public bool Paused { get; private set; }
 
+    /// <summary>What the banner strip says; the game keeps it true for the player who reads it.</summary>
+    public string BannerLine { get; set; } = "";
+
     /// <summary>The banner strip is on screen.</summary>
     public bool BannerVisible { get; private set; }
 
     /// <summary>The overlay on screen, if any: it takes every press until it is closed.</summary>
     public HouseOverlay Overlay { get; private set; }
+
+    /// <summary>An overlay is on screen or held back, waiting to come up.</summary>
+    public bool OverlayPending => Overlay != HouseOverlay.None || _waiting != HouseOverlay.None;
 
     /// <summary>While held, an overlay that was shown waits off screen; it comes up when the hold is let go.</summary>
     public bool Held
@@ -44,8 +52,9 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
             _held = value;
             if (value || _waiting == HouseOverlay.None)
                 return;
-            Overlay = _waiting;
+            var waiting = _waiting;
             _waiting = HouseOverlay.None;
+            Show(waiting);
         }
     }
 
@@ -125,6 +134,7 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
             return;
         Overlay = HouseOverlay.None;
         world.Trace.Write("ad", was == HouseOverlay.Rewarded ? "rewarded close" : "interstitial close");
+        world.SetPaused(PauseReason, false);
         if (was == HouseOverlay.Rewarded)
             RewardedVideoRewarded?.Invoke(new AdPlacement("house"), new AdInfo("house"));
     }
@@ -146,7 +156,13 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
         if (_held)
             _waiting = overlay;
         else
-            Overlay = overlay;
+            Show(overlay);
+    }
+
+    private void Show(HouseOverlay overlay)
+    {
+        Overlay = overlay;
+        world.SetPaused(PauseReason, true);
     }
 
     private bool IsReady(double? readyAt) => readyAt is { } at && world.Clock.Time + Tolerance >= at;

@@ -13,6 +13,7 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
 {
     private Task _writing = Task.CompletedTask;
     private volatile string? _failure;
+    private bool _failureReported;
     private bool _checked;
 
     public TextWriter ErrorOutput { get; set; } = Console.Error;
@@ -133,11 +134,12 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
         return 0;
     }
 
+    /// <summary>The first lost event is told; the rest of the run's losses would only repeat it.</summary>
     private void ReportFailure()
     {
-        if (_failure is not { } message)
+        if (_failure is not { } message || _failureReported)
             return;
-        _failure = null;
+        _failureReported = true;
         trace.Write("log", Trace.Quote(message));
         ErrorOutput.WriteLine(message);
     }

@@ -19,4 +19,22 @@ public static class DataFolder
         Directory.CreateDirectory(dir);
         return dir;
     }
+
+    /// <summary>Why no file can be written in the folder (read-only, full, not the user's), or null when one can.</summary>
+    public static string? WriteProblem(string dataDir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            var probe = Path.Combine(dataDir, ".write-check-" + Environment.ProcessId);
+            // Unbuffered, the byte reaches the system at once: a full disk refuses it there.
+            using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
+            file.WriteByte(0);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+    }
 }

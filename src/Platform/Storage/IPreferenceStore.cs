@@ -10,6 +10,9 @@ public interface IPreferenceStore
 
     bool HasKey(string key);
 
+    /// <summary>False while writes are not reaching the disk (a folder that cannot be written): the game says so.</summary>
+    bool IsSaving => true;
+
     /// <summary>
     /// Until the scope is disposed, writes are read back at once but reach the disk together, in one save:
     /// a crash keeps all of them or none.

@@ -21,6 +21,8 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private readonly Log _log;
     private int _batches;
     private bool _unsaved;
+    private bool _readOnly;
+    private bool _failing;
 
     private JsonFilePreferenceStore(string path, SortedDictionary<string, int> values, Log log)
     {
@@ -29,15 +31,19 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         _log = log;
     }
 
-    /// <summary>Reads the saved progress; throws <see cref="IOException"/> when the disk or the permissions fail.</summary>
-    public static JsonFilePreferenceStore Open(string dataDir, Log log)
+    /// <summary>
+    /// Reads the saved progress; throws <see cref="IOException"/> when the disk or the permissions fail.
+    /// In a folder known not to take writes, <paramref name="saving"/> false keeps every change in memory
+    /// without trying the disk.
+    /// </summary>
+    public static JsonFilePreferenceStore Open(string dataDir, Log log, bool saving = true)
     {
         Directory.CreateDirectory(dataDir);
         var path = Path.Combine(dataDir, FileName);
         var values = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var badKeys = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var problem = PreferenceFile.Read(path, values, badKeys);
-        var store = new JsonFilePreferenceStore(path, values, log);
+        var store = new JsonFilePreferenceStore(path, values, log) { _readOnly = !saving };
         if (problem is not null)
         {
             var aside = MoveAside(path, problem);
@@ -66,6 +72,8 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    public bool IsSaving => !_readOnly && !_failing;
+
     public IDisposable Batch()
     {
         _batches++;
@@ -82,14 +90,18 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
 
     private void TrySave()
     {
+        if (_readOnly)
+            return;
         try
         {
             Save();
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The game plays on with the value in memory rather than stopping mid-contract.
-            _log.Error($"could not save progress to {_path} ({e.Message}); it is kept for this run only");
+            // The game plays on with the value in memory rather than stopping mid-contract; said once, not at every save.
+            _failing = true;
+            _log.WarnOnce(_path, $"could not save progress to {_path} ({e.Message}); progress is not being saved, it is kept for this run only");
         }
     }
 

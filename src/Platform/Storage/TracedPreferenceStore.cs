@@ -16,5 +16,7 @@ public sealed class TracedPreferenceStore(IPreferenceStore inner, Trace trace) :
 
     public bool HasKey(string key) => inner.HasKey(key);
 
+    public bool IsSaving => inner.IsSaving;
+
     public IDisposable Batch() => inner.Batch();
 }

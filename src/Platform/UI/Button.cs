@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Input;
 
 namespace Platform.UI;
 
@@ -12,4 +13,13 @@ public sealed class Button : Component
     public bool Pressed { get; internal set; }
 
     public UIElement? Graphic => GetComponent<UIElement>();
+
+    /// <summary>The key that presses this button while it shows, uncovered.</summary>
+    public GameKey? Key { get; set; }
+
+    public Button PressedBy(GameKey key)
+    {
+        Key = key;
+        return this;
+    }
 }

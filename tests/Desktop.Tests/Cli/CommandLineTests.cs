@@ -11,10 +11,18 @@ public class CommandLineTests
         var run = CliRun.Of("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--data-dir <DIR>", "--headless", "--script <FILE>", "--monkey <N>", "--seed <S>", "--trace", "--window <WxH>", "--gallery" })
+        foreach (var option in new[] { "--data-dir <DIR>", "--headless", "--script <FILE>", "--monkey <N>", "--seed <S>", "--trace", "--window <WxH>", "--gallery", "--record <FILE>", "--version" })
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
         Assert.Contains("4 the data folder is in use", run.Output, StringComparison.Ordinal);
         Assert.Equal("", run.Errors);
+    }
+
+    [Fact]
+    public void VersionSaysTheGamesNameAndVersion()
+    {
+        var run = CliRun.Of("--version");
+
+        Assert.Equal((0, "Sneaky Accidents 1.0.0\n", ""), (run.ExitCode, run.Output.ReplaceLineEndings("\n"), run.Errors));
     }
 
     [Theory]
@@ -30,6 +38,9 @@ public class CommandLineTests
     [InlineData("error: --monkey N and --seed S go together", "--seed", "3")]
     [InlineData("error: --monkey plays in place of --script: give one of them", "--monkey", "10", "--seed", "1", "--script", "a")]
     [InlineData("error: --monkey needs a number of events, 1 or more", "--monkey", "0", "--seed", "1")]
+    [InlineData("error: --record writes down a play in the window: it goes with neither --headless, --script nor --monkey", "--record", "p.txt", "--headless", "--script", "a")]
+    [InlineData("error: --record writes down a play in the window: it goes with neither --headless, --script nor --monkey", "--record", "p.txt", "--monkey", "3", "--seed", "1")]
+    [InlineData("error: --record needs the name of a file, got ''", "--record", "")]
     public void ABadCommandLineGivesOneErrorLineAndTheUsage(string error, params string[] args)
     {
         var run = CliRun.Of(args);

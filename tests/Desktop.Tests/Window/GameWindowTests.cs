@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Desktop.Cli;
 using Desktop.Tests.Cli;
+using Desktop.Window;
 using Raylib_cs;
 
 namespace Desktop.Tests.Window;
@@ -39,16 +41,44 @@ public sealed class GameWindowTests
         Assert.True(lines.Length == 0 || lines.SequenceEqual(["warning: no sound device: the game runs silent"]), errors);
     }
 
-    private static (int Code, string Errors) RunGame(string workingDirectory, params string[] args)
+    [WindowFact]
+    public void APlayersWindowComesBackWhereAndAsLargeAsItWasLeft()
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Desktop.exe" : "Desktop"))
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("window.json"), """{"x":130,"y":70,"width":360,"height":640}""");
+        var start = GameStart(dir.Path, "--data-dir", dir.Path, "--trace");
+        start.RedirectStandardOutput = true;
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        // The player's window is open once the menu is there.
+        for (var line = game.StandardOutput.ReadLine(); line is not null && !line.EndsWith(" scene loaded 1", StringComparison.Ordinal); line = game.StandardOutput.ReadLine())
+        {
+        }
+        _ = game.StandardOutput.ReadToEndAsync();
+
+        using (var x = new FakeX11Input())
+            Assert.True(x.CloseWindow(DesktopWindow.Title), "no window of the game's title");
+        Assert.True(game.WaitForExit(RunLimit), "the window's close button did not end the game");
+
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {errors.Result}");
+        Assert.Equal(new WindowPlace(130, 70, 360, 640), WindowPlaceFile.Read(dir.Path));
+    }
+
+    private static ProcessStartInfo GameStart(string workingDirectory, params string[] args)
+    {
+        var start = new ProcessStartInfo(GameExecutable.Path)
         {
             WorkingDirectory = workingDirectory,
             RedirectStandardError = true,
         };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
-        using var game = Process.Start(start)!;
+        return start;
+    }
+
+    private static (int Code, string Errors) RunGame(string workingDirectory, params string[] args)
+    {
+        using var game = Process.Start(GameStart(workingDirectory, args))!;
         var errors = game.StandardError.ReadToEndAsync();
         if (!game.WaitForExit(RunLimit))
         {

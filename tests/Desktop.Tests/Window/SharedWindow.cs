@@ -12,15 +12,16 @@ public sealed class SharedWindow : IDisposable
 {
     public const int Width = 270;
     public const int Height = 480;
+    public const string Title = "window tests";
 
     private readonly FontSet? _fonts;
 
     public SharedWindow()
     {
-        if (!DesktopWindow.HasDisplay())
+        if (!TestDisplay.Usable)
             return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "window tests");
+        Raylib.InitWindow(Width, Height, Title);
         _fonts = new FontSet();
     }
 

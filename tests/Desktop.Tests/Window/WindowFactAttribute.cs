@@ -1,5 +1,3 @@
-using Desktop.Window;
-
 namespace Desktop.Tests.Window;
 
 /// <summary>A test that opens a real window: skipped, and said so, where there is no display.</summary>
@@ -7,7 +5,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (!DesktopWindow.HasDisplay())
+        if (!TestDisplay.Usable)
             Skip = "no display: run under xvfb-run";
     }
 }
@@ -17,7 +15,7 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()
     {
-        if (!DesktopWindow.HasDisplay())
+        if (!TestDisplay.Usable)
             Skip = "no display: run under xvfb-run";
     }
 }

@@ -133,6 +133,9 @@ internal sealed class DragDropStage : IDisposable
         {
             m.M1D.Hornbtn = scene.CreateChild("Hornbtn", active: false);
             m.M2D.PoisonCheck = scene.CreateChild("PoisonCheck");
+            // Nobody at the desk to see the poison go in.
+            m.M2D.Receptionist = scene.CreateChild("Receptionist", active: false);
+            m.M2D.PaintingCheck = scene.CreateChild("PaintingCheck");
             m.M2D.Glass = glass;
             m.M4D.Famale = famale;
             m.M4D.Hearts = scene.CreateChild("Hearts");

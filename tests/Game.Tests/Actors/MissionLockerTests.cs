@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Actors;
+using Game.Flow;
 using Game.Tests.Flow;
 using Platform.UI;
 
@@ -90,6 +91,7 @@ public class MissionLockerTests
         Cell(run, 1).GameObject.GetComponent<Button>()!.OnClick.Invoke();
         Assert.Equal(1, run.Prefs.GetInt("CurrentMission", -1));
         Assert.Equal("btn 1", run.Lines("sound")[^1]);
+        run.Run(SceneFade.Seconds);
         Assert.False(game.LvlSelectionPanel.ActiveSelf);
         Assert.True(game.LoadingPanel.ActiveSelf);
         run.RunUntil(() => game.MissionContinue);

@@ -55,7 +55,9 @@ public class MainSceneLayoutTests
         using var scene = new MainSceneProbe();
         var h = scene.Handler;
         Assert.True(h.MM_Panel.ActiveInHierarchy && h.MM_Layer.ActiveInHierarchy);
-        GameObject[] closed = [h.MetaLayer, h.LvlSelectionPanel, h.SettingsPanel, h.GP_Panel, h.TargetPanel, h.Mc_Panel, h.MF_Panel, h.LoadingPanel, h.FadeOutPanel, h.InstructionObj, h.InsDavil, h.MaskObj];
+        // The scene comes up under the cover, which lifts off it.
+        Assert.True(h.FadeOutPanel.ActiveInHierarchy);
+        GameObject[] closed = [h.MetaLayer, h.LvlSelectionPanel, h.SettingsPanel, h.GP_Panel, h.TargetPanel, h.Mc_Panel, h.MF_Panel, h.LoadingPanel, h.InstructionObj, h.InsDavil, h.MaskObj];
         Assert.All(closed, o => Assert.False(o.ActiveInHierarchy, $"{o.Path} is open"));
         Assert.All(h.Missions, m => Assert.False(m.ActiveInHierarchy, $"{m.Name} is active"));
     }

@@ -45,6 +45,22 @@ public class Contract6Tests
         { "drag Poison,wait 0.2,tap OnclickFan", "Mission6/WarnFemale" },
     };
 
+    [Fact]
+    public void PoisonPouredOnceTheFanHasTakenHerAwayIsSeenByNobody()
+    {
+        using var play = new ContractPlay(Index);
+        play.Run(ContractPlay.Briefing);
+        play.Tap(nameof(MyGameHandler.OnclickFan));
+        play.Run(0.4f);
+        Assert.False(play.Active("Mission6/Receptionist"));
+        DragPoison(play);
+        Assert.True(play.RunToOutcome().Won);
+        play.Run(1f);
+        Assert.False(play.Active("Mission6/WarnFemale"));
+        Assert.False(play.Active("Mission6/WarnMale"));
+        Assert.True(play.RunToPanel());
+    }
+
     [Theory]
     [MemberData(nameof(LosingPlays))]
     public void EveryWrongOrderFailsTheContractForAllToSee(string moves, string sign)
@@ -181,6 +197,62 @@ public class Contract6Tests
         play.Run(10f);
         Assert.False(devil.ActiveSelf);
         Assert.False(game.M2T_Pos[0].ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void APictureTiltedDuringTheBriefingIsNeverAskedFor()
+    {
+        using var play = new ContractPlay(Index);
+        var text = play.Find("InstructionTxt2").GetComponent<Label>()!;
+        play.Run(1f);
+        play.Tap("Frame");
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 20 * 60; i++)
+        {
+            play.Frame();
+            seen.Add(text.Text);
+        }
+        Assert.DoesNotContain(" Tap on the frame to tilt it", seen);
+        Assert.DoesNotContain(" two this time.", seen);
+        Assert.False(play.Game.M2T_Pos[0].ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheDevilsLineGoesOnceItsStepIsDone()
+    {
+        using var play = new ContractPlay(Index);
+        var game = play.Game;
+        var text = play.Find("InstructionTxt2").GetComponent<Label>()!;
+        play.Run(16f);
+        play.Tap("Frame");
+        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext);
+        var poured = DragPoison(play);
+        play.RunTo(poured + 0.6);
+        Assert.False(game.InsData[1].InsObj.ActiveSelf);
+        Assert.False(game.InsData[1].Devil.ActiveSelf);
+        Assert.True(game.MissionContinue);
+    }
+
+    [Fact]
+    public void TheDevilLeavesWhenTheOutcomeIsDecided()
+    {
+        using var play = new ContractPlay(Index);
+        var game = play.Game;
+        var text = play.Find("InstructionTxt2").GetComponent<Label>()!;
+        play.RunUntil(() => text.Text.StartsWith(" Make sure", StringComparison.Ordinal), 20f);
+        play.Tap(nameof(MyGameHandler.OnclickFan));
+        var (at, won, _) = play.RunToOutcome();
+        Assert.False(won);
+        play.RunTo(at + 0.6);
+        Assert.False(game.InsData[1].Devil.ActiveSelf);
+        Assert.False(game.InsData[1].InsObj.ActiveSelf);
+        Assert.False(game.M2T_Pos[0].ActiveInHierarchy);
+        // Nor does the lesson bring him back to ask for the frame.
+        while (!game.MF_Panel.ActiveSelf)
+        {
+            play.Frame();
+            Assert.False(game.InsData[1].Devil.ActiveSelf);
+        }
     }
 
     [Fact]

@@ -88,9 +88,10 @@ internal sealed class ContractPlay : IDisposable
     public double RunUntil(Func<bool> condition, float limit = 12f)
     {
         var start = Now;
-        while (!condition())
+        // Counted in frames: the clock stands still while the game is paused.
+        for (var frames = 0; !condition(); frames++)
         {
-            Assert.True(Now - start < limit, "the expected state never came");
+            Assert.True(frames * GameHost.FixedStep < limit, "the expected state never came");
             Frame();
         }
         return Now - start;

@@ -49,6 +49,74 @@ public class DecidedOutcomeTests
     }
 
     [Fact]
+    public void AButtonFirstShownAfterTheEndIsSpentFromTheStartAndNoPressStartsMoreOfTheScene()
+    {
+        // The dish sends her off to set the trap; the elevator loses the contract before she has.
+        using var play = new ContractPlay(9);
+        play.Tap(nameof(MyGameHandler.OnClickDishM10));
+        play.Tap(nameof(MyGameHandler.OnClickElevatorM10));
+        play.RunToOutcome();
+        play.RunUntil(() => play.Active("Mission10/TrapButton"));
+        var trap = play.Find("Mission10/TrapButton");
+        Assert.False(trap.GetComponent<Button>()!.Interactable);
+        Assert.Equal(1, play.Play("tap TrapButton"));
+        Assert.Contains("TrapButton takes no input", play.ScriptErrors.ToString(), StringComparison.Ordinal);
+        var scale = trap.Transform.LocalScale;
+        for (var i = 0; i < 120 && !play.Game.MF_Panel.ActiveSelf; i++)
+        {
+            play.Frame();
+            Assert.Equal(scale, trap.Transform.LocalScale);
+        }
+    }
+
+    [Fact]
+    public void AfterTheEndTheButtonsRestAndAPressOnTheDishStartsNothing()
+    {
+        using var play = new ContractPlay(9);
+        play.Run(ContractPlay.Briefing);
+        play.Tap(nameof(MyGameHandler.OnClickElevatorM10));
+        play.RunToOutcome();
+        var dish = play.Find("Mission10/DishButton");
+        var scale = dish.Transform.LocalScale;
+        play.Frame();
+        Assert.Equal(scale, dish.Transform.LocalScale);
+        var (min, max) = dish.GetComponent<UIElement>()!.CanvasRect;
+        var at = Platform.UI.Canvas.Of(dish)!.CanvasToScreen((min + max) / 2f);
+        play.World.Pointer.Press(at);
+        play.Frame();
+        play.World.Pointer.Release(at);
+        play.Run(1f);
+        Assert.False(play.Active("Mission10/Rat"));
+        Assert.True(play.Active("Mission10/Cover"));
+    }
+
+    /// <summary>Contract index, the prop, which way it is dragged, and the moves that end the contract after its drop.</summary>
+    public static TheoryData<int, string, float, string> Drops => new()
+    {
+        // He must fall through the hole the lid left, not through a lid back in its place.
+        { 0, "Mission1/Lid", -1f, "tap OnClickHorn" },
+        // She trips on the chair where it was put down.
+        { 3, "Mission4/Chair", 1f, "wait 0.1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drops))]
+    public void ADroppedPropLiesWhereItWasLeftUntilTheOutcomeShows(int index, string prop, float direction, string moves)
+    {
+        using var play = new ContractPlay(index);
+        play.Run(ContractPlay.Briefing);
+        play.DragOut(prop, index == 0 ? new System.Numerics.Vector2(0f, direction) : new System.Numerics.Vector2(direction, 0f));
+        var dropped = play.Find(prop).Transform.Position;
+        Assert.Equal(0, play.Play(moves));
+        play.RunToOutcome();
+        while (!play.Game.Mc_Panel.ActiveSelf && !play.Game.MF_Panel.ActiveSelf)
+        {
+            Assert.Equal(dropped, play.Find(prop).Transform.Position);
+            play.Frame();
+        }
+    }
+
+    [Fact]
     public void AnAcceptedEndStillsEveryButtonAndPropOfTheContract()
     {
         using var play = new ContractPlay(3);
@@ -57,6 +125,6 @@ public class DecidedOutcomeTests
         play.RunToOutcome();
         foreach (var name in new[] { "VaseButton", "PushButton", "BirdButton", "SwitchButton" })
             Assert.False(play.Find("Mission4/" + name).GetComponent<Button>()!.Interactable, name);
-        Assert.False(play.Find("Mission4/Chair").GetComponent<DragDrop>()!.Enabled);
+        Assert.True(play.Find("Mission4/Chair").GetComponent<DragDrop>()!.Resting);
     }
 }

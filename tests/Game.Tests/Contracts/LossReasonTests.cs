@@ -29,6 +29,43 @@ public class LossReasonTests
         Assert.Equal(reason, play.Game.LossHintTxt.Text);
     }
 
+    /// <summary>Contract index, the moves, the witness and the sign: a witness seen leaving while the contract ends.</summary>
+    public static TheoryData<int, string, string, string, string> Witnesses => new()
+    {
+        // Her call was taking her away as the boy fell: she stays, with her sign, to the panel.
+        { 8, "tap OnClickPhoneM11\nwait 0.5\ntap OnClickBoyM11", "Mission9/Female", "Mission9/WarnFemale", "The woman on the phone saw it happen." },
+        // On his way out when the radio starts: his sign rises over him, not over the rug he left.
+        { 7, "tap Remote\nwait 0.5\ntap OnRadioPlayM5", "Mission8/TvGuy", "Mission8/WarnTv", "The TV watcher heard the radio." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Witnesses))]
+    public void AWitnesssSignGoesWithThemAndThePanelNamesWhoSaw(int index, string moves, string witness, string sign, string reason)
+    {
+        using var play = new ContractPlay(index);
+        play.Run(ContractPlay.Briefing);
+        Assert.Equal(0, play.Play(moves));
+        play.RunToOutcome();
+        var seen = false;
+        while (!play.Game.MF_Panel.ActiveSelf)
+        {
+            var shown = play.Find(sign);
+            if (index == 8)
+            {
+                Assert.True(shown.ActiveInHierarchy, $"{sign} went before the panel");
+                Assert.InRange(shown.Transform.Position.X, -2.8f, 2.8f);
+            }
+            if (shown.ActiveInHierarchy)
+            {
+                seen = true;
+                Assert.InRange(MathF.Abs(shown.Transform.Position.X - play.Find(witness).Transform.Position.X), 0f, 1f);
+            }
+            play.Frame();
+        }
+        Assert.True(seen);
+        Assert.Equal(reason, play.Game.LossHintTxt.Text);
+    }
+
     [Fact]
     public void ALossWithNoSignKeepsTheGeneralHint()
     {

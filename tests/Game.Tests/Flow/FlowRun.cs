@@ -51,13 +51,12 @@ internal sealed class FlowRun : IDisposable
 
     public void Run(float seconds) => Host.Run(seconds);
 
-    /// <summary>Steps frames until the condition holds; fails after <paramref name="limit"/> seconds.</summary>
+    /// <summary>Steps frames until the condition holds; fails after <paramref name="limit"/> seconds of frames (the clock stands still in a pause).</summary>
     public void RunUntil(Func<bool> condition, float limit = 10f)
     {
-        var end = Now + limit;
-        while (!condition())
+        for (var frames = 0; !condition(); frames++)
         {
-            Assert.True(Now < end, "the expected state never came");
+            Assert.True(frames * GameHost.FixedStep < limit, "the expected state never came");
             Frame();
         }
     }
@@ -83,6 +82,21 @@ internal sealed class FlowRun : IDisposable
         var game = Game;
         game.MissionEnd(won, delay);
         RunUntil(() => game.Mc_Panel.ActiveSelf || game.MF_Panel.ActiveSelf);
+    }
+
+    /// <summary>Presses whatever is bound to one of the controller's screen-changing operations.</summary>
+    public void Press(string operation)
+    {
+        Action press = operation switch
+        {
+            nameof(MyGameHandler.MM_To_GP) => Game.MM_To_GP,
+            nameof(MyGameHandler.ResetMission) => Game.ResetMission,
+            nameof(MyGameHandler.ReplayMission) => Game.ReplayMission,
+            nameof(MyGameHandler.ReplayMissionAfterFail) => Game.ReplayMissionAfterFail,
+            nameof(MyGameHandler.Home) => Game.Home,
+            _ => throw new ArgumentException($"no press for {operation}", nameof(operation)),
+        };
+        press();
     }
 
     /// <summary>The level cell of a contract index.</summary>

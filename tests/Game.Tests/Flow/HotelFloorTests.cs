@@ -104,6 +104,9 @@ public class HotelFloorTests
             Assert.Equal(room, game.HotelRoomNo);
             run.EndContract(won: true);
             game.ResetMission();
+            // Every second outcome asks for an advert, which comes up as the panel is left.
+            run.Frame();
+            run.Ads.CloseOverlay();
             if (room < 3)
                 run.RunUntil(() => game.MissionContinue);
         }

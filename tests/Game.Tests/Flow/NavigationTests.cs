@@ -36,11 +36,14 @@ public class NavigationTests
         using var run = new FlowRun(p => p.SetInt("CurrentMission", 9));
         var game = run.Game;
         game.MM_To_GP();
+        // The menu stays in view while the cover darkens over it, then the loading panel shows.
+        Assert.True(game.MM_Panel.ActiveSelf);
+        Assert.False(game.MissionContinue);
+        run.Run(SceneFade.Seconds);
         Assert.False(game.MM_Panel.ActiveSelf);
         Assert.True(game.LoadingPanel.ActiveSelf);
-        Assert.False(game.MissionContinue);
 
-        run.Run(1f - (1f / 30f));
+        run.Run(1f - SceneFade.Seconds - (1f / 30f));
         Assert.True(game.LoadingPanel.ActiveSelf);
         Assert.False(game.GP_Panel.ActiveSelf);
         run.Run(1f / 30f);
@@ -74,9 +77,7 @@ public class NavigationTests
         var game = run.Game;
         game.Home();
         Assert.True(game.FadeOutPanel.ActiveSelf);
-        run.Frame();
-        run.Frame();
-        Assert.NotSame(game, run.Game);
+        run.Reloaded(game);
         Assert.Empty(run.Lines("sound"));
         Assert.Contains("load 1", run.Lines("scene"));
         Assert.True(run.Game.MM_Panel.ActiveSelf);

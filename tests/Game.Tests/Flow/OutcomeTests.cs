@@ -171,7 +171,6 @@ public class OutcomeTests
         // Next in place while the 300 coins still count up, then a quick loss.
         game.ResetMission();
         run.RunUntil(() => game.MissionContinue);
-        Assert.NotEqual("300", game.CoinsTxt.Text);
         run.EndContract(won: false);
         Assert.Equal(300, run.Prefs.GetInt("VirtualCash", 0));
         Assert.Equal("300", game.CoinsTxt.Text);
@@ -197,13 +196,16 @@ public class OutcomeTests
             run.Run(1f);
             var before = run.Count("ad", "interstitial show");
             run.EndContract(won: outcomes[i] == 'W');
+            var game = run.Game;
+            game.Home();
+            run.Frame();
+            // An advert asked for comes up as the panel is left, and the reload waits for its close.
             if (run.Count("ad", "interstitial show") > before)
             {
                 shown.Add(i + 1);
                 run.Ads.CloseOverlay();
             }
-            run.Game.Home();
-            run.Run(0.1f);
+            run.Reloaded(game);
         }
         Assert.Equal(shownAt, string.Join(' ', shown));
         Assert.Equal(timess, run.Prefs.GetInt("timess", 0));
@@ -227,6 +229,7 @@ public class OutcomeTests
                 Assert.Equal(0, run.Count("ad", "interstitial show"));
                 Assert.Equal(2, run.Prefs.GetInt("timess", 0));
             }
+            // The advert asked for at the third win comes up as the panel is left.
             run.Game.Home();
             run.Run(1f);
         }

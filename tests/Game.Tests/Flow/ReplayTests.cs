@@ -19,7 +19,8 @@ public class ReplayTests
             game.ReplayMission();
         else
             game.ReplayMissionAfterFail();
-        Assert.Equal(2, run.Count("sound", "btn 0"));
+        // One click for one press.
+        Assert.Equal(1, run.Count("sound", "btn 0"));
         Assert.True(game.FadeOutPanel.ActiveSelf);
 
         var fresh = run.Reloaded(game);
@@ -43,17 +44,20 @@ public class ReplayTests
 
         game.ResetMission();
         Assert.Equal(3, game.CurrentMissionNo);
-        Assert.False(game.Mc_Panel.ActiveSelf);
+        // The panel stays in view while the cover darkens over it.
+        Assert.True(game.Mc_Panel.ActiveSelf);
         Assert.True(game.FadeOutPanel.ActiveSelf);
         run.Run(0.5f);
+        Assert.False(game.Mc_Panel.ActiveSelf);
         Assert.True(game.Missions[3].ActiveSelf);
         Assert.False(game.GP_Panel.ActiveSelf);
         Assert.False(game.MissionContinue);
         run.Run(0.5f);
         Assert.True(game.MissionContinue);
         Assert.True(game.GP_Panel.ActiveSelf);
-        Assert.False(game.FadeOutPanel.ActiveSelf);
         Assert.False(game.LoadingPanel.ActiveSelf);
+        run.Run(SceneFade.Seconds);
+        Assert.False(game.FadeOutPanel.ActiveSelf);
         Assert.Equal("Contract No 4", game.COntractNo.Text);
         Assert.Same(game.Missions[3], game.CurrentMissionObj);
         Assert.Same(game, MyGameHandler.Instance);
@@ -97,6 +101,9 @@ public class ReplayTests
         run.Prefs.SetInt("CurrentMission", 0);
         run.EndContract(won: false);
         game.ResetMission();
+        // The second outcome asked for an advert: it comes up as the panel is left.
+        run.Frame();
+        run.Ads.CloseOverlay();
         Assert.True(run.Reloaded(game).MM_Panel.ActiveSelf);
     }
 }

@@ -28,19 +28,18 @@ public class StartUpTests
         });
         var game = run.Game;
         Assert.False(game.MM_Panel.ActiveSelf);
-        Assert.True(game.LoadingPanel.ActiveSelf);
         Assert.Equal(0, run.Prefs.GetInt("AlreadyPlayed", -1));
         Assert.Contains("btn 1", run.Lines("sound"));
+        run.Run(SceneFade.Seconds);
+        Assert.True(game.LoadingPanel.ActiveSelf);
 
-        run.Run(1f);
+        run.Run(1f - SceneFade.Seconds);
         Assert.True(game.GP_Panel.ActiveSelf);
         Assert.True(game.Missions[4].ActiveSelf);
         Assert.Equal("Contract No 5", game.COntractNo.Text);
 
         game.Home();
-        run.RunUntil(() => MyGameHandler.Instance != game && MyGameHandler.Instance is not null);
-        run.Frame();
-        Assert.True(run.Game.MM_Panel.ActiveSelf);
+        Assert.True(run.Reloaded(game).MM_Panel.ActiveSelf);
         Assert.False(run.Game.LoadingPanel.ActiveSelf);
     }
 
@@ -55,10 +54,10 @@ public class StartUpTests
     }
 
     [Fact]
-    public void TheCoinLabelShowsTheStoredTotalOneFrameLater()
+    public void TheCoinLabelShowsTheStoredTotal()
     {
         using var run = new FlowRun(p => p.SetInt("VirtualCash", 1234));
-        Assert.NotEqual("1234", run.Game.CoinsTxt.Text);
+        Assert.Equal("1234", run.Game.CoinsTxt.Text);
         run.Frame();
         Assert.Equal("1234", run.Game.CoinsTxt.Text);
         Assert.Equal(1234, run.Prefs.GetInt("VirtualCash", 0));

@@ -80,7 +80,8 @@ public class MonkeyTests
     {
         using var host = new GameHost(new HostOptions { FirstScene = GameScenes.Main });
         var checks = new MonkeyChecks();
-        for (var i = 0; i < 3; i++)
+        // Past the cover the scene comes up under.
+        for (var i = 0; i < 30; i++)
         {
             host.Step(GameHost.FixedStep);
             checks.AfterFrame(host.World);

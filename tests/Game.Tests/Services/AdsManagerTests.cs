@@ -53,7 +53,8 @@ public class AdsManagerTests
 
         host.Run(1f);
         Show(rewarded);
-        Assert.Equal(show, SplashRun.Events(trace)[^1]);
+        // The game pauses under the advert.
+        Assert.Equal([show, "ad pause true"], SplashRun.Events(trace).TakeLast(2));
         Assert.Equal(rewarded ? HouseOverlay.Rewarded : HouseOverlay.Interstitial, house.Overlay);
     }
 
@@ -74,7 +75,7 @@ public class AdsManagerTests
         host.Step(SplashRun.Frame);
 
         Assert.Equal(HouseOverlay.None, ((HouseAdvertisingService)host.World.Ads).Overlay);
-        Assert.Equal(["ad rewarded close"], SplashRun.Events(trace).Skip(before));
+        Assert.Equal(["ad rewarded close", "ad pause false"], SplashRun.Events(trace).Skip(before));
     }
 
     [Fact]

@@ -154,10 +154,43 @@ public sealed class LifecycleTests
         Assert.Equal([("On", true), ("On", false)], paused);
     }
 
+    [Fact]
+    public void PauseReasonsAddUpAreToldOnceAndOnlyTheApplicationsStopsRealTime()
+    {
+        var seen = new List<(string, bool)>();
+        var world = Worlds.Make(w => w.Create("On").Add<PauseProbe>(p => p.Seen = seen));
+        world.Step(0.1f);
+        var time = world.Clock.Time;
+
+        // Under an advert game time stands still and real time goes on.
+        world.SetPaused("advert", true);
+        var real = world.Clock.RealTime;
+        world.Step(0.1f);
+        Assert.Equal(time, world.Clock.Time);
+        Assert.True(world.Clock.RealTime > real);
+
+        // Put aside as well, no time passes at all; brought back, the advert still holds the game.
+        world.SetApplicationPaused(true);
+        real = world.Clock.RealTime;
+        world.Step(0.1f);
+        Assert.Equal(real, world.Clock.RealTime);
+        world.SetApplicationPaused(false);
+        world.Step(0.1f);
+        Assert.Equal(time, world.Clock.Time);
+
+        world.SetPaused("advert", false);
+        world.Step(0.1f);
+        Assert.True(world.Clock.Time > time);
+        // Told once as the first reason came and once as the last went.
+        Assert.Equal([("On", true), ("On", false)], seen.Where(s => s.Item1 == "On"));
+    }
+
     private sealed class PauseProbe : Component
     {
         public List<(string, bool)> Seen = [];
 
         protected internal override void OnApplicationPause(bool paused) => Seen.Add((GameObject.Name, paused));
+
+        protected internal override void Update() => Seen.Add(("update", true));
     }
 }

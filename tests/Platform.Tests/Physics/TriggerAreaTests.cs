@@ -97,6 +97,19 @@ public sealed class TriggerAreaTests
         Assert.Empty(_probe.Left);
     }
 
+    [Fact]
+    public void TheTriggerCollidersOfOneObjectAreOneAreaLeftOnlyWhereNoneOfThemReaches()
+    {
+        // A second box beside the first, overlapping it: together they reach from -1 to 5.
+        _zone.Add<BoxCollider2D>(c => { c.IsTrigger = true; c.Size = new Vector2(4, 2); c.Offset = new Vector2(3, 0); });
+        _world.Frames(1);
+        Move(2.5f);
+        Move(4.5f);
+        Assert.Empty(_probe.Left);
+        Move(6f);
+        Assert.Same(_zone, Assert.Single(_probe.Left).GameObject);
+    }
+
     private void Move(float x)
     {
         _prop.Transform.Position = new Vector3(x, 0, 0);

@@ -82,10 +82,44 @@ public class ScriptParserTests
     [InlineData("expect trace \"a\" b", "expect trace unexpected text after the closing quote")]
     [InlineData("expect trace \"a\\nb\"", "expect trace in a quoted text only \\\" and \\\\ may follow a backslash")]
     [InlineData("shot menu.jpg", "shot needs a file name ending in .png")]
+    [InlineData("step 0", "step needs a number of seconds above 0 and at most 0.1, got \"0\"")]
+    [InlineData("step 0.5", "step needs a number of seconds above 0 and at most 0.1, got \"0.5\"")]
+    [InlineData("press at 12", "press at needs two numbers of screen pixels, got \"12\"")]
+    [InlineData("release at 3 4", "release without a press before it")]
+    [InlineData("move 1 2", "move needs to X Y")]
+    [InlineData("seed 5", "seed and saved lines come before every other command")]
+    [InlineData("saved VirtualCash 5", "seed and saved lines come before every other command")]
     public void AMalformedLineIsReportedWithItsNumber(string line, string message)
     {
         var e = Assert.Throws<ScriptSyntaxException>(() => Script.Parse("# a comment\n\nwait 1\n" + line + "\nwait 1\n"));
         Assert.Equal("script:4: " + message, e.Message);
+    }
+
+    [Fact]
+    public void ARecordedPlayStartsWithItsSeedAndSavedProgress()
+    {
+        var script = Script.Parse("""
+            # a play in the window
+            seed -12
+            saved VirtualCash 300
+            step 0.033333335
+            press at 270 480.5
+            move to 271.25 470
+            release at 271.25 470
+            frames 31
+            """);
+
+        Assert.True(script.IsRecordedPlay);
+        Assert.Equal(-12, script.Seed);
+        Assert.Equal([("VirtualCash", 300)], script.Saved);
+        Assert.Equal<ScriptCommand>(
+            [
+                new SeedCommand(2, -12), new SavedCommand(3, "VirtualCash", 300), new StepCommand(4, 1f / 30),
+                new PressAtCommand(5, new Vector2(270, 480.5f)), new MoveToCommand(6, new Vector2(271.25f, 470)),
+                new ReleaseAtCommand(7, new Vector2(271.25f, 470)), new FramesCommand(8, 31),
+            ],
+            script.Commands);
+        Assert.False(Script.Parse("wait 1").IsRecordedPlay);
     }
 
     public static TheoryData<string, string> LongLines

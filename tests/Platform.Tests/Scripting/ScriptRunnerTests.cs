@@ -22,7 +22,7 @@ public class ScriptRunnerTests
     [Theory]
     [InlineData("tap Levels/Cell", "script:1: 2 objects match \"Levels/Cell\": Canvas/Levels/Page1/Cell, Canvas/Levels/Page2/Cell")]
     [InlineData("tap Blood", "script:1: nothing active matches \"Blood\"; found only inactive: Canvas/Hidden/Blood")]
-    [InlineData("tap MM_To_Meta", "script:1: no active object or button operation matches \"MM_To_Meta\"; active buttons: MM_To_GP, MM_To_lvlSelection(true)")]
+    [InlineData("tap MM_To_Meta", "script:1: no active object or button operation matches \"MM_To_Meta\"; active buttons: MM_To_GP, MM_To_lvlSelection(true), OnClickSpent")]
     [InlineData("drag Cup onto Hidden/Blood", "script:1: nothing active matches \"Hidden/Blood\"; found only inactive: Canvas/Hidden/Blood")]
     [InlineData("drag Cup onto MM_To_GP", "script:1: no active object matches \"MM_To_GP\"")]
     [InlineData("expect active Cell", "script:1: 2 objects match \"Cell\": Canvas/Levels/Page1/Cell, Canvas/Levels/Page2/Cell")]
@@ -81,6 +81,9 @@ public class ScriptRunnerTests
     [InlineData(false, "tap Mark", "script:1: tap Mark: the press landed on nothing")]
     [InlineData(false, "tap AdvertClose", "script:1: no full-window advert is open for AdvertClose to close")]
     [InlineData(true, "tap MM_To_GP", "script:1: tap MM_To_GP: the press landed on the full-window advert")]
+    [InlineData(false, "tap Spent", "script:1: tap Spent: Spent takes no input")]
+    [InlineData(false, "tap OnClickSpent", "script:1: tap OnClickSpent: OnClickSpent takes no input")]
+    [InlineData(false, "tap Switched", "script:1: tap Switched: Switched takes no input")]
     [InlineData(true, "tap AdvertClose\nexpect trace \"ad interstitial close\"\ntap MM_To_GP\nexpect pref Clicks 1", "")]
     public void ATapWhosePressSomethingElseTookFailsAtOnce(bool advertOpen, string script, string message)
     {
@@ -94,6 +97,7 @@ public class ScriptRunnerTests
         Assert.Equal(message.Length == 0 ? 0 : 1, code);
         Assert.Equal(message.Length == 0, stage.World.Prefs.HasKey("After"));
         Assert.DoesNotContain("covered", stage.Clicks);
+        Assert.DoesNotContain("spent", stage.Clicks);
     }
 
     [Theory]
@@ -119,7 +123,7 @@ public class ScriptRunnerTests
 
         stage.Play("tap " + name);
 
-        Assert.Equal($"script:1: no active object or button operation matches \"{name[..60]}...\"; active buttons: MM_To_GP, MM_To_lvlSelection(true)", stage.Errors.ToString().TrimEnd());
+        Assert.Equal($"script:1: no active object or button operation matches \"{name[..60]}...\"; active buttons: MM_To_GP, MM_To_lvlSelection(true), OnClickSpent", stage.Errors.ToString().TrimEnd());
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Platform.Tests.Scripting;
 
 /// <summary>
 /// A small scene to play scripts on: a menu with bound buttons, two cells of the same name, a hidden
-/// object, a button under a sheet that covers it, and a cup lying in a drop zone, with a sink to drag it
+/// object, a button under a sheet that covers it, a spent button and one switched off, and a cup lying in a drop zone, with a sink to drag it
 /// to. Clicks count up the pref "Clicks"; the cup's release sets "CupReleased".
 /// </summary>
 public sealed class ScriptStage
@@ -64,6 +64,10 @@ public sealed class ScriptStage
         play.OnClick.AddPersistent("MM_To_GP", () => Click("MM_To_GP"));
         play.GameObject.CreateChild("PlayLabel").Add<Label>(l => l.Text = "Go");
         Button(menu, "LevelsButton", new Vector3(-300, -700, 0)).OnClick.AddPersistent("MM_To_lvlSelection", true, on => Click($"levels {on}"));
+        var spent = Button(menu, "Spent", new Vector3(300, -700, 0));
+        spent.OnClick.AddPersistent("OnClickSpent", () => Click("spent"));
+        spent.Interactable = false;
+        Button(menu, "Switched", new Vector3(300, -400, 0)).Enabled = false;
         menu.CreateChild("Title", new Vector3(0, 600, 0)).Add<Label>(l => l.Text = "Play");
         var levels = canvas.CreateChild("Levels", new Vector3(0, 200, 0));
         Button(levels.CreateChild("Page1"), "Cell", new Vector3(-200, 0, 0)).OnClick.AddListener(() => Clicks.Add("cell 1"));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Core;
 using Platform.Diagnostics;
+using Platform.Input;
 using Platform.Services;
 using Platform.Storage;
 
@@ -87,6 +88,22 @@ public sealed class HouseAdvertisingServiceTests
         Run(2f);
         Assert.Equal(1, reports);
         Assert.DoesNotContain(_trace.Lines, l => l.Contains("secret-key-123", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(GameKey.Back, HouseOverlay.None)]
+    [InlineData(GameKey.Confirm, HouseOverlay.Interstitial)]
+    [InlineData(GameKey.Mute, HouseOverlay.Interstitial)]
+    public void TheBackKeyClosesAnOverlayAsItsCloseButtonDoes(GameKey key, HouseOverlay after)
+    {
+        Load(HouseOverlay.Interstitial);
+        Run(1f);
+        Show(HouseOverlay.Interstitial);
+
+        _world.Keys.Press(key);
+        Run(Frame);
+
+        Assert.Equal(after, Ads.Overlay);
     }
 
     [Theory]

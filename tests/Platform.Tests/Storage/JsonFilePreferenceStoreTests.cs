@@ -202,16 +202,25 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void AWriteThatCannotReachTheDiskIsReportedAndTheValueStaysForThisRun()
+    public void AWriteThatCannotReachTheDiskIsReportedOnceAndTheValueStaysForThisRun()
     {
         var store = Open();
         Directory.CreateDirectory(_dir.File("prefs.json.tmp"));
 
         store.SetInt("VirtualCash", 700);
+        store.SetInt("VirtualCash", 800);
 
-        Assert.Equal(700, store.GetInt("VirtualCash", 0));
-        Assert.StartsWith("error: could not save progress to ", _stderr.ToString(), StringComparison.Ordinal);
+        Assert.Equal(800, store.GetInt("VirtualCash", 0));
+        var warning = Assert.Single(_stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("warning: could not save progress to ", warning, StringComparison.Ordinal);
         Assert.False(File.Exists(_dir.File("prefs.json")));
+        Assert.False(store.IsSaving);
+
+        // Once the disk takes writes again, so does the store.
+        Directory.Delete(_dir.File("prefs.json.tmp"));
+        store.SetInt("VirtualCash", 900);
+        Assert.True(store.IsSaving);
+        Assert.Contains("900", File.ReadAllText(_dir.File("prefs.json")), StringComparison.Ordinal);
     }
 
     private JsonFilePreferenceStore Open() => JsonFilePreferenceStore.Open(_dir.Path, new Log(_trace) { ErrorOutput = _stderr });

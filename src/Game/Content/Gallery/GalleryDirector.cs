@@ -109,8 +109,10 @@ public sealed class GalleryDirector : Component
         }
     }
 
+    /// <summary>The one-shot effects again and again, each held halfway through, where it shows fully, so a still catches it.</summary>
     private IEnumerator<Wait> ReplaySteps()
     {
+        const float Held = 0.35f;
         while (true)
         {
             foreach (var effect in Replayed)
@@ -118,7 +120,20 @@ public sealed class GalleryDirector : Component
                 effect.SetActive(false);
                 effect.SetActive(true);
             }
-            yield return Wait.Seconds(Step);
+            yield return Wait.Seconds(Held);
+            HoldOneShots(true);
+            yield return Wait.Seconds(Step - Held);
+            HoldOneShots(false);
+        }
+    }
+
+    private void HoldOneShots(bool held)
+    {
+        foreach (var effect in Replayed)
+        {
+            var animator = effect.GetComponent<Animator>()!;
+            if (animator.Controller!.ClipOf(animator.CurrentState) is { Loop: false })
+                animator.Enabled = !held;
         }
     }
 

@@ -130,9 +130,16 @@ public static class GalleryScene
         for (var i = 0; i < kinds.Length; i++)
         {
             var x = -2.1f + (i % 4 * 1.4f);
-            var y = 2.9f - (i / 4 * 2.1f);
+            // Four rows that end above the Next button.
+            var y = 3.0f - (i / 4 * 1.95f);
             var fx = Effects.Create(page, kinds[i].ToString(), kinds[i], new Vector3(x, y, 0f), active: true);
-            var scale = kinds[i] is EffectKind.Blood or EffectKind.Explosion ? 0.7f : 1f;
+            var scale = kinds[i] switch
+            {
+                EffectKind.Blood => 0.7f,
+                // Held at its fullest, it keeps clear of its name and of the edge.
+                EffectKind.Explosion => 0.5f,
+                _ => 1f,
+            };
             fx.Transform.LocalScale = new Vector3(scale, scale, 1f);
             all[i] = fx;
             Text(names, "Name " + kinds[i], new Vector2(x * CanvasPerUnit, (y - 0.75f) * CanvasPerUnit), 30f, KitPalette.Outline).Text = kinds[i].ToString();

@@ -71,6 +71,7 @@ public static class HotelRoom1
             .Hides(board).Shows(boardFall).Once();
 
         scene.Handler.MN5D = new Mission5NewData { Male = male };
+        scene.ExplainsLoss("Warn", "The board crashed down, and he turned to see.");
         scene.Require(nameof(scene.Handler.MN5D), (nameof(Mission5NewData.Male), male.GetComponent<Animator>()));
         return root;
     }

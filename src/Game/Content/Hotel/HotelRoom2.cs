@@ -7,6 +7,7 @@ using Game.Missions;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
+using Platform.Physics;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
@@ -99,6 +100,9 @@ public static class HotelRoom2
             PoisonCupInHand = poisonCupInHand,
             WarnMale = warnMale,
         };
+        // Her poisoned cup still on the table says she watched it go in; else she saw him fall.
+        scene.ExplainsLoss("PoisonCup", "She saw the poison go into her tea.");
+        scene.ExplainsLoss("warn", "She saw him fall before she drank.");
         Check(scene);
         return root;
     }
@@ -130,12 +134,12 @@ public static class HotelRoom2
         return man;
     }
 
-    /// <summary>The bottle at the far edge of her table: dragged off its spot toward her cup, it is poured in.</summary>
+    /// <summary>The bottle at the far edge of her table: held over her cup, it is poured in.</summary>
     private static void Poison(ContractScene scene)
     {
         var grip = new Vector2(0f, 0.25f);
         var poison = scene.DragProp("Poison", BottleAt + grip, new Vector2(0.5f, 0.7f), Contract6Art.PoisonBottle, -grip,
-            ContractScene.Box(BottleAt + grip, new Vector2(0.3f, 0.5f)), dropCode: 5, KitSounds.Pour, PourOrder);
+            ContractScene.AllBut(new Bounds2D(CupAt + new Vector2(-0.375f, -0.5f), CupAt + new Vector2(0.375f, 0.75f))), dropCode: 5, KitSounds.Pour, PourOrder);
         // A held bottle throbs to show it is held.
         poison.GetComponent<DragDrop>()!.PopUpObj = poison.Child(0).Transform;
     }

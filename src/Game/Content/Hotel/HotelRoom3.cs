@@ -100,6 +100,9 @@ public static class HotelRoom3
             WarnCctv = warnCctv,
             WarnMale = warnMale,
         };
+        scene.ExplainsLoss("WarnCctv", "The camera filmed the shot.");
+        scene.ExplainsLoss("Male1/Warn", "The revolver's bang turned him round.");
+        scene.ExplainsLoss("WarnMale", "The other man saw the briefcase fall.");
         Check(scene);
         return root;
     }

@@ -99,6 +99,8 @@ public static class HotelRoom4
             Hit3 = hits[2],
             TargetObj = target,
         };
+        scene.ExplainsLoss("Shooter/Warn", "He saw the iron plate go up in the light.");
+        scene.ExplainsLoss("Shooter/Holstered", "He put his pistol away: no shot came back at him.");
         Check(scene);
         return root;
     }
@@ -173,6 +175,8 @@ public static class HotelRoom4
         back.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
         Layers.Sort(Effects.Create(shooter, "Blood", EffectKind.Blood, new Vector3(-0.95f, 0.05f, 0f)), ShooterOrder - 1)
             .Transform.LocalScale = new Vector3(1.8f, 1.4f, 1f);
+        // Marks a round given up: it shows from his pistol's putting away on.
+        shooter.CreateChild("Holstered", active: false);
         var warn = Layers.Sort(Effects.Create(shooter, "Warn", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), GlowOrder);
         warn.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         ShooterStates(shooter.GetComponent<Animator>()!.Controller!);
@@ -197,7 +201,9 @@ public static class HotelRoom4
             controller.ClipOf(state)!.Add(Shown(Muzzle, (0f, false))).Add(Shown(Streak, (0f, false)));
         controller.ClipOf("Shock")!.Add(Shown("Warn", (0f, true)));
         // His pistol put away, his round is over, wherever his walk ends.
-        controller.ClipOf("Leave")!.Event(0f, "Left", o => o.GetComponent<Animator>()!.SetBool("Left", true));
+        controller.ClipOf("Leave")!
+            .Add(Shown("Holstered", (0f, true)))
+            .Event(0f, "Left", o => o.GetComponent<Animator>()!.SetBool("Left", true));
         controller.State("Gone", null)
             .OnFlag("Left", true, "Gone", "Idle")
             .OnFlag("Walking", true, "Walk", "Gone");

@@ -39,7 +39,7 @@ public sealed class AdvertCue : Component
             Hold(false);
     }
 
-    // Leaving the panel early lets the advert come up at once.
+    // The way on from the panel has let a waiting advert up, over the panel, before the panel goes.
     protected override void OnDisable() => Hold(false);
 
     private void Hold(bool held)

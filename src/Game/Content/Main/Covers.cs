@@ -22,11 +22,14 @@ public static class Covers
         UiKit.Caption(loading, "Text", new Vector3(0, -40, 0), "Loading...", 84);
         UiKit.Text(loading, "Hint", new Vector3(0, -150, 0), "Make it look like an accident.", 46, UiColors.MutedLight);
 
-        // The fade darkens over a moment: a reload that follows at once leaves the last picture in view
-        // instead of flashing an empty dark frame.
-        var fade = UiKit.Cover(canvas, "FadeOutPanel", Dark.WithAlpha(0f), active: false).GameObject;
-        fade.Add<Animator>(a => a.Controller = new AnimatorController("Fade")
-            .State("Fade", new AnimationClip("fade out", 0.3f).Add(new FloatTrack("", TrackProperty.Alpha, [(0f, 0f), (0.3f, 1f)]))));
-        handler.FadeOutPanel = fade;
+        // Every change of screen darkens over the last picture and lifts off the new one; the scene itself
+        // starts under the cover, dark, and the controller's first frame lifts it.
+        var cover = UiKit.Cover(canvas, "FadeOutPanel", Dark);
+        cover.GameObject.Add<SceneFade>(f =>
+        {
+            f.Cover = cover;
+            f.Level = 1f;
+        });
+        handler.FadeOutPanel = cover.GameObject;
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Game.Content.Ui;
 using Game.Flow;
 using Platform.Core;
+using Platform.Input;
 using Platform.UI;
 
 namespace Game.Content.Main;
@@ -77,7 +78,7 @@ public static class Dossier
             d.CoinsTxt = coins;
         });
 
-        UiKit.TextButton(layer, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60)
+        UiKit.TextButton(layer, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Meta), false, handler.MM_To_Meta);
     }
 }

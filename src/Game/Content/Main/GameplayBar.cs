@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Content.Ui;
 using Game.Flow;
 using Platform.Core;
+using Platform.Input;
 using Platform.UI;
 
 namespace Game.Content.Main;
@@ -16,7 +17,7 @@ public static class GameplayBar
         var panel = canvas.CreateChild("GP_Panel", Vector3.Zero, active: false);
         handler.GP_Panel = panel;
 
-        UiKit.IconButton(panel, "HomeButton", new Vector3(-455, Y, 0), 112, Icons.Home())
+        UiKit.IconButton(panel, "HomeButton", new Vector3(-455, Y, 0), 112, Icons.Home()).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
 
         var pill = panel.CreateChild("ContractPill", new Vector3(-60, Y, 0));

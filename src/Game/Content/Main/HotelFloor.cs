@@ -4,6 +4,7 @@ using Game.Content.Ui;
 using Game.Flow;
 using Platform.Core;
 using Platform.Rendering;
+using Platform.Input;
 using Platform.UI;
 
 namespace Game.Content.Main;
@@ -27,7 +28,7 @@ public static class HotelFloor
         for (var room = 0; room < HotelKeys.Rooms; room++)
             Door(card, room, new Vector3(((room % 2) - 0.5f) * Pitch, 190 - ((room / 2) * (DoorSize.Y + 60)), 0));
 
-        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60)
+        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Hotel), false, handler.MM_To_Hotel);
     }
 

@@ -3,6 +3,7 @@ using Game.Actors;
 using Game.Content.Ui;
 using Game.Flow;
 using Platform.Core;
+using Platform.Input;
 using Platform.UI;
 
 namespace Game.Content.Main;
@@ -30,7 +31,7 @@ public static class LevelSelection
             Cell(card, handler, i, new Vector3(column * Pitch, 320 - (row * Pitch), 0));
         }
 
-        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60)
+        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_lvlSelection), false, handler.MM_To_lvlSelection);
     }
 

@@ -3,6 +3,7 @@ using Game.Actors;
 using Game.Content.Ui;
 using Game.Flow;
 using Platform.Core;
+using Platform.Input;
 using Platform.UI;
 
 namespace Game.Content.Main;
@@ -27,7 +28,7 @@ public static class MainMenu
         Title(layer);
         MenuCharacter.Build(layer, new Vector3(0, -205, 0));
 
-        var play = UiKit.TextButton(layer, "PlayButton", new Vector3(0, -420, 0), new Vector2(600, 180), "PLAY", Icons.Play(), 96);
+        var play = UiKit.TextButton(layer, "PlayButton", new Vector3(0, -420, 0), new Vector2(600, 180), "PLAY", Icons.Play(), 96).PressedBy(GameKey.Confirm);
         play.OnClick.AddPersistent(nameof(MyGameHandler.MM_To_GP), handler.MM_To_GP);
         play.GameObject.Add<PopObj>();
 

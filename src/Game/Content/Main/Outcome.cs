@@ -3,6 +3,7 @@ using Game.Content.Ui;
 using Game.Flow;
 using Platform.Animation;
 using Platform.Core;
+using Platform.Input;
 using Platform.UI;
 
 namespace Game.Content.Main;
@@ -26,7 +27,7 @@ public static class Outcome
         MenuBackdrop.Build(panel);
         UiKit.Cover(panel, "Dim", UiColors.Cover);
         var card = UiKit.Card(panel, "Card", new Vector3(0, 0, 0), new Vector2(900, 1180));
-        Ribbon(card, "Contract complete", UiColors.Good, 560);
+        handler.CompleteTitleTxt = Ribbon(card, "Contract complete", UiColors.Good, 560);
 
         var stamp = card.CreateChild("Stamp", new Vector3(0, 330, 0));
         UiKit.Picture(stamp, "StarLeft", new Vector3(-170, -30, 0), Icons.Star(UiColors.Coin), new Vector2(120));
@@ -48,11 +49,11 @@ public static class Outcome
         var amount = UiKit.Text(reward, "Amount", new Vector3(50, 2, 0), "+100", 80, UiColors.Text, 0, 320);
         reward.Add<RewardLabel>(r => r.Txt = amount);
 
-        UiKit.TextButton(card, "NextButton", new Vector3(0, -150, 0), new Vector2(600, 160), "Next", Icons.Next(), 76)
+        UiKit.TextButton(card, "NextButton", new Vector3(0, -150, 0), new Vector2(600, 160), "Next", Icons.Next(), 76).PressedBy(GameKey.Confirm)
             .OnClick.AddPersistent(nameof(MyGameHandler.ResetMission), handler.ResetMission);
         UiKit.IconButton(card, "ReplayButton", new Vector3(-150, -370, 0), 140, Icons.Replay(), "Replay", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
             .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMission), handler.ReplayMission);
-        UiKit.IconButton(card, "HomeButton", new Vector3(150, -370, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
+        UiKit.IconButton(card, "HomeButton", new Vector3(150, -370, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
     }
 
@@ -63,7 +64,7 @@ public static class Outcome
         MenuBackdrop.Build(panel);
         UiKit.Cover(panel, "Dim", UiColors.Cover);
         var card = UiKit.Card(panel, "Card", new Vector3(0, 0, 0), new Vector2(900, 1000));
-        Ribbon(card, "Contract failed", UiColors.Danger, 470);
+        handler.FailedTitleTxt = Ribbon(card, "Contract failed", UiColors.Danger, 470);
 
         var sign = card.CreateChild("Sign", new Vector3(0, 250, 0));
         UiKit.Picture(sign, "Warning", Vector3.Zero, Icons.Warning(), new Vector2(230));
@@ -76,9 +77,9 @@ public static class Outcome
         hint.Size = new Vector2(760, 120);
         handler.LossHintTxt = hint;
 
-        UiKit.TextButton(card, "RetryButton", new Vector3(0, -195, 0), new Vector2(600, 160), "Retry", Icons.Replay(), 76)
+        UiKit.TextButton(card, "RetryButton", new Vector3(0, -195, 0), new Vector2(600, 160), "Retry", Icons.Replay(), 76).PressedBy(GameKey.Confirm)
             .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMissionAfterFail), handler.ReplayMissionAfterFail);
-        UiKit.IconButton(card, "HomeButton", new Vector3(0, -380, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
+        UiKit.IconButton(card, "HomeButton", new Vector3(0, -380, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
     }
 
@@ -86,7 +87,7 @@ public static class Outcome
     private static void Cue(GameObject panel, GameObject popIn) =>
         panel.Add<AdvertCue>(c => c.PopIn = popIn.GetComponent<Animator>()!);
 
-    private static void Ribbon(GameObject card, string text, Color color, float y)
+    private static Label Ribbon(GameObject card, string text, Color color, float y)
     {
         var ribbon = card.CreateChild("Ribbon", new Vector3(0, y, 0));
         ribbon.Add<Image>(i =>
@@ -95,7 +96,7 @@ public static class Outcome
             i.Sprite = UiKit.ButtonFace($"{text} ribbon", new Vector2(800, 140), 30, color, Color.Lerp(color, UiColors.Outline, 0.35f));
             i.RaycastTarget = false;
         });
-        UiKit.Caption(ribbon, "Text", new Vector3(0, 6, 0), text, 72, 780);
+        return UiKit.Caption(ribbon, "Text", new Vector3(0, 6, 0), text, 72, 780);
     }
 
     /// <summary>Scales its object in with a little overshoot each time the panel opens.</summary>

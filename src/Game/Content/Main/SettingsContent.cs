@@ -3,6 +3,7 @@ using Game.Content.Ui;
 using Game.Flow;
 using Platform.Core;
 using Platform.Rendering;
+using Platform.Input;
 using Platform.UI;
 
 namespace Game.Content.Main;
@@ -35,7 +36,7 @@ public static class SettingsContent
         handler.VibrateOnObj = vibrate.On;
         handler.VibrateOffObj = vibrate.Off;
 
-        UiKit.TextButton(card, "DoneButton", new Vector3(0, -390, 0), new Vector2(460, 140), "Done", null, 66)
+        UiKit.TextButton(card, "DoneButton", new Vector3(0, -390, 0), new Vector2(460, 140), "Done", null, 66).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.SettingsClick), false, handler.SettingsClick);
     }
 

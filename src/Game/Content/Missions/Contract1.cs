@@ -103,7 +103,8 @@ public static class Contract1
     private static void Lid(ContractScene scene)
     {
         // Held by a box larger than the lid, for a finger; a little low, so a drag away from the hole heads for the road.
-        var grip = new Vector2(0.1f, -0.06f);
+        // The lid now lies where it is left, so a drag straight away from the hole must stay in view.
+        var grip = new Vector2(0.03f, -0.1f);
         scene.DragProp("Lid", Hole + grip, new Vector2(1.3f, 0.6f), Contract1Art.Lid, -grip,
             ContractScene.Box(Hole, new Vector2(Contract1Art.HoleRadiusX * 2f, Contract1Art.HoleRadiusY * 2f)),
             dropCode: 0, Contract1Art.Scrape, LidOrder);

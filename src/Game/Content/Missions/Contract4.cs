@@ -179,9 +179,8 @@ public static class Contract4
     {
         // The zone reaches a little to the left of the chair, so a drag out of it heads into the roof, not off the view.
         var middle = new Vector2(ChairSpot.X, ChairSpot.Y + 0.55f);
-        var chair = scene.DragProp("Chair", middle, new Vector2(0.8f, 1.1f), PropArt.Chair, new Vector2(0f, -0.55f),
+        scene.DragProp("Chair", middle, new Vector2(0.8f, 1.1f), PropArt.Chair, new Vector2(0f, -0.55f),
             ContractScene.Box(middle - new Vector2(0.1f, 0f), new Vector2(0.95f, 1.2f)), dropCode: 3, RooftopArt.Scrape);
-        chair.Add<PopObj>();
     }
 
     private static void Check(ContractScene scene)

@@ -103,14 +103,22 @@ public static class Contract5
             .Add(new FloatTrack(ArmFront, P.RotationZ, [(0f, armRest), (0.25f, 190f), (0.36f, 95f), (0.5f, 95f), (0.7f, armRest)]))
             .Add(new FloatTrack(Torso, P.RotationZ, [(0f, 0f), (0.25f, 8f), (0.36f, -8f), (0.5f, -6f), (0.7f, 0f)]))
             .Event(0.34f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play());
-        // When his colleague cries out he starts and glances up at the camera, bat still in hand: caught, or
-        // checking that the lens is covered.
+        // When his colleague cries out he stands still and turns his head up to the camera, bat still in
+        // hand, his eyes on the lens: caught, or checking that it is covered. A look, not a start.
+        var body = striker.Transform.Find(Body)!.LocalPosition;
         foreach (var state in new[] { "Shock", "ShockHold" })
         {
             controller.ClipOf(state)!
                 .Add(new FloatTrack(ArmFront, P.RotationZ, [(0f, armRest)]))
                 .Add(new FloatTrack(ArmBack, P.RotationZ, [(0f, backRest)]))
-                .Add(new FloatTrack(Head, P.RotationZ, [(0f, 0f), (0.12f, 14f)]));
+                .Add(new FloatTrack(Body, P.PositionX, [(0f, body.X)]))
+                .Add(new FloatTrack(Body, P.PositionY, [(0f, body.Y)]))
+                .Add(new FloatTrack(Torso, P.RotationZ, [(0f, 0f)]))
+                .Add(new ActiveTrack(Eyes, [(0f, true)]))
+                .Add(new ActiveTrack(EyesWide, [(0f, false)]))
+                .Add(new ActiveTrack(Mouth, [(0f, true)]))
+                .Add(new ActiveTrack(MouthOpen, [(0f, false)]))
+                .Add(new FloatTrack(Head, P.RotationZ, state == "Shock" ? [(0f, 0f), (0.3f, 24f)] : [(0f, 24f)]));
         }
         // In front of the seated man, so the bat shows where it lands.
         return Layers.Sort(striker, StrikerOrder);

@@ -2,10 +2,12 @@ using System.Numerics;
 using Game.Actors;
 using Game.Content.Kit;
 using Game.Flow;
+using Game.Guidance;
 using Game.Missions;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
+using Platform.Physics;
 using Platform.Rendering;
 using Platform.Sequences;
 using P = Platform.Animation.TrackProperty;
@@ -33,8 +35,18 @@ public static class Contract6
     /// <summary>The picture's left nail; it hangs level from there until its right nail gives way.</summary>
     private static readonly Vector2 Nail = new(-0.6f, 0.55f);
 
-    /// <summary>How far the gust carries her in the 0.3 s before she is gone: off the lobby's left edge.</summary>
-    private static readonly Vector2 Flight = new(-1.0f, 0.6f);
+    /// <summary>How far the gust lifts her off her feet in the 0.3 s before she is gone from her desk.</summary>
+    private static readonly Vector2 Lift = new(-0.3f, 0.35f);
+
+    /// <summary>Where the gust whirls her up to in view, and where her flight ends, well past the lobby's left edge.</summary>
+    private static readonly Vector2 Whirl = new(0.7f, 1.4f);
+
+    private static readonly Vector2 Flight = new(-4.2f, 1.0f);
+
+    /// <summary>How long she whirls in view, and how long her whole flight takes.</summary>
+    private const float WhirlSeconds = 0.6f;
+
+    private const float FlightSeconds = 1.0f;
 
     private static readonly Vector2 HerEyes = new(Her.X + 0.2f, Her.Y + 1.96f);
     private static readonly Vector2 HisFace = new(Him.X - 0.2f, Him.Y + 1.62f);
@@ -59,6 +71,9 @@ public static class Contract6
     private const int PourOrder = 16;
     private const int EffectOrder = 30;
     private const int PointerOrder = 40;
+
+    /// <summary>Where the bottle must be held for it to pour: over his glass, from its rim to a little above.</summary>
+    private static readonly Bounds2D OverTheGlass = new(GlassAt + new Vector2(-0.35f, -0.5f), GlassAt + new Vector2(0.4f, 0.75f));
 
     /// <summary>Where the bottle is held, from its foot.</summary>
     private static readonly Vector2 BottleGrip = new(0f, 0.25f);
@@ -85,6 +100,8 @@ public static class Contract6
         var (glass, glass2) = Glass(root);
         Poison(scene);
         var poisonCheck = root.CreateChild("PoisonCheck", new Vector3(GlassAt, 0f));
+        // The devil's last step: his line for it goes once the poison is in.
+        poisonCheck.Add<LessonStep>();
 
         var warnFemale = Effects.Warning(root, "WarnFemale", new Vector2(Her.X + 0.1f, Her.Y + 2.75f), 0.7f, EffectOrder);
         var warnMale = Effects.Warning(root, "WarnMale", new Vector2(Him.X - 0.1f, Him.Y + 2.4f), 0.7f, EffectOrder);
@@ -149,16 +166,33 @@ public static class Contract6
         root.CreateChild("TutorialCue").Add<Animator>(a => a.Controller = new AnimatorController("Briefing").State("Briefing", cue));
     }
 
-    /// <summary>She faces the reader; the fan's gust spins her off her feet and out of the lobby.</summary>
+    /// <summary>
+    /// She faces the reader; the fan's gust lifts her off her feet. She is gone from her desk in 0.3 s, so
+    /// the rest of her flight out of the lobby is flown by her likeness, slowly enough to be seen.
+    /// </summary>
     private static GameObject Receptionist(GameObject root)
     {
-        var her = Puppets.Create(root, "Receptionist", TargetPortraits.TargetsOf(5)[0], new Vector3(Her, 0f), PuppetMove.TurnAway);
+        var look = TargetPortraits.TargetsOf(5)[0];
+        var blown = Layers.Sort(Puppets.Create(root, "ReceptionistBlown", look, new Vector3(Her + Lift, 0f), PuppetMove.TurnAway), PeopleOrder);
+        var flying = blown.GetComponent<Animator>()!;
+        // Shown, her likeness flies at once: its only state is her turned pose, carried off.
+        var flight = new AnimationClip("receptionist flight", FlightSeconds);
+        foreach (var track in flying.Controller!.ClipOf("TurnAway")!.Tracks)
+            flight.Add(track);
+        flying.Controller = new AnimatorController("Flight").State("Flight", flight
+            .Add(new FloatTrack("", P.PositionX, [(0f, Her.X + Lift.X), (WhirlSeconds, Her.X + Whirl.X), (FlightSeconds, Her.X + Flight.X)]))
+            .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y + Lift.Y), (WhirlSeconds, Her.Y + Whirl.Y), (FlightSeconds, Her.Y + Flight.Y)]))
+            .Add(new FloatTrack("", P.RotationZ, [(0f, 25f), (WhirlSeconds, -20f), (FlightSeconds, 80f)])));
+        blown.SetActive(false);
+
+        var her = Puppets.Create(root, "Receptionist", look, new Vector3(Her, 0f), PuppetMove.TurnAway);
         her.Add<AudioSource>(s => s.Clip = KitSounds.Scream);
         her.GetComponent<Animator>()!.Controller!.ClipOf("TurnAway")!
-            .Add(new FloatTrack("", P.PositionX, [(0f, Her.X), (0.3f, Her.X + Flight.X)]))
-            .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y), (0.3f, Her.Y + Flight.Y)]))
-            .Add(new FloatTrack("", P.RotationZ, [(0f, 0f), (0.3f, 20f)]))
-            .Event(0f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play());
+            .Add(new FloatTrack("", P.PositionX, [(0f, Her.X), (0.3f, Her.X + Lift.X)]))
+            .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y), (0.3f, Her.Y + Lift.Y)]))
+            .Add(new FloatTrack("", P.RotationZ, [(0f, 0f), (0.3f, 25f)]))
+            .Event(0f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play())
+            .Event(0.28f, "Flight", _ => blown.SetActive(true));
         return Layers.Sort(her, PeopleOrder);
     }
 
@@ -228,7 +262,7 @@ public static class Contract6
     private static void Poison(ContractScene scene)
     {
         var poison = scene.DragProp("Poison", BottleAt + BottleGrip, new Vector2(0.5f, 0.7f), Contract6Art.PoisonBottle, -BottleGrip,
-            ContractScene.Box(BottleAt + BottleGrip, new Vector2(0.3f, 0.5f)), dropCode: 1, KitSounds.Pour, PourOrder);
+            ContractScene.AllBut(OverTheGlass), dropCode: 1, KitSounds.Pour, PourOrder);
         // A dragged bottle throbs to show it is held.
         poison.GetComponent<DragDrop>()!.PopUpObj = poison.Child(0).Transform;
     }

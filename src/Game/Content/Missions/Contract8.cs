@@ -6,6 +6,7 @@ using Game.Missions;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
+using Platform.Physics;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 
@@ -71,8 +72,11 @@ public static class Contract8
         var smell = Layers.Sort(Effects.Create(root, "SockSmell", EffectKind.Smell, new Vector3(Lap + new Vector2(-0.05f, 0.45f), 0f)), EffectOrder);
         smell.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         var warnMale = Effects.Warning(root, "WarnMale", Armchair + new Vector2(0.1f, 2.45f), 0.7f, EffectOrder);
-        var warnTv = Effects.Warning(root, "WarnTv", Watcher + new Vector2(0.75f, 1.7f), 0.7f, EffectOrder);
-        var scream = Layers.Sort(Effects.Create(root, "ScreamObj", EffectKind.Scream, new Vector3(Watcher + new Vector2(-1.0f, 1.4f), 0f)), EffectOrder);
+        // His sign and his shout go with him, on his way out too; he faces the TV, so his x runs the other way.
+        // Raised, it stops him where he is.
+        var warnTv = Effects.Warning(tvGuy, "WarnTv", new Vector2(-0.75f, 1.7f), 0.7f, EffectOrder);
+        warnTv.Add<WitnessHold>(h => h.Witness = leaving.GameObject);
+        var scream = Layers.Sort(Effects.Create(tvGuy, "ScreamObj", EffectKind.Scream, new Vector3(1.0f, 1.4f, 0f)), EffectOrder);
 
         WateringCan(scene);
         scene.Button("RadioButton", TableSpot + new Vector2(0f, 2.05f), Contract8Art.RadioIcon)
@@ -262,16 +266,15 @@ public static class Contract8
         return Layers.Sort(sock, EffectOrder);
     }
 
-    /// <summary>The watering can by the plant, in its drop zone; lifted out of it, it waters the plant.</summary>
+    /// <summary>The watering can beside the plant; held over the plant, it waters it.</summary>
     private static void WateringCan(ContractScene scene)
     {
         var middle = CanSpot + new Vector2(0f, 0.3f);
         var can = scene.DragProp("WateringCan", middle, new Vector2(0.8f, 0.65f), Contract8Art.WateringCan, new Vector2(0f, -0.3f),
-            ContractScene.Box(middle, new Vector2(0.85f, 0.7f)), dropCode: 4, KitSounds.Pour);
+            ContractScene.AllBut(new Bounds2D(PotSpot + new Vector2(-0.55f, -0.45f), PotSpot + new Vector2(0.55f, 0.8f))), dropCode: 4, KitSounds.Pour);
         // It pours once, when it is tipped over the plant.
         can.GetComponent<AudioSource>()!.Loop = false;
         can.GetComponent<DragDrop>()!.PopUpObj = can.Transform.Find("Art")!;
-        can.Add<PopObj>();
     }
 
 

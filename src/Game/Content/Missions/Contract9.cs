@@ -52,7 +52,9 @@ public static class Contract9
         var bloodLady = Layers.Sort(Effects.Create(lady, "BloodFemale", EffectKind.Blood, new Vector3(-0.95f, -0.1f, 0f)), BloodOrder);
         bloodLady.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         var caller = WomanOnPhone(root);
-        var warnFemale = Warning(caller, "WarnFemale", new Vector3(-0.2f, 2.75f, 0f));
+        // On the side of her head toward the park: stopped at the edge on her way out, her sign still shows.
+        var warnFemale = Warning(caller, "WarnFemale", new Vector3(0.6f, 2.75f, 0f));
+        warnFemale.Add<WitnessHold>(h => h.Witness = caller);
         var greenPhone = GreenPhone(caller);
         var briefcase = Scenery.Part(root, "Briefcase", Sill, Contract9Art.Briefcase, 0);
         var falling = BriefcaseFall(root);

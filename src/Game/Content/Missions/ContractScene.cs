@@ -55,15 +55,23 @@ public sealed class ContractScene
     /// <paramref name="artOffset"/>. It starts inside the drop zone <paramref name="zone"/>; dragged out, it
     /// fires the mission operation of <paramref name="dropCode"/>. <paramref name="sound"/> loops while it moves.
     /// </summary>
-    public GameObject DragProp(string name, Vector2 at, Vector2 grip, Sprite art, Vector2 artOffset, Bounds2D zone, int dropCode, AudioClip sound, int order = 0)
+    public GameObject DragProp(string name, Vector2 at, Vector2 grip, Sprite art, Vector2 artOffset, Bounds2D zone, int dropCode, AudioClip sound, int order = 0) =>
+        DragProp(name, at, grip, art, artOffset, [zone], dropCode, sound, order);
+
+    /// <summary>As the other, with a drop zone made of several boxes, which the prop leaves only once it overlaps none.</summary>
+    public GameObject DragProp(string name, Vector2 at, Vector2 grip, Sprite art, Vector2 artOffset, Bounds2D[] zone, int dropCode, AudioClip sound, int order = 0)
     {
-        var trigger = Root.CreateChild(name + "Zone", new Vector3(zone.Center, 0f));
+        var trigger = Root.CreateChild(name + "Zone");
         trigger.Tag = "PosCheck";
-        trigger.Add<BoxCollider2D>(c =>
+        foreach (var box in zone)
         {
-            c.Size = zone.Size;
-            c.IsTrigger = true;
-        });
+            trigger.Add<BoxCollider2D>(c =>
+            {
+                c.Offset = box.Center;
+                c.Size = box.Size;
+                c.IsTrigger = true;
+            });
+        }
         var prop = Root.CreateChild(name, new Vector3(at, 0f));
         Scenery.Part(prop, "Art", artOffset, art, order);
         var collider = prop.Add<BoxCollider2D>(c => c.Size = grip);
@@ -75,19 +83,44 @@ public sealed class ContractScene
             s.Volume = 0.7f;
         });
         prop.Add<DragDrop>(d => d.missionNo = dropCode);
+        // Every prop that can be dragged wobbles now and then, as the buttons do, to say it can be touched.
+        prop.Add<PopObj>();
         return prop;
     }
 
     /// <summary>When <paramref name="sign"/> shows at a loss, the failure panel says <paramref name="reason"/>.</summary>
     public void ExplainsLoss(GameObject sign, string reason) => sign.Add<LossReason>(r => r.Text = reason);
 
-    /// <summary>As <see cref="ExplainsLoss(GameObject, string)"/>, for the one object called <paramref name="sign"/> under the root.</summary>
+    /// <summary>
+    /// As <see cref="ExplainsLoss(GameObject, string)"/>, for the one object called <paramref name="sign"/> under
+    /// the root, or "Owner/Sign" for a sign of that name below the one object called Owner.
+    /// </summary>
     public void ExplainsLoss(string sign, string reason)
     {
-        var found = Named(Root, sign).ToList();
+        var slash = sign.IndexOf('/', StringComparison.Ordinal);
+        var first = slash < 0 ? sign : sign[..slash];
+        var found = Named(Root, first).ToList();
         if (found.Count != 1)
-            throw new InvalidOperationException($"{Root.Name}: {found.Count} objects are called {sign}, the sign of a loss");
-        ExplainsLoss(found[0], reason);
+            throw new InvalidOperationException($"{Root.Name}: {found.Count} objects are called {first}, the sign of a loss");
+        var obj = slash < 0 ? found[0] : found[0].Transform.Find(sign[(slash + 1)..])?.GameObject
+            ?? throw new InvalidOperationException($"{Root.Name}: no {sign}, the sign of a loss");
+        ExplainsLoss(obj, reason);
+    }
+
+    /// <summary>
+    /// A drop zone over the whole scene but <paramref name="target"/>: a prop leaves it only once it lies
+    /// wholly over the target, so the player has to aim. The target must be larger than the prop's grip.
+    /// </summary>
+    public static Bounds2D[] AllBut(Bounds2D target)
+    {
+        const float Far = 20f;
+        return
+        [
+            new(new Vector2(-Far, -Far), new Vector2(target.Min.X, Far)),
+            new(new Vector2(target.Max.X, -Far), new Vector2(Far, Far)),
+            new(new Vector2(target.Min.X, -Far), new Vector2(target.Max.X, target.Min.Y)),
+            new(new Vector2(target.Min.X, target.Max.Y), new Vector2(target.Max.X, Far)),
+        ];
     }
 
     /// <summary>A box of <paramref name="size"/> around <paramref name="center"/>, as drop zones are given.</summary>

@@ -1,0 +1,57 @@
+using Platform.Core;
+using Platform.UI;
+
+namespace Game.Flow;
+
+/// <summary>
+/// The one transition of every change of scene: the dark cover comes up over the last picture, the change
+/// happens under it, and it lifts off the new one. It takes presses only while it darkens, and goes once lifted.
+/// </summary>
+public sealed class SceneFade : Component
+{
+    public const float Seconds = 0.3f;
+
+    public Image Cover = null!;
+
+    /// <summary>How dark the cover is now, 0 to 1; the scene's content may start it dark.</summary>
+    public float Level;
+
+    private bool _lifting;
+
+    /// <summary>Starts the cover lifting from where it is; an inactive cover has nothing to lift.</summary>
+    public void Lift()
+    {
+        _lifting = true;
+        Cover.RaycastTarget = false;
+        Show();
+    }
+
+    protected override void OnEnable() => BeginDarkening();
+
+    /// <summary>Brings the cover up, from how dark it is now: brought up again while it lifts, it darkens from there.</summary>
+    public void Darken()
+    {
+        if (GameObject.ActiveSelf)
+            BeginDarkening();
+        else
+            GameObject.SetActive(true);
+    }
+
+    private void BeginDarkening()
+    {
+        _lifting = false;
+        Cover.RaycastTarget = true;
+        Show();
+    }
+
+    protected override void Update()
+    {
+        var step = World.Clock.DeltaTime / Seconds;
+        Level = _lifting ? Math.Max(0f, Level - step) : Math.Min(1f, Level + step);
+        Show();
+        if (_lifting && Level <= 0f)
+            GameObject.SetActive(false);
+    }
+
+    private void Show() => Cover.Color = Cover.Color.WithAlpha(Level);
+}

@@ -1,0 +1,17 @@
+using Game.Flow;
+using Platform.Core;
+
+namespace Game.Guidance;
+
+/// <summary>
+/// On an object that stands for a step the devil teaches (the poison not yet in the glass): once the object
+/// goes during play, the step is done, and his line for it goes with him.
+/// </summary>
+public sealed class LessonStep : Component
+{
+    protected override void OnDisable()
+    {
+        if (MyGameHandler.Instance is { MissionContinue: true } game)
+            game.GuideLeaves();
+    }
+}

@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Game.Flow;
+using Platform.Core;
+using Platform.Input;
+using Platform.Scripting;
+using Platform.Storage;
+
+namespace Game.Hosting;
+
+/// <summary>
+/// A player's input, passed on to the game and written down as a script that replays the play exactly,
+/// headless: the seed and saved progress it started from, then every press, move and release before the
+/// frame that saw it, the keys and pauses, and the frames with their step. Points are written on the 540 x 960 screen that
+/// scripts use, whatever the window's size.
+/// </summary>
+public sealed class PlayRecorder(World world)
+{
+    private const int FramesALine = 3600;
+
+    private readonly StringBuilder _script = new();
+    private float _step = GameHost.FixedStep;
+    private int _frames;
+    private bool _input;
+
+    /// <summary>The script so far; replayed, it plays every frame stepped until now.</summary>
+    public string Script => _script.ToString() + Frames(_frames);
+
+    /// <summary>Starts the script with what the run begins from: its random seed and the saved progress.</summary>
+    public void Begin(string heading, int seed, IPreferenceStore saved)
+    {
+        foreach (var line in heading.Split('\n'))
+            _script.Append(Line("# " + line));
+        _script.Append(Line($"seed {seed}"));
+        foreach (var key in PrefKeys.All)
+        {
+            if (saved.HasKey(key.Name))
+                _script.Append(Line($"saved {key.Name} {saved.GetInt(key.Name, key.Default)}"));
+        }
+    }
+
+    public void Press(Vector2 at)
+    {
+        world.Pointer.Press(at);
+        Write($"press at {Point(at)}");
+    }
+
+    public void Release(Vector2 at)
+    {
+        world.Pointer.Release(at);
+        Write($"release at {Point(at)}");
+    }
+
+    /// <summary>Only a move while the pointer is down changes what the game does; a hover is not written.</summary>
+    public void MoveTo(Vector2 at)
+    {
+        var moved = at != world.Pointer.Position;
+        world.Pointer.MoveTo(at);
+        if (moved && world.Pointer.IsDown)
+            Write($"move to {Point(at)}");
+    }
+
+    public void Key(GameKey key)
+    {
+        world.Keys.Press(key);
+        Write("key " + ScriptNames.Key(key));
+    }
+
+    /// <summary>The window put aside or back: the game pauses or goes on, in the replay too.</summary>
+    public void Pause(bool paused)
+    {
+        world.SetApplicationPaused(paused);
+        Write(paused ? "pause true" : "pause false");
+    }
+
+    /// <summary>The frame given its input is about to be stepped by <paramref name="seconds"/>.</summary>
+    public void Stepping(float seconds)
+    {
+        if (seconds != _step)
+        {
+            Flush();
+            _step = seconds;
+            _script.Append(Line($"step {Number(seconds)}"));
+        }
+        _frames++;
+        _input = false;
+    }
+
+    /// <summary>Input before a frame: the frames before it are written first.</summary>
+    private void Write(string command)
+    {
+        if (!_input)
+            Flush();
+        _input = true;
+        _script.Append(Line(command));
+    }
+
+    private void Flush()
+    {
+        _script.Append(Frames(_frames));
+        _frames = 0;
+    }
+
+    /// <summary>A long quiet spell is written a minute of frames a line, as a person would write it.</summary>
+    private static string Frames(int count)
+    {
+        var lines = new StringBuilder();
+        for (; count > 0; count -= FramesALine)
+            lines.Append(Line($"frames {Math.Min(count, FramesALine)}"));
+        return lines.ToString();
+    }
+
+    private string Point(Vector2 at)
+    {
+        var p = at * (Screen.DefaultSize / world.Screen.Size);
+        return Number(p.X) + " " + Number(p.Y);
+    }
+
+    // The shortest text that reads back as the same number, so a replay steps and points alike.
+    private static string Number(float value) => value.ToString("R", CultureInfo.InvariantCulture);
+
+    private static string Line(string text) => text + "\n";
+}

@@ -1,0 +1,19 @@
+namespace Platform.Input;
+
+/// <summary>The game's keys pressed since the last frame, in order; each frame sees those that came before it.</summary>
+public sealed class KeyInput
+{
+    private readonly List<GameKey> _pending = [];
+    private readonly List<GameKey> _thisFrame = [];
+
+    public IReadOnlyList<GameKey> PressedThisFrame => _thisFrame;
+
+    public void Press(GameKey key) => _pending.Add(key);
+
+    internal void BeginFrame()
+    {
+        _thisFrame.Clear();
+        _thisFrame.AddRange(_pending);
+        _pending.Clear();
+    }
+}

@@ -1,0 +1,9 @@
+using Platform.Input;
+
+namespace Platform.Scripting;
+
+/// <summary>How a script writes what it names, for those who write scripts in code.</summary>
+public static class ScriptNames
+{
+    public static string Key(GameKey key) => ScriptParser.KeyNames.First(k => k.Value == key).Key;
+}

@@ -1,0 +1,149 @@
+using System.Runtime.InteropServices;
+
+namespace Desktop.Tests.Window;
+
+/// <summary>
+/// Real pointer and key events through the X server's test extension, as a tool such as xdotool sends
+/// them: they reach the window the way a player's mouse does.
+/// </summary>
+internal sealed partial class FakeX11Input : IDisposable
+{
+    private const string X11 = "libX11.so.6";
+    private const string XTest = "libXtst.so.6";
+
+    private readonly IntPtr _display;
+
+    public FakeX11Input()
+    {
+        _display = XOpenDisplay(IntPtr.Zero);
+        if (_display == IntPtr.Zero)
+            throw new InvalidOperationException("the display named by DISPLAY cannot be opened");
+    }
+
+    public void MoveTo(int screenX, int screenY) => XTestFakeMotionEvent(_display, -1, screenX, screenY, 0);
+
+    /// <summary>Left button down and up, both sent before the window's next frame can look.</summary>
+    public void QuickClick()
+    {
+        XTestFakeButtonEvent(_display, 1, 1, 0);
+        XTestFakeButtonEvent(_display, 1, 0, 0);
+    }
+
+    /// <summary>A key pressed and let go, with the modifiers held around it, all before the window looks.</summary>
+    public void Key(string name, params string[] held)
+    {
+        var code = Code(name);
+        foreach (var modifier in held)
+            XTestFakeKeyEvent(_display, Code(modifier), 1, 0);
+        XTestFakeKeyEvent(_display, code, 1, 0);
+        XTestFakeKeyEvent(_display, code, 0, 0);
+        foreach (var modifier in held.Reverse())
+            XTestFakeKeyEvent(_display, Code(modifier), 0, 0);
+    }
+
+    private uint Code(string name) => XKeysymToKeycode(_display, XStringToKeysym(name));
+
+    /// <summary>Asks the top-level window of this title to close, as its close button does; false when there is none.</summary>
+    public unsafe bool CloseWindow(string title)
+    {
+        if (Find(title) is not { } window)
+            return false;
+        // A client message of WM_PROTOCOLS carrying WM_DELETE_WINDOW, laid out as the 192-byte XEvent.
+        var message = stackalloc byte[192];
+        new Span<byte>(message, 192).Clear();
+        *(int*)message = ClientMessage;
+        *(int*)(message + 16) = 1;
+        *(IntPtr*)(message + 24) = _display;
+        *(nuint*)(message + 32) = window;
+        *(nuint*)(message + 40) = XInternAtom(_display, "WM_PROTOCOLS", 0);
+        *(int*)(message + 48) = 32;
+        *(nuint*)(message + 56) = XInternAtom(_display, "WM_DELETE_WINDOW", 0);
+        XSendEvent(_display, window, 0, 0, message);
+        XSync(_display, 0);
+        return true;
+    }
+
+    /// <summary>Gives the keyboard focus to the top-level window of this title, or to no window at all.</summary>
+    public void Focus(string? title)
+    {
+        XSetInputFocus(_display, title is null ? 0 : Find(title) ?? throw new InvalidOperationException($"no window \"{title}\""), RevertToParent, 0);
+        XSync(_display, 0);
+    }
+
+    private unsafe nuint? Find(string title)
+    {
+        XQueryTree(_display, XDefaultRootWindow(_display), out _, out _, out var children, out var count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var window = ((nuint*)children)[i];
+                if (XFetchName(_display, window, out var name) == 0 || name == IntPtr.Zero)
+                    continue;
+                var found = Marshal.PtrToStringUTF8(name) == title;
+                XFree(name);
+                if (found)
+                    return window;
+            }
+            return null;
+        }
+        finally
+        {
+            if (children != IntPtr.Zero)
+                XFree(children);
+        }
+    }
+
+    /// <summary>Waits until the server has handled every event sent.</summary>
+    public void Sync() => XSync(_display, 0);
+
+    public void Dispose() => XCloseDisplay(_display);
+
+    [LibraryImport(X11)]
+    private static partial IntPtr XOpenDisplay(IntPtr name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(IntPtr display, int discard);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XStringToKeysym(string name);
+
+    [LibraryImport(X11)]
+    private static partial byte XKeysymToKeycode(IntPtr display, nuint keysym);
+
+    private const int ClientMessage = 33;
+    private const int RevertToParent = 2;
+
+    [LibraryImport(X11)]
+    private static partial int XSetInputFocus(IntPtr display, nuint window, int revertTo, nuint time);
+
+    [LibraryImport(X11)]
+    private static partial nuint XDefaultRootWindow(IntPtr display);
+
+    [LibraryImport(X11)]
+    private static partial int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out IntPtr children, out uint count);
+
+    [LibraryImport(X11)]
+    private static partial int XFetchName(IntPtr display, nuint window, out IntPtr name);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(IntPtr data);
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nuint XInternAtom(IntPtr display, string name, int onlyIfExists);
+
+    [LibraryImport(X11)]
+    private static unsafe partial int XSendEvent(IntPtr display, nuint window, int propagate, nint mask, byte* message);
+
+    [LibraryImport(XTest)]
+    private static partial int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, nuint delay);
+
+    [LibraryImport(XTest)]
+    private static partial int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, nuint delay);
+
+    [LibraryImport(XTest)]
+    private static partial int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, nuint delay);
+}
