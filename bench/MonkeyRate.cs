@@ -19,7 +19,7 @@ public static class MonkeyRate
         {
             var clock = Stopwatch.StartNew();
             var monkey = new MonkeyDriver(events, seed, output);
-            using (var host = new GameHost(new HostOptions { AudioOutput = new MonkeyAudioOutput(), Prefs = MonkeyDriver.SeededStore(), Random = new SystemRandomSource(seed), ErrorOutput = TextWriter.Null }))
+            using (var host = new GameHost(new HostOptions { AudioOutput = new MonkeyAudioOutput(), Prefs = MonkeyDriver.SeededStore(), Random = new SeededRandomSource(seed), ErrorOutput = TextWriter.Null }))
                 failed += monkey.RunHeadless(host);
             frames += monkey.Frames;
             output.WriteLine($"seed {seed}: {events:N0} events, {monkey.Frames:N0} frames in {clock.Elapsed.TotalSeconds:0.0} s: {events / clock.Elapsed.TotalSeconds:N0} events/s");

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Desktop.Cli;
 using Desktop.Window;
+using Platform.Diagnostics;
 
 namespace Desktop;
 
@@ -10,18 +11,18 @@ public static class Program
         Run(args, new DeferredWriter(() => Console.Out), new DeferredWriter(() => Console.Error), DesktopWindow.HasDisplay);
 
     /// <summary>
-    /// The whole command line: parses <paramref name="args"/>, then runs the game. A bad option gets a
-    /// one-line error and the usage on <paramref name="errors"/>, and exit code 2.
+    /// The whole command line: parses <paramref name="args"/>, then runs the game. A bad option gets one
+    /// error line on <paramref name="errors"/> and exit code 2; --help lists the options.
     /// </summary>
     public static int Run(string[] args, TextWriter output, TextWriter errors, Func<bool> hasDisplay)
     {
         var launch = new GameLaunch(output, errors, hasDisplay);
         var command = new GameCommand(launch.Run);
-        var parsed = command.Root.Parse(args);
+        // No response files: an argument "@FILE" is an argument like any other, never a file to read.
+        var parsed = command.Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {
-            errors.WriteLine("error: " + parsed.Errors[0].Message);
-            command.Root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = errors });
+            errors.WriteLine("error: " + Printable.Escape(parsed.Errors[0].Message));
             return ExitCodes.Usage;
         }
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });

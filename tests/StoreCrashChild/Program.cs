@@ -1,16 +1,65 @@
+using Process = System.Diagnostics.Process;
 using System.Globalization;
+using Game.Content;
+using Game.Flow;
+using Game.Hosting;
 using Platform.Diagnostics;
 using Platform.Services;
 using Platform.Storage;
 
-// Starts on a data folder as the game does (its lock, its saved progress, its events file), then saves rounds
-// until it is killed. A round is an outcome's keys in one batch, then one key on its own, then an event; its
-// number goes to standard output once all of it is saved.
+// Starts on a data folder as the game does (its lock, its saved progress, its events file), then, by the
+// second argument:
+// - "rounds": saves rounds until it is killed. A round is an outcome's keys in one batch, then one key on
+//   its own, then an event; its number goes to standard output once all of it is saved.
+// - "outcome K": plays contract 1 and wins it, stopping itself dead just before the K-th file system call
+//   of the store from the contract's end on (0: never); prints "calls N" once the outcome is saved.
+// - "open K": only opens the store (which mends a damaged file), stopping itself before its K-th call.
 var dataDir = args[0];
+var mode = args.Length > 1 ? args[1] : "rounds";
+var killAt = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 0;
 using var folderLock = DataFolderLock.Acquire(dataDir);
+var calls = 0;
+void CountCalls() => SaveSteps.Before = _ =>
+{
+    if (++calls == killAt)
+        Process.GetCurrentProcess().Kill();
+};
+
+if (mode == "open")
+{
+    CountCalls();
+    JsonFilePreferenceStore.Open(dataDir, new Log(new Trace()));
+    Console.Out.WriteLine("calls " + calls.ToString(CultureInfo.InvariantCulture));
+    return;
+}
+
 var trace = new Trace();
 var store = JsonFilePreferenceStore.Open(dataDir, new Log(trace));
-var analytics = new TraceAnalyticsService(trace, Path.Combine(dataDir, "events.jsonl"));
+var events = Path.Combine(dataDir, "events.jsonl");
+if (mode == "outcome")
+{
+    using var host = new GameHost(new HostOptions { Trace = trace, Prefs = store, EventsFile = events, FirstScene = GameScenes.Main, ErrorOutput = TextWriter.Null });
+    void RunUntil(Func<bool> condition)
+    {
+        while (!condition())
+            host.Step(GameHost.FixedStep);
+    }
+    RunUntil(() => MyGameHandler.Instance is not null);
+    host.Step(GameHost.FixedStep);
+    var game = MyGameHandler.Instance!;
+    game.MM_To_GP();
+    RunUntil(() => game.MissionContinue);
+    CountCalls();
+    game.MissionEnd(true, 0);
+    RunUntil(() => game.Mc_Panel.ActiveSelf);
+    host.Run(0.5f);
+    SaveSteps.Before = null;
+    host.Dispose();
+    Console.Out.WriteLine("calls " + calls.ToString(CultureInfo.InvariantCulture));
+    return;
+}
+
+var analytics = new TraceAnalyticsService(trace, events);
 analytics.Initialize();
 for (var round = store.GetInt("Round", 0) + 1; ; round++)
 {

@@ -1,6 +1,8 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using Platform.Diagnostics;
 
 namespace Desktop.Cli;
 
@@ -30,12 +32,14 @@ internal sealed class GameCommand
         Description = "In place of a script: N random presses, taps, drags and swipes on whatever takes input, "
             + "checking the game after every frame, on a fresh store in memory; needs --seed",
         HelpName = "N",
+        CustomParser = result => ParseWhole(result, 1, "--monkey needs a whole number of events, 1 or more"),
     };
 
     private readonly Option<int?> _seed = new("--seed")
     {
         Description = "The seed of the monkey's random events: the same seed replays the same run headless",
         HelpName = "S",
+        CustomParser = result => ParseWhole(result, int.MinValue, "--seed needs a whole number from -2147483648 to 2147483647"),
     };
 
     private readonly Option<bool> _trace = new("--trace")
@@ -45,7 +49,7 @@ internal sealed class GameCommand
 
     private readonly Option<WindowSize> _window = new("--window")
     {
-        Description = $"The window's first size in pixels, at least {WindowSize.MinWidth}x{WindowSize.MinHeight}",
+        Description = $"The window's first size in pixels, from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.MaxSide}x{WindowSize.MaxSide}; never more than the screen",
         HelpName = "WxH",
         DefaultValueFactory = _ => WindowSize.Default,
         CustomParser = ParseWindow,
@@ -103,11 +107,6 @@ internal sealed class GameCommand
             if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
                 result.AddError("--record needs the name of a file, got ''");
         });
-        _monkey.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() < 1)
-                result.AddError("--monkey needs a number of events, 1 or more");
-        });
         _dataDir.Validators.Add(result =>
         {
             if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
@@ -147,7 +146,19 @@ internal sealed class GameCommand
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (WindowSize.TryParse(text, out var size))
             return size;
-        result.AddError($"--window needs WIDTHxHEIGHT in pixels, such as 540x960, at least {WindowSize.MinWidth}x{WindowSize.MinHeight}; got '{text}'");
+        result.AddError($"--window needs WIDTHxHEIGHT in pixels, such as 540x960, from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.MaxSide}x{WindowSize.MaxSide}; got '{Printable.Escape(text)}'");
         return default;
+    }
+
+    /// <summary>Decimal digits with an optional minus sign, no other form, at least <paramref name="min"/>.</summary>
+    private static int? ParseWhole(ArgumentResult result, int min, string need)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var digits = text.StartsWith('-') ? text[1..] : text;
+        if (digits.Length > 0 && digits.All(char.IsAsciiDigit)
+            && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min)
+            return value;
+        result.AddError($"{need}; got '{Printable.Escape(text)}'");
+        return null;
     }
 }

@@ -45,18 +45,20 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         try
         {
             dataDir = settings.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Default();
+            if (File.Exists(dataDir))
+                throw new IOException($"{dataDir} is a file, not a folder");
             // A folder that takes no writes cannot be spoilt by a second game either: it needs no lock.
             writeProblem = DataFolder.WriteProblem(dataDir);
             folderLock = writeProblem is null ? DataFolderLock.Acquire(dataDir) : null;
         }
         catch (DataFolderInUseException e)
         {
-            errors.WriteLine("error: " + e.Message);
+            errors.WriteLine("error: " + Printable.Escape(e.Message));
             return ExitCodes.DataFolderInUse;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
-            errors.WriteLine("error: the data folder cannot be used: " + e.Message);
+            errors.WriteLine("error: the data folder cannot be used: " + Printable.Escape(e.Message));
             return ExitCodes.Failed;
         }
         using (folderLock)
@@ -101,7 +103,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             Prefs = dataDir is null ? RecordedStart(script!) : OpenSavedProgress(dataDir, log, saving: writeProblem is null),
             AudioOutput = audio,
             EventsFile = dataDir is null || writeProblem is not null ? null : Path.Combine(dataDir, EventsFileName),
-            Random = new SystemRandomSource(seed),
+            Random = new SeededRandomSource(seed),
             Scenes = settings.Gallery ? GalleryScene.Scenes : null,
             Settings = HostSettings(),
         });
@@ -125,7 +127,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         catch (SavedProgressException e)
         {
-            errors.WriteLine("error: " + e.Message);
+            errors.WriteLine("error: " + Printable.Escape(e.Message));
             return ExitCodes.Failed;
         }
         catch (Exception e)
@@ -201,7 +203,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             ErrorOutput = errors,
             Prefs = MonkeyDriver.SeededStore(),
             AudioOutput = audio,
-            Random = new SystemRandomSource(settings.Seed),
+            Random = new SeededRandomSource(settings.Seed),
             Scenes = settings.Gallery ? GalleryScene.Scenes : null,
         });
 
@@ -245,6 +247,9 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     {
         try
         {
+            // Checked first, so that a start refused for it has changed nothing.
+            if (saving && DataFile.Problem(Path.Combine(dataDir, EventsFileName), "the analytics events") is { } problem)
+                throw new SavedProgressException(problem, null);
             return JsonFilePreferenceStore.Open(dataDir, log, saving);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

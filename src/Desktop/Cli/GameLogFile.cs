@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Platform.Storage;
 
 namespace Desktop.Cli;
 
@@ -31,7 +32,7 @@ internal sealed class GameLogFile : TextWriter
         try
         {
             KeepNewerHalf(path);
-            var file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            var file = new StreamWriter(DataFile.OpenForAppend(path)) { AutoFlush = true };
             file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"--- {DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} UTC, {VersionAction.Text}"));
             return new GameLogFile(console, file);
         }
@@ -82,19 +83,21 @@ internal sealed class GameLogFile : TextWriter
 
     private static void KeepNewerHalf(string path)
     {
-        var info = new FileInfo(path);
-        if (!info.Exists || info.Length <= MaxBytes)
-            return;
         byte[] tail;
-        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read))
+        try
         {
+            using var file = DataFile.OpenPlain(path, FileAccess.Read);
+            if (file.Length <= MaxBytes)
+                return;
             tail = new byte[MaxBytes / 2];
             file.Position = file.Length - tail.Length;
             file.ReadExactly(tail);
         }
+        catch (FileNotFoundException)
+        {
+            return;
+        }
         var start = Array.IndexOf(tail, (byte)'\n') + 1;
-        var temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, tail[start..]);
-        File.Move(temporary, path, overwrite: true);
+        DataFile.Replace(path, tail[start..]);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Platform.Diagnostics;
 
 namespace Desktop.Cli;
 
@@ -48,7 +49,7 @@ public static class ScriptFile
 
     private static string? Refuse(string path, string why, out string problem)
     {
-        problem = $"error: cannot read the script {path}: {why}";
+        problem = $"error: cannot read the script {Printable.Escape(path)}: {why}";
         return null;
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Desktop.Window;
+using Platform.Storage;
 
 namespace Desktop.Cli;
 
@@ -17,11 +18,12 @@ public static class WindowPlaceFile
     {
         try
         {
-            var file = new FileInfo(Path.Combine(dataDir, FileName));
+            // A link, a pipe or a folder in its place is not this file either.
+            using var file = DataFile.OpenPlain(Path.Combine(dataDir, FileName), FileAccess.Read);
             // A few numbers: anything larger is not this file.
-            if (!file.Exists || file.Length > 4096)
+            if (file.Length > 4096)
                 return null;
-            var place = JsonSerializer.Deserialize(File.ReadAllText(file.FullName), WindowPlaceJson.Default.WindowPlace);
+            var place = JsonSerializer.Deserialize(file, WindowPlaceJson.Default.WindowPlace);
             return place is { Width: >= WindowSize.MinWidth and <= WindowSize.MaxSide, Height: >= WindowSize.MinHeight and <= WindowSize.MaxSide } ? place : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -33,22 +35,13 @@ public static class WindowPlaceFile
     /// <summary>Replaces the file in one step; a folder that cannot be written keeps the old one, without a word.</summary>
     public static void Write(string dataDir, WindowPlace place)
     {
-        var path = Path.Combine(dataDir, FileName);
-        var temporary = path + ".tmp";
         try
         {
-            File.WriteAllText(temporary, JsonSerializer.Serialize(place, WindowPlaceJson.Default.WindowPlace));
-            File.Move(temporary, path, overwrite: true);
+            DataFile.Replace(Path.Combine(dataDir, FileName), JsonSerializer.SerializeToUtf8Bytes(place, WindowPlaceJson.Default.WindowPlace));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-            }
+            // The next start reads the old place, or none.
         }
     }
 }

@@ -10,7 +10,9 @@ public readonly record struct WindowSize(int Width, int Height)
     // The window cannot be made smaller than this.
     public const int MinWidth = 90;
     public const int MinHeight = 160;
-    public const int MaxSide = 16384;
+
+    // Nor larger, whatever the screen: the game paints every pixel of the window.
+    public const int MaxSide = 4096;
 
     public static bool TryParse(string text, out WindowSize size)
     {

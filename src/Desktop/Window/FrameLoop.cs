@@ -49,7 +49,8 @@ internal sealed class FrameLoop(
     internal bool Frame()
     {
         var world = host.World;
-        var view = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (width, height) = WindowBound.Keep();
+        var view = ViewLayout.Fit(width, height);
         if (world.Screen.Size != view.Size)
             world.Screen.Size = view.Size;
         FeedKeys();

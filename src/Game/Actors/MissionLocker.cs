@@ -21,7 +21,7 @@ public sealed class MissionLocker : Component
 
     protected override void OnEnable()
     {
-        var unlocked = ContractKeys.Read(World, "MissionUnlocked");
+        var unlocked = PrefKeys.MissionUnlocked.Read(World);
         var locked = unlocked < MissionNo;
         LockImg.SetActive(locked);
         if (locked)
@@ -42,7 +42,7 @@ public sealed class MissionLocker : Component
         if (!LockImg.ActiveInHierarchy)
         {
             SfxHandler.Instance?.PlayBtnSfx(1);
-            World.Prefs.SetInt("CurrentMission", MissionNo);
+            World.Prefs.SetInt(PrefKeys.CurrentMission.Name, MissionNo);
             MyGameHandler.Instance!.LevelsToGP();
         }
         else

@@ -1,7 +1,6 @@
-using Game.Content.Hotel;
 using Game.Content.Kit;
 using Game.Content.Main;
-using Game.Content.Missions;
+using Game.Content.Stage;
 using Game.Flow;
 using Platform.Core;
 using Platform.Input;

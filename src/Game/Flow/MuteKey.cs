@@ -17,7 +17,7 @@ public sealed class MuteKey : Component
         {
             if (key != GameKey.Mute)
                 continue;
-            var on = PrefKeys.MusicValue.Read(World.Prefs) == 0 && PrefKeys.VolumeValue.Read(World.Prefs) == 0 ? 1 : 0;
+            var on = PrefKeys.MusicValue.Stored(World.Prefs) == 0 && PrefKeys.VolumeValue.Stored(World.Prefs) == 0 ? 1 : 0;
             using (World.Prefs.Batch())
             {
                 World.Prefs.SetInt(PrefKeys.MusicValue.Name, on);

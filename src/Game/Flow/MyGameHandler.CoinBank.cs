@@ -19,7 +19,7 @@ public sealed partial class MyGameHandler
         // 2 coins a frame, faster only for a reward that would take longer than the last contract's.
         _coinStep = Math.Max(2, (amount + LongestCountFrames - 1) / LongestCountFrames);
         // Stored now, not when the count ends: leaving the panel early must not lose the reward.
-        World.Prefs.SetInt("VirtualCash", RequiredCoins);
+        World.Prefs.SetInt(PrefKeys.VirtualCash.Name, RequiredCoins);
         _coinCount = StartSequence(CoinsIncrease(Txt));
     }
 
@@ -34,14 +34,7 @@ public sealed partial class MyGameHandler
     private void ShowStoredCoins() => CoinsTxt.Text = StoredCoins().ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>No operation spends coins, so a negative total is damage: it reads as none, with a warning.</summary>
-    private int StoredCoins()
-    {
-        var stored = World.Prefs.GetInt("VirtualCash", 0);
-        if (stored >= 0)
-            return stored;
-        World.Log.WarnOnce("VirtualCash", $"stored VirtualCash {stored} is not a coin total; reading 0");
-        return 0;
-    }
+    private int StoredCoins() => PrefKeys.VirtualCash.Read(World);
 
     private IEnumerator<Wait> CoinsIncrease(Label Txt)
     {

@@ -65,10 +65,10 @@ public sealed partial class MyGameHandler
     /// <summary>A won room is marked and opens the next; the contracts' keys are left as they are.</summary>
     private void StoreHotelWin()
     {
-        World.Prefs.SetInt(HotelKeys.Won(HotelRoomNo), 1);
+        World.Prefs.SetInt(PrefKeys.HotelRoomWon[HotelRoomNo].Name, 1);
         var next = Math.Min(HotelRoomNo + 1, HotelKeys.Rooms - 1);
         if (next > HotelKeys.HighestOpen(World))
-            World.Prefs.SetInt(HotelKeys.Open, next);
+            World.Prefs.SetInt(PrefKeys.HotelRoom.Name, next);
     }
 
     /// <summary>Next after a room: the next room in place, or, after the last, back to the hotel panel through a fresh scene.</summary>
@@ -80,7 +80,7 @@ public sealed partial class MyGameHandler
             StartSequence(RestartMissionSteps());
             return;
         }
-        World.Prefs.SetInt(HotelKeys.Resume, HotelKeys.ResumePanel);
+        World.Prefs.SetInt(PrefKeys.HotelResume.Name, HotelKeys.ResumePanel);
         ReloadMain();
     }
 

@@ -24,11 +24,11 @@ public sealed partial class MyGameHandler
         Fade.Lift();
         IncreaseCoinsInBank(0, CoinsTxt);
         // A contract's replay request first: a room's resume beside it can only be stale, and goes.
-        if (World.Prefs.GetInt("AlreadyPlayed", 0) == 1)
+        if (PrefKeys.AlreadyPlayed.Read(World) == 1)
         {
             HotelKeys.TakeResume(World);
             MM_To_GP();
-            World.Prefs.SetInt("AlreadyPlayed", 0);
+            World.Prefs.SetInt(PrefKeys.AlreadyPlayed.Name, 0);
         }
         else if (ResumeHotel())
         {
@@ -76,14 +76,14 @@ public sealed partial class MyGameHandler
     {
         SfxHandler.Instance?.PlayBtnSfx(0);
         if (InHotel)
-            World.Prefs.SetInt(HotelKeys.Resume, HotelKeys.ResumePanel);
+            World.Prefs.SetInt(PrefKeys.HotelResume.Name, HotelKeys.ResumePanel);
         ReloadMain();
     }
 
     /// <summary>A fresh main scene; what it opens on is in the store. The press that asks for it has clicked already.</summary>
     private void ReloadMain() => StartSequence(SceneLoadSteps(1, 0));
 
-    public void ResetForHome() => World.Prefs.SetInt("AlreadyPlayed", 0);
+    public void ResetForHome() => World.Prefs.SetInt(PrefKeys.AlreadyPlayed.Name, 0);
 
     public void ClickBtnSound() => SfxHandler.Instance?.PlayBtnSfx(0);
 
@@ -96,7 +96,7 @@ public sealed partial class MyGameHandler
     private IEnumerator<Wait> PlaySteps(GameObject leaving)
     {
         if (!TestMode && !InHotel)
-            CurrentMissionNo = ContractKeys.Read(World, "CurrentMission");
+            CurrentMissionNo = PrefKeys.CurrentMission.Read(World);
         Fade.Darken();
         yield return Wait.Seconds(SceneFade.Seconds);
         leaving.SetActive(false);

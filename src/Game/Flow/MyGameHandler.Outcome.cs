@@ -44,7 +44,7 @@ public sealed partial class MyGameHandler
         SfxHandler.Instance?.PlayBtnSfx(0);
         // The contract just played, not the stored key minus one: after the last contract the key has wrapped to 0.
         if (!InHotel)
-            World.Prefs.SetInt("CurrentMission", CurrentMissionNo);
+            World.Prefs.SetInt(PrefKeys.CurrentMission.Name, CurrentMissionNo);
         AskReplay();
         ReloadMain();
     }
@@ -53,9 +53,9 @@ public sealed partial class MyGameHandler
     private void AskReplay()
     {
         if (InHotel)
-            World.Prefs.SetInt(HotelKeys.Resume, HotelRoomNo + 1);
+            World.Prefs.SetInt(PrefKeys.HotelResume.Name, HotelRoomNo + 1);
         else
-            World.Prefs.SetInt("AlreadyPlayed", 1);
+            World.Prefs.SetInt(PrefKeys.AlreadyPlayed.Name, 1);
     }
 
     /// <summary>Starts the next contract in place, or goes home once the last one has wrapped the key to 0.</summary>
@@ -67,7 +67,7 @@ public sealed partial class MyGameHandler
             NextHotelRoom();
             return;
         }
-        CurrentMissionNo = ContractKeys.Read(World, "CurrentMission");
+        CurrentMissionNo = PrefKeys.CurrentMission.Read(World);
         if (CurrentMissionNo != 0)
             StartSequence(RestartMissionSteps());
         else
@@ -78,8 +78,8 @@ public sealed partial class MyGameHandler
     {
         using (World.Prefs.Batch())
         {
-            World.Prefs.SetInt("timess", World.Prefs.GetInt("timess", 0) + 1);
-            World.Prefs.SetInt("adsCount", adsCount);
+            World.Prefs.SetInt(PrefKeys.Timess.Name, PrefKeys.Timess.Read(World) + 1);
+            World.Prefs.SetInt(PrefKeys.AdsCount.Name, adsCount);
         }
         GP_Panel.SetActive(false);
         TargetPanel.SetActive(false);
@@ -97,16 +97,16 @@ public sealed partial class MyGameHandler
             else
                 StoreContractWin();
             Mc_Panel.SetActive(true);
-            OfferInterstitial("timess", PassLogLine);
+            OfferInterstitial(PrefKeys.Timess, PassLogLine);
         }
         else
         {
-            World.Prefs.SetInt("times", World.Prefs.GetInt("times", 0) + 1);
+            World.Prefs.SetInt(PrefKeys.Times.Name, PrefKeys.Times.Read(World) + 1);
             SfxHandler.Instance?.PlayGameLoseSound();
             // The sign in view at the panel, else the one that was up as the end was decided.
             LossHintTxt.Text = LossReason.Showing(CurrentMissionObj!) ?? _decidedLossReason ?? DefaultLossHint;
             MF_Panel.SetActive(true);
-            OfferInterstitial("times", FailLogLine);
+            OfferInterstitial(PrefKeys.Times, FailLogLine);
         }
 
         InstructionObj.SetActive(false);
@@ -122,6 +122,8 @@ public sealed partial class MyGameHandler
             IncreaseCoinsInBank(RunReward(), CoinsTxt);
         // A briefing text that fell due during the wait may have shown the panel again.
         TargetPanel.SetActive(false);
+        // Saved first: the analytics never tell of an outcome that the saved progress does not hold.
+        outcomeSave.Dispose();
         if (Status)
             World.Analytics.ProgressionEvent(ProgressionStatus.Complete, RunEventName() + " Completed");
         else
@@ -130,27 +132,27 @@ public sealed partial class MyGameHandler
 
     private void StoreContractWin()
     {
-        var current = ContractKeys.Read(World, "CurrentMission");
-        World.Prefs.SetInt("CurrentMission", current <= 8 ? current + 1 : 0);
+        var current = PrefKeys.CurrentMission.Read(World);
+        World.Prefs.SetInt(PrefKeys.CurrentMission.Name, current <= 8 ? current + 1 : 0);
         // A replayed earlier contract must not unlock one the player has not reached.
-        var unlocked = ContractKeys.Read(World, "MissionUnlocked");
+        var unlocked = PrefKeys.MissionUnlocked.Read(World);
         var reached = Math.Min(Math.Max(unlocked, CurrentMissionNo + 1), ContractKeys.Count - 1);
         if (reached != unlocked)
-            World.Prefs.SetInt("MissionUnlocked", reached);
+            World.Prefs.SetInt(PrefKeys.MissionUnlocked.Name, reached);
         if (CurrentMissionNo == ContractKeys.Count - 1)
-            World.Prefs.SetInt(ContractKeys.LastWon, 1);
+            World.Prefs.SetInt(PrefKeys.LastContractWon.Name, 1);
     }
 
     /// <summary>Every second outcome counted by the key offers an interstitial; one not ready is loaded for next time.</summary>
-    private void OfferInterstitial(string key, string logLine)
+    private void OfferInterstitial(PrefKey key, string logLine)
     {
-        if (World.Prefs.GetInt(key, 0) < 2)
+        if (key.Read(World) < 2)
             return;
         World.Log.Info(logLine);
         if (World.Ads.IsInterstitialReady())
         {
             World.Ads.ShowInterstitial();
-            World.Prefs.SetInt(key, 0);
+            World.Prefs.SetInt(key.Name, 0);
         }
         else
         {

@@ -38,11 +38,11 @@ public sealed partial class MyGameHandler
     /// <summary>Shows the stored settings and applies the music and listener volumes.</summary>
     public void SetVolumeStatus()
     {
-        var sound = PrefKeys.VolumeValue.Read(World.Prefs);
+        var sound = PrefKeys.VolumeValue.Stored(World.Prefs);
         ShowSetting(sound, SoundOnObj, SoundOffObj);
-        var music = PrefKeys.MusicValue.Read(World.Prefs);
+        var music = PrefKeys.MusicValue.Stored(World.Prefs);
         ShowSetting(music, MusicOn, MusicOff);
-        ShowSetting(PrefKeys.VibrationValue.Read(World.Prefs), VibrateOnObj, VibrateOffObj);
+        ShowSetting(PrefKeys.VibrationValue.Stored(World.Prefs), VibrateOnObj, VibrateOffObj);
         if (SfxHandler.Instance is { } sfx)
         {
             // On is 1, so the music plays at 0.1; off gives -0.9, which the source takes as silence.
@@ -51,7 +51,7 @@ public sealed partial class MyGameHandler
         }
     }
 
-    private void Toggle(PrefKey key) => World.Prefs.SetInt(key.Name, key.Read(World.Prefs) == 0 ? 1 : 0);
+    private void Toggle(PrefKey key) => World.Prefs.SetInt(key.Name, key.Stored(World.Prefs) == 0 ? 1 : 0);
 
     private static void ShowSetting(int value, GameObject on, GameObject off)
     {

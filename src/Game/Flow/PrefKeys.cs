@@ -3,37 +3,52 @@ namespace Game.Flow;
 /// <summary>Every key of the saved progress, with its default and range: one table for the game's reads, scripts and checks.</summary>
 public static class PrefKeys
 {
-    public static readonly PrefKey CurrentMission = new("CurrentMission", 0, 0, ContractKeys.Count - 1);
-    public static readonly PrefKey MissionUnlocked = new("MissionUnlocked", 0, 0, ContractKeys.Count - 1);
-    public static readonly PrefKey VirtualCash = new("VirtualCash", 0, 0, int.MaxValue);
-    public static readonly PrefKey AlreadyPlayed = new("AlreadyPlayed", 0, 0, 1);
-    public static readonly PrefKey MusicValue = new("MusicValue", 1, 0, 1);
-    public static readonly PrefKey VolumeValue = new("VolumeValue", 1, 0, 1);
-    public static readonly PrefKey VibrationValue = new("VibrationValue", 1, 0, 1);
+    private const string Flag = "0 or 1";
+    private const string Count = "a count";
+
+    public static readonly PrefKey CurrentMission = new("CurrentMission", 0, 0, ContractKeys.Count - 1, "a contract index");
+    public static readonly PrefKey MissionUnlocked = new("MissionUnlocked", 0, 0, ContractKeys.Count - 1, "a contract index");
+    public static readonly PrefKey VirtualCash = new("VirtualCash", 0, 0, int.MaxValue, "a coin total");
+    public static readonly PrefKey AlreadyPlayed = new("AlreadyPlayed", 0, 0, 1, Flag);
+    public static readonly PrefKey MusicValue = new("MusicValue", 1, 0, 1, Flag);
+    public static readonly PrefKey VolumeValue = new("VolumeValue", 1, 0, 1, Flag);
+    public static readonly PrefKey VibrationValue = new("VibrationValue", 1, 0, 1, Flag);
 
     /// <summary>Contract ends since the last interstitial at a win.</summary>
-    public static readonly PrefKey Timess = new("timess", 0, 0, int.MaxValue);
+    public static readonly PrefKey Timess = new("timess", 0, 0, int.MaxValue, Count);
 
     /// <summary>Failed contract ends since the last interstitial at a failure.</summary>
-    public static readonly PrefKey Times = new("times", 0, 0, int.MaxValue);
+    public static readonly PrefKey Times = new("times", 0, 0, int.MaxValue, Count);
 
     /// <summary>A copy of the game controller's count, written and never read.</summary>
-    public static readonly PrefKey AdsCount = new("adsCount", 0, int.MinValue, int.MaxValue);
+    public static readonly PrefKey AdsCount = new("adsCount", 0, int.MinValue, int.MaxValue, Count);
 
-    public static readonly PrefKey TM1 = new("TM1", 0, 0, 1);
-    public static readonly PrefKey TM3 = new("TM3", 0, 0, 1);
+    /// <summary>1 once the first contract's tutorial is done.</summary>
+    public static readonly PrefKey TM1 = new("TM1", 0, 0, 1, Flag);
 
-    /// <summary>1 once the last contract is won: "MissionUnlocked" alone stops at its index.</summary>
-    public static readonly PrefKey LastContractWon = new(ContractKeys.LastWon, 0, 0, 1);
+    /// <summary>1 once the second contract's tutorial is done.</summary>
+    public static readonly PrefKey TM3 = new("TM3", 0, 0, 1, Flag);
 
-    public static readonly PrefKey HotelRoom = new(HotelKeys.Open, 0, 0, HotelKeys.Rooms - 1);
-    public static readonly PrefKey HotelResume = new(HotelKeys.Resume, 0, 0, HotelKeys.ResumePanel);
+    /// <summary>
+    /// 1 once the last contract is won: <see cref="MissionUnlocked"/> stops at its index, so on its own it
+    /// cannot tell the last contract played from the last contract won.
+    /// </summary>
+    public static readonly PrefKey LastContractWon = new("LastContractWon", 0, 0, 1, Flag);
+
+    /// <summary>The highest hotel room open.</summary>
+    public static readonly PrefKey HotelRoom = new("HotelRoom", 0, 0, HotelKeys.Rooms - 1, "a room index");
+
+    /// <summary>What the main scene opens on after a reload from a room: 0 the menu, 1 to 4 that room again, 5 the hotel panel.</summary>
+    public static readonly PrefKey HotelResume = new("HotelResume", 0, 0, HotelKeys.ResumePanel, "a room to resume");
+
+    /// <summary>Per room, 1 once it is won.</summary>
+    public static readonly IReadOnlyList<PrefKey> HotelRoomWon =
+        [.. Enumerable.Range(1, HotelKeys.Rooms).Select(room => new PrefKey($"HotelRoom{room}Won", 0, 0, 1, Flag))];
 
     public static readonly IReadOnlyList<PrefKey> All =
     [
         CurrentMission, MissionUnlocked, VirtualCash, AlreadyPlayed, MusicValue, VolumeValue, VibrationValue,
-        Timess, Times, AdsCount, TM1, TM3, LastContractWon, HotelRoom, HotelResume,
-        .. Enumerable.Range(0, HotelKeys.Rooms).Select(room => new PrefKey(HotelKeys.Won(room), 0, 0, 1)),
+        Timess, Times, AdsCount, TM1, TM3, LastContractWon, HotelRoom, HotelResume, .. HotelRoomWon,
     ];
 
     public static readonly IReadOnlyDictionary<string, int> Defaults = All.ToDictionary(k => k.Name, k => k.Default, StringComparer.Ordinal);

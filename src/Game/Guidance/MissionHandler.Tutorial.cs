@@ -11,12 +11,12 @@ public sealed partial class MissionHandler
     {
         if (CurrentMissionNo == 2)
         {
-            if (World.Prefs.GetInt("TM3", 0) == 0)
+            if (PrefKeys.TM3.Read(World) == 0)
                 StartSequence(InsStepsM3());
         }
         else if (CurrentMissionNo == 0)
         {
-            if (World.Prefs.GetInt("TM1", 0) == 0)
+            if (PrefKeys.TM1.Read(World) == 0)
                 StartSequence(InsStepsM1());
         }
     }
@@ -26,7 +26,7 @@ public sealed partial class MissionHandler
         yield return Wait.Seconds(0.2f);
         // The player may have dragged the lid away, or even honked, while the briefing was typing: point at
         // what is left to touch, the lid while it is on the hole, else the horn.
-        if (World.Prefs.GetInt("TM1", 0) != 0)
+        if (PrefKeys.TM1.Read(World) != 0)
             yield break;
         var game = MyGameHandler.Instance!;
         game.M1T_Pos[M1D.Hornbtn.ActiveSelf ? 1 : 0].SetActive(true);

@@ -83,7 +83,7 @@ public sealed partial class MyGameHandler
 
     public void TutorialForBin()
     {
-        if (World.Prefs.GetInt("TM3", 0) == 0)
+        if (PrefKeys.TM3.Read(World) == 0)
             Invoke(LateMsg2, 2f);
     }
 
@@ -97,7 +97,7 @@ public sealed partial class MyGameHandler
     {
         MH!.PeelDrop();
         // Nothing else marks this tutorial as seen; without it the pointers would return on every play.
-        World.Prefs.SetInt("TM3", 1);
+        World.Prefs.SetInt(PrefKeys.TM3.Name, 1);
     }
 
     /// <summary>Shows the pointer mask and sends it gliding onto <paramref name="trans"/>.</summary>

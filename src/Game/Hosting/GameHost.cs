@@ -31,7 +31,7 @@ public sealed class GameHost : IDisposable
             Trace = Trace,
             Prefs = prefs,
             AudioOutput = options.AudioOutput ?? new SilentAudioOutput(),
-            Random = options.Random ?? new SystemRandomSource(Environment.TickCount),
+            Random = options.Random ?? new SeededRandomSource(Environment.TickCount),
             Analytics = _analytics,
             Settings = options.Settings,
         });

@@ -28,7 +28,7 @@ public sealed class MonkeyChecks
 
     public string? Failure { get; private set; }
 
-    public void Begin(IPreferenceStore prefs) => _coins = PrefKeys.VirtualCash.Read(prefs);
+    public void Begin(IPreferenceStore prefs) => _coins = PrefKeys.VirtualCash.Stored(prefs);
 
     /// <summary>Every trace line of the run, as it is written: "SECONDS KIND DETAILS".</summary>
     public void Line(string line)

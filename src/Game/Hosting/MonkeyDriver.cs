@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Game.Flow;
 using Platform.Core;
+using Platform.Services;
 using Platform.Storage;
 
 namespace Game.Hosting;
@@ -18,7 +19,7 @@ public sealed class MonkeyDriver : IFrameDriver
     private readonly int _events;
     private readonly int _seed;
     private readonly TextWriter _errors;
-    private readonly Random _random;
+    private readonly SeededRandom _random;
     private readonly MonkeyTargets _targets = new();
     private readonly MonkeyGesture _gesture = new();
     private readonly MonkeyChecks _checks = new();
@@ -36,7 +37,7 @@ public sealed class MonkeyDriver : IFrameDriver
         _events = events;
         _seed = seed;
         _errors = errors;
-        _random = new Random(seed);
+        _random = new SeededRandom(seed);
     }
 
     /// <summary>The event under way, from 1.</summary>

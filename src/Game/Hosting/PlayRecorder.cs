@@ -36,7 +36,7 @@ public sealed class PlayRecorder(World world)
         foreach (var key in PrefKeys.All)
         {
             if (saved.HasKey(key.Name))
-                _script.Append(Line($"saved {key.Name} {saved.GetInt(key.Name, key.Default)}"));
+                _script.Append(Line($"saved {key.Name} {key.Stored(saved)}"));
         }
     }
 

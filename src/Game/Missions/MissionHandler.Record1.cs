@@ -11,13 +11,13 @@ public sealed partial class MissionHandler
         var game = MyGameHandler.Instance!;
         game.M1T_Pos[1].SetActive(false);
         M1D.Victim.GetComponent<Animator>()!.SetTrigger("Shot");
-        World.Prefs.SetInt("TM1", 1);
+        World.Prefs.SetInt(PrefKeys.TM1.Name, 1);
     }
 
     public void LidRemoved()
     {
         M1D.Hornbtn.SetActive(true);
-        if (World.Prefs.GetInt("TM1", 0) != 0)
+        if (PrefKeys.TM1.Read(World) != 0)
             return;
         var game = MyGameHandler.Instance!;
         game.M1T_Pos[0].SetActive(false);

@@ -33,8 +33,8 @@ public sealed class SfxHandler : Component
             World.Destroy(GameObject);
         }
         // The stored sound setting holds from start-up, so a player who turned sound off is not surprised.
-        SetAllVolume(PrefKeys.VolumeValue.Read(World.Prefs));
-        if (PrefKeys.MusicValue.Read(World.Prefs) == 1)
+        SetAllVolume(PrefKeys.VolumeValue.Stored(World.Prefs));
+        if (PrefKeys.MusicValue.Stored(World.Prefs) == 1)
             PlayMusic(0);
     }
 

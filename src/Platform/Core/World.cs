@@ -47,6 +47,8 @@ public sealed class World
         Analytics = services.Analytics ?? new TraceAnalyticsService(Trace, null);
         if (Ads is IWorldSystem adsSystem)
             _systems.Add(adsSystem);
+        if (Audio.Output is IWorldSystem audioSystem)
+            _systems.Add(audioSystem);
     }
 
     public Clock Clock { get; } = new();

@@ -11,7 +11,7 @@ public sealed class WorldServices
     public required Trace Trace { get; init; }
     public required IPreferenceStore Prefs { get; init; }
     public IAudioOutput AudioOutput { get; init; } = new SilentAudioOutput();
-    public IRandomSource Random { get; init; } = new SystemRandomSource(1);
+    public IRandomSource Random { get; init; } = new SeededRandomSource(1);
     public IAdvertisingService? Ads { get; init; }
     public IAnalyticsService? Analytics { get; init; }
 

@@ -18,11 +18,11 @@ internal static class Expectations
     {
         var obj = TargetFinder.Find(world, e.Name, activeOnly: false, operations: false);
         var label = obj.GetComponent<Label>();
-        var expected = $"text {Quote(e.Text)} on {obj.Path}";
+        var expected = $"text {ScriptText.Quoted(e.Text)} on {obj.Path}";
         if (label is null)
             throw Failed(expected, "no label on it");
         if (label.Text != e.Text)
-            throw Failed(expected, Quote(label.Text));
+            throw Failed(expected, ScriptText.Quoted(label.Text));
     }
 
     /// <summary>An unwritten key compares as the default the game reads it with, when <paramref name="defaults"/> knows one.</summary>
@@ -51,12 +51,10 @@ internal static class Expectations
             if (line.Contains(e.Text, StringComparison.Ordinal))
                 return;
         }
-        throw Failed($"a trace line containing {Quote(e.Text)}", string.Create(CultureInfo.InvariantCulture, $"none among {lines.Count} lines"));
+        throw Failed($"a trace line containing {ScriptText.Quoted(e.Text)}", string.Create(CultureInfo.InvariantCulture, $"none among {lines.Count} lines"));
     }
 
     private static string State(bool active) => active ? "active" : "inactive";
-
-    private static string Quote(string text) => Diagnostics.Trace.Quote(ScriptText.Excerpt(text));
 
     private static ScriptFailure Failed(string expected, string found) => new($"expected {expected}, found {found}");
 }

@@ -10,6 +10,10 @@ namespace Platform.Scripting;
 /// </summary>
 internal static class ScriptParser
 {
+    // An hour of game time for one line, at 60 frames a second for frames: a script is a test, not a vigil.
+    public const int MaxWaitSeconds = 3600;
+    public const int MaxFrames = MaxWaitSeconds * 60;
+
     public const float MaxStep = 0.1f;
 
     /// <summary>The game's keys as scripts name them.</summary>
@@ -133,6 +137,8 @@ internal static class ScriptParser
     {
         if (!double.TryParse(rest, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s))
             throw Fail(n, $"wait needs a number of seconds, such as 1.5, got \"{ScriptText.Excerpt(rest)}\"");
+        if (s > MaxWaitSeconds)
+            throw Fail(n, $"wait needs at most {MaxWaitSeconds} seconds, got \"{ScriptText.Excerpt(rest)}\"");
         return s;
     }
 
@@ -157,6 +163,8 @@ internal static class ScriptParser
     {
         if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var count))
             throw Fail(n, $"frames needs a whole number of frames, got \"{ScriptText.Excerpt(rest)}\"");
+        if (count > MaxFrames)
+            throw Fail(n, $"frames needs at most {MaxFrames} frames, got \"{ScriptText.Excerpt(rest)}\"");
         return count;
     }
 

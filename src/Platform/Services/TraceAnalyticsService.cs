@@ -1,13 +1,16 @@
 using System.Globalization;
 using System.Text.Json;
 using Platform.Diagnostics;
+using Platform.Storage;
 
 namespace Platform.Services;
 
 /// <summary>
 /// Analytics kept on this machine: each event goes to the trace and, given a file, one JSON line to it.
 /// The file is written by a worker, in order, so the game never waits on the disk; Flush waits for it.
-/// A line left partial by a crash or a full disk is cut off before the first event of a run.
+/// A line left partial by a crash or a full disk is cut off before the first event of a run. The file is
+/// only ever a plain file of its own: a link in its place is not followed. A write that fails is told once;
+/// the events after it are lost quietly.
 /// </summary>
 public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAnalyticsService
 {
@@ -73,8 +76,8 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
     {
         try
         {
-            using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
-            var end = stream.Length;
+            using var stream = DataFile.OpenForAppend(file);
+            var end = stream.Position;
             try
             {
                 stream.Write(line);
@@ -97,7 +100,7 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
     {
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
+            using var stream = DataFile.OpenPlain(file, FileAccess.ReadWrite);
             var whole = EndOfLastLine(stream);
             if (whole == stream.Length)
                 return;

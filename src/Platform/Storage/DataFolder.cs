@@ -27,8 +27,9 @@ public static class DataFolder
         {
             Directory.CreateDirectory(dataDir);
             var probe = Path.Combine(dataDir, ".write-check-" + Environment.ProcessId);
+            DataFile.RemoveLeftover(probe);
             // Unbuffered, the byte reaches the system at once: a full disk refuses it there.
-            using var file = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 0, FileOptions.DeleteOnClose);
+            using var file = DataFile.CreateNew(probe, FileOptions.DeleteOnClose);
             file.WriteByte(0);
             return null;
         }

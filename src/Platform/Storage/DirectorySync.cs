@@ -14,7 +14,7 @@ internal static class DirectorySync
     {
         if (OperatingSystem.IsWindows())
             return;
-        var fd = Open(dir, 0);
+        var fd = Open(dir, OpenFlags.CloseOnExec);
         if (fd < 0)
             throw new IOException($"cannot open the folder {dir} to flush it (error {Marshal.GetLastPInvokeError()})");
         try

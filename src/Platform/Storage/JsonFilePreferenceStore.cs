@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Platform.Diagnostics;
@@ -7,8 +8,8 @@ namespace Platform.Storage;
 /// <summary>
 /// The durable store: "prefs.json" in the data folder, a flat object of key to integer with sorted keys.
 /// Every save replaces the file atomically (temporary file, flush to disk, rename, flush of the folder), so a
-/// crash leaves the old file or the new one, never half of one. A damaged file is moved aside, never
-/// overwritten; its sound keys are kept.
+/// crash leaves the old file or the new one, never half of one. A damaged file is kept aside, never
+/// overwritten; its sound keys are kept. No link in the data folder is followed.
 /// </summary>
 public sealed class JsonFilePreferenceStore : IPreferenceStore
 {
@@ -42,7 +43,8 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         var path = Path.Combine(dataDir, FileName);
         var values = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var badKeys = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        var problem = PreferenceFile.Read(path, values, badKeys);
+        var bytes = PreferenceFile.ReadBytes(path);
+        var problem = bytes is null ? null : PreferenceFile.Parse(bytes, values, badKeys);
         var store = new JsonFilePreferenceStore(path, values, log) { _readOnly = !saving };
         if (problem is not null)
         {
@@ -52,9 +54,8 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         else if (badKeys.Count > 0)
         {
             var named = string.Join(", ", badKeys.Select(k => $"\"{k.Key}\" ({k.Value})"));
-            var aside = MoveAside(path, "bad values for " + named);
+            var aside = store.Salvage(bytes!, named);
             log.Warn($"the saved progress in {path} has bad values for {named}; they read their defaults, the other keys are kept, and the damaged file was moved to {aside}");
-            store.TrySave();
         }
         return store;
     }
@@ -105,31 +106,96 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         }
     }
 
-    private void Save()
+    private void Save() => Replace(beforeRename: null);
+
+    /// <summary>
+    /// Writes the kept keys to a fresh temporary file and renames it over the saved one: at every instant the
+    /// saved file is the old one or the new one. <paramref name="beforeRename"/> runs once the new one is on disk.
+    /// </summary>
+    private void Replace(Action? beforeRename)
     {
+        var bytes = Serialized();
         var tmp = _path + ".tmp";
-        using (var file = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            using (var json = new Utf8JsonWriter(file, WriterOptions))
-            {
-                json.WriteStartObject();
-                foreach (var (key, value) in _values)
-                    json.WriteNumber(key, value);
-                json.WriteEndObject();
-            }
-            file.WriteByte((byte)'\n');
-            file.Flush(flushToDisk: true);
-        }
+        SaveSteps.Next("remove a leftover temporary file");
+        DataFile.RemoveLeftover(tmp);
+        WriteNew(tmp, bytes, "the temporary file");
+        beforeRename?.Invoke();
+        SaveSteps.Next("rename the temporary file");
         File.Move(tmp, _path, overwrite: true);
+        SaveSteps.Next("flush the folder");
         DirectorySync.Flush(Path.GetDirectoryName(_path)!);
+    }
+
+    /// <summary>Creates the file, which must not be there yet, and puts <paramref name="bytes"/> on the disk.</summary>
+    private static void WriteNew(string path, byte[] bytes, string what)
+    {
+        SaveSteps.Next("create " + what);
+        using var file = DataFile.CreateNew(path);
+        SaveSteps.Next("write " + what);
+        file.Write(bytes);
+        SaveSteps.Next("flush " + what);
+        file.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Indented, or compact when indented would pass the limit; never more than the next start reads.</summary>
+    private byte[] Serialized()
+    {
+        var bytes = Serialized(WriterOptions);
+        if (bytes.Length > PreferenceFile.MaxBytes)
+            bytes = Serialized(default);
+        if (bytes.Length > PreferenceFile.MaxBytes)
+            throw new IOException($"it would be larger than {PreferenceFile.MaxBytes} bytes, more than the game reads back");
+        return bytes;
+    }
+
+    private byte[] Serialized(JsonWriterOptions options)
+    {
+        var buffer = new ArrayBufferWriter<byte>(1024);
+        using (var json = new Utf8JsonWriter(buffer, options))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in _values)
+                json.WriteNumber(key, value);
+            json.WriteEndObject();
+        }
+        return [.. buffer.WrittenSpan, (byte)'\n'];
+    }
+
+    /// <summary>
+    /// Saves the good keys of a damaged file over it, with a copy of it kept aside first: at every instant the
+    /// saved file is the damaged one or the mended one. Returns the copy's name.
+    /// </summary>
+    private string Salvage(byte[] damaged, string named)
+    {
+        var aside = AsideName(_path);
+        try
+        {
+            Replace(beforeRename: () =>
+            {
+                WriteNew(aside, damaged, "the copy of the damaged file");
+                SaveSteps.Next("flush the folder with the copy");
+                DirectorySync.Flush(Path.GetDirectoryName(_path)!);
+            });
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"the saved progress in {_path} has bad values for {named}, and the other keys could not be saved in its place ({e.Message}); the file was left as it is", e);
+        }
+        return aside;
+    }
+
+    private static string AsideName(string path)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        for (var n = 2; DataFile.Exists(aside); n++)
+            aside = $"{path}.corrupt-{stamp}-{n}";
+        return aside;
     }
 
     private static string MoveAside(string path, string problem)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(aside); n++)
-            aside = $"{path}.corrupt-{stamp}-{n}";
+        var aside = AsideName(path);
         try
         {
             File.Move(path, aside);

@@ -9,41 +9,23 @@ namespace Platform.Storage;
 /// </summary>
 internal static class PreferenceFile
 {
-    /// <summary>Far above any real file: a link to an endless device must not fill the memory.</summary>
+    /// <summary>
+    /// Far above any real file, and the limit of what is read and of what is written alike: the game never
+    /// saves a file it would refuse at the next start.
+    /// </summary>
     public const int MaxBytes = 1 << 20;
 
     private const int MaxQuoted = 40;
 
     /// <summary>
-    /// Fills <paramref name="values"/> and each bad key with what is wrong with it in <paramref name="badKeys"/>; returns what is
-    /// wrong with the file as a whole (then nothing of it is kept), or null. Returns null and fills nothing
-    /// when there is no file. Throws <see cref="IOException"/> when the file is there but cannot be read.
+    /// The file's bytes, one more than the limit at most; null when there is no file. Throws
+    /// <see cref="IOException"/> when something is there but cannot be read, a link or a pipe included.
     /// </summary>
-    public static string? Read(string path, IDictionary<string, int> values, IDictionary<string, string> badKeys)
-    {
-        var bytes = ReadLimited(path);
-        if (bytes is null)
-            return null;
-        if (bytes.Length > MaxBytes)
-            return $"it is larger than {MaxBytes} bytes";
-        try
-        {
-            return Parse(bytes, values, badKeys);
-        }
-        catch (JsonException e)
-        {
-            values.Clear();
-            badKeys.Clear();
-            return "it is not valid JSON: " + e.Message;
-        }
-    }
-
-    /// <summary>The file's bytes, one more than the limit at most; null when there is no file.</summary>
-    private static byte[]? ReadLimited(string path)
+    public static byte[]? ReadBytes(string path)
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+            using var file = DataFile.OpenPlain(path, FileAccess.Read);
             var buffer = new byte[MaxBytes + 1];
             var length = 0;
             int read;
@@ -62,7 +44,27 @@ internal static class PreferenceFile
         }
     }
 
-    private static string? Parse(byte[] bytes, IDictionary<string, int> values, IDictionary<string, string> badKeys)
+    /// <summary>
+    /// Fills <paramref name="values"/> and each bad key with what is wrong with it in <paramref name="badKeys"/>; returns what is
+    /// wrong with the file as a whole (then nothing of it is kept), or null.
+    /// </summary>
+    public static string? Parse(byte[] bytes, IDictionary<string, int> values, IDictionary<string, string> badKeys)
+    {
+        if (bytes.Length > MaxBytes)
+            return $"it is larger than {MaxBytes} bytes";
+        try
+        {
+            return ParseObject(bytes, values, badKeys);
+        }
+        catch (JsonException e)
+        {
+            values.Clear();
+            badKeys.Clear();
+            return "it is not valid JSON: " + e.Message;
+        }
+    }
+
+    private static string? ParseObject(byte[] bytes, IDictionary<string, int> values, IDictionary<string, string> badKeys)
     {
         var reader = new Utf8JsonReader(bytes);
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)

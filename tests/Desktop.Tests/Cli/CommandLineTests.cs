@@ -27,8 +27,8 @@ public class CommandLineTests
 
     [Theory]
     [InlineData("error: Unrecognized command or argument '--fullscreen'.", "--fullscreen")]
-    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, at least 90x160; got '540'", "--window", "540")]
-    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, at least 90x160; got '10x10'", "--window", "10x10")]
+    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '540'", "--window", "540")]
+    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '10x10'", "--window", "10x10")]
     [InlineData("error: --headless needs --script FILE: without a window nothing else can play the game", "--headless")]
     [InlineData("error: Required argument missing for option: '--data-dir'.", "--data-dir")]
     [InlineData("error: Required argument missing for option: '--script'.", "--headless", "--script")]
@@ -37,21 +37,68 @@ public class CommandLineTests
     [InlineData("error: --monkey N and --seed S go together", "--headless", "--monkey", "10")]
     [InlineData("error: --monkey N and --seed S go together", "--seed", "3")]
     [InlineData("error: --monkey plays in place of --script: give one of them", "--monkey", "10", "--seed", "1", "--script", "a")]
-    [InlineData("error: --monkey needs a number of events, 1 or more", "--monkey", "0", "--seed", "1")]
+    [InlineData("error: --monkey needs a whole number of events, 1 or more; got '0'", "--monkey", "0", "--seed", "1")]
     [InlineData("error: --record writes down a play in the window: it goes with neither --headless, --script nor --monkey", "--record", "p.txt", "--headless", "--script", "a")]
     [InlineData("error: --record writes down a play in the window: it goes with neither --headless, --script nor --monkey", "--record", "p.txt", "--monkey", "3", "--seed", "1")]
     [InlineData("error: --record needs the name of a file, got ''", "--record", "")]
-    public void ABadCommandLineGivesOneErrorLineAndTheUsage(string error, params string[] args)
+    public void ABadCommandLineGivesOneErrorLine(string error, params string[] args)
     {
         var run = CliRun.Of(args);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Equal(error, run.ErrorLines[0]);
-        Assert.DoesNotContain(run.ErrorLines.Skip(1), l => l.StartsWith("error", StringComparison.Ordinal));
-        Assert.Contains("Usage:", run.Errors, StringComparison.Ordinal);
-        Assert.Contains("--headless", run.Errors, StringComparison.Ordinal);
+        Assert.Equal([error], run.ErrorLines);
         Assert.Equal("", run.Output);
     }
+
+    public static TheoryData<string[]> BadValues()
+    {
+        var data = new TheoryData<string[]>();
+        foreach (var value in new[] { "abc", "1.5", "", " 7", "+7", "0x10", "1e3", "2147483648", "-2147483649", "\u0663", "7\u001b[2J" })
+        {
+            data.Add(["--headless", "--monkey", value, "--seed", "1"]);
+            data.Add(["--headless", "--monkey", "10", "--seed", value]);
+        }
+        foreach (var value in new[] { "-1", "0" })
+            data.Add(["--headless", "--monkey", value, "--seed", "1"]);
+        foreach (var value in new[] { "", "abc", "540", "540x", "x960", "0x0", "-540x960", "540x960x2", "540.5x960", "4097x960", "540x4097", "16384x16384", "99999999999x960" })
+            data.Add(["--window", value]);
+        foreach (var value in new[] { "", " " })
+            data.Add(["--headless", "--data-dir", value, "--script", "play.txt"]);
+        foreach (var flag in new[] { "--headless", "--trace", "--gallery" })
+            data.Add([flag, "maybe"]);
+        data.Add(["@/dev/zero"]);
+        data.Add(["--headless", "@/dev/null", "--script", "play.txt"]);
+        data.Add(["--monkey"]);
+        data.Add(["--seed"]);
+        data.Add(["--window"]);
+        data.Add(["--record"]);
+        data.Add(["--record", ""]);
+        data.Add(["--version", "extra"]);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void EveryOptionGivenABadValueIsOneErrorLineAndExitCodeTwo(string[] args)
+    {
+        var run = CliRun.Of(args);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("error: ", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain('\u001b', run.Errors);
+        Assert.Equal("", run.Output);
+    }
+
+    [Theory]
+    [InlineData("error: --monkey needs a whole number of events, 1 or more; got 'abc'", "--monkey", "abc", "--seed", "1")]
+    [InlineData("error: --monkey needs a whole number of events, 1 or more; got '2147483648'", "--monkey", "2147483648", "--seed", "1")]
+    [InlineData("error: --seed needs a whole number from -2147483648 to 2147483647; got '1.5'", "--monkey", "5", "--seed", "1.5")]
+    [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '16384x16384'", "--window", "16384x16384")]
+    [InlineData("error: Unrecognized command or argument '@/dev/zero'.", "@/dev/zero")]
+    [InlineData("error: --seed needs a whole number from -2147483648 to 2147483647; got '7\\u001B[2J'", "--monkey", "5", "--seed", "7\u001b[2J")]
+    [InlineData("error: cannot read the script no\\u001B[2J.txt: there is no such file", "--headless", "--script", "no\u001b[2J.txt")]
+    public void ABadValueIsNamedPlainly(string error, params string[] args) => Assert.Equal(error, CliRun.Of(args).ErrorLines[0]);
 
     public static TheoryData<string, string> UnreadableScripts => new()
     {
@@ -141,6 +188,19 @@ public class CommandLineTests
     [InlineData(true, true, false)]
     public void OnlyAWindowRunNeedsADisplay(bool headless, bool hasDisplay, bool stops) =>
         Assert.Equal(stops, DisplayCheck.Problem(headless, hasDisplay) is not null);
+
+    [Fact]
+    public void ADataFolderThatIsAFileIsSaidAsSuch()
+    {
+        using var dir = new TempFolder();
+        var file = dir.Script("wait 1\n");
+
+        var run = CliRun.Of("--headless", "--data-dir", file, "--script", file);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal([$"error: the data folder cannot be used: {file} is a file, not a folder"], run.ErrorLines);
+        Assert.Equal("wait 1\n", File.ReadAllText(file));
+    }
 
     [Fact]
     public void ASecondGameOnTheSameDataFolderIsTurnedAway()

@@ -60,7 +60,7 @@ public sealed class RecordedPlayTests
         store.SetInt("MissionUnlocked", 9);
         store.SetInt("VirtualCash", 300);
         store.SetInt("MusicValue", 0);
-        using var host = new GameHost(new HostOptions { Trace = trace, Prefs = store, Random = new SystemRandomSource(seed) });
+        using var host = new GameHost(new HostOptions { Trace = trace, Prefs = store, Random = new SeededRandomSource(seed) });
         var player = new PlayRecorder(host.World);
         player.Begin("a test play\nreplay: --headless --script FILE", seed, host.World.Prefs);
         var random = new Random(5);

@@ -78,6 +78,28 @@ public sealed class FrameLoopTests(SharedWindow window) : IDisposable
         Assert.Equal(1, shown[^1]);
     }
 
+    [WindowFact]
+    public void AWindowMadeLargerThanTheScreenIsBroughtBackWithinIt()
+    {
+        using var host = new GameHost(new HostOptions { Trace = new Trace(), Scenes = new SceneList([world => world.Create("Empty")]) });
+        var monitor = Raylib_cs.Raylib.GetCurrentMonitor();
+        var (largestWidth, largestHeight) = WindowBound.Largest(Raylib_cs.Raylib.GetMonitorWidth(monitor), Raylib_cs.Raylib.GetMonitorHeight(monitor));
+        Raylib_cs.Raylib.SetWindowSize(30000, 30000);
+        try
+        {
+            new FrameLoop(host, new RaylibSurface(window.Fonts), null, new ScriptedFrames(10, "bound.png"), new WindowOptions(0, 0, _folder), new StartupTiming()).Run();
+
+            Assert.InRange(host.World.Screen.Size.X, 1, largestWidth);
+            Assert.InRange(host.World.Screen.Size.Y, 1, largestHeight);
+            Assert.InRange(Raylib_cs.Raylib.GetScreenWidth(), 1, largestWidth);
+            Assert.InRange(Raylib_cs.Raylib.GetScreenHeight(), 1, largestHeight);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.SetWindowSize(SharedWindow.Width, SharedWindow.Height);
+        }
+    }
+
     private sealed class LoadsTheNextScene : Component
     {
         protected override void Update() => World.Scenes.LoadScene(1);

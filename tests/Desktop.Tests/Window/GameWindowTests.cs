@@ -28,6 +28,20 @@ public sealed class GameWindowTests
     }
 
     [WindowFact]
+    public void AFirstSizeLargerThanTheScreenOpensNoLargerThanTheScreen()
+    {
+        using var dir = new TempFolder();
+        var script = dir.Script("frames 10\nshot big.png\n");
+
+        var (code, errors) = RunGame(dir.Path, "--window", "4000x4000", "--data-dir", dir.Path, "--script", script);
+
+        Assert.True(code == 0, $"exit code {code}: {errors}");
+        var (w, h, _) = ReadPng(dir.File("big.png"));
+        // No virtual or real screen the tests run on is 4000 pixels tall.
+        Assert.True(h < 4000 && w < 2250, $"the view is {w}x{h}");
+    }
+
+    [WindowFact]
     public void AMachineWithoutSoundHearsOfItInOneLine()
     {
         using var dir = new TempFolder();

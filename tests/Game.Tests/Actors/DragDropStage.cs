@@ -159,7 +159,7 @@ internal sealed class DragDropStage : IDisposable
         Hint = hint.Transform;
         Prop = world.Create("Prop", layer, _propAt * unit);
         Prop.Add<BoxCollider2D>(b => b.Size = new Vector2(0.5f, 0.5f) * unit);
-        Prop.Add<AudioSource>(s => s.Clip = new AudioClip("prop", new float[2205], 22050));
+        Prop.Add<AudioSource>(s => s.Clip = new AudioClip("prop", new float[22050], 22050));
         Drag = Prop.Add<DragDrop>(d =>
         {
             d.missionNo = _missionNo;

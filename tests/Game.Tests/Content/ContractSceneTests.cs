@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Content.Kit;
-using Game.Content.Missions;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Missions;
 using Platform.Core;
@@ -80,16 +80,22 @@ public class ContractSceneTests
         { "", "Mission7/MissionHandler.M6D.Warn is not set by the scene content" },
     };
 
+    /// <summary>A record of one sign, as a scene's record holds its objects.</summary>
+    private sealed class SignRecord
+    {
+        public GameObject Warn = null!;
+    }
+
     [Theory]
     [MemberData(nameof(BadRecords))]
-    public void ARecordEntryIsTheOneObjectOfItsNameUnderTheRoot(string name, string message)
+    public void ARecordFieldIsTheOneObjectOfItsNameUnderTheRoot(string name, string message)
     {
         var world = EmptyWorld();
         var scene = NewScene(world);
-        var warn = name == "" ? null : scene.Root.CreateChild(name);
+        var record = new SignRecord { Warn = name == "" ? null! : scene.Root.CreateChild(name) };
         // A puppet part or a second sign of the same name would make "Mission7/Warn" ambiguous.
         scene.Root.CreateChild("Table").CreateChild("Warn");
-        var error = Assert.Throws<InvalidOperationException>(() => scene.Require(nameof(MissionHandler.M6D), ("Warn", warn)));
+        var error = Assert.Throws<InvalidOperationException>(() => scene.Require(nameof(MissionHandler.M6D), record));
         Assert.Equal(message, error.Message);
     }
 
@@ -171,7 +177,7 @@ public class ContractSceneTests
         Assert.Equal("", last);
     }
 
-    private static readonly HashSet<Sprite> EffectSprites = [.. Enum.GetValues<EffectKind>().Select(Effects.SpriteOf)];
+    private static readonly HashSet<Sprite> EffectSprites = [.. Enum.GetValues<EffectKind>().Select(VisualEffects.SpriteOf)];
 
     private static IEnumerable<GameObject> StoryObjects(GameObject root) => Below(root).Where(o =>
         o.GetComponent<PuppetRig>() is not null

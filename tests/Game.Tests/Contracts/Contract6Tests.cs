@@ -1,6 +1,7 @@
-using Game.Content.Missions;
+using Game.Content.Stage;
 using System.Globalization;
 using System.Numerics;
+using Game.Content;
 using Game.Flow;
 using Game.Tests.Guidance;
 using Platform.Animation;

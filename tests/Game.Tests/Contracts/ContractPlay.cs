@@ -51,8 +51,8 @@ internal sealed class ContractPlay : IDisposable
     public static ContractPlay Room(int room, Action<MemoryPreferenceStore>? seed = null) => new(p =>
     {
         p.SetInt("MissionUnlocked", ContractKeys.Count - 1);
-        p.SetInt(ContractKeys.LastWon, 1);
-        p.SetInt(HotelKeys.Open, room);
+        p.SetInt(PrefKeys.LastContractWon.Name, 1);
+        p.SetInt(PrefKeys.HotelRoom.Name, room);
         seed?.Invoke(p);
     }, ["MM_To_Hotel(true)", $"Room{room + 1}"]);
 

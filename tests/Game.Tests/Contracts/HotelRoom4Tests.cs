@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Actors;
-using Game.Content.Missions;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Hosting;
 using Game.Tests.Flow;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Game.Content.Kit;
-using Game.Content.Missions;
+using Game.Content.Stage;
 using Platform.Animation;
 using Platform.UI;
 

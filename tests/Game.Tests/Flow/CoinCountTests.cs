@@ -51,7 +51,7 @@ public class CoinCountTests
         using var run = new FlowRun(p =>
         {
             p.SetInt("MissionUnlocked", 9);
-            p.SetInt(HotelKeys.Open, room);
+            p.SetInt(PrefKeys.HotelRoom.Name, room);
         });
         run.Game.MM_To_Hotel(true);
         run.World.AllObjects().Select(o => o.GetComponent<HotelDoor>()).OfType<HotelDoor>().Single(d => d.RoomNo == room).OnClickRoom();

@@ -15,7 +15,7 @@ public class HotelBannerTests
         {
             p.SetInt("MissionUnlocked", unlocked);
             for (var r = 0; r < roomsWon; r++)
-                p.SetInt(HotelKeys.Won(r), 1);
+                p.SetInt(PrefKeys.HotelRoomWon[r].Name, 1);
         });
         Assert.Equal(line, run.Ads.BannerLine);
     }

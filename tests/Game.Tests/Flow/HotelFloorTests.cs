@@ -32,7 +32,7 @@ public class HotelFloorTests
     [InlineData(9, "olll")]
     public void DoorsOpenInOrder(int open, string looks)
     {
-        using var run = AllContractsWon(p => p.SetInt(HotelKeys.Open, open));
+        using var run = AllContractsWon(p => p.SetInt(PrefKeys.HotelRoom.Name, open));
         run.Game.MM_To_Hotel(true);
         Assert.True(run.Game.HotelPanel.ActiveSelf);
         Assert.False(run.Game.MM_Panel.ActiveSelf);
@@ -67,7 +67,7 @@ public class HotelFloorTests
         Assert.Equal(100 + 1250, run.Prefs.GetInt("VirtualCash", 0));
         Assert.Equal("+1250", run.World.AllObjects().Select(o => o.GetComponent<RewardLabel>()).OfType<RewardLabel>().Single().Txt.Text);
         Assert.Equal(1, run.Prefs.GetInt("HotelRoom1Won", 0));
-        Assert.Equal(1, run.Prefs.GetInt(HotelKeys.Open, 0));
+        Assert.Equal(1, run.Prefs.GetInt(PrefKeys.HotelRoom.Name, 0));
         Assert.Equal(9, run.Prefs.GetInt("MissionUnlocked", -1));
         Assert.Equal(0, run.Prefs.GetInt("CurrentMission", -1));
         Assert.Equal("complete \"Hotel Room 1 Completed\"", run.Lines("analytics").Last());
@@ -76,7 +76,7 @@ public class HotelFloorTests
     [Fact]
     public void ALostRoomPaysNothingAndRetryPlaysTheSameRoomInAFreshScene()
     {
-        using var run = AllContractsWon(p => p.SetInt(HotelKeys.Open, 2));
+        using var run = AllContractsWon(p => p.SetInt(PrefKeys.HotelRoom.Name, 2));
         OpenRoom(run, 2);
         var game = run.Game;
         run.EndContract(won: false);
@@ -89,7 +89,7 @@ public class HotelFloorTests
         run.RunUntil(() => fresh.MissionContinue);
         Assert.Equal(2, fresh.HotelRoomNo);
         Assert.True(fresh.HotelRooms[2].ActiveSelf);
-        Assert.Equal(0, run.Prefs.GetInt(HotelKeys.Resume, -1));
+        Assert.Equal(0, run.Prefs.GetInt(PrefKeys.HotelResume.Name, -1));
         Assert.Equal(0, run.Prefs.GetInt("AlreadyPlayed", 0));
     }
 
@@ -116,7 +116,7 @@ public class HotelFloorTests
         Assert.All(Enumerable.Range(0, 4), r => Assert.True(Door(run, r).playedImg.ActiveSelf));
         // A thousand a room and a quarter of that again per room number.
         Assert.Equal(1250 + 1500 + 1750 + 2000, run.Prefs.GetInt("VirtualCash", 0));
-        Assert.Equal(3, run.Prefs.GetInt(HotelKeys.Open, 0));
+        Assert.Equal(3, run.Prefs.GetInt(PrefKeys.HotelRoom.Name, 0));
         Assert.Equal(9, run.Prefs.GetInt("MissionUnlocked", -1));
         Assert.Equal(0, run.Prefs.GetInt("CurrentMission", -1));
     }

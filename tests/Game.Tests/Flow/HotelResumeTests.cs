@@ -28,8 +28,8 @@ public class HotelResumeTests
         using var run = new FlowRun(p =>
         {
             p.SetInt("MissionUnlocked", unlocked);
-            p.SetInt(HotelKeys.Open, open);
-            p.SetInt(HotelKeys.Resume, resume);
+            p.SetInt(PrefKeys.HotelRoom.Name, open);
+            p.SetInt(PrefKeys.HotelResume.Name, resume);
             p.SetInt("AlreadyPlayed", replay);
         });
         run.Run(1.5f);
@@ -39,7 +39,7 @@ public class HotelResumeTests
         Assert.Equal(floor, game.HotelPanel.ActiveSelf);
         Assert.Equal(menu, game.MM_Panel.ActiveSelf);
         Assert.Equal(warned ? 1 : 0, Warnings(run));
-        Assert.Equal(0, run.Prefs.GetInt(HotelKeys.Resume, -1));
+        Assert.Equal(0, run.Prefs.GetInt(PrefKeys.HotelResume.Name, -1));
 
         // Repaired: the next start has nothing to warn about.
         game.Home();
@@ -49,5 +49,5 @@ public class HotelResumeTests
         Assert.Equal(warned ? 1 : 0, Warnings(run));
     }
 
-    private static int Warnings(FlowRun run) => run.Lines("log").Count(l => l.Contains(HotelKeys.Resume, StringComparison.Ordinal));
+    private static int Warnings(FlowRun run) => run.Lines("log").Count(l => l.Contains(PrefKeys.HotelResume.Name, StringComparison.Ordinal));
 }

@@ -46,7 +46,7 @@ public class RelayTests
         {
             p.SetInt("CurrentMission", ContractOf(relay));
             p.SetInt("MissionUnlocked", room < 0 ? ContractOf(relay) : 9);
-            p.SetInt(HotelKeys.Open, HotelKeys.Rooms - 1);
+            p.SetInt(PrefKeys.HotelRoom.Name, HotelKeys.Rooms - 1);
         });
         if (room < 0)
         {

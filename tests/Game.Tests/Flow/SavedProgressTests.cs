@@ -115,8 +115,14 @@ public class SavedProgressTests
 
         private sealed class Scope(SaveRecorder store) : IDisposable
         {
+            private bool _ended;
+
+            // Ended early by the outcome, before its event, and again at the end of its scope.
             public void Dispose()
             {
+                if (_ended)
+                    return;
+                _ended = true;
                 if (store._batch!.Count > 0)
                     store.Saves.Add(store._batch);
                 store._batch = null;

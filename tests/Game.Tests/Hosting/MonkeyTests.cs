@@ -109,7 +109,7 @@ public class MonkeyTests
             Trace = new Trace { Writer = lines.Add },
             AudioOutput = new MonkeyAudioOutput(),
             Prefs = MonkeyDriver.SeededStore(),
-            Random = new SystemRandomSource(seed),
+            Random = new SeededRandomSource(seed),
             Scenes = scenes,
             ErrorOutput = errors,
         });

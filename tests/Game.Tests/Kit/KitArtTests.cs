@@ -11,7 +11,7 @@ public class KitArtTests
     public void AnEffectWaitsInactiveAndPlaysFromTheStartEachTimeItIsShown()
     {
         using var stage = new KitStage();
-        var puff = Effects.Create(stage.Root, "Puff", EffectKind.Puff, Vector3.Zero);
+        var puff = VisualEffects.Create(stage.Root, "Puff", EffectKind.Puff, Vector3.Zero);
         Assert.False(puff.ActiveSelf);
         var art = puff.Transform.Find("Art")!;
         for (var i = 0; i < 2; i++)
@@ -31,8 +31,8 @@ public class KitArtTests
         using var stage = new KitStage();
         foreach (var kind in Enum.GetValues<EffectKind>())
         {
-            var fx = Effects.Create(stage.Root, kind.ToString(), kind, Vector3.Zero, active: true);
-            Assert.NotEmpty(Effects.SpriteOf(kind).Shapes);
+            var fx = VisualEffects.Create(stage.Root, kind.ToString(), kind, Vector3.Zero, active: true);
+            Assert.NotEmpty(VisualEffects.SpriteOf(kind).Shapes);
             Assert.NotNull(fx.GetComponent<Animator>()!.Controller);
         }
         stage.Run(1f);
@@ -42,7 +42,7 @@ public class KitArtTests
     public void ADroppingFallsItsDistanceInItsTime()
     {
         using var stage = new KitStage();
-        var drop = Effects.Dropping(stage.Root, "Shit", new Vector3(0f, 3f, 0f), 2.5f, 0.5f, active: true);
+        var drop = VisualEffects.Dropping(stage.Root, "Shit", new Vector3(0f, 3f, 0f), 2.5f, 0.5f, active: true);
         stage.Run(0.6f);
         Assert.Equal(0.5f, drop.Transform.Find("Art")!.Position.Y, 3);
     }

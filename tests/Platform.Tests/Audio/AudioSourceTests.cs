@@ -120,6 +120,27 @@ public sealed class AudioSourceTests
     }
 
     [Fact]
+    public void WithoutADeviceAOneShotEndsAfterItsClipAndIsForgottenWhileTheLoopPlaysOn()
+    {
+        _music.Play();
+        _effects.PlayOneShot(Click);
+        _world.Step(0.05f);
+        Assert.True(Output.IsPlaying(2));
+        _world.Step(0.06f);
+        Assert.False(Output.IsPlaying(2));
+        Assert.True(_music.IsPlaying);
+
+        // A long run without a device holds on to nothing of what it played.
+        for (var i = 0; i < 3 * SilentAudioOutput.PlaysKept; i++)
+        {
+            _effects.PlayOneShot(Click);
+            _world.Step(0.02f);
+        }
+        Assert.Equal(SilentAudioOutput.PlaysKept, Output.Played.Count);
+        Assert.InRange(Enumerable.Range(1, (3 * SilentAudioOutput.PlaysKept) + 2).Count(Output.IsPlaying), 2, 7);
+    }
+
+    [Fact]
     public void AClipKnowsItsLength() => Assert.Equal(2f, Music.Length);
 
     private void SwitchOff(string how, bool off)

@@ -27,6 +27,8 @@ public class ScriptRunnerTests
     [InlineData("drag Cup onto MM_To_GP", "script:1: no active object matches \"MM_To_GP\"")]
     [InlineData("expect active Cell", "script:1: 2 objects match \"Cell\": Canvas/Levels/Page1/Cell, Canvas/Levels/Page2/Cell")]
     [InlineData("expect inactive Nobody", "script:1: no object matches \"Nobody\"")]
+    [InlineData("expect inactive No\u001b[2Jbody\u202e", "script:1: no object matches \"No\\u001B[2Jbody\\u202E\"")]
+    [InlineData("expect text Title \"\u0007\"", "script:1: expected text \"\\u0007\" on Canvas/Menu/Title, found \"Play\"")]
     [InlineData("drag Title out", "script:1: Canvas/Menu/Title has no collider to drag out of a drop zone")]
     [InlineData("drag Sink out", "script:1: Sink lies in no active \"PosCheck\" area")]
     public void ATargetMatchingNothingOrSeveralEndsTheRun(string line, string message)

@@ -22,11 +22,33 @@ public sealed class DataFolderLockTests : IDisposable
         DataFolderLock.Acquire(_dir.Path).Dispose();
     }
 
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("moved aside")]
+    public void TheLockHoldsOnTheFolderWhateverHappensToTheFilesInIt(string what)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var first = DataFolderLock.Acquire(_dir.Path);
+        var file = _dir.File(DataFolderLock.FileName);
+        if (File.Exists(file))
+        {
+            if (what == "deleted")
+                File.Delete(file);
+            else
+                File.Move(file, file + ".old");
+        }
+        foreach (var entry in Directory.GetFileSystemEntries(_dir.Path))
+            File.Move(entry, entry + ".old");
+
+        Assert.Throws<DataFolderInUseException>(() => DataFolderLock.Acquire(_dir.Path));
+    }
+
     [Fact]
     public void OtherFoldersAreFree()
     {
         using var first = DataFolderLock.Acquire(_dir.Path);
         using var other = DataFolderLock.Acquire(Path.Combine(_dir.Path, "other"));
-        Assert.True(File.Exists(Path.Combine(_dir.Path, "other", "game.lock")));
+        Assert.True(Directory.Exists(Path.Combine(_dir.Path, "other")));
     }
 }

@@ -125,11 +125,9 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void ALinkToAnEndlessFileIsDamageReadWithinALimit()
+    public void AFileOverTheLimitIsDamageReadNoFurther()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-        File.CreateSymbolicLink(_dir.File("prefs.json"), "/dev/zero");
+        File.WriteAllText(_dir.File("prefs.json"), "{\"VirtualCash\": 5" + new string(' ', PreferenceFile.MaxBytes) + "}");
 
         var store = Open();
 
@@ -138,16 +136,86 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         Assert.Single(Directory.GetFiles(_dir.Path, "prefs.json.corrupt-*"));
     }
 
+    [Fact]
+    public void WhatTheGameSavesItReadsBackHoweverManyKeysTheFileHolds()
+    {
+        // Compact, just under the limit: written out indented it would be far over it.
+        var keys = new List<string>();
+        var compact = new System.Text.StringBuilder("{\"VirtualCash\":700");
+        for (var i = 0; compact.Length < PreferenceFile.MaxBytes - 200; i++)
+        {
+            var key = "k" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            keys.Add(key);
+            compact.Append(",\"").Append(key).Append("\":1");
+        }
+        File.WriteAllText(_dir.File("prefs.json"), compact.Append('}').ToString());
+
+        Open().SetInt("CurrentMission", 4);
+
+        Assert.True(new FileInfo(_dir.File("prefs.json")).Length <= PreferenceFile.MaxBytes);
+        var again = Open();
+        Assert.Equal(700, again.GetInt("VirtualCash", 0));
+        Assert.Equal(4, again.GetInt("CurrentMission", 0));
+        Assert.All(keys, k => Assert.Equal(1, again.GetInt(k, 0)));
+        Assert.Empty(_stderr.ToString());
+    }
+
+    [Fact]
+    public void AStoreTooLargeToSaveIsNeverWrittenAndTheLastSaveStays()
+    {
+        var store = Open();
+        store.SetInt("VirtualCash", 700);
+        var saved = File.ReadAllText(_dir.File("prefs.json"));
+
+        using (store.Batch())
+        {
+            for (var i = 0; i < 60_000; i++)
+                store.SetInt("key" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), int.MinValue);
+        }
+
+        Assert.Equal(saved, File.ReadAllText(_dir.File("prefs.json")));
+        Assert.Equal(int.MinValue, store.GetInt("key59999", 0));
+        Assert.StartsWith("warning: could not save progress to ", _stderr.ToString(), StringComparison.Ordinal);
+        Assert.Contains("larger than 1048576 bytes", _stderr.ToString(), StringComparison.Ordinal);
+        Assert.Equal(700, Open().GetInt("VirtualCash", 0));
+    }
+
+    [Fact]
+    public void AtEveryStepOfASalvageTheFileIsTheDamagedOneOrTheMendedOne()
+    {
+        const string damaged = "{\"VirtualCash\": 900, \"CurrentMission\": \"three\", \"TM1\": 1}";
+        File.WriteAllText(_dir.File("prefs.json"), damaged);
+        var seen = new List<string>();
+        SaveSteps.Before = step =>
+        {
+            var now = File.ReadAllText(_dir.File("prefs.json"));
+            seen.Add(now == damaged ? "damaged" : now.Contains("\"VirtualCash\": 900", StringComparison.Ordinal) && now.Contains("\"TM1\": 1", StringComparison.Ordinal) ? "mended" : "other: " + now);
+        };
+        try
+        {
+            Open();
+        }
+        finally
+        {
+            SaveSteps.Before = null;
+        }
+
+        Assert.Equal("damaged", seen[0]);
+        Assert.Equal("mended", seen[^1]);
+        Assert.All(seen, s => Assert.Contains(s, new[] { "damaged", "mended" }));
+        var again = Open();
+        Assert.Equal(900, again.GetInt("VirtualCash", 0));
+        Assert.Equal(1, again.GetInt("TM1", 0));
+        Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(_dir.Path, "prefs.json.corrupt-*"))));
+    }
+
     [Theory]
-    [InlineData("a folder")]
     [InlineData("a link to itself")]
     [InlineData("a file the player may not read")]
     public void AFileTheDiskWillNotReadStopsTheStartAndIsLeftAlone(string what)
     {
         var path = _dir.File("prefs.json");
-        if (what == "a folder")
-            Directory.CreateDirectory(path);
-        else if (what == "a link to itself")
+        if (what == "a link to itself")
             File.CreateSymbolicLink(path, path);
         else
         {
@@ -187,6 +255,20 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         var again = Open();
         Assert.Equal(3, again.GetInt("CurrentMission", 0));
         Assert.Equal(400, again.GetInt("VirtualCash", 0));
+    }
+
+    [Fact]
+    public void ASalvageThatCannotBeSavedStopsTheStartAndLeavesTheDamagedFile()
+    {
+        const string damaged = "{\"VirtualCash\": 900, \"TM1\": \"x\"}";
+        File.WriteAllText(_dir.File("prefs.json"), damaged);
+        Directory.CreateDirectory(_dir.File("prefs.json.tmp"));
+
+        var fault = Assert.Throws<IOException>(Open);
+
+        Assert.StartsWith($"the saved progress in {_dir.File("prefs.json")} has bad values for \"TM1\"", fault.Message, StringComparison.Ordinal);
+        Assert.EndsWith("; the file was left as it is", fault.Message, StringComparison.Ordinal);
+        Assert.Equal(damaged, File.ReadAllText(_dir.File("prefs.json")));
     }
 
     [Fact]

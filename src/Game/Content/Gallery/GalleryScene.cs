@@ -132,7 +132,7 @@ public static class GalleryScene
             var x = -2.1f + (i % 4 * 1.4f);
             // Four rows that end above the Next button.
             var y = 3.0f - (i / 4 * 1.95f);
-            var fx = Effects.Create(page, kinds[i].ToString(), kinds[i], new Vector3(x, y, 0f), active: true);
+            var fx = VisualEffects.Create(page, kinds[i].ToString(), kinds[i], new Vector3(x, y, 0f), active: true);
             var scale = kinds[i] switch
             {
                 EffectKind.Blood => 0.7f,

@@ -1,3 +1,4 @@
+using Game.Content.Kit;
 using System.Numerics;
 using Platform.Core;
 using Platform.Rendering;

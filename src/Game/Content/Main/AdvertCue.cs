@@ -28,7 +28,7 @@ public sealed class AdvertCue : Component
     protected override void Update()
     {
         var popped = PopIn.Controller!.ClipOf(PopIn.CurrentState) is { } clip && PopIn.StateTime >= clip.Length;
-        var counted = MyGameHandler.Instance!.CoinsTxt.Text == World.Prefs.GetInt("VirtualCash", 0).ToString(CultureInfo.InvariantCulture);
+        var counted = MyGameHandler.Instance!.CoinsTxt.Text == PrefKeys.VirtualCash.Read(World).ToString(CultureInfo.InvariantCulture);
         if (!popped || !counted)
         {
             _settledAt = null;

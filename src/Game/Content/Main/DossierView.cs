@@ -34,6 +34,6 @@ public sealed class DossierView : Component
         SummaryTxt.Text = $"Contracts done: {won} of {ContractKeys.Count}";
         var rooms = Enumerable.Range(0, HotelKeys.Rooms).Count(r => HotelKeys.IsWon(World, r));
         HotelTxt.Text = $"Hotel rooms done: {rooms} of {HotelKeys.Rooms}";
-        CoinsTxt.Text = $"{Math.Max(0, World.Prefs.GetInt("VirtualCash", 0))} coins earned";
+        CoinsTxt.Text = $"{PrefKeys.VirtualCash.Read(World)} coins earned";
     }
 }

@@ -74,7 +74,7 @@ public static class InstructionContent
             l.Color = KitPalette.Outline;
         });
 
-        var puff = Effects.Create(root, $"InsPuff{suffix}", EffectKind.Puff, new Vector3(0f, 140f, 0f));
+        var puff = VisualEffects.Create(root, $"InsPuff{suffix}", EffectKind.Puff, new Vector3(0f, 140f, 0f));
         puff.Transform.LocalScale = new Vector3(260f, 260f, 1f);
         return new Instrustions { Devil = devil, InsObj = bubble, Puff = puff, InsTxt = text };
     }

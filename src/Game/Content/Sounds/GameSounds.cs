@@ -5,13 +5,13 @@ namespace Game.Content.Sounds;
 /// <summary>The sounds of the menus and outcomes and the music, each made on first use.</summary>
 public static class GameSounds
 {
-    private static readonly Lazy<AudioClip> ClickClip = new(() => Clip("click", Effects.Click));
-    private static readonly Lazy<AudioClip> StartClip = new(() => Clip("start", Effects.Start));
-    private static readonly Lazy<AudioClip> WarningClip = new(() => Clip("warning", Effects.Warning));
-    private static readonly Lazy<AudioClip> WaterDropClip = new(() => Clip("waterdrop", Effects.WaterDrop));
-    private static readonly Lazy<AudioClip> GaspClip = new(() => Clip("gasp", Effects.Gasp));
-    private static readonly Lazy<AudioClip> WinClip = new(() => Clip("win", Effects.Win));
-    private static readonly Lazy<AudioClip> LoseClip = new(() => Clip("lose", Effects.Lose));
+    private static readonly Lazy<AudioClip> ClickClip = new(() => Clip("click", SoundEffects.Click));
+    private static readonly Lazy<AudioClip> StartClip = new(() => Clip("start", SoundEffects.Start));
+    private static readonly Lazy<AudioClip> WarningClip = new(() => Clip("warning", SoundEffects.Warning));
+    private static readonly Lazy<AudioClip> WaterDropClip = new(() => Clip("waterdrop", SoundEffects.WaterDrop));
+    private static readonly Lazy<AudioClip> GaspClip = new(() => Clip("gasp", SoundEffects.Gasp));
+    private static readonly Lazy<AudioClip> WinClip = new(() => Clip("win", SoundEffects.Win));
+    private static readonly Lazy<AudioClip> LoseClip = new(() => Clip("lose", SoundEffects.Lose));
     private static readonly Lazy<AudioClip> MusicClip = new(() => Clip("music", MusicLoop.Make));
 
     public static AudioClip Click => ClickClip.Value;

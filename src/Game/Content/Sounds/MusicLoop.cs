@@ -41,8 +41,8 @@ public static class MusicLoop
         for (var bar = 0; bar < Bars; bar++)
         {
             var at = bar * 4 * Beat;
-            mix.Add(Voices.Pluck(Effects.Note(Roots[bar]), 0.95f, 0.997f, 0.55f, seed: bar), at, 0.6f);
-            mix.Add(Voices.Pluck(Effects.Note(Roots[bar] + 7), 0.95f, 0.997f, 0.55f, seed: bar + 50), at + (2 * Beat), 0.5f);
+            mix.Add(Voices.Pluck(SoundEffects.Note(Roots[bar]), 0.95f, 0.997f, 0.55f, seed: bar), at, 0.6f);
+            mix.Add(Voices.Pluck(SoundEffects.Note(Roots[bar] + 7), 0.95f, 0.997f, 0.55f, seed: bar + 50), at + (2 * Beat), 0.5f);
             Strum(mix, Chords[bar], at + Beat, bar);
             Strum(mix, Chords[bar], at + (3 * Beat), bar + 100);
             mix.Add(kick, at, 0.45f);
@@ -50,7 +50,7 @@ public static class MusicLoop
             for (var eighth = 1; eighth < 8; eighth += 2)
                 mix.Add(shaker, at + (eighth * Beat / 2f), 0.05f);
             foreach (var (eighth, note) in Tune[bar])
-                mix.Add(Voices.Mallet(Effects.Note(note), 0.9f, 3.5f), at + (eighth * Beat / 2f), 0.4f);
+                mix.Add(Voices.Mallet(SoundEffects.Note(note), 0.9f, 3.5f), at + (eighth * Beat / 2f), 0.4f);
         }
         return mix.Finish(0.9f);
     }
@@ -58,6 +58,6 @@ public static class MusicLoop
     private static void Strum(Mixdown mix, int[] chord, float at, int seed)
     {
         for (var i = 0; i < chord.Length; i++)
-            mix.Add(Voices.Pluck(Effects.Note(chord[i]), 0.4f, 0.99f, 0.7f, seed + (i * 7)), at + (i * 0.012f), 0.2f);
+            mix.Add(Voices.Pluck(SoundEffects.Note(chord[i]), 0.4f, 0.99f, 0.7f, seed + (i * 7)), at + (i * 0.012f), 0.2f);
     }
 }

@@ -1,3 +1,5 @@
+using Platform.Services;
+
 namespace Game.Content.Sounds;
 
 /// <summary>Small building blocks for sounds made in code: tones with envelopes, noise, mixing.</summary>
@@ -23,7 +25,7 @@ public static class Synth
 
     public static float[] Noise(float seconds, float volume, int seed, float attack = 0.002f, float decay = 1f)
     {
-        var random = new Random(seed);
+        var random = new SeededRandom(seed);
         var n = (int)(seconds * Rate);
         var samples = new float[n];
         for (var i = 0; i < n; i++)

@@ -1,3 +1,5 @@
+using Platform.Services;
+
 namespace Game.Content.Sounds;
 
 /// <summary>The instruments the game's sounds are made of; every note starts and ends at silence, so none clicks.</summary>
@@ -17,7 +19,7 @@ public static class Voices
         // The averaging below delays by half a sample, so the line is half a sample shorter than a period.
         var period = Math.Max(2, (int)MathF.Round((Synth.Rate / hz) - 0.5f));
         var line = new float[period];
-        var random = new Random(seed);
+        var random = new SeededRandom(seed);
         var smooth = 0f;
         var mean = 0f;
         for (var i = 0; i < period; i++)
@@ -98,7 +100,7 @@ public static class Voices
     public static float[] Breath(float seconds, float lowHz, float highHz, float attack, float release, int seed)
     {
         var samples = new float[(int)(seconds * Synth.Rate)];
-        var random = new Random(seed);
+        var random = new SeededRandom(seed);
         var dt = 1f / Synth.Rate;
         var highRc = 1f / (MathF.Tau * lowHz);
         var lowRc = 1f / (MathF.Tau * highHz);

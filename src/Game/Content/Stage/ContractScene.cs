@@ -1,0 +1,182 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using System.Reflection;
+using Game.Actors;
+using Game.Content.Kit;
+using Game.Flow;
+using Game.Missions;
+using Platform.Audio;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.UI;
+
+namespace Game.Content.Stage;
+
+/// <summary>
+/// One contract scene while it is built: its inactive mission root with the Enabler and the mission
+/// handler, the game controller its buttons call, and the canvas of its buttons. Buttons and props are
+/// placed inside the <see cref="SafeArea"/>; <see cref="Require"/> checks a record once it is filled.
+/// </summary>
+public sealed class ContractScene
+{
+    private GameObject? _buttons;
+
+    /// <param name="number">The contract number the player sees, 1 to 10.</param>
+    /// <param name="tutorialSelector">The handler's own CurrentMissionNo, which picks the first-play tutorial.</param>
+    public ContractScene(World world, MyGameHandler game, int number, int tutorialSelector, Sprite backdrop)
+        : this(world, game, $"Mission{number}", tutorialSelector, backdrop)
+    {
+    }
+
+    /// <param name="rootName">The mission root's name, which scripts name its objects under: "HotelRoom2".</param>
+    public ContractScene(World world, MyGameHandler game, string rootName, int tutorialSelector, Sprite backdrop)
+    {
+        Game = game;
+        Root = MissionRoot.Create(world, rootName, tutorialSelector);
+        Handler = MissionRoot.HandlerOf(Root);
+        Scenery.Backdrop(Root, backdrop);
+    }
+
+    public GameObject Root { get; }
+    public MissionHandler Handler { get; }
+    public MyGameHandler Game { get; }
+
+    /// <summary>A pulsing round button centred on <paramref name="at"/> (world units), inactive unless <paramref name="active"/>.</summary>
+    public Button Button(string name, Vector2 at, Sprite icon, bool active = true)
+    {
+        var r = SceneButtons.Diameter / 2f / SceneButtons.CanvasPerUnit;
+        SafeArea.Require($"{Root.Name}/{name}", at - new Vector2(r), at + new Vector2(r));
+        _buttons ??= SceneButtons.Canvas(Root);
+        return SceneButtons.Create(_buttons, name, at, icon, active);
+    }
+
+    /// <summary>
+    /// A prop to drag, held by <paramref name="grip"/>, a box around <paramref name="at"/> a little larger
+    /// than its art, for a finger (a dragged prop keeps its pivot under the finger); its art hangs at
+    /// <paramref name="artOffset"/>. It starts inside the drop zone <paramref name="zone"/>; dragged out, it
+    /// fires the mission operation of <paramref name="dropCode"/>. <paramref name="sound"/> loops while it moves.
+    /// </summary>
+    public GameObject DragProp(string name, Vector2 at, Vector2 grip, Sprite art, Vector2 artOffset, Bounds2D zone, int dropCode, AudioClip sound, int order = 0) =>
+        DragProp(name, at, grip, art, artOffset, [zone], dropCode, sound, order);
+
+    /// <summary>As the other, with a drop zone made of several boxes, which the prop leaves only once it overlaps none.</summary>
+    public GameObject DragProp(string name, Vector2 at, Vector2 grip, Sprite art, Vector2 artOffset, Bounds2D[] zone, int dropCode, AudioClip sound, int order = 0)
+    {
+        var trigger = Root.CreateChild(name + "Zone");
+        trigger.Tag = "PosCheck";
+        foreach (var box in zone)
+        {
+            trigger.Add<BoxCollider2D>(c =>
+            {
+                c.Offset = box.Center;
+                c.Size = box.Size;
+                c.IsTrigger = true;
+            });
+        }
+        var prop = Root.CreateChild(name, new Vector3(at, 0f));
+        Scenery.Part(prop, "Art", artOffset, art, order);
+        var collider = prop.Add<BoxCollider2D>(c => c.Size = grip);
+        SafeArea.Require($"{Root.Name}/{name}", collider.WorldBounds.Min, collider.WorldBounds.Max);
+        prop.Add<AudioSource>(s =>
+        {
+            s.Clip = sound;
+            s.Loop = true;
+            s.Volume = 0.7f;
+        });
+        prop.Add<DragDrop>(d => d.missionNo = dropCode);
+        // Every prop that can be dragged wobbles now and then, as the buttons do, to say it can be touched.
+        prop.Add<PopObj>();
+        return prop;
+    }
+
+    /// <summary>When <paramref name="sign"/> shows at a loss, the failure panel says <paramref name="reason"/>.</summary>
+    public void ExplainsLoss(GameObject sign, string reason) => sign.Add<LossReason>(r => r.Text = reason);
+
+    /// <summary>
+    /// As <see cref="ExplainsLoss(GameObject, string)"/>, for the one object called <paramref name="sign"/> under
+    /// the root, or "Owner/Sign" for a sign of that name below the one object called Owner.
+    /// </summary>
+    public void ExplainsLoss(string sign, string reason)
+    {
+        var slash = sign.IndexOf('/', StringComparison.Ordinal);
+        var first = slash < 0 ? sign : sign[..slash];
+        var found = Named(Root, first).ToList();
+        if (found.Count != 1)
+            throw new InvalidOperationException($"{Root.Name}: {found.Count} objects are called {first}, the sign of a loss");
+        var obj = slash < 0 ? found[0] : found[0].Transform.Find(sign[(slash + 1)..])?.GameObject
+            ?? throw new InvalidOperationException($"{Root.Name}: no {sign}, the sign of a loss");
+        ExplainsLoss(obj, reason);
+    }
+
+    /// <summary>
+    /// A drop zone over the whole scene but <paramref name="target"/>: a prop leaves it only once it lies
+    /// wholly over the target, so the player has to aim. The target must be larger than the prop's grip.
+    /// </summary>
+    public static Bounds2D[] AllBut(Bounds2D target)
+    {
+        const float Far = 20f;
+        return
+        [
+            new(new Vector2(-Far, -Far), new Vector2(target.Min.X, Far)),
+            new(new Vector2(target.Max.X, -Far), new Vector2(Far, Far)),
+            new(new Vector2(target.Min.X, -Far), new Vector2(target.Max.X, target.Min.Y)),
+            new(new Vector2(target.Min.X, target.Max.Y), new Vector2(target.Max.X, Far)),
+        ];
+    }
+
+    /// <summary>A box of <paramref name="size"/> around <paramref name="center"/>, as drop zones are given.</summary>
+    public static Bounds2D Box(Vector2 center, Vector2 size) => new(center - (size / 2f), center + (size / 2f));
+
+    /// <summary>
+    /// Checks the handler's record <paramref name="record"/> once filled: each of its object fields is set and
+    /// is the one object of the field's name under the root, so "Mission8/Sock" finds it. <paramref name="parts"/>
+    /// then names what the record's sequences reach on those objects ("Male audio source"); each must be there.
+    /// </summary>
+    public void Require<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] TRecord>(
+        string record, TRecord data, Func<TRecord, (string Part, object? Value)[]>? parts = null) where TRecord : class
+    {
+        var component = $"{Root.Name}/{nameof(MissionHandler)}.{record}";
+        var names = NameCounts();
+        // The record is plain fields filled by the builder; walking them here restates none of them by hand.
+        foreach (var field in typeof(TRecord).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (field.FieldType != typeof(GameObject))
+                continue;
+            if (field.GetValue(data) is not GameObject obj)
+                throw new InvalidOperationException($"{component}.{field.Name} is not set by the scene content");
+            if (obj.Name != field.Name)
+                throw new InvalidOperationException($"{component}.{field.Name} names an object called {obj.Name}");
+            var count = names.GetValueOrDefault(field.Name);
+            if (count != 1)
+                throw new InvalidOperationException($"{component}.{field.Name}: {count} objects under {Root.Name} are called {field.Name}");
+        }
+        if (parts is not null)
+            ContentCheck.Require(component, parts(data));
+    }
+
+    private Dictionary<string, int> NameCounts()
+    {
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        Count(Root);
+        return counts;
+
+        void Count(GameObject obj)
+        {
+            counts[obj.Name] = counts.GetValueOrDefault(obj.Name) + 1;
+            for (var i = 0; i < obj.Transform.ChildCount; i++)
+                Count(obj.Child(i));
+        }
+    }
+
+    private static IEnumerable<GameObject> Named(GameObject obj, string name)
+    {
+        if (obj.Name == name)
+            yield return obj;
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+        {
+            foreach (var found in Named(obj.Child(i), name))
+                yield return found;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+namespace Platform.Storage;
+
+/// <summary>
+/// The game's own files in its data folder, used so that nothing outside the folder is ever touched: a link
+/// is never followed, and nothing but a plain file is opened (a pipe would hang the game, a device swallow
+/// what it writes).
+/// </summary>
+public static class DataFile
+{
+    /// <summary>
+    /// One line saying that <paramref name="what"/> at <paramref name="path"/> is there but is no plain file;
+    /// null when it is a plain file or missing.
+    /// </summary>
+    public static string? Problem(string path, string what)
+    {
+        var kind = FileStatus.Of(path).Kind;
+        return kind is EntryKind.None or EntryKind.File
+            ? null
+            : $"{what} in {path} cannot be used ({NotAPlainFileException.Why(kind)}); nothing was changed";
+    }
+
+    /// <summary>Opens the plain file at <paramref name="path"/>; anything else there is refused unopened.</summary>
+    /// <exception cref="FileNotFoundException">Nothing is there.</exception>
+    /// <exception cref="NotAPlainFileException">Something other than a plain file is there.</exception>
+    public static FileStream OpenPlain(string path, FileAccess access)
+    {
+        var before = FileStatus.Of(path);
+        if (before.Kind == EntryKind.None)
+            throw new FileNotFoundException($"there is no {path}", path);
+        if (before.Kind != EntryKind.File)
+            throw new NotAPlainFileException(before.Kind);
+        var stream = new FileStream(path, FileMode.Open, access, FileShare.Read, bufferSize: 0);
+        // Swapped for something else between the look and the open: let go of it untouched.
+        if (FileStatus.Of(stream.SafeFileHandle) != before)
+        {
+            stream.Dispose();
+            throw new NotAPlainFileException(FileStatus.Of(path).Kind);
+        }
+        return stream;
+    }
+
+    /// <summary>The plain file at <paramref name="path"/>, made if missing, to write at its end.</summary>
+    public static FileStream OpenForAppend(string path)
+    {
+        FileStream stream;
+        try
+        {
+            stream = OpenPlain(path, FileAccess.Write);
+        }
+        catch (FileNotFoundException)
+        {
+            stream = CreateNew(path);
+        }
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
+
+    /// <summary>Creates a file that is not there yet; whatever stands in its place, a link included, is an error.</summary>
+    public static FileStream CreateNew(string path, FileOptions options = FileOptions.None) =>
+        new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0, options);
+
+    /// <summary>Removes what an earlier run left at <paramref name="path"/> (a file, a link, a pipe), never what a link points to.</summary>
+    public static void RemoveLeftover(string path)
+    {
+        if (FileStatus.Of(path).Kind is not (EntryKind.None or EntryKind.Folder))
+            File.Delete(path);
+    }
+
+    /// <summary>
+    /// Replaces the file with <paramref name="bytes"/> in one step, through a temporary file made new beside it.
+    /// For files the game can do without (the window's place, its log): nothing is flushed to the disk.
+    /// </summary>
+    public static void Replace(string path, byte[] bytes)
+    {
+        var temporary = path + ".tmp";
+        RemoveLeftover(temporary);
+        using (var file = CreateNew(temporary))
+            file.Write(bytes);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    internal static bool Exists(string path) => FileStatus.Of(path).Kind != EntryKind.None;
+}

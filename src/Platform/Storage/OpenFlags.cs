@@ -1,0 +1,11 @@
+namespace Platform.Storage;
+
+/// <summary>Flags of the system's open call that the store passes itself.</summary>
+internal static class OpenFlags
+{
+    /// <summary>
+    /// Closed in any program the process starts: set at the open itself, since a program started by another
+    /// thread in between would keep the descriptor, and with it a lock on the folder, after the game ends.
+    /// </summary>
+    public static int CloseOnExec => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
+}
