@@ -11,21 +11,23 @@ internal static unsafe partial class AlsaErrors
 {
     private const string Library = "libasound.so.2";
 
-    public static void Hush() => Set(&Ignore);
+    /// <summary>True when the library took the handler; only then is there anything to restore.</summary>
+    public static bool Hush() => Set(&Ignore);
 
     /// <summary>Gives the library back its own printing.</summary>
     public static void Restore() => Set(null);
 
-    private static void Set(delegate* unmanaged<byte*, int, byte*, int, byte*, void> handler)
+    private static bool Set(delegate* unmanaged<byte*, int, byte*, int, byte*, void> handler)
     {
         if (!OperatingSystem.IsLinux())
-            return;
+            return false;
         try
         {
-            snd_lib_error_set_handler(handler);
+            return snd_lib_error_set_handler(handler) == 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
+            return false;
         }
     }
 

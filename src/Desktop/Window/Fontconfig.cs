@@ -54,7 +54,9 @@ internal static unsafe partial class Fontconfig
 
     private static string? BestFile(nint config, nint query)
     {
-        FcConfigSubstitute(config, query, MatchPattern);
+        // False only when fontconfig ran out of memory; a match without the user's rules would be a guess.
+        if (FcConfigSubstitute(config, query, MatchPattern) == 0)
+            return null;
         FcDefaultSubstitute(query);
         int result;
         var match = FcFontMatch(config, query, &result);

@@ -58,9 +58,9 @@ internal static class LibrarySymbols
             if (!values.TryGetValue(Anchor, out var anchorValue))
                 return found;
             foreach (var (name, value) in values)
-                found[name] = (IntPtr)((long)anchor - (long)anchorValue + (long)value);
+                found[name] = checked((IntPtr)((long)anchor - (long)anchorValue + (long)value));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or EndOfStreamException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or EndOfStreamException or OverflowException)
         {
             found.Clear();
         }

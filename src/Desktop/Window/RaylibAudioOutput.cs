@@ -26,7 +26,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public static RaylibAudioOutput? Open()
     {
         // Without a device the game says so in one line of its own; the libraries' lines would only repeat it.
-        AlsaErrors.Hush();
+        var hushed = AlsaErrors.Hush();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         try
         {
@@ -35,7 +35,8 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         finally
         {
             Raylib.SetTraceLogLevel(DesktopWindow.LogLevel);
-            AlsaErrors.Restore();
+            if (hushed)
+                AlsaErrors.Restore();
         }
         if (!Raylib.IsAudioDeviceReady())
             return null;

@@ -20,13 +20,13 @@ internal sealed partial class FakeX11Input : IDisposable
             throw new InvalidOperationException("the display named by DISPLAY cannot be opened");
     }
 
-    public void MoveTo(int screenX, int screenY) => XTestFakeMotionEvent(_display, -1, screenX, screenY, 0);
+    public void MoveTo(int screenX, int screenY) => Sent(XTestFakeMotionEvent(_display, -1, screenX, screenY, 0));
 
     /// <summary>Left button down and up, both sent before the window's next frame can look.</summary>
     public void QuickClick()
     {
-        XTestFakeButtonEvent(_display, 1, 1, 0);
-        XTestFakeButtonEvent(_display, 1, 0, 0);
+        Sent(XTestFakeButtonEvent(_display, 1, 1, 0));
+        Sent(XTestFakeButtonEvent(_display, 1, 0, 0));
     }
 
     /// <summary>A key pressed and let go, with the modifiers held around it, all before the window looks.</summary>
@@ -34,11 +34,18 @@ internal sealed partial class FakeX11Input : IDisposable
     {
         var code = Code(name);
         foreach (var modifier in held)
-            XTestFakeKeyEvent(_display, Code(modifier), 1, 0);
-        XTestFakeKeyEvent(_display, code, 1, 0);
-        XTestFakeKeyEvent(_display, code, 0, 0);
+            Sent(XTestFakeKeyEvent(_display, Code(modifier), 1, 0));
+        Sent(XTestFakeKeyEvent(_display, code, 1, 0));
+        Sent(XTestFakeKeyEvent(_display, code, 0, 0));
         foreach (var modifier in held.Reverse())
-            XTestFakeKeyEvent(_display, Code(modifier), 0, 0);
+            Sent(XTestFakeKeyEvent(_display, Code(modifier), 0, 0));
+    }
+
+    /// <summary>A test that sends nothing would wait for a window that never answers; it fails here instead.</summary>
+    private static void Sent(int status)
+    {
+        if (status == 0)
+            throw new InvalidOperationException("the X server did not take the event");
     }
 
     private uint Code(string name) => XKeysymToKeycode(_display, XStringToKeysym(name));
@@ -58,7 +65,7 @@ internal sealed partial class FakeX11Input : IDisposable
         *(nuint*)(message + 40) = XInternAtom(_display, "WM_PROTOCOLS", 0);
         *(int*)(message + 48) = 32;
         *(nuint*)(message + 56) = XInternAtom(_display, "WM_DELETE_WINDOW", 0);
-        XSendEvent(_display, window, 0, 0, message);
+        Sent(XSendEvent(_display, window, 0, 0, message));
         XSync(_display, 0);
         return true;
     }
@@ -102,11 +109,13 @@ internal sealed partial class FakeX11Input : IDisposable
     [LibraryImport(X11)]
     private static partial IntPtr XOpenDisplay(IntPtr name);
 
+    // XCloseDisplay, XSync, XSetInputFocus and XFree return the same number whatever happens (errors reach
+    // the error handler), so they are declared without a result.
     [LibraryImport(X11)]
-    private static partial int XCloseDisplay(IntPtr display);
+    private static partial void XCloseDisplay(IntPtr display);
 
     [LibraryImport(X11)]
-    private static partial int XSync(IntPtr display, int discard);
+    private static partial void XSync(IntPtr display, int discard);
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint XStringToKeysym(string name);
@@ -118,7 +127,7 @@ internal sealed partial class FakeX11Input : IDisposable
     private const int RevertToParent = 2;
 
     [LibraryImport(X11)]
-    private static partial int XSetInputFocus(IntPtr display, nuint window, int revertTo, nuint time);
+    private static partial void XSetInputFocus(IntPtr display, nuint window, int revertTo, nuint time);
 
     [LibraryImport(X11)]
     private static partial nuint XDefaultRootWindow(IntPtr display);
@@ -130,7 +139,7 @@ internal sealed partial class FakeX11Input : IDisposable
     private static partial int XFetchName(IntPtr display, nuint window, out IntPtr name);
 
     [LibraryImport(X11)]
-    private static partial int XFree(IntPtr data);
+    private static partial void XFree(IntPtr data);
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint XInternAtom(IntPtr display, string name, int onlyIfExists);

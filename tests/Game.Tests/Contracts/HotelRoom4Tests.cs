@@ -16,6 +16,7 @@ namespace Game.Tests.Contracts;
 public class HotelRoom4Tests
 {
     private const int Room = 3;
+    private static readonly string[] MarksAfterEachShot = ["x..", "xx.", "xxx"];
 
     [Fact]
     public void TheLightOutThenTheIronPlateAndHisNextShotKillsHimAndPaysTheRoom()
@@ -116,7 +117,7 @@ public class HotelRoom4Tests
         Assert.True(target.GetBool("Up"));
         Assert.Equal("...", Marks());
         var heard = Sounds();
-        foreach (var (shot, marks) in shots.Zip(new[] { "x..", "xx.", "xxx" }))
+        foreach (var (shot, marks) in shots.Zip(MarksAfterEachShot))
         {
             RunToRound(play, shot + 0.05);
             Assert.Equal(marks, Marks());

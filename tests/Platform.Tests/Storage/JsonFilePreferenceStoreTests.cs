@@ -5,6 +5,8 @@ namespace Platform.Tests.Storage;
 
 public sealed class JsonFilePreferenceStoreTests : IDisposable
 {
+    private static readonly string[] SeenStates = ["damaged", "mended"];
+
     private readonly TempDir _dir = new();
     private readonly Trace _trace = new() { Keep = true };
     private readonly StringWriter _stderr = new();
@@ -202,7 +204,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
 
         Assert.Equal("damaged", seen[0]);
         Assert.Equal("mended", seen[^1]);
-        Assert.All(seen, s => Assert.Contains(s, new[] { "damaged", "mended" }));
+        Assert.All(seen, s => Assert.Contains(s, SeenStates));
         var again = Open();
         Assert.Equal(900, again.GetInt("VirtualCash", 0));
         Assert.Equal(1, again.GetInt("TM1", 0));
