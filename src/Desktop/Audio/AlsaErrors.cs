@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Desktop.Window;
+namespace Desktop.Audio;
 
 /// <summary>
 /// Hushes the ALSA library's own error lines. Opening the sound device on a machine without a sound card

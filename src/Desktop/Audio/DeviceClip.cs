@@ -1,7 +1,7 @@
 using Platform.Audio;
 using Raylib_cs;
 
-namespace Desktop.Window;
+namespace Desktop.Audio;
 
 /// <summary>
 /// The sound device's copy of one clip, kept in the clip's DeviceHandle: the sound converted once, aliases of

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Desktop.Window;
+namespace Desktop.Audio;
 
 /// <summary>The game's float samples as the 16-bit PCM that the sound device and WAV streams take.</summary>
 internal static class Pcm16

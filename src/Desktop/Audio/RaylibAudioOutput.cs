@@ -1,7 +1,8 @@
+using Desktop.Window;
 using Platform.Audio;
 using Raylib_cs;
 
-namespace Desktop.Window;
+namespace Desktop.Audio;
 
 /// <summary>
 /// The sound device. A voice asked for during a frame starts in <see cref="Update"/>, after the frame is

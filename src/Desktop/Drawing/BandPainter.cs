@@ -1,7 +1,9 @@
 using System.Drawing;
+using Desktop.Text;
+using Desktop.Window;
 using SkiaSharp;
 
-namespace Desktop.Window;
+namespace Desktop.Drawing;
 
 /// <summary>
 /// Paints the changed regions of a frame on several cores at once, each painter with a canvas and paint of

@@ -1,10 +1,12 @@
 using System.Drawing;
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Desktop.Text;
+using Desktop.Window;
 using SkiaSharp;
 using Color = Platform.Core.Color;
 
-namespace Desktop.Window;
+namespace Desktop.Drawing;
 
 /// <summary>
 /// Paints recorded commands onto a canvas with the CPU rasteriser: outlines filled with anti-aliased edges,

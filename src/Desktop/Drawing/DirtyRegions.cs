@@ -1,6 +1,6 @@
 using System.Drawing;
 
-namespace Desktop.Window;
+namespace Desktop.Drawing;
 
 /// <summary>
 /// The few rectangles of the view that changed since the last frame. Far-apart changes keep rectangles of

@@ -2,7 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Color = Platform.Core.Color;
 
-namespace Desktop.Window;
+namespace Desktop.Drawing;
 
 internal enum DrawKind : byte
 {

@@ -1,6 +1,8 @@
 using System.Drawing;
+using Desktop.Text;
+using Desktop.Window;
 
-namespace Desktop.Window;
+namespace Desktop.Drawing;
 
 /// <summary>
 /// A kept picture of the view. Each frame the commands that differ from the last frame's mark their old

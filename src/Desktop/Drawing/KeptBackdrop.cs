@@ -1,6 +1,6 @@
 using System.Drawing;
 
-namespace Desktop.Window;
+namespace Desktop.Drawing;
 
 /// <summary>
 /// The leading commands that have not changed for a while, kept painted in the picture's backdrop. A kept

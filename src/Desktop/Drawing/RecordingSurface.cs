@@ -1,16 +1,18 @@
 using System.Drawing;
 using System.Numerics;
+using Desktop.Text;
+using Desktop.Window;
 using Platform.Rendering;
 using Color = Platform.Core.Color;
 
-namespace Desktop.Window;
+namespace Desktop.Drawing;
 
 /// <summary>
 /// Draws the game's view into the window. A frame is first recorded as outlines and texts; only the
 /// parts that differ from the last frame are painted again, into a kept picture of the view, which is then
 /// copied to the window. So a frame costs what changed. Nothing here allocates in a steady frame.
 /// </summary>
-internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
+internal sealed class RecordingSurface(FontSet fonts) : IDrawSurface, IDisposable
 {
     private readonly FrameCache _cache = new(fonts);
     private readonly Vector2[] _ring = new Vector2[Curves.MaxSegments + 4];

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using SkiaSharp;
 
-namespace Desktop.Window;
+namespace Desktop.Text;
 
 /// <summary>
 /// The window library's built-in bitmap font, for a machine with no TrueType font: its glyphs as an alpha

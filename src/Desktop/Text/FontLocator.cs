@@ -1,4 +1,4 @@
-namespace Desktop.Window;
+namespace Desktop.Text;
 
 /// <summary>Finds a TrueType sans font on this machine: fontconfig's choice first, then the usual folders.</summary>
 internal static class FontLocator

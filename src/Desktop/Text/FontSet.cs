@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 
-namespace Desktop.Window;
+namespace Desktop.Text;
 
 /// <summary>
 /// The text font. Finding and opening the TrueType file needs no window, so it starts on a worker when the

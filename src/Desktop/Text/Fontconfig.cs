@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Desktop.Window;
+namespace Desktop.Text;
 
 /// <summary>Asks the system's fontconfig library which file serves a pattern such as "sans:bold".</summary>
 internal static unsafe partial class Fontconfig

@@ -1,3 +1,6 @@
+using Desktop.Audio;
+using Desktop.Drawing;
+using Desktop.Text;
 using Game.Hosting;
 using Platform.Audio;
 using Raylib_cs;
@@ -32,7 +35,7 @@ public static class DesktopWindow
         var opening = Task.Run(RaylibAudioOutput.Open);
         var building = opening.ContinueWith(device => MakeHost(makeHost, device.Result), TaskScheduler.Default);
         var fonts = new FontSet();
-        var surface = new RaylibSurface(fonts);
+        var surface = new RecordingSurface(fonts);
         LibrarySymbols.StartFinding();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, Title);

@@ -1,3 +1,5 @@
+using Desktop.Audio;
+using Desktop.Drawing;
 using Game.Hosting;
 using Platform.Core;
 using Platform.Input;
@@ -13,7 +15,7 @@ namespace Desktop.Window;
 /// window's rate, so a long build never stalls the window.
 /// </summary>
 internal sealed class FrameLoop(
-    GameHost host, RaylibSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, WindowOptions options, StartupTiming timing,
+    GameHost host, RecordingSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, WindowOptions options, StartupTiming timing,
     PlayRecorder? recorder = null)
 {
     // A longer frame (a stall, a dragged window) is taken as this much, so timed steps don't leap ahead.

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Desktop.Window;
+using Desktop.Audio;
 using Platform.Audio;
 
 namespace Desktop.Tests.Window;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Desktop.Window;
+using Desktop.Text;
 using SkiaSharp;
 
 namespace Desktop.Tests.Window;

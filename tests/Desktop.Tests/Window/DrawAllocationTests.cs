@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Desktop.Drawing;
 using Desktop.Window;
 using Game.Content;
 using Game.Hosting;
@@ -56,9 +57,9 @@ public class DrawAllocationTests(SharedWindow window)
     }
 
     /// <summary>Draws a few frames in the window and returns the bytes allocated by the frames after the first.</summary>
-    private long InWindow(Action<RaylibSurface, int> draw)
+    private long InWindow(Action<RecordingSurface, int> draw)
     {
-        var surface = new RaylibSurface(window.Fonts);
+        var surface = new RecordingSurface(window.Fonts);
         var view = ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height);
         long before = 0;
         for (var frame = 0; frame < 6; frame++)

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Desktop.Drawing;
 using Desktop.Window;
 using Raylib_cs;
 using Color = Platform.Core.Color;
@@ -16,7 +17,7 @@ public class FrameCacheTests(SharedWindow window)
     [WindowFact]
     public void AMovingShapeLeavesNoTrailOverAKeptBackdrop()
     {
-        using var surface = new RaylibSurface(window.Fonts);
+        using var surface = new RecordingSurface(window.Fonts);
         // Long enough for the still part to be kept as backdrop.
         for (var frame = 0; frame < 60; frame++)
             Draw(surface, Ground, 40 + frame, shot: false);
@@ -38,7 +39,7 @@ public class FrameCacheTests(SharedWindow window)
     [WindowFact]
     public void AChangedBackdropIsDrawnAgain()
     {
-        using var surface = new RaylibSurface(window.Fonts);
+        using var surface = new RecordingSurface(window.Fonts);
         for (var frame = 0; frame < 60; frame++)
             Draw(surface, Ground, 100, shot: false);
 
@@ -57,7 +58,7 @@ public class FrameCacheTests(SharedWindow window)
     [WindowFact]
     public void AShapeThatCameAndWentLeavesNothingBehind()
     {
-        using var surface = new RaylibSurface(window.Fonts);
+        using var surface = new RecordingSurface(window.Fonts);
         for (var frame = 0; frame < 60; frame++)
             Draw(surface, Ground, 100, shot: false);
         Draw(surface, Ground, 100, shot: false, visitor: true);
@@ -77,7 +78,7 @@ public class FrameCacheTests(SharedWindow window)
     [WindowFact]
     public void AKeptBackdropThatChangesShowsWhatAFreshPaintingShows()
     {
-        using var surface = new RaylibSurface(window.Fonts);
+        using var surface = new RecordingSurface(window.Fonts);
         // A shape comes in among the kept bands and goes again, in frames where the last shape stands
         // still and where it moves, then a kept band changes colour; the bands are see-through, so a
         // command painted twice or missed shows.
@@ -90,7 +91,7 @@ public class FrameCacheTests(SharedWindow window)
                 continue;
             }
             var cached = DrawLayers(surface, frame, shot: true);
-            using var fresh = new RaylibSurface(window.Fonts);
+            using var fresh = new RecordingSurface(window.Fonts);
             var expected = DrawLayers(fresh, frame, shot: true);
             try
             {
@@ -127,7 +128,7 @@ public class FrameCacheTests(SharedWindow window)
         }
     }
 
-    private static Image DrawLayers(RaylibSurface surface, int frame, bool shot)
+    private static Image DrawLayers(RecordingSurface surface, int frame, bool shot)
     {
         Raylib.BeginDrawing();
         surface.Begin(ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height));
@@ -165,7 +166,7 @@ public class FrameCacheTests(SharedWindow window)
     }
 
     /// <summary>A ground, a still band across the top, a black circle at <paramref name="x"/>, and a visitor below if asked.</summary>
-    private static Image Draw(RaylibSurface surface, Color ground, float x, bool shot, bool visitor = false)
+    private static Image Draw(RecordingSurface surface, Color ground, float x, bool shot, bool visitor = false)
     {
         Raylib.BeginDrawing();
         surface.Begin(ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height));

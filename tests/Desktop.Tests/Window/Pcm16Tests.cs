@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
-using Desktop.Window;
+using Desktop.Audio;
 
 namespace Desktop.Tests.Window;
 

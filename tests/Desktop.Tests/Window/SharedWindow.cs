@@ -1,4 +1,4 @@
-using Desktop.Window;
+using Desktop.Text;
 using Raylib_cs;
 
 namespace Desktop.Tests.Window;

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Desktop.Drawing;
 using Desktop.Window;
 using Raylib_cs;
 using Color = Platform.Core.Color;
@@ -99,7 +100,7 @@ public class SoftEdgeTests(SharedWindow window)
     /// <summary>The second frame, which shows the surface's kept picture as it stands.</summary>
     private Image Shot()
     {
-        using var surface = new RaylibSurface(window.Fonts);
+        using var surface = new RecordingSurface(window.Fonts);
         var view = ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height);
         var image = default(Image);
         for (var frame = 0; frame < 2; frame++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Desktop.Drawing;
 using Desktop.Window;
 using Game.Hosting;
 using Platform.Core;
@@ -127,7 +128,7 @@ public sealed class WindowInputTests(SharedWindow window)
     private FrameLoop Loop(GameHost host)
     {
         DesktopWindow.Prepare();
-        return new FrameLoop(host, new RaylibSurface(window.Fonts), null, null, new WindowOptions(0, 0), new StartupTiming());
+        return new FrameLoop(host, new RecordingSurface(window.Fonts), null, null, new WindowOptions(0, 0), new StartupTiming());
     }
 
     private static void Deliver(FakeX11Input x, FrameLoop loop)
