@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Raylib_cs;
 
 namespace WindowBench;
@@ -5,8 +7,15 @@ namespace WindowBench;
 /// <summary>The yardstick: the same window, cleared, one full-screen rectangle, a circle and a text a frame.</summary>
 internal static class BareWindow
 {
-    public static double Run(int width, int height, FrameCpu cpu)
+    /// <summary>
+    /// Shows frames until <paramref name="seconds"/> have passed (0: one frame), then prints the wall time
+    /// between its frames after <paramref name="warmSeconds"/>, as the game's --frame-stats would.
+    /// </summary>
+    public static void Run(int width, int height, double seconds, double warmSeconds = 0)
     {
+        var frames = new List<double>();
+        var last = TimeSpan.Zero;
+        var clock = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(width, height, "bare");
@@ -19,9 +28,18 @@ internal static class BareWindow
             Raylib.DrawCircle(width / 2, height / 2, 40, Color.Orange);
             Raylib.DrawText("Contract No 4", 20, 20, 40, Color.DarkBlue);
             Raylib.EndDrawing();
+            var now = clock.Elapsed;
+            if (last.TotalSeconds >= warmSeconds && last > TimeSpan.Zero)
+                frames.Add((now - last).TotalMilliseconds);
+            last = now;
         }
-        while (cpu.Next());
+        while (clock.Elapsed.TotalSeconds < seconds);
         Raylib.CloseWindow();
-        return cpu.SecondsPer1000;
+        if (frames.Count == 0)
+            return;
+        frames.Sort();
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"frame-stats: bare frames {frames.Count} mean {frames.Average():0.00} p50 {frames[frames.Count / 2]:0.00} p99 {frames[(int)Math.Ceiling(frames.Count * 0.99) - 1]:0.00} worst {frames[^1]:0.00}"));
     }
 }

@@ -1,94 +1,105 @@
-using System.Diagnostics;
 using System.Globalization;
-using Desktop.Window;
-using Game.Hosting;
-using Platform.Scripting;
+using System.Reflection;
 
 namespace WindowBench;
 
 /// <summary>
-/// CPU seconds per 1,000 frames of the game's window in the menu and in each contract, each run paired
-/// with a run of the bare loop: <c>WindowBench [WxH] [frames] [rounds]</c>. Every run is a process of its own.
-/// <c>WindowBench first WxH</c> opens the bare window, shows one frame and ends.
+/// The game's own build in a window beside a bare raylib window, scene by scene and size by size:
+/// <c>WindowBench [--rounds R] [--seconds S] [--sizes WxH,...] [--game PATH] [scene ...]</c>, scenes
+/// <c>menu c1 .. c10 h1 .. h4</c>. Each round runs a bare window and the game, each a process of its own,
+/// the order turned round every round; the CPU both use over the same seconds of steady frames is read
+/// from outside. <c>WindowBench first WxH</c> opens the bare window, shows one frame and ends.
 /// </summary>
 public static class Program
 {
-    private const int WarmFrames = 120;
-
-    private static readonly string[] Scenes = ["menu", "c1", "c2", "c3", "c4", "c5", "c6", "c7", "c8", "c9", "c10"];
+    private static readonly string[] AllScenes =
+        ["menu", "c1", "c2", "c3", "c4", "c5", "c6", "c7", "c8", "c9", "c10", "h1", "h2", "h3", "h4"];
 
     public static int Main(string[] args)
     {
         // A bare window's first frame, for timing start-up from outside against the game's.
         if (args is ["first", var firstSize])
         {
-            BareWindow.Run(Width(firstSize), Height(firstSize), new FrameCpu(1, 0));
+            BareWindow.Run(Width(firstSize), Height(firstSize), 0);
             return 0;
         }
-        if (args is ["bare", var size, var frames])
-            return Report(BareWindow.Run(Width(size), Height(size), new FrameCpu(WarmFrames, int.Parse(frames, CultureInfo.InvariantCulture))));
-        if (args is ["scene", var name, var sceneSize, var sceneFrames])
-            return Report(Scene(name, Width(sceneSize), Height(sceneSize), new FrameCpu(WarmFrames, int.Parse(sceneFrames, CultureInfo.InvariantCulture))));
-        var window = args.Length > 0 ? args[0] : "540x960";
-        var count = args.Length > 1 ? args[1] : "600";
-        var rounds = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1;
-        Console.WriteLine($"window {window}, {count} frames after {WarmFrames}, CPU s per 1000 frames, {rounds} round(s), median ratio");
-        Console.WriteLine("scene   bare    scene   ratio");
-        foreach (var scene in Scenes)
+        if (args is ["bare", var bareSize, var seconds, var warm])
         {
-            var bare = new List<double>();
-            var measured = new List<double>();
-            var ratios = new List<double>();
-            for (var r = 0; r < rounds; r++)
-            {
-                bare.Add(Child(["bare", window, count]));
-                measured.Add(Child(["scene", scene, window, count]));
-                ratios.Add(measured[^1] / bare[^1]);
-            }
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{scene,-6} {Median(bare),6:0.00} {Median(measured),7:0.00} {Median(ratios),6:0.00}x"));
+            BareWindow.Run(Width(bareSize), Height(bareSize), double.Parse(seconds, CultureInfo.InvariantCulture), double.Parse(warm, CultureInfo.InvariantCulture));
+            return 0;
+        }
+        var options = new BenchOptions(args, AllScenes, DefaultGame());
+        if (!File.Exists(options.Game))
+        {
+            Console.Error.WriteLine($"no game at {options.Game}: build it first (dotnet build -c Release src/Desktop)");
+            return 2;
+        }
+        Console.WriteLine($"game {options.Game}");
+        Console.WriteLine($"{options.Rounds} round(s) a scene, {options.WarmSeconds:0} s in, then {options.Seconds:0} s measured; median [lowest-highest]");
+        Console.WriteLine("CPU is ms per 1/60 s: the whole process, and its main thread; frames are wall time between frames in ms");
+        Console.WriteLine(PairedRuns.Header);
+        foreach (var size in options.Sizes)
+        {
+            foreach (var scene in options.Scenes)
+                Console.WriteLine(Pairs(options, size, scene).Line(size, scene));
         }
         return 0;
     }
 
-    private static double Scene(string scene, int width, int height, FrameCpu cpu)
+    private static PairedRuns Pairs(BenchOptions options, string size, string scene)
     {
-        var script = new ScriptDriver(new ScriptRunner(Script.Parse(ScriptFor(scene)), Console.Error, savesScreenshots: false));
-        var driver = new MeasuredScript(script, cpu);
-        var code = DesktopWindow.Run(_ => new GameHost(new HostOptions { Trace = new Platform.Diagnostics.Trace { Keep = true }, ErrorOutput = Console.Error }), new WindowOptions(width, height), driver);
-        return code == 0 ? cpu.SecondsPer1000 : double.NaN;
+        var pairs = new PairedRuns();
+        var sizeArgs = new[] { "--window", size };
+        var bare = new[]
+        {
+            Environment.ProcessPath!, "bare", size, (options.WarmSeconds + options.Seconds + 1).ToString(CultureInfo.InvariantCulture),
+            options.WarmSeconds.ToString(CultureInfo.InvariantCulture),
+        };
+        for (var r = 0; r < options.Rounds; r++)
+        {
+            // Half the rounds start with the game, so a drift of the machine's speed weighs on both sides alike.
+            if (r % 2 == 0)
+                pairs.Add(ChildRun.Measure(bare, options), GameRun(options, sizeArgs, scene));
+            else
+            {
+                var game = GameRun(options, sizeArgs, scene);
+                pairs.Add(ChildRun.Measure(bare, options), game);
+            }
+        }
+        return pairs;
     }
 
-    /// <summary>The menu after its opening, or a contract a few seconds into its scene.</summary>
+    private static ChildRun GameRun(BenchOptions options, string[] sizeArgs, string scene)
+    {
+        var folder = Directory.CreateTempSubdirectory("window-bench-");
+        try
+        {
+            var script = Path.Combine(folder.FullName, "scene.txt");
+            var frames = (int)Math.Ceiling((options.WarmSeconds + options.Seconds + 2) * 60);
+            File.WriteAllText(script, ScriptFor(scene) + $"frames {frames}\n");
+            var data = Path.Combine(folder.FullName, "data");
+            return ChildRun.Measure([options.Game, .. sizeArgs, "--frame-stats", "--data-dir", data, "--script", script], options);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>What the scene's first frames set up: the menu as it opens, a contract or a hotel room straight after the splash.</summary>
     private static string ScriptFor(string scene)
     {
         if (scene == "menu")
-            return "wait 4\n";
-        var mission = int.Parse(scene[1..], CultureInfo.InvariantCulture) - 1;
-        return $"pref CurrentMission {mission}\npref MissionUnlocked {mission}\nwait 4\ntap MM_To_GP\nwait 3\n";
+            return "";
+        var number = int.Parse(scene[1..], CultureInfo.InvariantCulture);
+        if (scene[0] == 'h')
+            return $"pref MissionUnlocked 9\npref HotelRoom 3\npref HotelResume {number}\n";
+        return $"pref CurrentMission {number - 1}\npref MissionUnlocked {number - 1}\npref AlreadyPlayed 1\n";
     }
 
-    private static double Child(string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
-        foreach (var a in args)
-            start.ArgumentList.Add(a);
-        using var child = Process.Start(start)!;
-        var text = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        return double.TryParse(text.Trim(), CultureInfo.InvariantCulture, out var v) ? v : double.NaN;
-    }
-
-    private static int Report(double secondsPer1000)
-    {
-        Console.WriteLine(secondsPer1000.ToString("0.000", CultureInfo.InvariantCulture));
-        return double.IsNaN(secondsPer1000) ? 1 : 0;
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
-    }
+    /// <summary>The game's own build, the one `dotnet run -c Release --project src/Desktop` runs.</summary>
+    private static string DefaultGame() =>
+        Path.GetFullPath(typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "GamePath").Value!);
 
     private static int Width(string size) => int.Parse(size.Split('x')[0], CultureInfo.InvariantCulture);
 

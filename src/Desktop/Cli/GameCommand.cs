@@ -72,6 +72,11 @@ internal sealed class GameCommand
         Arity = ArgumentArity.Zero,
     };
 
+    private readonly Option<bool> _frameStats = new("--frame-stats")
+    {
+        Description = "At exit, print for each scene shown its frames and the wall time between them in ms (mean, p50, p99, worst)",
+    };
+
     // The library's own help option reads its text from the library's resources, which costs more time
     // at start-up than all the rest of the command line: this one says it in its own words.
     private readonly Option<bool> _help = new("--help", "-h", "-?")
@@ -87,6 +92,7 @@ internal sealed class GameCommand
         {
             _dataDir, _headless, _script, _monkey, _seed, _trace, _window, _gallery, _help,
             _record, _version,
+            _frameStats,
         };
         _version.Action = new VersionAction();
         // What the mouse plays in the window is what there is to record.
@@ -132,7 +138,8 @@ internal sealed class GameCommand
         result.GetValue(_monkey),
         result.GetValue(_seed) ?? 0,
         result.GetValue(_record),
-        result.GetResult(_window) is { Implicit: false });
+        result.GetResult(_window) is { Implicit: false },
+        result.GetValue(_frameStats));
 
     private static WindowSize ParseWindow(ArgumentResult result)
     {

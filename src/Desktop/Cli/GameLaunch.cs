@@ -93,9 +93,10 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         if (writeProblem is not null)
             log.Warn($"the data folder {dataDir} cannot be written ({writeProblem}); progress is not being saved");
         PlayRecorder? recorder = null;
+        var stats = settings.FrameStats ? new FrameStats() : null;
 
         // Made while the window opens; the saved progress is read then too.
-        GameHost MakeHost(IAudioOutput audio) => new(new HostOptions
+        GameHost MakeHost(IAudioOutput audio) => Measured(settings.Headless ? stats : null, new HostOptions
         {
             Trace = trace,
             ErrorOutput = errors,
@@ -120,7 +121,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         try
         {
             if (!settings.Headless)
-                return DesktopWindow.Run(MakeHost, WindowFor(settings, script is null ? dataDir : null), driver, script is null ? Record : null);
+                return DesktopWindow.Run(MakeHost, WindowFor(settings, script is null ? dataDir : null, stats), driver, script is null ? Record : null);
             using var host = MakeHost(new SilentAudioOutput());
             return driver!.RunHeadless(host);
         }
@@ -139,6 +140,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         finally
         {
+            stats?.Print(output);
             if (recorder is not null && settings.RecordFile is { } file)
                 WriteRecord(file, recorder, errors);
         }
@@ -148,9 +150,9 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     /// A player's window comes back where it was left, unless the command line gives its size; a scripted
     /// window always opens as asked, so that it runs the same everywhere.
     /// </summary>
-    private static WindowOptions WindowFor(LaunchSettings settings, string? playerDataDir)
+    private static WindowOptions WindowFor(LaunchSettings settings, string? playerDataDir, FrameStats? stats)
     {
-        var options = new WindowOptions(settings.Window.Width, settings.Window.Height);
+        var options = new WindowOptions(settings.Window.Width, settings.Window.Height) { FrameShown = Shown(stats) };
         if (playerDataDir is null)
             return options;
         return options with
@@ -194,7 +196,8 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     private int PlayMonkey(LaunchSettings settings, MonkeyDriver monkey)
     {
         var trace = new Trace { Writer = settings.PrintTrace ? output.WriteLine : null };
-        GameHost MakeHost(IAudioOutput audio) => new(new HostOptions
+        var stats = settings.FrameStats ? new FrameStats() : null;
+        GameHost MakeHost(IAudioOutput audio) => Measured(settings.Headless ? stats : null, new HostOptions
         {
             Trace = trace,
             ErrorOutput = errors,
@@ -209,7 +212,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         {
             if (!settings.Headless)
             {
-                code = DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height), monkey);
+                code = DesktopWindow.Run(MakeHost, new WindowOptions(settings.Window.Width, settings.Window.Height) { FrameShown = Shown(stats) }, monkey);
             }
             else
             {
@@ -224,7 +227,20 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         if (code == ExitCodes.Ok && monkey.Event == settings.MonkeyEvents)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"monkey: seed {settings.Seed}, {monkey.Event} events: every check held"));
+        stats?.Print(output);
         return code;
+    }
+
+    /// <summary>The window tells the frame times of what it shows when the command line asked for them.</summary>
+    private static Action<int>? Shown(FrameStats? stats) => stats is null ? null : stats.Frame;
+
+    /// <summary>The host, headless with its steps timed as frames when asked.</summary>
+    private static GameHost Measured(FrameStats? stats, HostOptions options)
+    {
+        var host = new GameHost(options);
+        if (stats is not null)
+            host.World.AddSystem(stats);
+        return host;
     }
 
     private static JsonFilePreferenceStore OpenSavedProgress(string dataDir, Log log, bool saving)

@@ -11,4 +11,5 @@ public sealed record LaunchSettings(
     int? MonkeyEvents = null,
     int Seed = 0,
     string? RecordFile = null,
-    bool WindowGiven = false);
+    bool WindowGiven = false,
+    bool FrameStats = false);

@@ -15,11 +15,13 @@ internal sealed class CommandPainter(FontSet fonts) : IDisposable
     private readonly SKPathBuilder _outline = new();
     private readonly SKPaint _paint = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
 
-    /// <summary>Paints commands <paramref name="from"/> up to <paramref name="to"/> that touch the region, inside it.</summary>
-    public void Paint(SKCanvas canvas, DrawList frame, int from, int to, RectangleF region)
+    /// <summary>Paints commands <paramref name="from"/> up to <paramref name="to"/> that touch the region, inside it, cleared first if asked.</summary>
+    public void Paint(SKCanvas canvas, DrawList frame, int from, int to, RectangleF region, bool clear = false)
     {
         var outside = canvas.Save();
         canvas.ClipRect(Rect(region));
+        if (clear)
+            canvas.Clear(SKColors.Transparent);
         var clips = 0;
         for (var i = from; i < to; i++)
         {

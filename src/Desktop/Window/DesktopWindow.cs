@@ -27,10 +27,12 @@ public static class DesktopWindow
         var timing = new StartupTiming();
         Raylib.SetTraceLogLevel(LogLevel);
         // Nothing below needs the window, and opening it keeps this thread waiting a good while: the sound
-        // device opens, the font is rasterised and the first scene is built meanwhile, on workers.
+        // device opens, the font is rasterised, the painters warm up and the first scene is built
+        // meanwhile, on workers.
         var opening = Task.Run(RaylibAudioOutput.Open);
         var building = opening.ContinueWith(device => MakeHost(makeHost, device.Result), TaskScheduler.Default);
         var fonts = new FontSet();
+        var surface = new RaylibSurface(fonts);
         LibrarySymbols.StartFinding();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, Title);
@@ -42,6 +44,7 @@ public static class DesktopWindow
                     b.Result.Dispose();
             }, TaskScheduler.Default).Wait();
             opening.Result?.Dispose();
+            surface.Dispose();
             fonts.Dispose();
             Console.Error.WriteLine("error: no window could be opened");
             return 1;
@@ -57,8 +60,7 @@ public static class DesktopWindow
             using var host = building.GetAwaiter().GetResult();
             if (!fonts.FoundTrueType)
                 host.World.Log.Warn("no TrueType font was found: the text is drawn in a plain bitmap font; install one for the game's own look (on Debian: apt-get install fonts-dejavu-core)");
-            using var surface = new RaylibSurface(fonts);
-            var loop = new FrameLoop(host, surface, device, driver, options.ScreenshotDirectory, timing, driver is null ? record?.Invoke(host) : null);
+            var loop = new FrameLoop(host, surface, device, driver, options, timing, driver is null ? record?.Invoke(host) : null);
             loop.Run();
             if (options.Closing is { } closing && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized())
             {
@@ -69,7 +71,8 @@ public static class DesktopWindow
         }
         finally
         {
-            // The surface that draws with the font has gone by now.
+            // The surface draws with the font, and its pictures are GL textures.
+            surface.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }

@@ -10,7 +10,8 @@ namespace Desktop.Window;
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
-    // Laid-out texts kept for the next frames; past this many (counters that keep changing) all go.
+    // Laid-out texts kept for the next frames (laying them out for each frame would make a new object each
+    // time); past this many (counters that keep changing) all go.
     private const int MaxKeptTexts = 256;
 
     // Texts are laid out at this height and drawn scaled, so a text that grows or pulses is laid out once.
@@ -40,17 +41,36 @@ internal sealed class FontSet : IDisposable
         return new Vector2(_font.MeasureText(text), size);
     }
 
-    /// <summary>Draws the text with its top left at <paramref name="at"/>, in the paint's colour.</summary>
-    public void Draw(SKCanvas canvas, string text, Vector2 at, float size, SKPaint paint)
+    /// <summary>Past this many kept texts, forgets them all; at the start of a frame, before any text is laid out for it.</summary>
+    public void BeginFrame()
+    {
+        if (_laidOut.Count >= MaxKeptTexts)
+            Forget();
+    }
+
+    /// <summary>
+    /// Lays the text out for <see cref="Draw"/>, on the thread that records the frame: the painters only
+    /// read what is laid out, so they can draw at the same time.
+    /// </summary>
+    public void LayOut(string text)
     {
         if (!_ready)
             Ready();
+        if (_builtIn is not null || _laidOut.ContainsKey(text))
+            return;
+        _font.Size = LayoutHeight * _emPerHeight;
+        _laidOut.Add(text, SKTextBlob.Create(text, _font));
+    }
+
+    /// <summary>Draws a text laid out this frame with its top left at <paramref name="at"/>, in the paint's colour.</summary>
+    public void Draw(SKCanvas canvas, string text, Vector2 at, float size, SKPaint paint)
+    {
         if (_builtIn is not null)
         {
             _builtIn.Draw(canvas, text, at, size, paint);
             return;
         }
-        if (LaidOut(text) is not { } blob)
+        if (!_laidOut.TryGetValue(text, out var blob) || blob is null)
             return;
         canvas.Save();
         canvas.Translate(at.X, at.Y + (size * _baselinePerHeight));
@@ -68,19 +88,6 @@ internal sealed class FontSet : IDisposable
             _opening.Result?.Dispose();
     }
 
-    /// <summary>The text's glyphs laid out once: laying them out for each frame would make a new object each time.</summary>
-    private SKTextBlob? LaidOut(string text)
-    {
-        if (_laidOut.TryGetValue(text, out var blob))
-            return blob;
-        if (_laidOut.Count >= MaxKeptTexts)
-            Forget();
-        _font.Size = LayoutHeight * _emPerHeight;
-        blob = SKTextBlob.Create(text, _font);
-        _laidOut.Add(text, blob);
-        return blob;
-    }
-
     private void Forget()
     {
         foreach (var blob in _laidOut.Values)
@@ -95,6 +102,9 @@ internal sealed class FontSet : IDisposable
         WarmUp(typeface);
         return typeface;
     }
+
+    /// <summary>The first shape and text a thread paints take it a while: a painter's thread warms up here while the window opens.</summary>
+    public void WarmUpThisThread() => WarmUp(_opening.Result);
 
     /// <summary>
     /// Loading the rasteriser and its first shape and text take a while; done here, on the worker, that

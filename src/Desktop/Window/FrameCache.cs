@@ -1,65 +1,80 @@
 using System.Drawing;
-using SkiaSharp;
 
 namespace Desktop.Window;
 
 /// <summary>
 /// A kept picture of the view. Each frame the commands that differ from the last frame's mark their old
 /// and new pixels; only those regions are painted again. The leading commands that have not changed for a
-/// while (the backdrop) are kept as a second picture, so a region starts as a copy of it and only the
-/// commands after it are painted. A new size paints the whole view.
+/// while are kept as a backdrop picture, so a region starts as a copy of it and only the commands after it
+/// are painted. A new size paints the whole view.
 /// </summary>
-internal sealed class FrameCache(FontSet fonts) : IDisposable
+internal sealed class FrameCache : IDisposable
 {
-    // Frames the backdrop must stay as it is before it is kept, and the fewest commands worth keeping.
-    private const int SettleFrames = 30;
-    private const int MinBackdrop = 16;
-
-    private readonly CommandPainter _painter = new(fonts);
+    private readonly BandPainter _painters;
+    private readonly KeptBackdrop _backdrop;
     private readonly DirtyRegions _dirty = new();
     private readonly ViewPicture _picture = new();
+    private readonly RectangleF[] _regions = new RectangleF[DirtyRegions.Max];
 
-    // Commands 0.._kept-1 are in the backdrop picture; 0 when it holds nothing.
-    private int _kept;
-    private int _unchangedSince = int.MaxValue;
-    private int _settling;
+    // What changed in the last frame went up into the other texture only.
+    private readonly RectangleF[] _lastRegions = new RectangleF[DirtyRegions.Max];
+    private int _lastCount;
+
+    public FrameCache(FontSet fonts)
+    {
+        _painters = new BandPainter(fonts);
+        _backdrop = new KeptBackdrop(_painters);
+    }
 
     public void Present(DrawList frame, DrawList last, ViewLayout view)
     {
         var whole = new RectangleF(0, 0, view.Width, view.Height);
         _dirty.Clear();
-        var firstChange = FirstChange(frame, last, whole, view);
-        if (firstChange < _kept)
-            _kept = 0;
-        _unchangedSince = Math.Min(_unchangedSince, firstChange);
-        if (++_settling >= SettleFrames)
-            Settle(frame, whole);
+        var (firstChange, keptNow) = FirstChange(frame, last, whole, view);
         for (var r = 0; r < _dirty.Count; r++)
-        {
-            var region = Pixels(_dirty[r], whole);
-            if (_kept > 0)
-                _picture.CopyBackdrop(region);
-            _painter.Paint(_picture.Canvas, frame, _kept, frame.Count, region);
-            _picture.Upload(region);
-        }
+            _regions[r] = Pixels(_dirty[r], whole);
+        _backdrop.Follow(frame, firstChange, keptNow, _regions, _dirty.Count, whole);
+        var kept = _backdrop.Kept;
+        _painters.Paint(frame, kept, frame.Count, _regions, _dirty.Count, toBackdrop: false, copyBackdrop: kept > 0);
+        _picture.NextTexture();
+        for (var r = 0; r < _dirty.Count; r++)
+            _picture.Upload(_regions[r]);
+        for (var r = 0; r < _lastCount; r++)
+            _picture.Upload(_lastRegions[r]);
+        Array.Copy(_regions, _lastRegions, _dirty.Count);
+        _lastCount = _dirty.Count;
         _picture.Show(view);
+    }
+
+    /// <summary>The last frame's picture into the window again, if there is one of this view's size.</summary>
+    public void ShowAgain(ViewLayout view)
+    {
+        if (_picture.Fits(view))
+            _picture.Show(view);
     }
 
     public void Dispose()
     {
+        _painters.Dispose();
         _picture.Dispose();
-        _painter.Dispose();
     }
 
-    /// <summary>Marks what changed as dirty; returns the index of the first command that changed.</summary>
-    private int FirstChange(DrawList frame, DrawList last, RectangleF whole, ViewLayout view)
+    /// <summary>
+    /// Marks what changed as dirty; returns the index of the first command that changed, and how many of
+    /// this frame's commands are the ones the backdrop keeps (-1: they are no longer a run at its start).
+    /// </summary>
+    private (int First, int KeptNow) FirstChange(DrawList frame, DrawList last, RectangleF whole, ViewLayout view)
     {
+        var kept = _backdrop.Kept;
         if (!_picture.Fits(view))
         {
+            _painters.Unbind();
             _picture.Resize(view);
-            _kept = 0;
+            _painters.Bind(_picture);
+            _backdrop.Forget();
+            _lastCount = 0;
             _dirty.Add(whole, whole);
-            return 0;
+            return (0, 0);
         }
         if (frame.Count == last.Count)
         {
@@ -72,7 +87,7 @@ internal sealed class FrameCache(FontSet fonts) : IDisposable
                 _dirty.Add(frame[i].Bounds, whole);
                 _dirty.Add(last[i].Bounds, whole);
             }
-            return first;
+            return (first, kept);
         }
         // Something came or went: what both frames start and end with stays, everything between is new.
         var shared = Math.Min(frame.Count, last.Count);
@@ -86,31 +101,12 @@ internal sealed class FrameCache(FontSet fonts) : IDisposable
             _dirty.Add(frame[i].Bounds, whole);
         for (var i = head; i < last.Count - tail; i++)
             _dirty.Add(last[i].Bounds, whole);
-        return head;
+        // Outside the dirty regions the kept commands look as the same run of this frame: shifted along
+        // when they reach into the shared end, cut back to the shared start when they end among the new.
+        if (kept >= last.Count - tail)
+            return (head, kept + frame.Count - last.Count);
+        return (head, head > 0 && KeptBackdrop.Unclipped(frame, head) ? head : -1);
     }
-
-    /// <summary>Keeps as backdrop the leading commands that did not change over the last frames, if they are more than kept now.</summary>
-    private void Settle(DrawList frame, RectangleF whole)
-    {
-        var keep = Math.Min(_unchangedSince, frame.Count);
-        _settling = 0;
-        _unchangedSince = int.MaxValue;
-        // The backdrop ends outside any clip, so the commands after it start unclipped.
-        var depth = 0;
-        var closed = 0;
-        for (var i = 0; i < keep; i++)
-        {
-            depth += frame[i].Kind switch { DrawKind.Clip => 1, DrawKind.EndClip => -1, _ => 0 };
-            if (depth == 0)
-                closed = i + 1;
-        }
-        if (closed < _kept + MinBackdrop)
-            return;
-        _picture.BackdropCanvas.Clear(SKColors.Transparent);
-        _painter.Paint(_picture.BackdropCanvas, frame, 0, closed, whole);
-        _kept = closed;
-    }
-
     /// <summary>Out to whole pixels, inside <paramref name="within"/>.</summary>
     private static RectangleF Pixels(RectangleF r, RectangleF within)
     {

@@ -9,14 +9,18 @@ namespace Desktop.Window;
 /// One frame: lay out the view, take the keys and the pointer (the player's, through the recorder, or the
 /// driver's), step the host by whole screen refreshes (or the driver's step), draw, save a screenshot if
 /// one is asked for, show the frame, then feed the sound device. A frame that ends on a freshly built
-/// scene is not shown.
+/// scene is not shown. A scene is replaced on a worker while the last frame is shown again at the
+/// window's rate, so a long build never stalls the window.
 /// </summary>
 internal sealed class FrameLoop(
-    GameHost host, RaylibSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, string? screenshotDirectory, StartupTiming timing,
+    GameHost host, RaylibSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, WindowOptions options, StartupTiming timing,
     PlayRecorder? recorder = null)
 {
     // A longer frame (a stall, a dragged window) is taken as this much, so timed steps don't leap ahead.
     private const float MaxFrameTime = 0.1f;
+
+    // A replacing that is done within this is not worth showing the last frame again for.
+    private const int QuickReplaceMs = 6;
 
     private static readonly Raylib_cs.Color Letterbox = new(14, 14, 20, 255);
 
@@ -29,8 +33,16 @@ internal sealed class FrameLoop(
 
     public void Run()
     {
-        while (!Raylib.WindowShouldClose() && Frame())
+        host.World.Scenes.ReplaceRunner = ReplaceOffFrame;
+        try
         {
+            while (!Raylib.WindowShouldClose() && Frame())
+            {
+            }
+        }
+        finally
+        {
+            host.World.Scenes.ReplaceRunner = null;
         }
     }
 
@@ -86,14 +98,45 @@ internal sealed class FrameLoop(
         if (driver?.Cursor is { } cursor)
             surface.Cursor(cursor);
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Letterbox);
+        ClearBars(view);
         surface.End();
         if (driver?.TakeScreenshotRequest() is { } shot)
             Save(driver, shot);
         Raylib.EndDrawing();
         timing.FrameShown();
+        options.FrameShown?.Invoke(world.Scenes.ActiveSceneIndex);
         device?.Update();
         return true;
+    }
+
+    /// <summary>
+    /// Replaces the scene on a worker. Nothing else touches the world meanwhile: this thread only shows
+    /// the last frame again, paced by the window, counted against the scene being left.
+    /// </summary>
+    private void ReplaceOffFrame(Action replace)
+    {
+        var leaving = host.World.Scenes.ActiveSceneIndex;
+        var work = Task.Factory.StartNew(replace, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var done = ((IAsyncResult)work).AsyncWaitHandle;
+        if (!done.WaitOne(QuickReplaceMs))
+        {
+            while (!work.IsCompleted)
+            {
+                Raylib.BeginDrawing();
+                ClearBars(surface.View);
+                surface.ShowAgain();
+                Raylib.EndDrawing();
+                options.FrameShown?.Invoke(leaving);
+            }
+        }
+        work.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The bars beside the view, if the window has any: the view itself is covered by its picture.</summary>
+    private static void ClearBars(ViewLayout view)
+    {
+        if (view.Width != Raylib.GetScreenWidth() || view.Height != Raylib.GetScreenHeight())
+            Raylib.ClearBackground(Letterbox);
     }
 
     /// <summary>The keys pressed since the last frame: the window's own, and the game's while nothing else plays.</summary>
@@ -175,7 +218,7 @@ internal sealed class FrameLoop(
 
     private void Save(IFrameDriver requester, string path)
     {
-        var full = screenshotDirectory is null ? path : Path.Combine(screenshotDirectory, path);
+        var full = options.ScreenshotDirectory is null ? path : Path.Combine(options.ScreenshotDirectory, path);
         try
         {
             if (!DesktopWindow.SaveScreenshot(full))

@@ -21,10 +21,14 @@ internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
 
     public Vector2 Size => _view.Size;
 
+    /// <summary>Where the last frame was drawn in the window.</summary>
+    public ViewLayout View => _view;
+
     /// <summary>Starts recording a frame of the view.</summary>
     public void Begin(ViewLayout view)
     {
         _view = view;
+        fonts.BeginFrame();
         _frame.Reset();
         _cursor = null;
     }
@@ -43,6 +47,9 @@ internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
         (_frame, _last) = (_last, _frame);
         _frame.MakeRoomFor(_last);
     }
+
+    /// <summary>The last frame into the window again, unchanged.</summary>
+    public void ShowAgain() => _cache.ShowAgain(_view);
 
     /// <summary>The driven pointer, drawn over the frame: a dark ring with a light centre, seen on any background.</summary>
     public void Cursor(Vector2 at) => _cursor = at;
@@ -120,6 +127,7 @@ internal sealed class RaylibSurface(FontSet fonts) : IDrawSurface, IDisposable
     {
         if (text.Length == 0)
             return;
+        fonts.LayOut(text);
         _frame.AddText(text, position, size, fonts.Measure(text, size), color);
     }
 

@@ -8,23 +8,21 @@ namespace Desktop.Window;
 
 /// <summary>
 /// The view's pixels in memory, painted by the CPU rasteriser, with a second set for the still backdrop;
-/// changed rows go up into a GL texture that is copied into the window. Both sets hold their rows bottom
-/// first, as GL does, so rows go up as they are.
+/// changed rectangles go up into a GL texture that is drawn into the window. Both sets hold their rows bottom
+/// first, as GL does, so rows go up as they are. There are two textures, used frame about: the GL driver
+/// may still be drawing one into the window when the next frame's changes go up, and writing into it
+/// would wait for that copy.
 /// </summary>
 internal sealed unsafe class ViewPicture : IDisposable
 {
     private SKBitmap? _pixels;
     private SKBitmap? _backdrop;
-    private RenderTexture2D _texture;
-    private bool _shown;
+    private readonly Texture2D[] _textures = new Texture2D[2];
+    private int _current;
 
     public int Width { get; private set; }
 
     public int Height { get; private set; }
-
-    public SKCanvas Canvas { get; private set; } = null!;
-
-    public SKCanvas BackdropCanvas { get; private set; } = null!;
 
     public bool Fits(ViewLayout view) => _pixels is not null && view.Width == Width && view.Height == Height;
 
@@ -36,12 +34,20 @@ internal sealed unsafe class ViewPicture : IDisposable
         var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _pixels = new SKBitmap(info);
         _backdrop = new SKBitmap(info);
-        Canvas = Flipped(_pixels);
-        BackdropCanvas = Flipped(_backdrop);
-        _texture = Raylib.LoadRenderTexture(Width, Height);
+        for (var t = 0; t < _textures.Length; t++)
+            _textures[t] = LoadTexture(Width, Height);
     }
 
-    /// <summary>The backdrop's pixels of the region into the picture.</summary>
+    /// <summary>Turns to the other texture: the changes of this frame and the last go up into it, then it is shown.</summary>
+    public void NextTexture() => _current = 1 - _current;
+
+    /// <summary>A canvas that paints the view into the picture; one for each thread that paints.</summary>
+    public SKCanvas NewCanvas() => Flipped(_pixels!);
+
+    /// <summary>A canvas that paints the view into the backdrop.</summary>
+    public SKCanvas NewBackdropCanvas() => Flipped(_backdrop!);
+
+    /// <summary>The backdrop's pixels of the region into the picture; regions that share no rows can be copied at once.</summary>
     public void CopyBackdrop(RectangleF region)
     {
         var (left, first, width, rows) = Rows(region);
@@ -55,48 +61,51 @@ internal sealed unsafe class ViewPicture : IDisposable
         }
     }
 
-    /// <summary>The region's rows into the texture: whole rows, which the upload takes without a copy.</summary>
+    /// <summary>The region into the texture, read in place from the picture's rows; whole rows where GL cannot be told their length.</summary>
     public void Upload(RectangleF region)
     {
-        var (_, first, _, rows) = Rows(region);
-        if (rows > 0)
-            Raylib.UpdateTextureRec(_texture.Texture, new Rectangle(0, first, Width, rows), (byte*)_pixels!.GetPixels() + (first * Width * 4));
+        var (left, first, width, rows) = Rows(region);
+        if (rows == 0 || width == 0)
+            return;
+        if (width == Width || !UnpackRowLength.Available)
+        {
+            Raylib.UpdateTextureRec(_textures[_current], new Rectangle(0, first, Width, rows), (byte*)_pixels!.GetPixels() + (first * Width * 4));
+            return;
+        }
+        UnpackRowLength.Set(Width);
+        Raylib.UpdateTextureRec(_textures[_current], new Rectangle(left, first, width, rows), (byte*)_pixels!.GetPixels() + (((first * Width) + left) * 4));
+        UnpackRowLength.Set(0);
     }
 
     /// <summary>
-    /// The texture into the window's view. From the second frame on it is a copy of pixels, the cheapest
-    /// way; the first frame draws it as a quad, because the GL driver's first copy costs it a long while
-    /// to prepare, and the window should show something first.
+    /// The texture into the window's view, drawn as a quad without blending. Under a software GL that costs
+    /// less than a copy between framebuffers, whose first use also takes the driver a long while to prepare.
     /// </summary>
     public void Show(ViewLayout view)
     {
-        if (!_shown)
-        {
-            _shown = true;
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableColorBlend();
-            var source = new Rectangle(0, 0, Width, -Height);
-            Raylib.DrawTexturePro(_texture.Texture, source, new Rectangle(view.X, view.Y, Width, Height), Vector2.Zero, 0f, Color.White);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
-            return;
-        }
         Rlgl.DrawRenderBatchActive();
-        var bottom = Raylib.GetRenderHeight() - view.Y - view.Height;
-        NativeBlit.Copy(_texture.Id, 0, 0, 0, Width, Height, view.X, bottom, view.X + Width, bottom + Height);
-        Rlgl.BindFramebuffer(NativeBlit.Framebuffer, 0);
+        Rlgl.DisableColorBlend();
+        var source = new Rectangle(0, 0, Width, -Height);
+        Raylib.DrawTexturePro(_textures[_current], source, new Rectangle(view.X, view.Y, Width, Height), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
     {
         if (_pixels is null)
             return;
-        Canvas.Dispose();
-        BackdropCanvas.Dispose();
         _pixels.Dispose();
         _backdrop!.Dispose();
-        Raylib.UnloadRenderTexture(_texture);
+        foreach (var texture in _textures)
+            Rlgl.UnloadTexture(texture.Id);
         _pixels = null;
+    }
+
+    private static Texture2D LoadTexture(int width, int height)
+    {
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        return new Texture2D { Id = Rlgl.LoadTexture(null, width, height, format, 1), Width = width, Height = height, Mipmaps = 1, Format = format };
     }
 
     /// <summary>A canvas that paints the view upright into rows stored bottom first.</summary>

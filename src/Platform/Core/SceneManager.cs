@@ -46,14 +46,28 @@ public sealed class SceneManager
         return _async;
     }
 
+    /// <summary>
+    /// Runs the replacing of one scene by the next, and returns once it is done. A window runs it on a
+    /// worker and keeps showing frames meanwhile, nothing else touching the world; unset, it runs in place.
+    /// </summary>
+    public Action<Action>? ReplaceRunner { get; set; }
+
     /// <summary>Builds a scene now, in place of the current one: used at launch, before the first frame.</summary>
     public void LoadNow(int index)
+    {
+        if (ReplaceRunner is { } run)
+            run(() => Replace(index));
+        else
+            Replace(index);
+        _trace.Write("scene", $"loaded {index}");
+    }
+
+    private void Replace(int index)
     {
         _world.DestroyScene();
         ActiveSceneIndex = index;
         LoadsCompleted++;
         _world.BuildScene(() => _scenes.Build(index, _world));
-        _trace.Write("scene", $"loaded {index}");
     }
 
     internal void EndOfFrame(float unscaledSeconds)

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 namespace Desktop.Tests.Cli;
 
 /// <summary>Scripts played headless through the real game, from the splash into the main scene.</summary>
@@ -106,4 +109,43 @@ public class HeadlessRunTests
         Assert.Equal(error, run.Errors.TrimEnd());
         Assert.Equal(exitCode, run.ExitCode);
     }
+
+    [Fact]
+    public void FrameStatsGiveEachSceneShownALineAndLeaveOutTheFirstFrame()
+    {
+        using var dir = new TempFolder();
+        // 240 frames: the splash, its last frame building the main scene, then the menu.
+        var script = dir.Script("wait 4\n");
+
+        var run = CliRun.Of("--headless", "--frame-stats", "--data-dir", dir.Path, "--script", script);
+
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        const string number = @"(\d+\.\d\d)";
+        var frames = 0;
+        for (var scene = 0; scene < lines.Length; scene++)
+        {
+            var m = Regex.Match(lines[scene], $@"^frame-stats: {scene} frames (\d+) mean {number} p50 {number} p99 {number} worst {number}$");
+            Assert.True(m.Success, lines[scene]);
+            frames += int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+            var (p50, p99, worst) = (Ms(m, 3), Ms(m, 4), Ms(m, 5));
+            Assert.True(p50 <= p99 && p99 <= worst, lines[scene]);
+        }
+        Assert.Equal(239, frames);
+    }
+
+    [Fact]
+    public void FrameStatsFollowTheMonkeysVerdict()
+    {
+        var run = CliRun.Of("--headless", "--monkey", "50", "--seed", "3", "--frame-stats");
+
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("monkey: seed 3, 50 events: every check held", lines[0]);
+        Assert.All(lines[1..], l => Assert.StartsWith("frame-stats: ", l, StringComparison.Ordinal));
+        Assert.NotEmpty(lines[1..]);
+    }
+
+    private static double Ms(Match m, int group) => double.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
 }

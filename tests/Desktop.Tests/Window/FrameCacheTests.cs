@@ -74,6 +74,36 @@ public class FrameCacheTests(SharedWindow window)
         }
     }
 
+    [WindowFact]
+    public void AKeptBackdropThatChangesShowsWhatAFreshPaintingShows()
+    {
+        using var surface = new RaylibSurface(window.Fonts);
+        // A shape comes in among the kept bands and goes again, in frames where the last shape stands
+        // still and where it moves, then a kept band changes colour; the bands are see-through, so a
+        // command painted twice or missed shows.
+        int[] checks = [51, 52, 100, 101, 102, 145, 150, 151, 170, 171, 199];
+        for (var frame = 0; frame < 200; frame++)
+        {
+            if (!checks.Contains(frame))
+            {
+                DrawLayers(surface, frame, shot: false);
+                continue;
+            }
+            var cached = DrawLayers(surface, frame, shot: true);
+            using var fresh = new RaylibSurface(window.Fonts);
+            var expected = DrawLayers(fresh, frame, shot: true);
+            try
+            {
+                Assert.True(SamePixels(expected, cached), $"frame {frame} differs from a fresh painting");
+            }
+            finally
+            {
+                Raylib.UnloadImage(cached);
+                Raylib.UnloadImage(expected);
+            }
+        }
+    }
+
     [Fact]
     public void DirtyRegionsCoverEveryChangeInAFewRectangles()
     {
@@ -95,6 +125,43 @@ public class FrameCacheTests(SharedWindow window)
             for (var b = a + 1; b < rects.Count; b++)
                 Assert.False(rects[a].IntersectsWith(rects[b]));
         }
+    }
+
+    private static Image DrawLayers(RaylibSurface surface, int frame, bool shot)
+    {
+        Raylib.BeginDrawing();
+        surface.Begin(ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height));
+        surface.Clear(Ground);
+        for (var i = 0; i < 20; i++)
+        {
+            var color = i == 5 && frame >= 150 ? new Color(200, 40, 40, 120) : new Color(Band.R, Band.G, Band.B, 120);
+            surface.FillRect(new RectangleF(0, 80 + (i * 8), 270, 12), color);
+            if (i == 10 && frame is (>= 51 and < 101) or (>= 170 and < 185))
+                surface.FillCircle(new Vector2(135, 120), 40, new Color(230, 120, 20, 140));
+        }
+        surface.FillCircle(new Vector2(40 + (frame / 2 % 150), 238), 15, Color.Black);
+        surface.End();
+        var image = shot ? Raylib.LoadImageFromScreen() : default;
+        Raylib.EndDrawing();
+        return image;
+    }
+
+    private static bool SamePixels(Image a, Image b)
+    {
+        if (a.Width != b.Width || a.Height != b.Height)
+            return false;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                // Where a region's edge cuts a soft edge its pixel may be a step or two off; a shape
+                // painted twice or missed is far more.
+                var (p, q) = (Raylib.GetImageColor(a, x, y), Raylib.GetImageColor(b, x, y));
+                if (Math.Abs(p.R - q.R) > 8 || Math.Abs(p.G - q.G) > 8 || Math.Abs(p.B - q.B) > 8)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>A ground, a still band across the top, a black circle at <paramref name="x"/>, and a visitor below if asked.</summary>

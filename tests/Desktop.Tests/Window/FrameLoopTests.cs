@@ -21,7 +21,7 @@ public sealed class FrameLoopTests(SharedWindow window) : IDisposable
         using var host = new GameHost(new HostOptions { Trace = trace, Scenes = scenes });
         var driver = new ScriptedFrames(20, "broken.png");
 
-        new FrameLoop(host, new RaylibSurface(window.Fonts), null, driver, _folder, new StartupTiming()).Run();
+        new FrameLoop(host, new RaylibSurface(window.Fonts), null, driver, new WindowOptions(0, 0, _folder), new StartupTiming()).Run();
 
         Assert.Equal(20, driver.FramesRun);
         Assert.Single(trace.Lines, l => l.Contains("error: InvalidOperationException: the lamp fell over", StringComparison.Ordinal));
@@ -43,12 +43,39 @@ public sealed class FrameLoopTests(SharedWindow window) : IDisposable
         // The shot is asked for in the frame that builds the second scene.
         var driver = new ScriptedFrames(1, "started.png");
 
-        new FrameLoop(host, new RaylibSurface(window.Fonts), null, driver, _folder, new StartupTiming()).Run();
+        new FrameLoop(host, new RaylibSurface(window.Fonts), null, driver, new WindowOptions(0, 0, _folder), new StartupTiming()).Run();
 
         var image = Raylib_cs.Raylib.LoadImage(Path.Combine(_folder, "started.png"));
         var pixel = Raylib_cs.Raylib.GetImageColor(image, image.Width / 2, image.Height / 2);
         Raylib_cs.Raylib.UnloadImage(image);
         Assert.Equal((0, 255, 0), (pixel.R, pixel.G, pixel.B));
+    }
+
+    [WindowFact]
+    public void ASlowBuildIsMadeOnAWorkerWhileTheLastFrameKeepsBeingShown()
+    {
+        var testThread = Environment.CurrentManagedThreadId;
+        var builtOn = testThread;
+        var scenes = new SceneList([
+            world => world.Create("Door").Add<LoadsTheNextScene>(),
+            world =>
+            {
+                builtOn = Environment.CurrentManagedThreadId;
+                Thread.Sleep(300);
+                world.Create("Room");
+            },
+        ]);
+        using var host = new GameHost(new HostOptions { Trace = new Trace(), Scenes = scenes });
+        var shown = new List<int>();
+
+        new FrameLoop(host, new RaylibSurface(window.Fonts), null, new ScriptedFrames(3, "slow.png"), new WindowOptions(0, 0, _folder) { FrameShown = shown.Add }, new StartupTiming()).Run();
+
+        Assert.NotEqual(testThread, builtOn);
+        Assert.Equal(1, host.World.Scenes.ActiveSceneIndex);
+        Assert.NotNull(host.World.Roots.FirstOrDefault(o => o.Name == "Room"));
+        // The frames shown while the room was built are counted against the scene being left.
+        Assert.True(shown.Count(s => s == 0) > 2, $"frames shown: {string.Join(' ', shown)}");
+        Assert.Equal(1, shown[^1]);
     }
 
     [WindowFact]
@@ -60,7 +87,7 @@ public sealed class FrameLoopTests(SharedWindow window) : IDisposable
         Raylib_cs.Raylib.SetWindowSize(30000, 30000);
         try
         {
-            new FrameLoop(host, new RaylibSurface(window.Fonts), null, new ScriptedFrames(10, "bound.png"), _folder, new StartupTiming()).Run();
+            new FrameLoop(host, new RaylibSurface(window.Fonts), null, new ScriptedFrames(10, "bound.png"), new WindowOptions(0, 0, _folder), new StartupTiming()).Run();
 
             Assert.InRange(host.World.Screen.Size.X, 1, largestWidth);
             Assert.InRange(host.World.Screen.Size.Y, 1, largestHeight);
@@ -92,7 +119,7 @@ public sealed class FrameLoopTests(SharedWindow window) : IDisposable
         using var host = new GameHost(new HostOptions { Scenes = new SceneList([_ => { }]) });
         var driver = new ScriptedFrames(2, path);
 
-        new FrameLoop(host, new RaylibSurface(window.Fonts), null, driver, _folder, new StartupTiming()).Run();
+        new FrameLoop(host, new RaylibSurface(window.Fonts), null, driver, new WindowOptions(0, 0, _folder), new StartupTiming()).Run();
 
         Assert.NotNull(driver.NotSaved);
     }

@@ -127,7 +127,7 @@ public sealed class WindowInputTests(SharedWindow window)
     private FrameLoop Loop(GameHost host)
     {
         DesktopWindow.Prepare();
-        return new FrameLoop(host, new RaylibSurface(window.Fonts), null, null, null, new StartupTiming());
+        return new FrameLoop(host, new RaylibSurface(window.Fonts), null, null, new WindowOptions(0, 0), new StartupTiming());
     }
 
     private static void Deliver(FakeX11Input x, FrameLoop loop)

@@ -1,0 +1,112 @@
+using System.Drawing;
+
+namespace Desktop.Window;
+
+/// <summary>
+/// The leading commands that have not changed for a while, kept painted in the picture's backdrop. A kept
+/// backdrop is never painted again as a whole: where a frame changes something in it, only those regions
+/// are painted again, and more settled commands are added in slices of rows, one slice a frame, so no
+/// frame pays for the whole view at once.
+/// </summary>
+internal sealed class KeptBackdrop(BandPainter painters)
+{
+    // Frames the commands must stay as they are before they are kept, the fewest commands worth adding,
+    // and how many frames adding them is spread over.
+    private const int SettleFrames = 30;
+    private const int MinBackdrop = 16;
+    private const int Slices = 8;
+    private const int StripesPerSlice = BandPainter.Stripes / Slices;
+
+    private readonly RectangleF[] _slice = new RectangleF[1];
+    private int _unchangedSince = int.MaxValue;
+    private int _settling;
+
+    // While commands _buildingFrom.._building-1 are added slice by slice, the backdrop is not used.
+    private int _building;
+    private int _buildingFrom;
+    private int _nextSlice;
+
+    /// <summary>Commands 0..Kept-1 are in the backdrop, all over the view; 0 when it is not to be used.</summary>
+    public int Kept { get; private set; }
+
+    /// <summary>A new size: the backdrop's pixels hold nothing.</summary>
+    public void Forget()
+    {
+        Kept = 0;
+        _building = 0;
+        _unchangedSince = int.MaxValue;
+        _settling = 0;
+    }
+
+    /// <summary>
+    /// Follows a frame whose first changed command is <paramref name="firstChange"/> and whose changes lie
+    /// in <paramref name="regions"/>. The kept commands are the first <paramref name="keptNow"/> of this
+    /// frame, or no longer a run at its start (-1).
+    /// </summary>
+    public void Follow(DrawList frame, int firstChange, int keptNow, RectangleF[] regions, int count, RectangleF view)
+    {
+        _unchangedSince = Math.Min(_unchangedSince, firstChange);
+        if (_building > 0 && firstChange < _building)
+        {
+            // Part of what was being added has changed: start again once things settle.
+            _building = 0;
+            _buildingFrom = 0;
+        }
+        if (Kept > 0 && firstChange < Kept)
+        {
+            Kept = Math.Max(keptNow, 0);
+            if (Kept > 0)
+                painters.Paint(frame, 0, Kept, regions, count, toBackdrop: true, clear: true);
+        }
+        if (++_settling >= SettleFrames)
+            Settle(frame);
+        if (_building > 0)
+            PaintSlice(frame, view);
+    }
+
+    /// <summary>Starts adding the leading commands that did not change over the last frames, if they are more than kept now.</summary>
+    private void Settle(DrawList frame)
+    {
+        var keep = Math.Min(_unchangedSince, frame.Count);
+        _settling = 0;
+        _unchangedSince = int.MaxValue;
+        if (_building > 0)
+            return;
+        // The backdrop ends outside any clip, so the commands after it start unclipped.
+        var depth = 0;
+        var closed = 0;
+        for (var i = 0; i < keep; i++)
+        {
+            depth += Depth(frame[i].Kind);
+            if (depth == 0)
+                closed = i + 1;
+        }
+        if (closed < Kept + MinBackdrop)
+            return;
+        (_building, _buildingFrom, _nextSlice) = (closed, Kept, 0);
+        Kept = 0;
+    }
+
+    private void PaintSlice(DrawList frame, RectangleF view)
+    {
+        // Cut where the stripes are cut, so the slices' soft edges match.
+        var rows = painters.StripeHeight * StripesPerSlice;
+        _slice[0] = RectangleF.FromLTRB(view.Left, Math.Min(_nextSlice * rows, view.Bottom), view.Right, Math.Min((_nextSlice + 1) * rows, view.Bottom));
+        painters.Paint(frame, _buildingFrom, _building, _slice, 1, toBackdrop: true, clear: _buildingFrom == 0);
+        if (++_nextSlice < Slices)
+            return;
+        Kept = _building;
+        _building = 0;
+    }
+
+    /// <summary>True when command <paramref name="index"/> of the frame starts outside any clip.</summary>
+    public static bool Unclipped(DrawList frame, int index)
+    {
+        var depth = 0;
+        for (var i = 0; i < index; i++)
+            depth += Depth(frame[i].Kind);
+        return depth == 0;
+    }
+
+    private static int Depth(DrawKind kind) => kind switch { DrawKind.Clip => 1, DrawKind.EndClip => -1, _ => 0 };
+}
