@@ -1,4 +1,11 @@
+using System.Numerics;
+using Game.Content.Kit;
+using Game.Content.Stage;
 using Game.Flow;
+using Platform.Core;
+using Platform.Physics;
+using Platform.Rendering;
+using Platform.UI;
 
 namespace Game.Tests.Contracts;
 
@@ -16,6 +23,7 @@ public class LossReasonTests
         { 6, "tap OnClickTVM6", "The singer charmed him, and his wife stormed out." },
         { 7, "tap OnRadioPlayM5", "The TV watcher heard the radio." },
         { 8, "tap OnClickBriefcaseM11", "The boy saw it happen." },
+        { 8, "tap OnClickBoyM11", "The woman on the phone saw it happen." },
     };
 
     [Theory]
@@ -65,6 +73,63 @@ public class LossReasonTests
         Assert.True(seen);
         Assert.Equal(reason, play.Game.LossHintTxt.Text);
     }
+
+    /// <summary>Every losing play above: from the end to the panel, no button, spent or not, hides a witness's sign.</summary>
+    public static TheoryData<int, string> LosingMoves()
+    {
+        var moves = new TheoryData<int, string>();
+        foreach (var loss in Losses)
+            moves.Add((int)loss[0], (string)loss[1]);
+        foreach (var witness in Witnesses)
+            moves.Add((int)witness[0], (string)witness[1]);
+        return moves;
+    }
+
+    [Theory]
+    [MemberData(nameof(LosingMoves))]
+    public void NoButtonCoversAWitnesssSign(int index, string moves)
+    {
+        using var play = new ContractPlay(index);
+        play.Run(ContractPlay.Briefing);
+        Assert.Equal(0, play.Play(moves));
+        play.RunToOutcome();
+        var root = play.Find($"Mission{index + 1}");
+        while (!play.Game.MF_Panel.ActiveSelf)
+        {
+            foreach (var sign in Shown(root).Where(o => o.GetComponent<SpriteRenderer>()?.Sprite == EffectArt.Warning))
+            {
+                var art = SignBox(sign.Transform);
+                foreach (var button in Shown(root).Where(o => o.GetComponent<Button>() is not null && o.Parent?.Name == "Buttons"))
+                    Assert.False(art.Overlaps(ButtonBox(button.Transform)), $"{button} covers {sign.Parent}");
+            }
+            play.Frame();
+        }
+    }
+
+    private static IEnumerable<GameObject> Shown(GameObject root)
+    {
+        if (!root.ActiveInHierarchy)
+            yield break;
+        yield return root;
+        for (var i = 0; i < root.Transform.ChildCount; i++)
+            foreach (var below in Shown(root.Child(i)))
+                yield return below;
+    }
+
+    /// <summary>The sign's triangle in world units, as it is drawn this frame.</summary>
+    private static Bounds2D SignBox(Transform art)
+    {
+        var corners = new[] { new Vector2(0f, 0.5f), new Vector2(-0.5f, -0.38f), new Vector2(0.5f, -0.38f) }
+            .Select(art.TransformPoint).ToArray();
+        return new Bounds2D(
+            new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)),
+            new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+    }
+
+    /// <summary>A scene button's round face in world units: its canvas sits at the scene's origin.</summary>
+    private static Bounds2D ButtonBox(Transform button) =>
+        ContractScene.Box(new Vector2(button.LocalPosition.X, button.LocalPosition.Y) / SceneButtons.CanvasPerUnit,
+            new Vector2(SceneButtons.Diameter / SceneButtons.CanvasPerUnit));
 
     [Fact]
     public void ALossWithNoSignKeepsTheGeneralHint()

@@ -53,8 +53,8 @@ public static class Contract9
         var bloodLady = Layers.Sort(VisualEffects.Create(lady, "BloodFemale", EffectKind.Blood, new Vector3(-0.95f, -0.1f, 0f)), BloodOrder);
         bloodLady.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         var caller = WomanOnPhone(root);
-        // On the side of her head toward the park: stopped at the edge on her way out, her sign still shows.
-        var warnFemale = Warning(caller, "WarnFemale", new Vector3(0.6f, 2.75f, 0f));
+        // Above her head on the side toward the park, clear of her phone button: stopped at the edge on her way out, her sign still shows.
+        var warnFemale = Warning(caller, "WarnFemale", new Vector3(0.6f, 3.45f, 0f));
         warnFemale.Add<WitnessHold>(h => h.Witness = caller);
         var greenPhone = GreenPhone(caller);
         var briefcase = Scenery.Part(root, "Briefcase", Sill, Contract9Art.Briefcase, 0);
