@@ -95,6 +95,52 @@ internal sealed class DrawList
 
     public void AddEndClip() => Add(new DrawCommand { Kind = DrawKind.EndClip });
 
+    /// <summary>
+    /// Finds the last unclipped rectangle of one colour over the whole view with something under it (a fade's
+    /// cover), and cuts it down to the pixels the commands after it touch, so that the rest of it can be laid
+    /// over the picture instead of painted into it. Returns its colour (clear if none) and where it is still painted.
+    /// </summary>
+    public (Color Color, RectangleF Painted) CutCover(RectangleF view)
+    {
+        var cover = -1;
+        var depth = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            ref readonly var c = ref _commands[i];
+            if (c.Kind == DrawKind.Clip)
+                depth++;
+            else if (c.Kind == DrawKind.EndClip)
+                depth = Math.Max(depth - 1, 0);
+            else if (i > 0 && depth == 0 && c.Kind == DrawKind.Shape && c.Count == 4 && CoversView(Points(c), view))
+                cover = i;
+        }
+        if (cover < 0)
+            return (Color.Clear, RectangleF.Empty);
+        var above = RectangleF.Empty;
+        for (var i = cover + 1; i < Count; i++)
+        {
+            if (_commands[i].Kind != DrawKind.EndClip)
+                above = above.IsEmpty ? _commands[i].Bounds : RectangleF.Union(above, _commands[i].Bounds);
+        }
+        above = WholePixels(above, view);
+        ref var command = ref _commands[cover];
+        var p = _points.AsSpan(command.First, 4);
+        (p[0], p[1], p[2], p[3]) = (new(above.Left, above.Top), new(above.Right, above.Top), new(above.Right, above.Bottom), new(above.Left, above.Bottom));
+        // On whole pixels its edges are sharp: it touches nothing outside.
+        command.Bounds = above;
+        return (command.Color, above);
+    }
+
+    /// <summary>Out to whole pixels, inside <paramref name="within"/>.</summary>
+    public static RectangleF WholePixels(RectangleF r, RectangleF within)
+    {
+        var left = MathF.Floor(Math.Max(r.Left, within.Left));
+        var top = MathF.Floor(Math.Max(r.Top, within.Top));
+        var right = MathF.Ceiling(Math.Min(r.Right, within.Right));
+        var bottom = MathF.Ceiling(Math.Min(r.Bottom, within.Bottom));
+        return RectangleF.FromLTRB(left, top, Math.Max(left, right), Math.Max(top, bottom));
+    }
+
     /// <summary>Grows to hold what <paramref name="other"/> holds, so the next frame like it allocates nothing.</summary>
     public void MakeRoomFor(DrawList other)
     {
@@ -117,6 +163,11 @@ internal sealed class DrawList
             && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
             && Points(a).SequenceEqual(other.Points(b));
     }
+
+    /// <summary>True for a rectangle laid out as a filled rectangle is, from its top left, reaching over every edge of the view.</summary>
+    private static bool CoversView(ReadOnlySpan<Vector2> p, RectangleF view) =>
+        p[0].Y == p[1].Y && p[1].X == p[2].X && p[2].Y == p[3].Y && p[3].X == p[0].X
+        && p[0].X <= view.Left && p[0].Y <= view.Top && p[2].X >= view.Right && p[2].Y >= view.Bottom;
 
     private void Add(in DrawCommand command)
     {

@@ -1,6 +1,7 @@
 using System.Drawing;
 using Desktop.Text;
 using Desktop.Window;
+using Color = Platform.Core.Color;
 
 namespace Desktop.Drawing;
 
@@ -8,7 +9,8 @@ namespace Desktop.Drawing;
 /// A kept picture of the view. Each frame the commands that differ from the last frame's mark their old
 /// and new pixels; only those regions are painted again. The leading commands that have not changed for a
 /// while are kept as a backdrop picture, so a region starts as a copy of it and only the commands after it
-/// are painted. A new size paints the whole view.
+/// are painted. A new size paints the whole view. A cover over the whole view is painted only under what
+/// is drawn over it, and laid over the rest of the picture as it is shown, so a fade costs only what changes.
 /// </summary>
 internal sealed class FrameCache : IDisposable
 {
@@ -22,6 +24,10 @@ internal sealed class FrameCache : IDisposable
     private readonly RectangleF[] _lastRegions = new RectangleF[DirtyRegions.Max];
     private int _lastCount;
 
+    // Laid over the picture as it is shown, but where it is painted; clear when there is none.
+    private Color _cover;
+    private RectangleF _coverPainted;
+
     public FrameCache(FontSet fonts)
     {
         _painters = new BandPainter(fonts);
@@ -31,10 +37,11 @@ internal sealed class FrameCache : IDisposable
     public void Present(DrawList frame, DrawList last, ViewLayout view)
     {
         var whole = new RectangleF(0, 0, view.Width, view.Height);
+        (_cover, _coverPainted) = frame.CutCover(whole);
         _dirty.Clear();
         var (firstChange, keptNow) = FirstChange(frame, last, whole, view);
         for (var r = 0; r < _dirty.Count; r++)
-            _regions[r] = Pixels(_dirty[r], whole);
+            _regions[r] = DrawList.WholePixels(_dirty[r], whole);
         _backdrop.Follow(frame, firstChange, keptNow, _regions, _dirty.Count, whole);
         var kept = _backdrop.Kept;
         _painters.Paint(frame, kept, frame.Count, _regions, _dirty.Count, toBackdrop: false, copyBackdrop: kept > 0);
@@ -45,14 +52,14 @@ internal sealed class FrameCache : IDisposable
             _picture.Upload(_lastRegions[r]);
         Array.Copy(_regions, _lastRegions, _dirty.Count);
         _lastCount = _dirty.Count;
-        _picture.Show(view);
+        _picture.Show(view, _cover, _coverPainted);
     }
 
     /// <summary>The last frame's picture into the window again, if there is one of this view's size.</summary>
     public void ShowAgain(ViewLayout view)
     {
         if (_picture.Fits(view))
-            _picture.Show(view);
+            _picture.Show(view, _cover, _coverPainted);
     }
 
     public void Dispose()
@@ -108,14 +115,5 @@ internal sealed class FrameCache : IDisposable
         if (kept >= last.Count - tail)
             return (head, kept + frame.Count - last.Count);
         return (head, head > 0 && KeptBackdrop.Unclipped(frame, head) ? head : -1);
-    }
-    /// <summary>Out to whole pixels, inside <paramref name="within"/>.</summary>
-    private static RectangleF Pixels(RectangleF r, RectangleF within)
-    {
-        var left = MathF.Floor(Math.Max(r.Left, within.Left));
-        var top = MathF.Floor(Math.Max(r.Top, within.Top));
-        var right = MathF.Ceiling(Math.Min(r.Right, within.Right));
-        var bottom = MathF.Ceiling(Math.Min(r.Bottom, within.Bottom));
-        return RectangleF.FromLTRB(left, top, Math.Max(left, right), Math.Max(top, bottom));
     }
 }

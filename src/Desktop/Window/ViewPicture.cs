@@ -78,10 +78,11 @@ internal sealed unsafe class ViewPicture : IDisposable
     }
 
     /// <summary>
-    /// The texture into the window's view, drawn as a quad without blending. Under a software GL that costs
-    /// less than a copy between framebuffers, whose first use also takes the driver a long while to prepare.
+    /// The texture into the window's view, drawn as a quad without blending, then the cover blended over it
+    /// but where it is painted in the picture. Under a software GL that costs less than a copy between
+    /// framebuffers, whose first use also takes the driver a long while to prepare.
     /// </summary>
-    public void Show(ViewLayout view)
+    public void Show(ViewLayout view, Platform.Core.Color cover, RectangleF painted)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -89,6 +90,22 @@ internal sealed unsafe class ViewPicture : IDisposable
         Raylib.DrawTexturePro(_textures[_current], source, new Rectangle(view.X, view.Y, Width, Height), Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        if (cover.A == 0)
+            return;
+        var color = new Color(cover.R, cover.G, cover.B, cover.A);
+        if (painted.IsEmpty)
+        {
+            Raylib.DrawRectangle(view.X, view.Y, Width, Height, color);
+        }
+        else
+        {
+            var (left, top, right, bottom) = ((int)painted.Left, (int)painted.Top, (int)painted.Right, (int)painted.Bottom);
+            Raylib.DrawRectangle(view.X, view.Y, Width, top, color);
+            Raylib.DrawRectangle(view.X, view.Y + bottom, Width, Height - bottom, color);
+            Raylib.DrawRectangle(view.X, view.Y + top, left, bottom - top, color);
+            Raylib.DrawRectangle(view.X + right, view.Y + top, Width - right, bottom - top, color);
+        }
+        Rlgl.DrawRenderBatchActive();
     }
 
     public void Dispose()

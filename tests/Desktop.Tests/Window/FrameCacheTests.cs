@@ -78,30 +78,44 @@ public class FrameCacheTests(SharedWindow window)
     [WindowFact]
     public void AKeptBackdropThatChangesShowsWhatAFreshPaintingShows()
     {
-        using var surface = new RecordingSurface(window.Fonts);
         // A shape comes in among the kept bands and goes again, in frames where the last shape stands
         // still and where it moves, then a kept band changes colour; the bands are see-through, so a
         // command painted twice or missed shows.
-        int[] checks = [51, 52, 100, 101, 102, 145, 150, 151, 170, 171, 199];
-        for (var frame = 0; frame < 200; frame++)
+        EachCheckedFrameLooksAsAFreshOne(
+            200, [51, 52, 100, 101, 102, 145, 150, 151, 170, 171, 199], DrawLayers, (fresh, frame) => DrawLayers(fresh, frame, shot: true));
+    }
+
+    [WindowFact]
+    public void AFadeOverTheWholeViewShowsWhatPaintingItShows()
+    {
+        // The cover darkens over moving see-through bands, with things drawn over it, then lifts and goes;
+        // inside a clip the same cover is painted with the rest, as if it were not laid over in GL.
+        EachCheckedFrameLooksAsAFreshOne(
+            62, [0, 1, 5, 29, 30, 31, 40, 41, 50, 51, 59, 60, 61],
+            (surface, frame, shot) => DrawFade(surface, frame, painted: false, shot),
+            (fresh, frame) => DrawFade(fresh, frame, painted: true, shot: true));
+    }
+
+    [WindowFact]
+    public void AFrameShownAgainKeepsItsCover()
+    {
+        using var surface = new RecordingSurface(window.Fonts);
+        DrawFade(surface, 17, painted: false, shot: false);
+
+        Raylib.BeginDrawing();
+        surface.ShowAgain();
+        var again = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        using var fresh = new RecordingSurface(window.Fonts);
+        var expected = DrawFade(fresh, 17, painted: true, shot: true);
+        try
         {
-            if (!checks.Contains(frame))
-            {
-                DrawLayers(surface, frame, shot: false);
-                continue;
-            }
-            var cached = DrawLayers(surface, frame, shot: true);
-            using var fresh = new RecordingSurface(window.Fonts);
-            var expected = DrawLayers(fresh, frame, shot: true);
-            try
-            {
-                Assert.True(SamePixels(expected, cached), $"frame {frame} differs from a fresh painting");
-            }
-            finally
-            {
-                Raylib.UnloadImage(cached);
-                Raylib.UnloadImage(expected);
-            }
+            Assert.True(SamePixels(expected, again));
+        }
+        finally
+        {
+            Raylib.UnloadImage(again);
+            Raylib.UnloadImage(expected);
         }
     }
 
@@ -141,6 +155,68 @@ public class FrameCacheTests(SharedWindow window)
                 surface.FillCircle(new Vector2(135, 120), 40, new Color(230, 120, 20, 140));
         }
         surface.FillCircle(new Vector2(40 + (frame / 2 % 150), 238), 15, Color.Black);
+        surface.End();
+        var image = shot ? Raylib.LoadImageFromScreen() : default;
+        Raylib.EndDrawing();
+        return image;
+    }
+
+    /// <summary>
+    /// Draws <paramref name="frames"/> frames on one surface; each checked one must show what a fresh surface
+    /// shows when it draws that frame as <paramref name="fresh"/> does.
+    /// </summary>
+    private void EachCheckedFrameLooksAsAFreshOne(int frames, int[] checks, Func<RecordingSurface, int, bool, Image> draw, Func<RecordingSurface, int, Image> fresh)
+    {
+        using var surface = new RecordingSurface(window.Fonts);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            if (!checks.Contains(frame))
+            {
+                draw(surface, frame, false);
+                continue;
+            }
+            var drawn = draw(surface, frame, true);
+            using var other = new RecordingSurface(window.Fonts);
+            var expected = fresh(other, frame);
+            try
+            {
+                Assert.True(SamePixels(expected, drawn), $"frame {frame} differs from a fresh painting");
+            }
+            finally
+            {
+                Raylib.UnloadImage(drawn);
+                Raylib.UnloadImage(expected);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Bands over a ground and a moving circle under a dark cover that darkens and then goes, a banner over
+    /// it; the cover painted with the rest if asked.
+    /// </summary>
+    private static Image DrawFade(RecordingSurface surface, int frame, bool painted, bool shot)
+    {
+        var level = frame < 60 ? (byte)Math.Min(255, frame * 12) : (byte)0;
+        Raylib.BeginDrawing();
+        var view = ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height);
+        surface.Begin(view);
+        surface.Clear(Ground);
+        for (var i = 0; i < 20; i++)
+            surface.FillRect(new RectangleF(0, 80 + (i * 8), 270, 12), new Color(Band.R, Band.G, Band.B, 120));
+        surface.FillCircle(new Vector2(40 + (frame * 3 % 190), 300), 25, new Color(230, 120, 20, 200));
+        var whole = new RectangleF(-1, -1, view.Width + 2, view.Height + 2);
+        if (painted)
+            surface.BeginClip(whole);
+        surface.FillRect(whole, new Color(30, 31, 48, level));
+        if (painted)
+            surface.EndClip();
+        // Over the cover: a banner, and for a while a moving shape and the pointer.
+        surface.FillRect(new RectangleF(-2, 430, 274, 52), new Color(244, 239, 232));
+        if (frame is >= 30 and < 50)
+        {
+            surface.FillCircle(new Vector2(60 + frame, 150), 12, new Color(255, 209, 102, 180));
+            surface.Cursor(new Vector2(200, 40 + frame));
+        }
         surface.End();
         var image = shot ? Raylib.LoadImageFromScreen() : default;
         Raylib.EndDrawing();
