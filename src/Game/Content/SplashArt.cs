@@ -18,7 +18,7 @@ internal static class SplashArt
     /// <summary>The whole backdrop in canvas units (1080 x 1920, origin at the centre), wider than the 9:16 view.</summary>
     public static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("SplashBackdrop");
+        var b = Ink.Sprite("SplashBackdrop");
         const int bands = 10;
         const float top = 960f, horizon = -560f;
         var band = (top - horizon) / bands;
@@ -43,7 +43,7 @@ internal static class SplashArt
     /// <summary>The emblem, about 2.4 units across: a banana peel lying in front of a warning sign on its post.</summary>
     public static Sprite Emblem()
     {
-        var b = new SpriteBuilder("SplashEmblem") { DefaultOutline = 0.05f };
+        var b = Ink.Sprite("SplashEmblem", 0.05f);
         b.Circle(new Vector2(0, 0.1f), 1.3f, Color.Hex("#8A7FC0").WithAlpha(0.45f), 0f);
         b.Ellipse(new Vector2(0, -0.9f), new Vector2(2f, 0.34f), KitPalette.Grass);
 

@@ -123,7 +123,7 @@ public static class Contract1
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("street at dusk")
+        var b = Ink.Sprite("street at dusk")
             .Bands(Scenery.Top, 2.2f, Color.Hex("#2E2856"), Scenery.Dusk, 5)
             .Bands(2.2f, 0f, Scenery.Dusk, Color.Hex("#D08C8C"), 5)
             .Strip(0.35f, 0f, Color.Hex("#F4A261").WithAlpha(0.7f));
@@ -149,7 +149,7 @@ public static class Contract1
     /// <summary>The street from the hole's line down: pavement, curb, road, the lamp, and the near half of the hole.</summary>
     private static Sprite Ground()
     {
-        var b = new SpriteBuilder("street in front")
+        var b = Ink.Sprite("street in front")
             .Strip(Hole.Y, Curb, Pavement)
             .Strip(Curb, Curb - 0.17f, Scenery.WallWarm, Scenery.Rim)
             .Strip(Curb - 0.17f, Scenery.Bottom, Color.Hex("#4A4E69"));

@@ -260,7 +260,7 @@ public static class Contract10
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("apartment hall")
+        var b = Ink.Sprite("apartment hall")
             .Strip(Scenery.Top, Floor, Scenery.WallLight)
             .Strip(Floor + 1.1f, Floor, Color.Hex("#DCC8C0"), Scenery.Rim)
             .Strip(Scenery.Top, 3.4f, Scenery.WallWarm, Scenery.Rim);

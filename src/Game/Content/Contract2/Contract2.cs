@@ -162,7 +162,7 @@ public static class Contract2
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("shopping corridor")
+        var b = Ink.Sprite("shopping corridor")
             .Strip(Scenery.Top, 3.3f, Color.Hex("#B8A19B"))
             .Strip(3.3f, Floor, Scenery.WallLight);
         for (var x = -2.2f; x < 2.8f; x += 1.45f)

@@ -154,7 +154,7 @@ public static class Contract3
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("parking place")
+        var b = Ink.Sprite("parking place")
             .Bands(Scenery.Top, Ground, Color.Hex("#6FB7DA"), Color.Hex("#D4EEF7"), 8)
             .Cloud(new Vector2(-1.6f, 2.4f), 1f)
             .Cloud(new Vector2(1.5f, 1.6f), 0.8f);

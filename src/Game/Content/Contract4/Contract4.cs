@@ -199,7 +199,7 @@ public static class Contract4
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("rooftop")
+        var b = Ink.Sprite("rooftop")
             .Bands(Scenery.Top, -0.6f, Color.Hex("#79BBDD"), Color.Hex("#F6D7B0"), 8)
             .Strip(-0.6f, Scenery.Bottom, Color.Hex("#F6D7B0"))
             .Cloud(new Vector2(1.6f, 2.75f), 0.9f);

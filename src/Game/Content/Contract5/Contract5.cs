@@ -185,7 +185,7 @@ public static class Contract5
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("office")
+        var b = Ink.Sprite("office")
             .Strip(Scenery.Top, Floor, Color.Hex("#DCD3C6"))
             .Strip(Scenery.Top, 3.4f, Color.Hex("#C4B8A8"));
         // Window with the blinds half down.

@@ -287,7 +287,7 @@ public static class Contract6
     {
         var wall = Color.Hex("#EBD9A6");
         var panel = Scenery.WoodDark;
-        var b = new SpriteBuilder("hotel lobby")
+        var b = Ink.Sprite("hotel lobby")
             .Strip(Scenery.Top, Floor, wall)
             .Strip(Floor + 1.1f, Floor, panel, Scenery.Rim)
             .Strip(3.5f, 3.3f, panel, Scenery.Rim);

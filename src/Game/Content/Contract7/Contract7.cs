@@ -226,7 +226,7 @@ public static class Contract7
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("restaurant").Strip(Scenery.Top, Floor, Color.Hex("#F2E2DA"));
+        var b = Ink.Sprite("restaurant").Strip(Scenery.Top, Floor, Color.Hex("#F2E2DA"));
         for (var x = Scenery.Left + 0.15f; x < Scenery.Right; x += 0.6f)
             b.Rect(new Vector2(x, 1.8f), new Vector2(0.3f, 6.6f), Color.Hex("#E8CFC4"), 0);
         b.Strip(Floor + 1.0f, Floor, Scenery.WoodDark, Scenery.Rim)

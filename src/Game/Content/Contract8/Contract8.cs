@@ -305,7 +305,7 @@ public static class Contract8
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("living room").Strip(Scenery.Top, Floor, Color.Hex("#CAD2C5"));
+        var b = Ink.Sprite("living room").Strip(Scenery.Top, Floor, Color.Hex("#CAD2C5"));
         for (var x = Scenery.Left + 0.3f; x < Scenery.Right; x += 0.6f)
         {
             for (var y = 3.2f; y > Floor + 0.3f; y -= 0.6f)

@@ -273,7 +273,7 @@ public static class Contract9
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("park")
+        var b = Ink.Sprite("park")
             .Bands(Scenery.Top, Horizon, Color.Hex("#6FB7DA"), Color.Hex("#D4EEF7"), 8)
             .Cloud(new Vector2(-1.4f, 2.3f), 1f)
             .Cloud(new Vector2(0.3f, 2.75f), 0.7f)

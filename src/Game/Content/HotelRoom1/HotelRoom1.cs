@@ -182,7 +182,7 @@ public static class HotelRoom1
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("hotel room 1").Strip(Scenery.Top, Floor, Color.Hex("#E9DCC9"));
+        var b = Ink.Sprite("hotel room 1").Strip(Scenery.Top, Floor, Color.Hex("#E9DCC9"));
         for (var x = Scenery.Left + 0.2f; x < Scenery.Right; x += 0.4f)
             b.Rect(new Vector2(x, 1.8f), new Vector2(0.14f, 6.6f), Color.Hex("#E0CFB8"), 0);
         b.Rect(new Vector2(0f, Floor + 1.1f), new Vector2(Scenery.Width, 0.08f), Scenery.WoodDark, Scenery.Rim);

@@ -188,7 +188,7 @@ public static class HotelRoom2
     private static Sprite Backdrop()
     {
         var wall = Color.Hex("#F2E2C4");
-        var b = new SpriteBuilder("hotel cafe")
+        var b = Ink.Sprite("hotel cafe")
             .Strip(Scenery.Top, Floor, wall)
             .Strip(Floor + 0.9f, Floor, Scenery.Teal, Scenery.Rim)
             .Strip(Floor + 0.95f, Floor + 0.87f, Scenery.WoodDark, 0);

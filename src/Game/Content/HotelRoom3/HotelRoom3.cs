@@ -205,7 +205,7 @@ public static class HotelRoom3
         var upper = Color.Hex("#C9ADA7");
         var wood = Color.Hex("#8F5B3A");
         var carpet = Color.Hex("#9D2B32");
-        var b = new SpriteBuilder("hotel corridor")
+        var b = Ink.Sprite("hotel corridor")
             .Strip(Scenery.Top, Gallery, upper)
             .Strip(Gallery, Floor, wall);
         for (var x = Scenery.Left + 0.2f; x < Scenery.Right; x += 0.5f)

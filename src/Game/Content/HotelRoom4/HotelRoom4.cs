@@ -292,7 +292,7 @@ public static class HotelRoom4
     private static Sprite Backdrop()
     {
         // A basement: block walls, a low ceiling with pipes, baffles along the lane, a concrete floor.
-        var b = new SpriteBuilder("shooting range").Strip(Scenery.Top, Floor, Color.Hex("#9A8C98"));
+        var b = Ink.Sprite("shooting range").Strip(Scenery.Top, Floor, Color.Hex("#9A8C98"));
         var row = 0;
         for (var y = Floor + 0.25f; y < Scenery.Top; y += 0.5f, row++)
         {

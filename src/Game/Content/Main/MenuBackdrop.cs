@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Ui;
 using Platform.Core;
 using Platform.Rendering;
@@ -25,7 +26,7 @@ public static class MenuBackdrop
 
     public static Sprite Street()
     {
-        var b = new SpriteBuilder("menu street");
+        var b = Ink.Sprite("menu street");
         Sky(b);
         Skyline(b);
         Houses(b);

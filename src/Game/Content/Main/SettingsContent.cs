@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Ui;
 using Game.Flow;
 using Platform.Core;
@@ -75,7 +76,7 @@ public static class SettingsContent
         face.Add<Image>(i =>
         {
             i.Size = size;
-            i.Sprite = new SpriteBuilder($"{name} switch")
+            i.Sprite = Ink.Sprite($"{name} switch")
                 .RoundRect(Vector2.Zero, size, 55, track, UiKit.Rim)
                 .Circle(new Vector2(knobX, 0), 44, Color.White, UiKit.Rim)
                 .Build(size);

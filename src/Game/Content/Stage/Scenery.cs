@@ -163,7 +163,7 @@ public static class Scenery
 
     /// <summary>An oval: a rug, a shadow, a pond.</summary>
     public static Shape Oval(Vector2 center, Vector2 size, Color fill, float rim = Rim) =>
-        new() { Kind = ShapeKind.Circle, Center = center, Size = size, Fill = fill, Outline = rim };
+        new() { Kind = ShapeKind.Circle, Center = center, Size = size, Fill = fill, Outline = rim, OutlineColor = KitPalette.Outline };
 
     /// <summary>A round thing: a moon, a clock face, a lamp's bulb.</summary>
     public static Shape Disc(Vector2 center, float radius, Color fill, float rim = Rim) => Oval(center, new Vector2(radius * 2f), fill, rim);
