@@ -272,7 +272,7 @@ public static class Contract10
         b.Rect(new Vector2(1.9f, 1.35f), new Vector2(0.8f, 0.6f), Scenery.WoodDark, Scenery.Rim)
             .Rect(new Vector2(1.9f, 1.35f), new Vector2(0.66f, 0.46f), Scenery.Sky, 0)
             .Polygon(Scenery.Grass, 0, new(1.57f, 1.12f), new(1.9f, 1.45f), new(2.23f, 1.12f));
-        b.Tiles(Floor, Color.Hex("#ADB5BD"), Color.Hex("#CED4DA"), 0.5f)
+        b.Tiles(Floor, KitPalette.Grey, Color.Hex("#CED4DA"), 0.5f)
             .Skirting(Floor, Scenery.WoodDark);
         // The rat's hole in the skirting, where the trap goes.
         return b.Polygon(Scenery.Outline, 0, Poly.Ellipse(HoleAt + new Vector2(0f, 0.02f), 0.16f, 0.16f, 10)[..6])
@@ -291,7 +291,7 @@ public static class Contract10
             .Rect(new Vector2(DoorX, Floor + 0.03f), new Vector2(half * 2f, 0.06f), Color.Hex("#8D99AE"), 0)
             .Rect(new Vector2(DoorX, Floor + height + 0.35f), new Vector2(0.7f, 0.3f), Scenery.Outline, Scenery.Rim)
             .Polygon(KitPalette.Danger, 0, new(DoorX - 0.1f, Floor + height + 0.27f), new(DoorX + 0.1f, Floor + height + 0.27f), new(DoorX, Floor + height + 0.43f))
-            .Rect(new Vector2(DoorX - half - 0.45f, Floor + 1.25f), new Vector2(0.2f, 0.38f), Color.Hex("#ADB5BD"), Scenery.Rim)
+            .Rect(new Vector2(DoorX - half - 0.45f, Floor + 1.25f), new Vector2(0.2f, 0.38f), KitPalette.Grey, Scenery.Rim)
             .Rect(new Vector2(DoorX - half - 0.45f, Floor + 1.33f), new Vector2(0.08f, 0.08f), Scenery.Lit, 0)
             .Rect(new Vector2(DoorX - half - 0.45f, Floor + 1.17f), new Vector2(0.08f, 0.08f), Scenery.Lit, 0);
     }

@@ -162,7 +162,7 @@ public static class Contract3
         b.Rect(new Vector2(0, Ground + 0.9f), new Vector2(Scenery.Width, 1.8f), Scenery.WallWarm, Scenery.Rim);
         for (var x = -2.1f; x < 2.8f; x += 1.4f)
         {
-            b.Rect(new Vector2(x, Ground + 0.7f), new Vector2(1.1f, 1.2f), Color.Hex("#ADB5BD"), Scenery.Rim);
+            b.Rect(new Vector2(x, Ground + 0.7f), new Vector2(1.1f, 1.2f), KitPalette.Grey, Scenery.Rim);
             for (var y = Ground + 0.25f; y < Ground + 1.3f; y += 0.18f)
                 b.Rect(new Vector2(x, y), new Vector2(1.1f, 0.025f), Scenery.Stone, 0);
         }

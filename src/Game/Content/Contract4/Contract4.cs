@@ -216,7 +216,7 @@ public static class Contract4
         var width = Edge - Scenery.Left + 0.1f;
         var middle = (Scenery.Left + Edge) / 2f;
         b.Rect(new Vector2(middle, (Roof + Scenery.Bottom) / 2f), new Vector2(width, Roof - Scenery.Bottom), Color.Hex("#B5838D"), Scenery.Rim)
-            .Rect(new Vector2(middle, Roof - 0.08f), new Vector2(width, 0.16f), Color.Hex("#ADB5BD"), Scenery.Rim);
+            .Rect(new Vector2(middle, Roof - 0.08f), new Vector2(width, 0.16f), KitPalette.Grey, Scenery.Rim);
         for (var x = -2.3f; x < Edge - 0.3f; x += 0.9f)
         {
             b.Window(new Vector2(x, Roof - 0.9f), new Vector2(0.4f, 0.55f), Color.Hex("#BDE0EE"), Color.Hex("#6D597A"))

@@ -192,7 +192,7 @@ public static class Contract5
         var window = new Vector2(-0.2f, 1.45f);
         b.Window(window, new Vector2(1.7f, 1.3f), Scenery.Sky, Color.White);
         for (var y = window.Y + 0.6f; y > window.Y; y -= 0.13f)
-            b.Rect(new Vector2(window.X, y), new Vector2(1.7f, 0.08f), Color.Hex("#F2E9E4"), 0);
+            b.Rect(new Vector2(window.X, y), new Vector2(1.7f, 0.08f), KitPalette.WallLight, 0);
         // A wall clock and a chart that only goes up.
         b.Add(Scenery.Disc(new Vector2(-1.75f, 2.4f), 0.28f, Color.White));
         b.Line(new Vector2(-1.75f, 2.4f), new Vector2(-1.75f, 2.58f), 0.04f, Scenery.Outline, 0)

@@ -301,9 +301,9 @@ public static class Contract6
         b.Rect(new Vector2(0, 3.1f), new Vector2(0.03f, 0.5f), Scenery.Outline, 0)
             .Polygon(Scenery.Lit, Scenery.Rim, new(-0.45f, 2.85f), new(0.45f, 2.85f), new(0.25f, 2.6f), new(-0.25f, 2.6f))
             .Polygon(Scenery.Lit.WithAlpha(0.12f), 0, new(-0.4f, 2.6f), new(0.4f, 2.6f), new(1.2f, 0.8f), new(-1.2f, 0.8f));
-        b.Tiles(Floor, Color.Hex("#F2E9E4"), Color.Hex("#C9ADA7"), 0.55f)
+        b.Tiles(Floor, KitPalette.WallLight, KitPalette.WallDark, 0.55f)
             .Polygon(Scenery.Coral, Scenery.Rim, new(-1.2f, Floor - 1.0f), new(1.2f, Floor - 1.0f), new(1.8f, -3.9f), new(-1.8f, -3.9f))
-            .Polygon(Color.Hex("#F4A261"), 0, new(-1.0f, Floor - 1.15f), new(1.0f, Floor - 1.15f), new(1.5f, -3.75f), new(-1.5f, -3.75f))
+            .Polygon(KitPalette.Apricot, 0, new(-1.0f, Floor - 1.15f), new(1.0f, Floor - 1.15f), new(1.5f, -3.75f), new(-1.5f, -3.75f))
             .Polygon(Scenery.Coral, 0, new(-0.8f, Floor - 1.3f), new(0.8f, Floor - 1.3f), new(1.25f, -3.6f), new(-1.25f, -3.6f));
         return b.Build();
     }

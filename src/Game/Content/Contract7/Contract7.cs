@@ -233,7 +233,7 @@ public static class Contract7
             .Strip(Floor + 1.05f, Floor + 0.95f, Color.Hex("#A86B3C"), 0);
         // The way out, past the TV.
         b.Rect(new Vector2(2.4f, Floor + 1.1f), new Vector2(0.9f, 2.3f), Scenery.WoodDark, Scenery.Rim)
-            .Rect(new Vector2(2.4f, Floor + 1.05f), new Vector2(0.72f, 2.1f), Color.Hex("#3D2C2E"), 0)
+            .Rect(new Vector2(2.4f, Floor + 1.05f), new Vector2(0.72f, 2.1f), KitPalette.Dark, 0)
             .Rect(new Vector2(2.4f, Floor + 2.5f), new Vector2(0.6f, 0.22f), Color.Hex("#38B000"), Scenery.Rim);
         b.HangingLamp(-1.4f, Scenery.Top, 1.1f, Scenery.Teal)
             .HangingLamp(0.45f, Scenery.Top, 1.1f, Scenery.Teal);

@@ -85,7 +85,7 @@ public static class Contract8Art
                 Poly.Capsule(new Vector2(0f, 0.04f), new Vector2(0.2f, 0.04f), 0.08f, 4))
             .Shape(KitPalette.Danger, 0f, Ink.Bar(new Vector2(-0.08f, 0.24f), new Vector2(0.08f, 0.24f), 0.05f))
             .Shape(KitPalette.Danger, 0f, Ink.Bar(new Vector2(-0.08f, 0.15f), new Vector2(0.08f, 0.15f), 0.05f))
-            .Shape(Color.Hex("#A3B18A"), 0f, Poly.Ellipse(new Vector2(0.22f, 0.03f), 0.05f, 0.04f, 6))
+            .Shape(KitPalette.Grass, 0f, Poly.Ellipse(new Vector2(0.22f, 0.03f), 0.05f, 0.04f, 6))
             .Build());
 
     private static readonly Lazy<Sprite> RadioSprite = new(() =>

@@ -15,7 +15,7 @@ public static class Contract9Art
     private static readonly Color Leather = Color.Hex("#7F4F24");
     private static readonly Color LeatherDark = Color.Hex("#582F0E");
     private static readonly Color Call = Color.Hex("#38B000");
-    private static readonly Color Post = Color.Hex("#E76F51");
+    private static readonly Color Post = KitPalette.Coral;
     private static readonly Color Deck = Color.Hex("#B07D56");
 
     /// <summary>How high the tower's deck stands above its feet.</summary>

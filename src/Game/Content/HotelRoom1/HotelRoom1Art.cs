@@ -27,7 +27,7 @@ public static class HotelRoom1Art
     private static readonly Color BrassDark = Color.Hex("#A47148");
     private static readonly Color Velvet = Color.Hex("#9D0208");
     private static readonly Color VelvetFold = Color.Hex("#6A040F");
-    private static readonly Color VelvetLight = Color.Hex("#C1121F");
+    private static readonly Color VelvetLight = KitPalette.Devil;
     private static readonly Color Cork = Color.Hex("#C9A66B");
     private static readonly Color CorkDot = Color.Hex("#B08850");
     private static readonly Color Frame = Color.Hex("#7F5539");

@@ -205,6 +205,6 @@ public static class HotelRoom2
         // The lamp's cord, down from the ceiling to its shade.
         b.Rect(new Vector2(LampAt.X, (Scenery.Top + LampAt.Y + 0.4f) / 2f), new Vector2(0.03f, Scenery.Top - LampAt.Y - 0.4f), Scenery.Outline, 0);
         b.PottedPlant(new Vector2(-2.45f, Floor - 0.1f), 0.9f);
-        return b.Tiles(Floor, Color.Hex("#F2E9E4"), Color.Hex("#6D6875"), 0.5f).Build();
+        return b.Tiles(Floor, KitPalette.WallLight, Color.Hex("#6D6875"), 0.5f).Build();
     }
 }

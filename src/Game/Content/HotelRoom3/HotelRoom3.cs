@@ -202,7 +202,7 @@ public static class HotelRoom3
     {
         var wall = Color.Hex("#E8D5C4");
         var stripe = Color.Hex("#DEC6B3");
-        var upper = Color.Hex("#C9ADA7");
+        var upper = KitPalette.WallDark;
         var wood = Color.Hex("#8F5B3A");
         var carpet = Color.Hex("#9D2B32");
         var b = Ink.Sprite("hotel corridor")
@@ -257,8 +257,8 @@ public static class HotelRoom3
     {
         var center = floor + new Vector2(0f, 1.1f);
         b.Rect(center, new Vector2(1.0f, 2.2f), KitPalette.Stone, Scenery.Rim)
-            .Rect(center + new Vector2(-0.22f, -0.05f), new Vector2(0.42f, 2.1f), Color.Hex("#ADB5BD"), Scenery.Rim * 0.6f)
-            .Rect(center + new Vector2(0.22f, -0.05f), new Vector2(0.42f, 2.1f), Color.Hex("#ADB5BD"), Scenery.Rim * 0.6f);
+            .Rect(center + new Vector2(-0.22f, -0.05f), new Vector2(0.42f, 2.1f), KitPalette.Grey, Scenery.Rim * 0.6f)
+            .Rect(center + new Vector2(0.22f, -0.05f), new Vector2(0.42f, 2.1f), KitPalette.Grey, Scenery.Rim * 0.6f);
     }
 
     private static void Sconce(SpriteBuilder b, Vector2 at) =>

@@ -301,12 +301,12 @@ public static class HotelRoom4
                 b.Rect(new Vector2(x, y), new Vector2(0.03f, 0.5f), Color.Hex("#857785"), 0);
         }
         b.Rect(new Vector2(0f, 2.95f), new Vector2(Scenery.Width, 0.14f), Scenery.Stone, Scenery.Rim)
-            .Rect(new Vector2(0f, 2.72f), new Vector2(Scenery.Width, 0.1f), Color.Hex("#ADB5BD"), Scenery.Rim);
+            .Rect(new Vector2(0f, 2.72f), new Vector2(Scenery.Width, 0.1f), KitPalette.Grey, Scenery.Rim);
         // Sound baffles over the lane, and the booth's partition behind the shooter.
         foreach (var x in new[] { -0.1f, 1.4f })
             b.Rect(new Vector2(x, 0.4f), new Vector2(0.7f, 1.4f), Color.Hex("#4A4E69"), Scenery.Rim);
         b.Rect(new Vector2(-2.65f, Floor + 1.3f), new Vector2(0.16f, 2.6f), Scenery.WoodDark, Scenery.Rim);
-        return b.Strip(Floor, Scenery.Bottom, Color.Hex("#6C757D"))
+        return b.Strip(Floor, Scenery.Bottom, KitPalette.Stone)
             .Rect(new Vector2(0f, Floor), new Vector2(Scenery.Width, 0.05f), Scenery.Outline, 0)
             .Rect(new Vector2(0.3f, Floor - 0.55f), new Vector2(3.4f, 0.04f), KitPalette.Warning, 0)
             .Build();

@@ -14,11 +14,11 @@ public static class MenuBackdrop
     private const float Kerb = -250f;
 
     private static readonly Color SkyTop = Color.Hex("#2E2856");
-    private static readonly Color SkyMid = Color.Hex("#5E548E");
+    private static readonly Color SkyMid = KitPalette.Dusk;
     private static readonly Color SkyLow = Color.Hex("#B5728F");
-    private static readonly Color Glow = Color.Hex("#F4A261");
+    private static readonly Color Glow = KitPalette.Apricot;
     private static readonly Color Far = Color.Hex("#463F73");
-    private static readonly Color Lit = Color.Hex("#FFD60A");
+    private static readonly Color Lit = KitPalette.Coin;
     private static readonly Color Unlit = Color.Hex("#3B3563");
 
     public static Image Build(GameObject parent) =>
@@ -75,8 +75,8 @@ public static class MenuBackdrop
 
     private static void Houses(SpriteBuilder b)
     {
-        House(b, -390, 300, 280, Color.Hex("#C9ADA7"), Color.Hex("#9C7E8C"));
-        House(b, 390, 300, 250, Color.Hex("#E9C46A"), Color.Hex("#B7906A"));
+        House(b, -390, 300, 280, KitPalette.WallDark, Color.Hex("#9C7E8C"));
+        House(b, 390, 300, 250, KitPalette.Sand, Color.Hex("#B7906A"));
     }
 
     private static void House(SpriteBuilder b, float x, float width, float height, Color wall, Color trim)
@@ -90,7 +90,7 @@ public static class MenuBackdrop
             b.Rect(new Vector2(wx, baseY + (height * 0.62f)), new Vector2(62, 76), Lit, UiKit.Rim)
                 .Rect(new Vector2(wx, baseY + (height * 0.62f)), new Vector2(6, 76), trim, 0);
         }
-        b.Rect(new Vector2(x, baseY + 60), new Vector2(70, 120), Color.Hex("#264653"), UiKit.Rim);
+        b.Rect(new Vector2(x, baseY + 60), new Vector2(70, 120), KitPalette.Navy, UiKit.Rim);
     }
 
     private static void Road(SpriteBuilder b)
@@ -99,7 +99,7 @@ public static class MenuBackdrop
         var road = Color.Hex("#4A4E69");
         b.Rect(new Vector2(0, (Horizon + Kerb) / 2f), new Vector2(1080, Horizon - Kerb), pavement, 0)
             .Rect(new Vector2(0, Horizon - 4), new Vector2(1080, 8), UiColors.Outline, 0)
-            .Rect(new Vector2(0, Kerb - 14), new Vector2(1080, 28), Color.Hex("#C9ADA7"), 0)
+            .Rect(new Vector2(0, Kerb - 14), new Vector2(1080, 28), KitPalette.WallDark, 0)
             .Rect(new Vector2(0, Kerb - 30), new Vector2(1080, 6), UiColors.Outline, 0)
             .Rect(new Vector2(0, (Kerb - 33 - 960) / 2f), new Vector2(1080, 960 + Kerb - 33), road, 0);
         for (var x = -480f; x <= 480f; x += 120f)

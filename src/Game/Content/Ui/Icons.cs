@@ -70,7 +70,7 @@ public static class Icons
     public static Sprite Hotel()
     {
         var b = Ink.Sprite("hotel")
-            .Rect(new Vector2(0, -6), new Vector2(64, 80), Color.Hex("#C9ADA7"), Rim)
+            .Rect(new Vector2(0, -6), new Vector2(64, 80), KitPalette.WallDark, Rim)
             .Rect(new Vector2(0, 38), new Vector2(76, 10), UiColors.Danger, Rim);
         foreach (var (x, y) in new[] { (-16f, 18f), (16f, 18f), (-16f, 0f), (16f, 0f) })
             b.Rect(new Vector2(x, y), new Vector2(14, 12), UiColors.Coin, 0);
