@@ -36,7 +36,7 @@ internal static class SplashArt
         City(b, horizon, FarCity, [(-520, 120, 330), (-400, 150, 250), (-250, 110, 300), (-130, 110, 120), (0, 140, 70), (130, 110, 130), (250, 130, 280), (380, 110, 360), (510, 150, 300)], windows: false);
         City(b, horizon, NearCity, [(-470, 170, 200), (-300, 130, 240), (-170, 90, 110), (190, 110, 120), (330, 140, 250), (490, 160, 170)], windows: true);
         b.Rect(new Vector2(0, (horizon - 960f) / 2f), new Vector2(1600, horizon + 960f), KitPalette.Outline, 0f);
-        b.Rect(new Vector2(0, horizon - 8f), new Vector2(1600, 16f), Color.Hex("#4A4470"), 0f);
+        b.Rect(new Vector2(0, horizon - 8f), new Vector2(1600, 16f), KitPalette.NightHaze, 0f);
         return b.Build();
     }
 

@@ -13,8 +13,8 @@ public static class Contract1Art
     public const float HoleRadiusX = 0.52f;
     public const float HoleRadiusY = 0.17f;
 
-    private static readonly Color Iron = Color.Hex("#4A4E69");
-    private static readonly Color IronLight = Color.Hex("#8A8FA8");
+    private static readonly Color Iron = KitPalette.Asphalt;
+    private static readonly Color IronLight = KitPalette.IronLight;
     private static readonly Color Pit = Color.Hex("#16161F");
 
     private static readonly Lazy<Sprite> HoleBackSprite = new(() =>

@@ -13,13 +13,13 @@ namespace Game.Content;
 /// </summary>
 public static class Contract10Art
 {
-    private static readonly Color Steel = Color.Hex("#CED4DA");
-    private static readonly Color SteelDark = Color.Hex("#8D99AE");
+    private static readonly Color Steel = KitPalette.Silver;
+    private static readonly Color SteelDark = KitPalette.SteelLight;
     private static readonly Color Fur = Color.Hex("#8D8D99");
     private static readonly Color FurDark = Color.Hex("#5C5C66");
     private static readonly Color Pink = Color.Hex("#FFA8B5");
-    private static readonly Color TrapWood = Color.Hex("#D4A373");
-    private static readonly Color Wire = Color.Hex("#495057");
+    private static readonly Color TrapWood = KitPalette.Brass;
+    private static readonly Color Wire = KitPalette.Graphite;
 
     /// <summary>Half the width of the doorway, and its height.</summary>
     public const float DoorHalf = 0.65f;
@@ -35,9 +35,9 @@ public static class Contract10Art
     private static readonly Lazy<Sprite> TableSprite = new(() =>
         Ink.Sprite("side table")
             .Shape(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.42f, 0.06f, 10))
-            .Shape(Color.Hex("#9C6644"), Ink.Rim, Ink.Bar(new Vector2(-0.24f, 0f), new Vector2(-0.2f, TableTop), 0.07f))
-            .Shape(Color.Hex("#9C6644"), Ink.Rim, Ink.Bar(new Vector2(0.24f, 0f), new Vector2(0.2f, TableTop), 0.07f))
-            .Shape(Color.Hex("#B08968"), Ink.Rim, Poly.RoundBox(new Vector2(0f, TableTop - 0.04f), new Vector2(0.72f, 0.09f), 0.03f))
+            .Shape(KitPalette.Oak, Ink.Rim, Ink.Bar(new Vector2(-0.24f, 0f), new Vector2(-0.2f, TableTop), 0.07f))
+            .Shape(KitPalette.Oak, Ink.Rim, Ink.Bar(new Vector2(0.24f, 0f), new Vector2(0.2f, TableTop), 0.07f))
+            .Shape(KitPalette.WoodLight, Ink.Rim, Poly.RoundBox(new Vector2(0f, TableTop - 0.04f), new Vector2(0.72f, 0.09f), 0.03f))
             .Build());
 
     private static readonly Lazy<Sprite> PlateSprite = new(() =>

@@ -12,7 +12,7 @@ namespace Game.Content;
 public static class Contract2Art
 {
     private static readonly Color BinBody = Color.Hex("#52796F");
-    private static readonly Color BinDark = Color.Hex("#354F52");
+    private static readonly Color BinDark = KitPalette.Spruce;
     private static readonly Color Peel = Color.Hex("#F9D85A");
     private static readonly Color PeelDark = Color.Hex("#C9A227");
     private static readonly Color Safe = Color.Hex("#80ED99");
@@ -71,7 +71,7 @@ public static class Contract2Art
 
     private static readonly Lazy<Sprite> UnseenBadgeSprite = new(() =>
         Ink.Sprite("unseen badge")
-            .Polygon(Color.Hex("#38B000"), Ink.Rim, Poly.Circle(Vector2.Zero, 0.3f, 14))
+            .Polygon(KitPalette.Green, Ink.Rim, Poly.Circle(Vector2.Zero, 0.3f, 14))
             .Polygon(KitPalette.White, Ink.FineRim, Poly.Ellipse(Vector2.Zero, 0.2f, 0.11f, 12))
             .Polygon(KitPalette.Outline, 0f, Poly.Circle(Vector2.Zero, 0.055f, 8))
             .Polygon(KitPalette.Danger, Ink.FineRim, Ink.Bar(new Vector2(-0.17f, -0.17f), new Vector2(0.17f, 0.17f), 0.06f))
@@ -98,7 +98,7 @@ public static class Contract2Art
     /// <summary>The floor the camera does not see: a green patch between four corners, its top and right edges marked.</summary>
     public static Sprite BlindSpot(Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft) =>
         Ink.Sprite("blind spot")
-            .Polygon(Color.Hex("#38B000").WithAlpha(0.3f), 0f, [topLeft, topRight, bottomRight, bottomLeft])
+            .Polygon(KitPalette.Green.WithAlpha(0.3f), 0f, [topLeft, topRight, bottomRight, bottomLeft])
             .Polygon(Safe, 0f, Ink.Bar(topLeft, topRight, 0.08f))
             .Polygon(Safe, 0f, Ink.Bar(topRight, bottomRight, 0.08f))
             .Build();

@@ -155,7 +155,7 @@ public static class Contract3
     private static Sprite Backdrop()
     {
         var b = Ink.Sprite("parking place")
-            .Bands(Scenery.Top, Ground, Color.Hex("#6FB7DA"), Color.Hex("#D4EEF7"), 8)
+            .Bands(Scenery.Top, Ground, KitPalette.DaySky, KitPalette.DayHaze, 8)
             .Cloud(new Vector2(-1.6f, 2.4f), 1f)
             .Cloud(new Vector2(1.5f, 1.6f), 0.8f);
         // A garage block along the back.
@@ -173,7 +173,7 @@ public static class Contract3
             .Line(new Vector2(-0.8f, 2.12f), new Vector2(0.8f, 2.12f), 0.035f, Scenery.Outline, 0)
             .Line(new Vector2(0.8f, 2.12f), new Vector2(2.45f, 2.35f), 0.035f, Scenery.Outline, 0);
         // Pavement, kerb and the road with the one bay, seen from the side.
-        b.Strip(Ground, Kerb, Color.Hex("#CED4DA"), Scenery.Rim)
+        b.Strip(Ground, Kerb, KitPalette.Silver, Scenery.Rim)
             .Strip(Kerb, Road, Scenery.WallWarm, Scenery.Rim)
             .Strip(Road, Scenery.Bottom, Scenery.Stone);
         var paint = Color.White.WithAlpha(0.85f);

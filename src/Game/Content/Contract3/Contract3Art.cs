@@ -8,7 +8,7 @@ namespace Game.Content;
 /// <summary>The parking place of contract 3: the bay's sign on its post, red (wait) or green (park), and the icons of its two buttons.</summary>
 public static class Contract3Art
 {
-    private static readonly Color Go = Color.Hex("#38B000");
+    private static readonly Color Go = KitPalette.Green;
     private const float PlateSize = 0.62f;
 
     private static readonly Lazy<Sprite> PostSprite = new(() =>

@@ -202,7 +202,7 @@ public static class Contract5
             .Line(new Vector2(1.65f, 0.95f), new Vector2(1.82f, 0.85f), 0.05f, Scenery.Teal, 0)
             .Line(new Vector2(1.82f, 0.85f), new Vector2(2.1f, 1.22f), 0.05f, Scenery.Teal, 0);
         return b.Strip(Floor, Scenery.Bottom, Color.Hex("#7D8A96"))
-            .Skirting(Floor, Color.Hex("#5C677D"))
+            .Skirting(Floor, KitPalette.Gunmetal)
             .Build();
     }
 }

@@ -292,9 +292,9 @@ public static class Contract6
             .Strip(Floor + 1.1f, Floor, panel, Scenery.Rim)
             .Strip(3.5f, 3.3f, panel, Scenery.Rim);
         for (var x = -2.1f; x < 2.8f; x += 1.05f)
-            b.Rect(new Vector2(x, Floor + 0.55f), new Vector2(0.75f, 0.75f), Color.Hex("#A86B3C"), Scenery.Rim);
-        b.Window(new Vector2(-1.6f, 1.75f), new Vector2(1.0f, 1.4f), Color.Hex("#2E2856"), Scenery.WoodDark)
-            .Window(new Vector2(1.35f, 1.15f), new Vector2(0.9f, 1.3f), Color.Hex("#2E2856"), Scenery.WoodDark);
+            b.Rect(new Vector2(x, Floor + 0.55f), new Vector2(0.75f, 0.75f), KitPalette.Teak, Scenery.Rim);
+        b.Window(new Vector2(-1.6f, 1.75f), new Vector2(1.0f, 1.4f), KitPalette.NightSky, Scenery.WoodDark)
+            .Window(new Vector2(1.35f, 1.15f), new Vector2(0.9f, 1.3f), KitPalette.NightSky, Scenery.WoodDark);
         Pillar(b, -2.55f);
         Pillar(b, 2.55f);
         // Chandelier.

@@ -17,11 +17,11 @@ public static class Contract6Art
     private static readonly Color DeskWood = Color.Hex("#8C5A3C");
     private static readonly Color DeskTop = Color.Hex("#C9A27E");
     private static readonly Color Brass = Color.Hex("#E0B44C");
-    private static readonly Color FanBody = Color.Hex("#5FA8D3");
+    private static readonly Color FanBody = KitPalette.Cerulean;
     private static readonly Color Gilt = Color.Hex("#D4A537");
     private static readonly Color Water = Color.Hex("#BDE0FE");
-    private static readonly Color Venom = Color.Hex("#70E000");
-    private static readonly Color VenomDark = Color.Hex("#38B000");
+    private static readonly Color Venom = KitPalette.Venom;
+    private static readonly Color VenomDark = KitPalette.Green;
     private static readonly Color White = KitPalette.White;
 
     /// <summary>How big the picture is: it hangs below its left nail at (0, 0).</summary>
@@ -31,8 +31,8 @@ public static class Contract6Art
         Ink.Sprite("reception desk")
             .Shape(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.9f, 0.1f, 12))
             .Shape(DeskWood, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.55f), new Vector2(1.6f, 1.1f), 0.04f))
-            .Shape(Color.Hex("#A47148"), Ink.FineRim, Poly.RoundBox(new Vector2(-0.4f, 0.55f), new Vector2(0.6f, 0.75f), 0.04f))
-            .Shape(Color.Hex("#A47148"), Ink.FineRim, Poly.RoundBox(new Vector2(0.4f, 0.55f), new Vector2(0.6f, 0.75f), 0.04f))
+            .Shape(KitPalette.Copper, Ink.FineRim, Poly.RoundBox(new Vector2(-0.4f, 0.55f), new Vector2(0.6f, 0.75f), 0.04f))
+            .Shape(KitPalette.Copper, Ink.FineRim, Poly.RoundBox(new Vector2(0.4f, 0.55f), new Vector2(0.6f, 0.75f), 0.04f))
             .Shape(DeskTop, Ink.Rim, Poly.RoundBox(new Vector2(0f, 1.13f), new Vector2(1.75f, 0.12f), 0.04f))
             // The bell on the counter.
             .Shape(Brass, Ink.FineRim, EffectArt.HalfEllipse(new Vector2(-0.55f, 1.2f), 0.12f, 0.11f, down: false, points: 9))

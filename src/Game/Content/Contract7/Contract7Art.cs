@@ -14,14 +14,14 @@ public static class Contract7Art
 {
     public const float TableTop = 0.8f;
 
-    private static readonly Color Walnut = Color.Hex("#7F5539");
+    private static readonly Color Walnut = KitPalette.Walnut;
     private static readonly Color WalnutDark = Color.Hex("#5C3D2E");
     private static readonly Color Glass = Color.Hex("#CDE7F0");
-    private static readonly Color Cloth = Color.Hex("#FDF6EC");
+    private static readonly Color Cloth = KitPalette.Paper;
     private static readonly Color Wax = Color.Hex("#FFF3D6");
     private static readonly Color Screen = Color.Hex("#3A4A5C");
     private static readonly Color Show = Color.Hex("#F7A8C8");
-    private static readonly Color Ash = Color.Hex("#495057");
+    private static readonly Color Ash = KitPalette.Graphite;
 
     private static readonly Lazy<Sprite> CupboardSprite = new(() =>
     {
@@ -185,7 +185,7 @@ public static class Contract7Art
             foreach (var x in new[] { -0.32f, 0.34f })
             {
                 b.Shape(Glass, Ink.FineRim, Poly.Trapezoid(new Vector2(x, TableTop + 0.24f), 0.12f, 0.06f, 0.14f, 0.02f))
-                    .Shape(Color.Hex("#9D0208"), 0f, Poly.Trapezoid(new Vector2(x, TableTop + 0.22f), 0.09f, 0.05f, 0.07f, 0.01f))
+                    .Shape(KitPalette.Crimson, 0f, Poly.Trapezoid(new Vector2(x, TableTop + 0.22f), 0.09f, 0.05f, 0.07f, 0.01f))
                     .Shape(Glass, Ink.FineRim, Ink.Bar(new Vector2(x, TableTop), new Vector2(x, TableTop + 0.17f), 0.025f));
             }
         }

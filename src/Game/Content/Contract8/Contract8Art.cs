@@ -14,11 +14,11 @@ namespace Game.Content;
 /// </summary>
 public static class Contract8Art
 {
-    private static readonly Color Leaf = Color.Hex("#588157");
-    private static readonly Color LeafLight = Color.Hex("#6A994E");
-    private static readonly Color Maw = Color.Hex("#9D0208");
+    private static readonly Color Leaf = KitPalette.Leaf;
+    private static readonly Color LeafLight = KitPalette.LeafLight;
+    private static readonly Color Maw = KitPalette.Crimson;
     private static readonly Color Pot = KitPalette.Coral;
-    private static readonly Color Wood = Color.Hex("#9C6644");
+    private static readonly Color Wood = KitPalette.Oak;
     private static readonly Color Screen = Color.Hex("#1B263B");
 
     /// <summary>Where the grown plant's head sits above its pot, before it bends to bite.</summary>
@@ -113,7 +113,7 @@ public static class Contract8Art
         Ink.Sprite("tv on its stand")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.6f, 0.08f, 12))
             .Shape(Wood, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.2f), new Vector2(1.0f, 0.36f), 0.04f))
-            .Shape(Color.Hex("#7F5539"), 0f, Ink.Bar(new Vector2(-0.4f, 0.2f), new Vector2(0.4f, 0.2f), 0.03f))
+            .Shape(KitPalette.Walnut, 0f, Ink.Bar(new Vector2(-0.4f, 0.2f), new Vector2(0.4f, 0.2f), 0.03f))
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(-0.08f, 0.5f), new Vector2(-0.22f, 0.66f), 0.03f))
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(0.08f, 0.5f), new Vector2(0.22f, 0.66f), 0.03f))
             .Shape(KitPalette.Stone, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.72f), new Vector2(0.92f, 0.66f), 0.08f))
@@ -141,7 +141,7 @@ public static class Contract8Art
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.36f, 0.06f, 10))
             .Shape(Wood, Ink.Rim, Ink.Bar(new Vector2(-0.2f, 0f), new Vector2(-0.16f, 0.66f), 0.06f))
             .Shape(Wood, Ink.Rim, Ink.Bar(new Vector2(0.2f, 0f), new Vector2(0.16f, 0.66f), 0.06f))
-            .Shape(Color.Hex("#B08968"), Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.68f), new Vector2(0.66f, 0.08f), 0.03f))
+            .Shape(KitPalette.WoodLight, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.68f), new Vector2(0.66f, 0.08f), 0.03f))
             .Build());
 
     private static readonly Lazy<Sprite> CanSprite = new(() =>

@@ -274,11 +274,11 @@ public static class Contract9
     private static Sprite Backdrop()
     {
         var b = Ink.Sprite("park")
-            .Bands(Scenery.Top, Horizon, Color.Hex("#6FB7DA"), Color.Hex("#D4EEF7"), 8)
+            .Bands(Scenery.Top, Horizon, KitPalette.DaySky, KitPalette.DayHaze, 8)
             .Cloud(new Vector2(-1.4f, 2.3f), 1f)
             .Cloud(new Vector2(0.3f, 2.75f), 0.7f)
-            .Tree(new Vector2(-1.05f, Horizon), 1.0f, Color.Hex("#6A994E"))
-            .Tree(new Vector2(0.25f, Horizon), 0.8f, Color.Hex("#588157"));
+            .Tree(new Vector2(-1.05f, Horizon), 1.0f, KitPalette.LeafLight)
+            .Tree(new Vector2(0.25f, Horizon), 0.8f, KitPalette.Leaf);
         b.Strip(Horizon, Scenery.Bottom, Scenery.Grass)
             .Rect(new Vector2(0, Horizon), new Vector2(Scenery.Width, 0.05f), Scenery.Outline, 0);
         // A fence along the far side of the lawn.
@@ -303,7 +303,7 @@ public static class Contract9
         b.Rect(new Vector2(middle, Pavement - 0.12f), new Vector2(right - left + 0.3f, 0.24f), Scenery.Stone, Scenery.Rim)
             .Rect(new Vector2(middle, (Pavement + top) / 2f), new Vector2(right - left, top - Pavement), Scenery.WallWarm, Scenery.Rim)
             .Rect(new Vector2(middle, top + 0.08f), new Vector2(right - left + 0.15f, 0.16f), Scenery.Coral, Scenery.Rim)
-            .Window(Window, new Vector2(0.7f, 0.8f), Color.Hex("#BDE0EE"), Scenery.WoodDark)
-            .Window(new Vector2(2.45f, 0.05f), new Vector2(0.5f, 0.6f), Color.Hex("#BDE0EE"), Scenery.WoodDark);
+            .Window(Window, new Vector2(0.7f, 0.8f), KitPalette.Pane, Scenery.WoodDark)
+            .Window(new Vector2(2.45f, 0.05f), new Vector2(0.5f, 0.6f), KitPalette.Pane, Scenery.WoodDark);
     }
 }

@@ -12,11 +12,11 @@ namespace Game.Content;
 /// </summary>
 public static class Contract9Art
 {
-    private static readonly Color Leather = Color.Hex("#7F4F24");
+    private static readonly Color Leather = KitPalette.Leather;
     private static readonly Color LeatherDark = Color.Hex("#582F0E");
-    private static readonly Color Call = Color.Hex("#38B000");
+    private static readonly Color Call = KitPalette.Green;
     private static readonly Color Post = KitPalette.Coral;
-    private static readonly Color Deck = Color.Hex("#B07D56");
+    private static readonly Color Deck = KitPalette.Wood;
 
     /// <summary>How high the tower's deck stands above its feet.</summary>
     public const float DeckHeight = 1.45f;

@@ -208,9 +208,9 @@ public static class HotelRoom1
             .Cloud(WindowAt + new Vector2(-0.3f, 1.05f), 0.4f);
         foreach (var (x, w, h) in new[] { (-0.6f, 0.4f, 1.3f), (-0.15f, 0.35f, 1.9f), (0.25f, 0.4f, 1.1f), (0.6f, 0.35f, 1.6f) })
         {
-            b.Rect(new Vector2(WindowAt.X + x, bottom + (h / 2f)), new Vector2(w, h), Color.Hex("#A7B9CC"), 0);
+            b.Rect(new Vector2(WindowAt.X + x, bottom + (h / 2f)), new Vector2(w, h), KitPalette.Skyline, 0);
             for (var y = bottom + h - 0.2f; y > bottom + 0.1f; y -= 0.3f)
-                b.Rect(new Vector2(WindowAt.X + x, y), new Vector2(w * 0.6f, 0.07f), Color.Hex("#C9D6E3"), 0);
+                b.Rect(new Vector2(WindowAt.X + x, y), new Vector2(w * 0.6f, 0.07f), KitPalette.SkylineLight, 0);
         }
         b.Rect(WindowAt, new Vector2(0.06f, size.Y), Color.White, 0)
             .Rect(WindowAt + new Vector2(0f, 0.3f), new Vector2(size.X, 0.06f), Color.White, 0)
@@ -225,8 +225,8 @@ public static class HotelRoom1
         var centre = DoorAt + new Vector2(0f, 1.25f);
         b.Rect(centre, new Vector2(1.0f, 2.55f), Color.White, Scenery.Rim)
             .Rect(centre - new Vector2(0f, 0.03f), new Vector2(0.84f, 2.45f), Color.Hex("#8C5E3C"), Scenery.Rim)
-            .Rect(centre + new Vector2(0f, 0.55f), new Vector2(0.6f, 0.85f), Color.Hex("#7A5033"), Scenery.Rim)
-            .Rect(centre - new Vector2(0f, 0.6f), new Vector2(0.6f, 0.85f), Color.Hex("#7A5033"), Scenery.Rim)
+            .Rect(centre + new Vector2(0f, 0.55f), new Vector2(0.6f, 0.85f), KitPalette.Chestnut, Scenery.Rim)
+            .Rect(centre - new Vector2(0f, 0.6f), new Vector2(0.6f, 0.85f), KitPalette.Chestnut, Scenery.Rim)
             .Rect(DoorAt + new Vector2(0.28f, 1.13f), new Vector2(0.16f, 0.05f), Scenery.Sand, Scenery.Rim);
     }
 }

@@ -23,15 +23,15 @@ public static class HotelRoom1Art
     /// <summary>How high the notice board stands on its bottom edge.</summary>
     public const float BoardHeight = 0.9f;
 
-    private static readonly Color Brass = Color.Hex("#D4A373");
-    private static readonly Color BrassDark = Color.Hex("#A47148");
-    private static readonly Color Velvet = Color.Hex("#9D0208");
+    private static readonly Color Brass = KitPalette.Brass;
+    private static readonly Color BrassDark = KitPalette.Copper;
+    private static readonly Color Velvet = KitPalette.Crimson;
     private static readonly Color VelvetFold = Color.Hex("#6A040F");
     private static readonly Color VelvetLight = KitPalette.Devil;
-    private static readonly Color Cork = Color.Hex("#C9A66B");
+    private static readonly Color Cork = KitPalette.Cork;
     private static readonly Color CorkDot = Color.Hex("#B08850");
-    private static readonly Color Frame = Color.Hex("#7F5539");
-    private static readonly Color Paper = Color.Hex("#FDF6EC");
+    private static readonly Color Frame = KitPalette.Walnut;
+    private static readonly Color Paper = KitPalette.Paper;
 
     private static readonly Lazy<Sprite> RailSprite = new(() =>
     {

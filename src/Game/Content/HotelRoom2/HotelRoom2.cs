@@ -198,7 +198,7 @@ public static class HotelRoom2
             b.Rect(new Vector2(-2.0f + (i * 0.44f), 2.3f), new Vector2(0.44f, 0.32f), i % 2 == 0 ? Scenery.Coral : Color.White, Scenery.Rim);
         // The menu on its chalkboard.
         b.Rect(new Vector2(1.75f, 1.35f), new Vector2(1.34f, 1.44f), Scenery.Wood, Scenery.Rim)
-            .Rect(new Vector2(1.75f, 1.35f), new Vector2(1.2f, 1.3f), Color.Hex("#354F52"), 0);
+            .Rect(new Vector2(1.75f, 1.35f), new Vector2(1.2f, 1.3f), KitPalette.Spruce, 0);
         foreach (var (y, w) in new[] { (1.75f, 0.7f), (1.5f, 0.9f), (1.25f, 0.6f), (1.0f, 0.8f) })
             b.Rect(new Vector2(1.65f, y), new Vector2(w, 0.05f), Color.White.WithAlpha(0.75f), 0);
         b.Circle(new Vector2(2.15f, 0.95f), 0.1f, KitPalette.Sand, 0);

@@ -23,9 +23,9 @@ public static class HotelRoom2Art
 
     private static readonly Color Marble = Color.Hex("#F8F4EE");
     private static readonly Color Iron = Color.Hex("#3D405B");
-    private static readonly Color Tea = Color.Hex("#9C6644");
-    private static readonly Color Venom = Color.Hex("#70E000");
-    private static readonly Color VenomDark = Color.Hex("#38B000");
+    private static readonly Color Tea = KitPalette.Oak;
+    private static readonly Color Venom = KitPalette.Venom;
+    private static readonly Color VenomDark = KitPalette.Green;
     private static readonly Color Shade = KitPalette.Coral;
     private static readonly Color White = KitPalette.White;
 
@@ -36,7 +36,7 @@ public static class HotelRoom2Art
         Table(Ink.Sprite("his table"))
             .Shape(White, Ink.FineRim, Poly.Trapezoid(new Vector2(0.2f, TableTop + 0.07f), 0.13f, 0.1f, 0.12f, 0.02f))
             .Shape(White, Ink.FineRim, Poly.Ellipse(new Vector2(0.2f, TableTop + 0.015f), 0.12f, 0.02f, 8))
-            .Shape(Color.Hex("#DEE2E6"), Ink.FineRim, [new(-0.4f, TableTop), new(-0.05f, TableTop), new(-0.1f, TableTop + 0.06f), new(-0.38f, TableTop + 0.06f)])
+            .Shape(KitPalette.Mist, Ink.FineRim, [new(-0.4f, TableTop), new(-0.05f, TableTop), new(-0.1f, TableTop + 0.06f), new(-0.38f, TableTop + 0.06f)])
             .Build());
 
     private static readonly Lazy<Sprite> TeaCupSprite = new(() => DrawTeaCup(Ink.Sprite("teacup"), Tea, bubbles: false).Build());

@@ -211,7 +211,7 @@ public static class HotelRoom3
         for (var x = Scenery.Left + 0.2f; x < Scenery.Right; x += 0.5f)
             b.Rect(new Vector2(x, (Gallery + Floor) / 2f), new Vector2(0.22f, Gallery - Floor), stripe, 0);
         // Wainscot along the foot of the wall.
-        b.Strip(Floor + 0.75f, Floor, Color.Hex("#A47148"), Scenery.Rim)
+        b.Strip(Floor + 0.75f, Floor, KitPalette.Copper, Scenery.Rim)
             .Strip(Floor + 0.8f, Floor + 0.72f, wood, 0);
         // Upstairs: a picture and the doors along the gallery, behind its rail.
         b.Rect(new Vector2(-0.4f, 3.2f), new Vector2(0.9f, 0.6f), Scenery.Sand, Scenery.Rim)
@@ -235,8 +235,8 @@ public static class HotelRoom3
             .Strip(Floor - 0.25f, Floor - 0.33f, Scenery.Sand);
         for (var x = Scenery.Left + 0.35f; x < Scenery.Right; x += 0.7f)
         {
-            b.Polygon(Color.Hex("#C44536"), 0f, new Vector2(x, -3.0f), new Vector2(x + 0.22f, -3.35f), new Vector2(x, -3.7f), new Vector2(x - 0.22f, -3.35f));
-            b.Polygon(Color.Hex("#C44536"), 0f, new Vector2(x + 0.35f, -4.1f), new Vector2(x + 0.57f, -4.45f), new Vector2(x + 0.35f, -4.8f), new Vector2(x + 0.13f, -4.45f));
+            b.Polygon(KitPalette.Rust, 0f, new Vector2(x, -3.0f), new Vector2(x + 0.22f, -3.35f), new Vector2(x, -3.7f), new Vector2(x - 0.22f, -3.35f));
+            b.Polygon(KitPalette.Rust, 0f, new Vector2(x + 0.35f, -4.1f), new Vector2(x + 0.57f, -4.45f), new Vector2(x + 0.35f, -4.8f), new Vector2(x + 0.13f, -4.45f));
         }
         return b.PottedPlant(new Vector2(-2.55f, Floor), 0.9f).Build();
     }

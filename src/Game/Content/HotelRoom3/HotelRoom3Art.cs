@@ -12,8 +12,8 @@ namespace Game.Content;
 /// </summary>
 public static class HotelRoom3Art
 {
-    private static readonly Color CamBody = Color.Hex("#DEE2E6");
-    private static readonly Color Steel = Color.Hex("#495057");
+    private static readonly Color CamBody = KitPalette.Mist;
+    private static readonly Color Steel = KitPalette.Graphite;
     private static readonly Color Glove = Color.Hex("#212529");
 
     /// <summary>Where the lens is on <see cref="CameraHead"/>, which looks along +x.</summary>
@@ -30,7 +30,7 @@ public static class HotelRoom3Art
             .Shape(Steel, Ink.Rim, Poly.Circle(Vector2.Zero, 0.08f, 8))
             .Shape(CamBody, Ink.Rim, Poly.RoundBox(new Vector2(0.32f, 0f), new Vector2(0.5f, 0.26f), 0.06f))
             .Shape(KitPalette.Outline, Ink.FineRim, Poly.RoundBox(new Vector2(0.6f, 0f), new Vector2(0.12f, 0.22f), 0.03f))
-            .Shape(Color.Hex("#5FA8D3"), 0f, Poly.Ellipse(new Vector2(0.64f, 0f), 0.03f, 0.07f, 8))
+            .Shape(KitPalette.Cerulean, 0f, Poly.Ellipse(new Vector2(0.64f, 0f), 0.03f, 0.07f, 8))
             .Shape(CamBody, Ink.FineRim, Poly.RoundBox(new Vector2(0.36f, 0f), new Vector2(0.58f, 0.06f), 0.02f))
             .Shape(Steel, 0f, Poly.Circle(new Vector2(0.2f, 0f), 0.04f, 8))
             .Build());
@@ -58,7 +58,7 @@ public static class HotelRoom3Art
     private static readonly Lazy<Sprite> RevolverSprite = new(() =>
         Ink.Sprite("revolver")
             .Shape(Glove, Ink.Rim, Poly.RoundBox(new Vector2(0.3f, -0.04f), new Vector2(0.3f, 0.22f), 0.07f))
-            .Shape(Color.Hex("#7F4F24"), Ink.FineRim, [new(0.08f, 0.02f), new(0.22f, 0.02f), new(0.26f, -0.24f), new(0.1f, -0.24f)])
+            .Shape(KitPalette.Leather, Ink.FineRim, [new(0.08f, 0.02f), new(0.22f, 0.02f), new(0.26f, -0.24f), new(0.1f, -0.24f)])
             .Shape(KitPalette.Grey, Ink.FineRim, Poly.RoundBox(new Vector2(-0.04f, 0.05f), new Vector2(0.18f, 0.16f), 0.04f))
             .Shape(KitPalette.Grey, Ink.FineRim, Poly.RoundBox(new Vector2(-0.3f, 0.07f), new Vector2(0.42f, 0.08f), 0.02f))
             .Shape(Steel, 0f, Poly.RoundBox(new Vector2(-0.04f, 0.05f), new Vector2(0.1f, 0.04f), 0.01f))

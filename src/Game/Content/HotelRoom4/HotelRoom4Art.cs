@@ -18,9 +18,9 @@ public static class HotelRoom4Art
     /// <summary>Half the paper target's height; the target stands on its post with its centre this high.</summary>
     public const float TargetCentre = 0.75f;
 
-    private static readonly Color Paper = Color.Hex("#FDF6EC");
-    private static readonly Color Steel = Color.Hex("#5C677D");
-    private static readonly Color SteelLight = Color.Hex("#8D99AE");
+    private static readonly Color Paper = KitPalette.Paper;
+    private static readonly Color Steel = KitPalette.Gunmetal;
+    private static readonly Color SteelLight = KitPalette.SteelLight;
     private static readonly Color Concrete = Color.Hex("#8A817C");
     private static readonly Color ConcreteDark = Color.Hex("#5E5A57");
     private static readonly Color Night = Color.Hex("#0B1026");
@@ -30,7 +30,7 @@ public static class HotelRoom4Art
         // A man's outline with rings over his chest, on a post: what a range shoots at.
         var c = new Vector2(0f, TargetCentre);
         var b = Ink.Sprite("paper target")
-            .Shape(Color.Hex("#B08968"), Ink.FineRim, Ink.Bar(new Vector2(0f, -0.2f), new Vector2(0f, 0.2f), 0.08f))
+            .Shape(KitPalette.WoodLight, Ink.FineRim, Ink.Bar(new Vector2(0f, -0.2f), new Vector2(0f, 0.2f), 0.08f))
             .Shape(Paper, Ink.Rim, Poly.RoundBox(c, new Vector2(0.9f, 1.2f), 0.04f))
             .Shape(KitPalette.Navy, 0f, Poly.Circle(c + new Vector2(0f, 0.34f), 0.14f, 12))
             .Shape(KitPalette.Navy, 0f, Poly.Trapezoid(c + new Vector2(0f, -0.18f), 0.36f, 0.62f, 0.76f, 0.08f));
@@ -74,9 +74,9 @@ public static class HotelRoom4Art
 
     private static readonly Lazy<Sprite> CounterSprite = new(() =>
         Ink.Sprite("shooting counter")
-            .Shape(Color.Hex("#7F5539"), Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.46f), new Vector2(0.7f, 0.92f), 0.03f))
-            .Shape(Color.Hex("#9C6644"), 0f, Poly.RoundBox(new Vector2(0f, 0.46f), new Vector2(0.5f, 0.72f), 0.02f))
-            .Shape(Color.Hex("#B07D56"), Ink.Rim, Poly.RoundBox(new Vector2(0.05f, 0.95f), new Vector2(0.95f, 0.12f), 0.03f))
+            .Shape(KitPalette.Walnut, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.46f), new Vector2(0.7f, 0.92f), 0.03f))
+            .Shape(KitPalette.Oak, 0f, Poly.RoundBox(new Vector2(0f, 0.46f), new Vector2(0.5f, 0.72f), 0.02f))
+            .Shape(KitPalette.Wood, Ink.Rim, Poly.RoundBox(new Vector2(0.05f, 0.95f), new Vector2(0.95f, 0.12f), 0.03f))
             .Shape(KitPalette.Sand, Ink.FineRim, Poly.RoundBox(new Vector2(0.25f, 1.07f), new Vector2(0.24f, 0.12f), 0.02f))
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(0.17f, 1.07f), new Vector2(0.33f, 1.07f), 0.02f))
             .Build());

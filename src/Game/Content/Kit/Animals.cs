@@ -21,7 +21,7 @@ public static class Animals
     {
         var root = parent.CreateChild(name, localPosition);
         var body = root.CreateChild("Body", new Vector3(0f, 0.2f, 0f));
-        Puppets.Part(body, "WingB", new Vector3(-0.02f, 0.06f, 0f), Wing(Color.Hex("#5C677D")));
+        Puppets.Part(body, "WingB", new Vector3(-0.02f, 0.06f, 0f), Wing(KitPalette.Gunmetal));
         Puppets.Part(body, "Body", Vector3.Zero, Ink.Sprite("bird")
             .Shape(KitPalette.Sand, Ink.FineRim, Ink.Bar(new Vector2(-0.04f, -0.1f), new Vector2(-0.04f, -0.2f), 0.03f))
             .Shape(KitPalette.Sand, Ink.FineRim, Ink.Bar(new Vector2(0.05f, -0.1f), new Vector2(0.05f, -0.2f), 0.03f))
@@ -69,7 +69,7 @@ public static class Animals
             .Shape(Fur, Ink.Rim, Poly.RoundBox(new Vector2(0.14f, -0.04f), new Vector2(0.16f, 0.1f), 0.04f))
             .Shape(KitPalette.Outline, 0f, Poly.Circle(new Vector2(0.22f, -0.01f), 0.03f, 6))
             .Shape(KitPalette.Outline, 0f, Poly.Circle(new Vector2(0.05f, 0.04f), 0.022f, 6))
-            .Shape(Color.Hex("#9C6644"), Ink.FineRim, [new(-0.1f, 0.08f), new(-0.02f, 0.1f), new(-0.08f, -0.12f)])
+            .Shape(KitPalette.Oak, Ink.FineRim, [new(-0.1f, 0.08f), new(-0.02f, 0.1f), new(-0.08f, -0.12f)])
             .Build());
         var wag = new (float, float)[] { (0f, -20f), (0.1f, 25f), (0.2f, -20f), (0.3f, 25f), (0.4f, -20f) };
         var idle = new AnimationClip("dog idle", 0.4f, true)

@@ -52,7 +52,7 @@ public static class EffectArt
 
     private static readonly Lazy<Sprite> SmellSprite = new(() =>
     {
-        var green = Color.Hex("#6A994E");
+        var green = KitPalette.LeafLight;
         return Ink.Sprite("smell")
             .Blob(green, Ink.FineRim, Ink.Wave(new Vector2(-0.22f, -0.3f), 0.6f, 0.06f, 4, 0.06f))
             .Blob(green, Ink.FineRim, Ink.Wave(new Vector2(0f, -0.25f), 0.7f, 0.07f, 4, 0.06f))
@@ -62,7 +62,7 @@ public static class EffectArt
 
     private static readonly Lazy<Sprite> TearsSprite = new(() =>
     {
-        var tear = Color.Hex("#5FA8D3");
+        var tear = KitPalette.Cerulean;
         return Ink.Sprite("tears")
             .Blob(tear, Ink.FineRim, Ink.Drop(new Vector2(-0.1f, 0f), 0.05f))
             .Blob(tear, Ink.FineRim, Ink.Drop(new Vector2(0.12f, -0.08f), 0.045f))
@@ -71,7 +71,7 @@ public static class EffectArt
 
     private static readonly Lazy<Sprite> TearSprite = new(() =>
         Ink.Sprite("tear")
-            .Blob(Color.Hex("#5FA8D3"), Ink.FineRim, Ink.Drop(Vector2.Zero, 0.07f))
+            .Blob(KitPalette.Cerulean, Ink.FineRim, Ink.Drop(Vector2.Zero, 0.07f))
             .Build());
 
     private static readonly Lazy<Sprite> ShockSprite = new(() =>
@@ -138,7 +138,7 @@ public static class EffectArt
 
     private static readonly Lazy<Sprite> AshesSprite = new(() =>
         Ink.Sprite("ashes")
-            .Blob(Color.Hex("#495057"), Ink.FineRim,
+            .Blob(KitPalette.Graphite, Ink.FineRim,
                 Poly.Ellipse(new Vector2(0f, 0.06f), 0.4f, 0.12f, 14),
                 Poly.Ellipse(new Vector2(-0.15f, 0.14f), 0.18f, 0.1f, 10),
                 Poly.Ellipse(new Vector2(0.14f, 0.16f), 0.16f, 0.1f, 10))

@@ -21,7 +21,7 @@ public static class PropArt
         Ink.Sprite("cup")
             .Shape(KitPalette.White, Ink.FineRim, Poly.Capsule(new Vector2(0.1f, 0.06f), new Vector2(0.1f, -0.02f), 0.05f, 4))
             .Shape(KitPalette.White, Ink.FineRim, Poly.Trapezoid(new Vector2(0f, 0.03f), 0.2f, 0.15f, 0.18f, 0.03f))
-            .Shape(Color.Hex("#7F5539"), 0f, Poly.Ellipse(new Vector2(0f, 0.11f), 0.085f, 0.02f, 8))
+            .Shape(KitPalette.Walnut, 0f, Poly.Ellipse(new Vector2(0f, 0.11f), 0.085f, 0.02f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> PistolSprite = new(() =>
@@ -32,7 +32,7 @@ public static class PropArt
 
     private static readonly Lazy<Sprite> MopSprite = new(() =>
         Ink.Sprite("mop")
-            .Shape(Color.Hex("#B08968"), Ink.FineRim, Ink.Bar(new Vector2(0f, 0.5f), new Vector2(0.05f, -0.95f), 0.06f))
+            .Shape(KitPalette.WoodLight, Ink.FineRim, Ink.Bar(new Vector2(0f, 0.5f), new Vector2(0.05f, -0.95f), 0.06f))
             .Blob(KitPalette.Grey, Ink.FineRim,
                 Poly.Ellipse(new Vector2(0.05f, -0.98f), 0.2f, 0.07f, 10),
                 Poly.RoundBox(new Vector2(0.05f, -1.08f), new Vector2(0.4f, 0.14f), 0.04f))
@@ -40,7 +40,7 @@ public static class PropArt
 
     private static readonly Lazy<Sprite> BatSprite = new(() =>
         Ink.Sprite("bat")
-            .Shape(Color.Hex("#B08968"), Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.42f), 0.15f, 0.06f, 0.9f, 0.03f))
+            .Shape(KitPalette.WoodLight, Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.42f), 0.15f, 0.06f, 0.9f, 0.03f))
             .Shape(KitPalette.Outline, 0f, Poly.RoundBox(new Vector2(0f, -0.02f), new Vector2(0.08f, 0.12f), 0.02f))
             .Build());
 
@@ -52,10 +52,10 @@ public static class PropArt
 
     private static readonly Lazy<Sprite> ChairSprite = new(() =>
         Ink.Sprite("chair")
-            .Shape(Color.Hex("#9C6644"), Ink.Rim, Poly.RoundBox(new Vector2(-0.3f, 0.55f), new Vector2(0.12f, 1.1f), 0.04f))
-            .Shape(Color.Hex("#9C6644"), Ink.Rim, Poly.RoundBox(new Vector2(-0.26f, 0.24f), new Vector2(0.08f, 0.48f), 0.03f))
-            .Shape(Color.Hex("#9C6644"), Ink.Rim, Poly.RoundBox(new Vector2(0.3f, 0.24f), new Vector2(0.08f, 0.48f), 0.03f))
-            .Shape(Color.Hex("#B08968"), Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.5f), new Vector2(0.75f, 0.1f), 0.04f))
+            .Shape(KitPalette.Oak, Ink.Rim, Poly.RoundBox(new Vector2(-0.3f, 0.55f), new Vector2(0.12f, 1.1f), 0.04f))
+            .Shape(KitPalette.Oak, Ink.Rim, Poly.RoundBox(new Vector2(-0.26f, 0.24f), new Vector2(0.08f, 0.48f), 0.03f))
+            .Shape(KitPalette.Oak, Ink.Rim, Poly.RoundBox(new Vector2(0.3f, 0.24f), new Vector2(0.08f, 0.48f), 0.03f))
+            .Shape(KitPalette.WoodLight, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.5f), new Vector2(0.75f, 0.1f), 0.04f))
             .Build());
 
     private static readonly Lazy<Sprite> ArmchairSprite = new(() =>

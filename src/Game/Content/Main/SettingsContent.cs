@@ -48,7 +48,7 @@ public static class SettingsContent
         badge.Add<Image>(i =>
         {
             i.Size = new Vector2(130);
-            i.Sprite = UiKit.ButtonFace($"{name} badge", new Vector2(130), 65, UiColors.Dusk, Color.Hex("#433B6B"));
+            i.Sprite = UiKit.ButtonFace($"{name} badge", new Vector2(130), 65, UiColors.Dusk, KitPalette.DuskLip);
             i.RaycastTarget = false;
         });
         UiKit.Picture(badge, "Icon", new Vector3(0, 4, 0), icon, new Vector2(76));
