@@ -13,8 +13,8 @@ namespace Game.Services;
 /// </summary>
 public static class HouseAdArt
 {
-    private static readonly Color Paper = Color.Hex("#F4EFE8");
-    private static readonly Color Muted = Color.Hex("#6C6F7F");
+    private static readonly Color Paper = KitPalette.AdPaper;
+    private static readonly Color Muted = KitPalette.AdMuted;
     private static readonly Color Tag = KitPalette.Marigold;
     private static readonly Color Header = KitPalette.Teal;
     private static readonly Color Night = KitPalette.NightCity;
@@ -80,7 +80,7 @@ public static class HouseAdArt
         surface.FillRect(building, Night);
         var sign = new RectangleF(c.X - (1.6f * u), building.Y - (1.3f * u), 3.2f * u, 1.1f * u);
         surface.FillRoundRect(Grow(sign, rim), u * 0.3f, KitPalette.Outline);
-        surface.FillRoundRect(sign, u * 0.25f, Color.Hex("#E63946"));
+        surface.FillRoundRect(sign, u * 0.25f, KitPalette.AdSign);
         Fitted(surface, "HOTEL", Grow(sign, -u * 0.15f), sign.Height * 0.7f, Color.White, centred: true);
         for (var row = 0; row < 4; row++)
         {

@@ -125,7 +125,7 @@ public static class Contract1
     {
         var b = Ink.Sprite("street at dusk")
             .Bands(Scenery.Top, 2.2f, KitPalette.NightSky, Scenery.Dusk, 5)
-            .Bands(2.2f, 0f, Scenery.Dusk, Color.Hex("#D08C8C"), 5)
+            .Bands(2.2f, 0f, Scenery.Dusk, KitPalette.DuskGlow, 5)
             .Strip(0.35f, 0f, KitPalette.Apricot.WithAlpha(0.7f));
         b.Add(Scenery.Disc(new Vector2(1.9f, 2.5f), 0.26f, KitPalette.Moonlight));
         foreach (var (x, w, h) in new[] { (-2.4f, 0.8f, 1.6f), (-1.6f, 0.7f, 2.1f), (-0.8f, 0.9f, 1.4f), (0.1f, 0.7f, 1.9f), (0.9f, 0.8f, 1.3f), (1.8f, 0.7f, 2f), (2.5f, 0.6f, 1.5f) })

@@ -15,7 +15,7 @@ public static class Contract1Art
 
     private static readonly Color Iron = KitPalette.Asphalt;
     private static readonly Color IronLight = KitPalette.IronLight;
-    private static readonly Color Pit = Color.Hex("#16161F");
+    private static readonly Color Pit = KitPalette.Pit;
 
     private static readonly Lazy<Sprite> HoleBackSprite = new(() =>
         Ink.Sprite("manhole back")

@@ -262,7 +262,7 @@ public static class Contract10
     {
         var b = Ink.Sprite("apartment hall")
             .Strip(Scenery.Top, Floor, Scenery.WallLight)
-            .Strip(Floor + 1.1f, Floor, Color.Hex("#DCC8C0"), Scenery.Rim)
+            .Strip(Floor + 1.1f, Floor, KitPalette.Wainscot, Scenery.Rim)
             .Strip(Scenery.Top, 3.4f, Scenery.WallWarm, Scenery.Rim);
         for (var x = -1.8f; x < 2.8f; x += 1.8f)
             b.Rect(new Vector2(x, 3.3f), new Vector2(0.6f, 0.1f), KitPalette.Cream, Scenery.Rim)
@@ -286,7 +286,7 @@ public static class Contract10
         var height = Contract10Art.DoorHeight;
         var middle = new Vector2(DoorX, Floor + (height / 2f));
         b.Rect(middle + new Vector2(0f, 0.06f), new Vector2((half * 2f) + 0.3f, height + 0.12f), KitPalette.SteelLight, Scenery.Rim)
-            .Rect(middle, new Vector2(half * 2f, height), Color.Hex("#FFE8B8"), Scenery.Rim)
+            .Rect(middle, new Vector2(half * 2f, height), KitPalette.WarmLight, Scenery.Rim)
             .Rect(new Vector2(DoorX, Floor + 1.0f), new Vector2(half * 2f, 0.06f), KitPalette.Cork, 0)
             .Rect(new Vector2(DoorX, Floor + 0.03f), new Vector2(half * 2f, 0.06f), KitPalette.SteelLight, 0)
             .Rect(new Vector2(DoorX, Floor + height + 0.35f), new Vector2(0.7f, 0.3f), Scenery.Outline, Scenery.Rim)

@@ -15,9 +15,9 @@ public static class Contract10Art
 {
     private static readonly Color Steel = KitPalette.Silver;
     private static readonly Color SteelDark = KitPalette.SteelLight;
-    private static readonly Color Fur = Color.Hex("#8D8D99");
-    private static readonly Color FurDark = Color.Hex("#5C5C66");
-    private static readonly Color Pink = Color.Hex("#FFA8B5");
+    private static readonly Color Fur = KitPalette.Fur;
+    private static readonly Color FurDark = KitPalette.FurDark;
+    private static readonly Color Pink = KitPalette.Pink;
     private static readonly Color TrapWood = KitPalette.Brass;
     private static readonly Color Wire = KitPalette.Graphite;
 

@@ -11,11 +11,11 @@ namespace Game.Content;
 /// </summary>
 public static class Contract2Art
 {
-    private static readonly Color BinBody = Color.Hex("#52796F");
+    private static readonly Color BinBody = KitPalette.BinBody;
     private static readonly Color BinDark = KitPalette.Spruce;
-    private static readonly Color Peel = Color.Hex("#F9D85A");
-    private static readonly Color PeelDark = Color.Hex("#C9A227");
-    private static readonly Color Safe = Color.Hex("#80ED99");
+    private static readonly Color Peel = KitPalette.Banana;
+    private static readonly Color PeelDark = KitPalette.BananaDark;
+    private static readonly Color Safe = KitPalette.Safe;
 
     private static readonly Lazy<Sprite> BinSprite = new(() =>
         Ink.Sprite("bin")
@@ -42,7 +42,7 @@ public static class Contract2Art
             .Polygon(KitPalette.Stone, Ink.Rim, Ink.Bar(new Vector2(0.3f, 0.12f), new Vector2(0.12f, -0.02f), 0.08f))
             .Polygon(KitPalette.WallLight, Ink.Rim, [new(0.24f, 0.02f), new(-0.3f, -0.22f), new(-0.36f, -0.08f), new(0.18f, 0.16f)])
             .Polygon(KitPalette.Outline, 0f, [new(-0.3f, -0.22f), new(-0.42f, -0.26f), new(-0.46f, -0.1f), new(-0.36f, -0.08f)])
-            .Polygon(Color.Hex("#5E60CE"), 0f, Poly.Ellipse(new Vector2(-0.43f, -0.18f), 0.025f, 0.06f, 8))
+            .Polygon(KitPalette.Indigo, 0f, Poly.Ellipse(new Vector2(-0.43f, -0.18f), 0.025f, 0.06f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> LedSprite = new(() =>

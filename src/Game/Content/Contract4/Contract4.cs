@@ -200,7 +200,7 @@ public static class Contract4
     private static Sprite Backdrop()
     {
         var b = Ink.Sprite("rooftop")
-            .Bands(Scenery.Top, -0.6f, Color.Hex("#79BBDD"), KitPalette.Peach, 8)
+            .Bands(Scenery.Top, -0.6f, KitPalette.NoonSky, KitPalette.Peach, 8)
             .Strip(-0.6f, Scenery.Bottom, KitPalette.Peach)
             .Cloud(new Vector2(1.6f, 2.75f), 0.9f);
         var far = KitPalette.Skyline;
@@ -215,7 +215,7 @@ public static class Contract4
         // The building under the roof ends at the edge; beyond it the street lies far below.
         var width = Edge - Scenery.Left + 0.1f;
         var middle = (Scenery.Left + Edge) / 2f;
-        b.Rect(new Vector2(middle, (Roof + Scenery.Bottom) / 2f), new Vector2(width, Roof - Scenery.Bottom), Color.Hex("#B5838D"), Scenery.Rim)
+        b.Rect(new Vector2(middle, (Roof + Scenery.Bottom) / 2f), new Vector2(width, Roof - Scenery.Bottom), KitPalette.OldRose, Scenery.Rim)
             .Rect(new Vector2(middle, Roof - 0.08f), new Vector2(width, 0.16f), KitPalette.Grey, Scenery.Rim);
         for (var x = -2.3f; x < Edge - 0.3f; x += 0.9f)
         {

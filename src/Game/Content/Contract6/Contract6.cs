@@ -285,7 +285,7 @@ public static class Contract6
 
     private static Sprite Backdrop()
     {
-        var wall = Color.Hex("#EBD9A6");
+        var wall = KitPalette.LobbyWall;
         var panel = Scenery.WoodDark;
         var b = Ink.Sprite("hotel lobby")
             .Strip(Scenery.Top, Floor, wall)

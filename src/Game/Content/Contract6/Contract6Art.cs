@@ -14,12 +14,12 @@ namespace Game.Content;
 /// </summary>
 public static class Contract6Art
 {
-    private static readonly Color DeskWood = Color.Hex("#8C5A3C");
-    private static readonly Color DeskTop = Color.Hex("#C9A27E");
-    private static readonly Color Brass = Color.Hex("#E0B44C");
+    private static readonly Color DeskWood = KitPalette.DeskWood;
+    private static readonly Color DeskTop = KitPalette.DeskTop;
+    private static readonly Color Brass = KitPalette.BrightBrass;
     private static readonly Color FanBody = KitPalette.Cerulean;
-    private static readonly Color Gilt = Color.Hex("#D4A537");
-    private static readonly Color Water = Color.Hex("#BDE0FE");
+    private static readonly Color Gilt = KitPalette.Gilt;
+    private static readonly Color Water = KitPalette.Water;
     private static readonly Color Venom = KitPalette.Venom;
     private static readonly Color VenomDark = KitPalette.Green;
     private static readonly Color White = KitPalette.White;
@@ -226,7 +226,7 @@ public static class Contract6Art
     private static Sprite Tumbler(string name, Color liquid, bool bubbles)
     {
         var b = Ink.Sprite(name)
-            .Shape(Color.Hex("#EEF6FB"), Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.18f), 0.26f, 0.18f, 0.36f, 0.02f))
+            .Shape(KitPalette.GlassPale, Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.18f), 0.26f, 0.18f, 0.36f, 0.02f))
             .Shape(liquid, 0f, Poly.Trapezoid(new Vector2(0f, 0.13f), 0.22f, 0.16f, 0.22f, 0.02f))
             .Shape(White.WithAlpha(0.8f), 0f, Ink.Bar(new Vector2(-0.07f, 0.07f), new Vector2(-0.09f, 0.3f), 0.03f));
         if (bubbles)

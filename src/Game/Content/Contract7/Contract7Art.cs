@@ -15,12 +15,12 @@ public static class Contract7Art
     public const float TableTop = 0.8f;
 
     private static readonly Color Walnut = KitPalette.Walnut;
-    private static readonly Color WalnutDark = Color.Hex("#5C3D2E");
-    private static readonly Color Glass = Color.Hex("#CDE7F0");
+    private static readonly Color WalnutDark = KitPalette.WalnutDark;
+    private static readonly Color Glass = KitPalette.Glass;
     private static readonly Color Cloth = KitPalette.Paper;
-    private static readonly Color Wax = Color.Hex("#FFF3D6");
-    private static readonly Color Screen = Color.Hex("#3A4A5C");
-    private static readonly Color Show = Color.Hex("#F7A8C8");
+    private static readonly Color Wax = KitPalette.Wax;
+    private static readonly Color Screen = KitPalette.ShowScreen;
+    private static readonly Color Show = KitPalette.Show;
     private static readonly Color Ash = KitPalette.Graphite;
 
     private static readonly Lazy<Sprite> CupboardSprite = new(() =>
@@ -83,7 +83,7 @@ public static class Contract7Art
         // A singer blowing a kiss, for whoever looks up from his dinner.
         Ink.Sprite("tv show")
             .Shape(Show, 0f, Poly.RoundBox(new Vector2(0f, 0.02f), new Vector2(1.14f, 0.68f), 0.03f))
-            .Shape(Color.Hex("#FFD6E7"), 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.5f, 0.3f, 14))
+            .Shape(KitPalette.PalePink, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.5f, 0.3f, 14))
             .Shape(KitPalette.Love, Ink.FineRim, Poly.Trapezoid(new Vector2(0f, -0.24f), 0.2f, 0.5f, 0.2f, 0.04f))
             .Shape(KitPalette.Dark, Ink.FineRim, Poly.Ellipse(new Vector2(0f, 0.04f), 0.22f, 0.26f, 12))
             .Shape(KitPalette.SkinMid, Ink.FineRim, Poly.Ellipse(new Vector2(0f, 0.02f), 0.14f, 0.17f, 12))

@@ -19,7 +19,7 @@ public static class Contract8Art
     private static readonly Color Maw = KitPalette.Crimson;
     private static readonly Color Pot = KitPalette.Coral;
     private static readonly Color Wood = KitPalette.Oak;
-    private static readonly Color Screen = Color.Hex("#1B263B");
+    private static readonly Color Screen = KitPalette.TvScreen;
 
     /// <summary>Where the grown plant's head sits above its pot, before it bends to bite.</summary>
     public static readonly Vector2 PlantHead = new(-0.35f, 2.05f);
@@ -133,7 +133,7 @@ public static class Contract8Art
         Ink.Sprite("pouf")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.45f, 0.07f, 10))
             .Shape(KitPalette.Apricot, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.24f), new Vector2(0.78f, 0.46f), 0.16f))
-            .Shape(Color.Hex("#E08E45"), 0f, Ink.Bar(new Vector2(-0.3f, 0.3f), new Vector2(0.3f, 0.3f), 0.04f))
+            .Shape(KitPalette.Tangerine, 0f, Ink.Bar(new Vector2(-0.3f, 0.3f), new Vector2(0.3f, 0.3f), 0.04f))
             .Build());
 
     private static readonly Lazy<Sprite> SideTableSprite = new(() =>
@@ -151,7 +151,7 @@ public static class Contract8Art
             .Shape(KitPalette.Teal, Ink.Rim, Poly.RoundBox(new Vector2(-0.52f, 0.45f), new Vector2(0.12f, 0.08f), 0.02f))
             .Shape(KitPalette.Navy, Ink.Rim, Ink.Bar(new Vector2(0.16f, 0.5f), new Vector2(-0.1f, 0.5f), 0.05f))
             .Shape(KitPalette.Teal, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.22f), new Vector2(0.4f, 0.42f), 0.06f))
-            .Shape(Color.Hex("#52B69A"), 0f, Ink.Bar(new Vector2(-0.12f, 0.3f), new Vector2(0.12f, 0.3f), 0.04f))
+            .Shape(KitPalette.Jade, 0f, Ink.Bar(new Vector2(-0.12f, 0.3f), new Vector2(0.12f, 0.3f), 0.04f))
             .Build());
 
     private static readonly Lazy<Sprite> RadioIconSprite = new(() =>

@@ -288,7 +288,7 @@ public static class Contract9
         // A path winding from the front of the lawn to the house.
         b.Polygon(Scenery.Sand, Scenery.Rim, new(0.55f, Pavement - 0.1f), new(0.95f, Pavement - 0.1f), new(0.9f, -3.0f), new(-0.2f, -4.4f), new(-1.4f, -4.4f));
         foreach (var (x, y) in new[] { (-2.3f, -2.9f), (-1.6f, -3.8f), (1.6f, -3.2f), (2.4f, -2.4f) })
-            b.Add(Scenery.Oval(new Vector2(x, y), new Vector2(0.7f, 0.35f), Color.Hex("#7FA36B"), 0));
+            b.Add(Scenery.Oval(new Vector2(x, y), new Vector2(0.7f, 0.35f), KitPalette.Bush, 0));
         House(b);
         return b.Build();
     }

@@ -13,7 +13,7 @@ namespace Game.Content;
 public static class Contract9Art
 {
     private static readonly Color Leather = KitPalette.Leather;
-    private static readonly Color LeatherDark = Color.Hex("#582F0E");
+    private static readonly Color LeatherDark = KitPalette.LeatherDark;
     private static readonly Color Call = KitPalette.Green;
     private static readonly Color Post = KitPalette.Coral;
     private static readonly Color Deck = KitPalette.Wood;

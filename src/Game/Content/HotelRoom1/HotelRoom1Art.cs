@@ -26,10 +26,10 @@ public static class HotelRoom1Art
     private static readonly Color Brass = KitPalette.Brass;
     private static readonly Color BrassDark = KitPalette.Copper;
     private static readonly Color Velvet = KitPalette.Crimson;
-    private static readonly Color VelvetFold = Color.Hex("#6A040F");
+    private static readonly Color VelvetFold = KitPalette.VelvetFold;
     private static readonly Color VelvetLight = KitPalette.Devil;
     private static readonly Color Cork = KitPalette.Cork;
-    private static readonly Color CorkDot = Color.Hex("#B08850");
+    private static readonly Color CorkDot = KitPalette.CorkDot;
     private static readonly Color Frame = KitPalette.Walnut;
     private static readonly Color Paper = KitPalette.Paper;
 

@@ -187,13 +187,13 @@ public static class HotelRoom2
 
     private static Sprite Backdrop()
     {
-        var wall = Color.Hex("#F2E2C4");
+        var wall = KitPalette.HotelRoom2Wall;
         var b = Ink.Sprite("hotel cafe")
             .Strip(Scenery.Top, Floor, wall)
             .Strip(Floor + 0.9f, Floor, Scenery.Teal, Scenery.Rim)
             .Strip(Floor + 0.95f, Floor + 0.87f, Scenery.WoodDark, 0);
         // Striped awning over the big window onto the street.
-        b.Window(new Vector2(-0.9f, 1.2f), new Vector2(2.3f, 1.7f), Color.Hex("#A9D6E5"), Scenery.WoodDark);
+        b.Window(new Vector2(-0.9f, 1.2f), new Vector2(2.3f, 1.7f), KitPalette.PaneBright, Scenery.WoodDark);
         for (var i = 0; i < 6; i++)
             b.Rect(new Vector2(-2.0f + (i * 0.44f), 2.3f), new Vector2(0.44f, 0.32f), i % 2 == 0 ? Scenery.Coral : Color.White, Scenery.Rim);
         // The menu on its chalkboard.
@@ -205,6 +205,6 @@ public static class HotelRoom2
         // The lamp's cord, down from the ceiling to its shade.
         b.Rect(new Vector2(LampAt.X, (Scenery.Top + LampAt.Y + 0.4f) / 2f), new Vector2(0.03f, Scenery.Top - LampAt.Y - 0.4f), Scenery.Outline, 0);
         b.PottedPlant(new Vector2(-2.45f, Floor - 0.1f), 0.9f);
-        return b.Tiles(Floor, KitPalette.WallLight, Color.Hex("#6D6875"), 0.5f).Build();
+        return b.Tiles(Floor, KitPalette.WallLight, KitPalette.TileGrey, 0.5f).Build();
     }
 }

@@ -21,8 +21,8 @@ public static class HotelRoom2Art
     /// <summary>Where a teacup's rim is above the saucer it stands on.</summary>
     public const float CupRim = 0.2f;
 
-    private static readonly Color Marble = Color.Hex("#F8F4EE");
-    private static readonly Color Iron = Color.Hex("#3D405B");
+    private static readonly Color Marble = KitPalette.Marble;
+    private static readonly Color Iron = KitPalette.Iron;
     private static readonly Color Tea = KitPalette.Oak;
     private static readonly Color Venom = KitPalette.Venom;
     private static readonly Color VenomDark = KitPalette.Green;

@@ -14,7 +14,7 @@ public static class HotelRoom3Art
 {
     private static readonly Color CamBody = KitPalette.Mist;
     private static readonly Color Steel = KitPalette.Graphite;
-    private static readonly Color Glove = Color.Hex("#212529");
+    private static readonly Color Glove = KitPalette.Glove;
 
     /// <summary>Where the lens is on <see cref="CameraHead"/>, which looks along +x.</summary>
     public static readonly Vector2 Lens = new(0.66f, 0f);

@@ -21,9 +21,9 @@ public static class HotelRoom4Art
     private static readonly Color Paper = KitPalette.Paper;
     private static readonly Color Steel = KitPalette.Gunmetal;
     private static readonly Color SteelLight = KitPalette.SteelLight;
-    private static readonly Color Concrete = Color.Hex("#8A817C");
-    private static readonly Color ConcreteDark = Color.Hex("#5E5A57");
-    private static readonly Color Night = Color.Hex("#0B1026");
+    private static readonly Color Concrete = KitPalette.Concrete;
+    private static readonly Color ConcreteDark = KitPalette.ConcreteDark;
+    private static readonly Color Night = KitPalette.Night;
 
     private static readonly Lazy<Sprite> PaperTargetSprite = new(() =>
     {

@@ -14,7 +14,7 @@ namespace Game.Content.Kit;
 /// </summary>
 public static class Animals
 {
-    private static readonly Color Feather = Color.Hex("#7D8597");
+    private static readonly Color Feather = KitPalette.Feather;
     private static readonly Color Fur = KitPalette.Apricot;
 
     public static GameObject Bird(GameObject parent, string name, Vector3 localPosition)

@@ -21,13 +21,13 @@ public static class EffectArt
                 Poly.Ellipse(Vector2.Zero, 0.55f, 0.16f, 18),
                 Poly.Ellipse(new Vector2(0.35f, 0.05f), 0.25f, 0.1f, 12),
                 Poly.Ellipse(new Vector2(-0.3f, -0.04f), 0.28f, 0.11f, 12))
-            .Polygon(Color.Hex("#FF6B6B"), 0f, Poly.Ellipse(new Vector2(-0.15f, 0.05f), 0.14f, 0.04f, 10))
+            .Polygon(KitPalette.Salmon, 0f, Poly.Ellipse(new Vector2(-0.15f, 0.05f), 0.14f, 0.04f, 10))
             .Polygon(KitPalette.Danger, Ink.FineRim, Poly.Ellipse(new Vector2(0.78f, 0.02f), 0.07f, 0.035f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> PuffSprite = new(() =>
         Ink.Sprite("puff")
-            .Blob(Color.Hex("#E5E5E5"), Ink.Rim,
+            .Blob(KitPalette.Smoke, Ink.Rim,
                 Poly.Circle(new Vector2(0f, 0.1f), 0.32f),
                 Poly.Circle(new Vector2(-0.32f, -0.05f), 0.24f, 12),
                 Poly.Circle(new Vector2(0.32f, -0.05f), 0.24f, 12),

@@ -13,7 +13,7 @@ public static class OfficeArt
 {
     private static readonly Color CamBody = KitPalette.Mist;
     private static readonly Color Wool = KitPalette.Plum;
-    private static readonly Color WoolDark = Color.Hex("#4A3B55");
+    private static readonly Color WoolDark = KitPalette.WoolDark;
 
     private static readonly Lazy<Sprite> CameraSprite = new(() =>
         Ink.Sprite("security camera")

@@ -108,7 +108,7 @@ public static class Pointers
     private static Sprite MaskArt(float radius)
     {
         const int segments = 28;
-        var veil = new Color(20, 22, 34, 150);
+        var veil = KitPalette.Veil;
         var rim = KitPalette.Warning;
         var b = Ink.Sprite("pointer mask");
         // A ring of quads: the veil covers everything out to far beyond the view, the hole stays clear.

@@ -62,7 +62,7 @@ public static class PropArt
         Ink.Sprite("armchair")
             .Shape(KitPalette.Dusk, Ink.Rim, Poly.RoundBox(new Vector2(-0.42f, 0.75f), new Vector2(0.3f, 1.2f), 0.14f))
             .Shape(KitPalette.Dusk, Ink.Rim, Poly.RoundBox(new Vector2(0.05f, 0.3f), new Vector2(1.15f, 0.5f), 0.14f))
-            .Shape(Color.Hex("#7B6FA8"), Ink.Rim, Poly.RoundBox(new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.14f), 0.06f))
+            .Shape(KitPalette.Lavender, Ink.Rim, Poly.RoundBox(new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.14f), 0.06f))
             .Shape(KitPalette.Dusk, Ink.Rim, Poly.RoundBox(new Vector2(0.55f, 0.5f), new Vector2(0.22f, 0.45f), 0.1f))
             .Build());
 

@@ -171,7 +171,7 @@ internal static class PuppetArt
     });
 
     public static Sprite Glasses(Proportions p) => EyePair("glasses", p, (b, e) =>
-        b.Shape(Color.Hex("#FFFFFF55"), Ink.FineRim, Poly.Circle(e, p.HeadRadius * 0.22f, 10)));
+        b.Shape(KitPalette.Glint, Ink.FineRim, Poly.Circle(e, p.HeadRadius * 0.22f, 10)));
 
     public static Sprite Mouth(Proportions p) =>
         Ink.Sprite("mouth").Shape(KitPalette.Outline, 0f, EffectArt.HalfEllipse(MouthAt(p), p.HeadRadius * 0.2f, p.HeadRadius * 0.12f, down: true)).Build();

@@ -10,8 +10,8 @@ namespace Game.Content.Kit;
 /// <summary>The pieces of the rooftop: a flower vase for a window sill, its shards, a string of lights and a chair's scrape.</summary>
 public static class RooftopArt
 {
-    private static readonly Color Clay = Color.Hex("#4EA8DE");
-    private static readonly Color ClayDark = Color.Hex("#2E6F9E");
+    private static readonly Color Clay = KitPalette.Clay;
+    private static readonly Color ClayDark = KitPalette.ClayDark;
 
     private static readonly Lazy<Sprite> VaseSprite = new(() =>
         Ink.Sprite("vase")

@@ -15,11 +15,11 @@ public static class MenuBackdrop
 
     private static readonly Color SkyTop = KitPalette.NightSky;
     private static readonly Color SkyMid = KitPalette.Dusk;
-    private static readonly Color SkyLow = Color.Hex("#B5728F");
+    private static readonly Color SkyLow = KitPalette.MenuSkyLow;
     private static readonly Color Glow = KitPalette.Apricot;
     private static readonly Color Far = KitPalette.NightCity;
     private static readonly Color Lit = KitPalette.Coin;
-    private static readonly Color Unlit = Color.Hex("#3B3563");
+    private static readonly Color Unlit = KitPalette.Unlit;
 
     public static Image Build(GameObject parent) =>
         UiKit.Picture(parent, "Backdrop", Vector3.Zero, Street(), UiKit.Screen);
@@ -48,7 +48,7 @@ public static class MenuBackdrop
             b.Rect(new Vector2(0, top - ((i + 0.5f) * height)), new Vector2(1080, height + 1), color, 0);
         }
         b.Rect(new Vector2(0, Horizon + 40), new Vector2(1080, 80), Color.Lerp(SkyLow, Glow, 0.6f), 0);
-        var star = Color.Hex("#FFF3C4").WithAlpha(0.85f);
+        var star = KitPalette.Star.WithAlpha(0.85f);
         foreach (var (x, y, r) in new[] { (-250f, 900f, 9f), (-160f, 820f, 6f), (-60f, 915f, 7f), (150f, 860f, 10f), (400f, 910f, 6f), (-470f, 610f, 6f), (470f, 700f, 8f), (260f, 640f, 5f) })
             b.Polygon(star, 0, new(x, y + r), new(x + (r * 0.6f), y), new(x, y - r), new(x - (r * 0.6f), y));
         b.Circle(new Vector2(-400, 860), 95, KitPalette.Moonlight.WithAlpha(0.12f), 0)
