@@ -17,9 +17,6 @@ public static class DesktopWindow
 
     private const int FallbackRefreshRate = 60;
 
-    // The view of the frame being drawn, so a screenshot leaves out the bars.
-    private static ViewLayout _view;
-
     /// <summary>
     /// Opens the window, runs the host until the window closes or the driver's run is over.
     /// Returns the exit code: 0, or driver.ExitCode when a driver (script) ran. Without a driver the mouse
@@ -123,10 +120,10 @@ public static class DesktopWindow
     }
 
     /// <summary>
-    /// Saves the current frame's pixels as PNG: the game's view only, without the bars. Call it once the
-    /// frame is drawn and before it is shown. False when the file could not be written.
+    /// Saves the current frame's pixels inside <paramref name="view"/> as PNG, so the bars are left out.
+    /// Call it once the frame is drawn and before it is shown. False when the file could not be written.
     /// </summary>
-    public static bool SaveScreenshot(string path)
+    internal static bool SaveScreenshot(string path, ViewLayout view)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -134,7 +131,7 @@ public static class DesktopWindow
         {
             // The back buffer may have more pixels than the window has points (high-DPI screens).
             var k = image.Width / (float)Math.Max(Raylib.GetScreenWidth(), 1);
-            Raylib.ImageCrop(ref image, new Rectangle(_view.X * k, _view.Y * k, _view.Width * k, _view.Height * k));
+            Raylib.ImageCrop(ref image, new Rectangle(view.X * k, view.Y * k, view.Width * k, view.Height * k));
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
@@ -145,6 +142,4 @@ public static class DesktopWindow
             Raylib.UnloadImage(image);
         }
     }
-
-    internal static void DrawingView(ViewLayout view) => _view = view;
 }

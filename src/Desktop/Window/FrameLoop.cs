@@ -87,7 +87,6 @@ internal sealed class FrameLoop(
             return true;
         }
 
-        DesktopWindow.DrawingView(view);
         surface.Begin(view);
         try
         {
@@ -103,7 +102,7 @@ internal sealed class FrameLoop(
         ClearBars(view);
         surface.End();
         if (driver?.TakeScreenshotRequest() is { } shot)
-            Save(driver, shot);
+            Save(driver, shot, view);
         Raylib.EndDrawing();
         timing.FrameShown();
         options.FrameShown?.Invoke(world.Scenes.ActiveSceneIndex);
@@ -218,12 +217,12 @@ internal sealed class FrameLoop(
         device?.SetPaused(paused);
     }
 
-    private void Save(IFrameDriver requester, string path)
+    private void Save(IFrameDriver requester, string path, ViewLayout view)
     {
         var full = options.ScreenshotDirectory is null ? path : Path.Combine(options.ScreenshotDirectory, path);
         try
         {
-            if (!DesktopWindow.SaveScreenshot(full))
+            if (!DesktopWindow.SaveScreenshot(full, view))
                 requester.ScreenshotNotSaved("the image could not be written to " + full);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

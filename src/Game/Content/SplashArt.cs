@@ -8,17 +8,17 @@ namespace Game.Content;
 /// <summary>The splash screen's drawings: a dusk city behind, and the emblem of a peel before a warning sign.</summary>
 internal static class SplashArt
 {
-    private static readonly Color SkyTop = Color.Hex("#2E2A55");
-    private static readonly Color SkyLow = Color.Hex("#C98BA0");
-    private static readonly Color FarCity = Color.Hex("#4B3F74");
-    private static readonly Color NearCity = Color.Hex("#2F2A50");
-    private static readonly Color Peel = Color.Hex("#FFD93D");
-    private static readonly Color PeelInside = Color.Hex("#FFF4C2");
+    private static readonly Color SkyTop = KitPalette.SplashSkyTop;
+    private static readonly Color SkyLow = KitPalette.SplashSkyLow;
+    private static readonly Color FarCity = KitPalette.SplashFarCity;
+    private static readonly Color NearCity = KitPalette.SplashNearCity;
+    private static readonly Color Peel = KitPalette.EmblemPeel;
+    private static readonly Color PeelInside = KitPalette.EmblemPeelInside;
 
     /// <summary>The whole backdrop in canvas units (1080 x 1920, origin at the centre), wider than the 9:16 view.</summary>
     public static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("SplashBackdrop");
+        var b = Ink.Sprite("SplashBackdrop");
         const int bands = 10;
         const float top = 960f, horizon = -560f;
         var band = (top - horizon) / bands;
@@ -36,15 +36,15 @@ internal static class SplashArt
         City(b, horizon, FarCity, [(-520, 120, 330), (-400, 150, 250), (-250, 110, 300), (-130, 110, 120), (0, 140, 70), (130, 110, 130), (250, 130, 280), (380, 110, 360), (510, 150, 300)], windows: false);
         City(b, horizon, NearCity, [(-470, 170, 200), (-300, 130, 240), (-170, 90, 110), (190, 110, 120), (330, 140, 250), (490, 160, 170)], windows: true);
         b.Rect(new Vector2(0, (horizon - 960f) / 2f), new Vector2(1600, horizon + 960f), KitPalette.Outline, 0f);
-        b.Rect(new Vector2(0, horizon - 8f), new Vector2(1600, 16f), Color.Hex("#4A4470"), 0f);
+        b.Rect(new Vector2(0, horizon - 8f), new Vector2(1600, 16f), KitPalette.NightHaze, 0f);
         return b.Build();
     }
 
     /// <summary>The emblem, about 2.4 units across: a banana peel lying in front of a warning sign on its post.</summary>
     public static Sprite Emblem()
     {
-        var b = new SpriteBuilder("SplashEmblem") { DefaultOutline = 0.05f };
-        b.Circle(new Vector2(0, 0.1f), 1.3f, Color.Hex("#8A7FC0").WithAlpha(0.45f), 0f);
+        var b = Ink.Sprite("SplashEmblem", 0.05f);
+        b.Circle(new Vector2(0, 0.1f), 1.3f, KitPalette.SplashGlow.WithAlpha(0.45f), 0f);
         b.Ellipse(new Vector2(0, -0.9f), new Vector2(2f, 0.34f), KitPalette.Grass);
 
         // The sign: post, dark border, yellow face, exclamation mark.
@@ -87,7 +87,7 @@ internal static class SplashArt
                 {
                     var lit = ((int)x + (row * 7) + (col * 3)) % 3 == 0;
                     var at = new Vector2(x + ((col - 0.5f) * width * 0.45f), ground + height - 50f - (row * 60f));
-                    b.Rect(at, new Vector2(22, 30), lit ? KitPalette.Coin.WithAlpha(0.9f) : Color.Hex("#3E3866"), 0f);
+                    b.Rect(at, new Vector2(22, 30), lit ? KitPalette.Coin.WithAlpha(0.9f) : KitPalette.SplashUnlit, 0f);
                 }
             }
         }

@@ -53,7 +53,7 @@ public static class SplashScene
         var track = barRim.CreateChild("FillBack").Add<Image>(i =>
         {
             i.Size = new Vector2(752, 56);
-            i.Color = Color.Hex("#4A4470");
+            i.Color = KitPalette.NightHaze;
             i.CornerRadius = 28;
         });
         var fill = track.GameObject.CreateChild("Fill").Add<Image>(i =>

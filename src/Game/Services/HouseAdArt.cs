@@ -13,12 +13,12 @@ namespace Game.Services;
 /// </summary>
 public static class HouseAdArt
 {
-    private static readonly Color Paper = Color.Hex("#F4EFE8");
-    private static readonly Color Muted = Color.Hex("#6C6F7F");
-    private static readonly Color Tag = Color.Hex("#FFD166");
+    private static readonly Color Paper = KitPalette.AdPaper;
+    private static readonly Color Muted = KitPalette.AdMuted;
+    private static readonly Color Tag = KitPalette.Marigold;
     private static readonly Color Header = KitPalette.Teal;
-    private static readonly Color Night = Color.Hex("#463F73");
-    private static readonly Color Lit = Color.Hex("#FFD166");
+    private static readonly Color Night = KitPalette.NightCity;
+    private static readonly Color Lit = KitPalette.Marigold;
     private static readonly Color Shadow = new(0, 0, 0, 90);
     private static readonly Color Dim = new(20, 22, 34, 235);
 
@@ -74,20 +74,20 @@ public static class HouseAdArt
         var u = area.Height / 10f;
         var moon = c + new Vector2(3.7f * u, -2.6f * u);
         surface.FillCircle(moon, 0.9f * u, KitPalette.Outline);
-        surface.FillCircle(moon, (0.9f * u) - rim, Color.Hex("#FFF1C1"));
+        surface.FillCircle(moon, (0.9f * u) - rim, KitPalette.Moonlight);
         var building = new RectangleF(c.X - (2.2f * u), c.Y - (2.6f * u), 4.4f * u, 6.6f * u);
         surface.FillRect(Grow(building, rim), KitPalette.Outline);
         surface.FillRect(building, Night);
         var sign = new RectangleF(c.X - (1.6f * u), building.Y - (1.3f * u), 3.2f * u, 1.1f * u);
         surface.FillRoundRect(Grow(sign, rim), u * 0.3f, KitPalette.Outline);
-        surface.FillRoundRect(sign, u * 0.25f, Color.Hex("#E63946"));
+        surface.FillRoundRect(sign, u * 0.25f, KitPalette.AdSign);
         Fitted(surface, "HOTEL", Grow(sign, -u * 0.15f), sign.Height * 0.7f, Color.White, centred: true);
         for (var row = 0; row < 4; row++)
         {
             for (var col = 0; col < 3; col++)
             {
                 var w = new RectangleF(building.X + ((0.45f + (col * 1.35f)) * u), building.Y + ((0.5f + (row * 1.3f)) * u), 0.8f * u, 0.8f * u);
-                surface.FillRect(w, (row + col) % 3 == 1 ? Color.Hex("#2E2856") : Lit);
+                surface.FillRect(w, (row + col) % 3 == 1 ? KitPalette.NightSky : Lit);
             }
         }
         surface.FillRect(new RectangleF(c.X - (0.55f * u), building.Bottom - (1.3f * u), 1.1f * u, 1.3f * u), KitPalette.Outline);

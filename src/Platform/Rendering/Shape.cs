@@ -32,7 +32,7 @@ public sealed record Shape
     /// <summary>Width of the dark rim around the shape, in local units; 0 for none.</summary>
     public float Outline { get; init; }
 
-    public Color OutlineColor { get; init; } = Palette.Outline;
+    public Color OutlineColor { get; init; } = Color.Black;
     public float CornerRadius { get; init; }
     public Vector2[] Points { get; init; } = [];
 

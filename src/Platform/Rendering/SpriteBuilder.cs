@@ -11,24 +11,27 @@ public sealed class SpriteBuilder(string name)
     /// <summary>The outline width given to shapes that do not name their own.</summary>
     public float DefaultOutline { get; set; }
 
+    /// <summary>The rim colour of the shapes this builder makes.</summary>
+    public Color DefaultOutlineColor { get; init; } = Color.Black;
+
     public SpriteBuilder Circle(Vector2 center, float radius, Color fill, float? outline = null) =>
-        Add(new Shape { Kind = ShapeKind.Circle, Center = center, Size = new Vector2(radius * 2), Fill = fill, Outline = outline ?? DefaultOutline });
+        Add(new Shape { Kind = ShapeKind.Circle, Center = center, Size = new Vector2(radius * 2), Fill = fill, Outline = outline ?? DefaultOutline, OutlineColor = DefaultOutlineColor });
 
     public SpriteBuilder Ellipse(Vector2 center, Vector2 size, Color fill, float? outline = null, float rotation = 0) =>
-        Add(new Shape { Kind = ShapeKind.Circle, Center = center, Size = size, Fill = fill, Outline = outline ?? DefaultOutline, Rotation = rotation });
+        Add(new Shape { Kind = ShapeKind.Circle, Center = center, Size = size, Fill = fill, Outline = outline ?? DefaultOutline, OutlineColor = DefaultOutlineColor, Rotation = rotation });
 
     public SpriteBuilder Rect(Vector2 center, Vector2 size, Color fill, float? outline = null, float rotation = 0) =>
-        Add(new Shape { Kind = ShapeKind.Rect, Center = center, Size = size, Fill = fill, Outline = outline ?? DefaultOutline, Rotation = rotation });
+        Add(new Shape { Kind = ShapeKind.Rect, Center = center, Size = size, Fill = fill, Outline = outline ?? DefaultOutline, OutlineColor = DefaultOutlineColor, Rotation = rotation });
 
     public SpriteBuilder RoundRect(Vector2 center, Vector2 size, float corner, Color fill, float? outline = null, float rotation = 0) =>
-        Add(new Shape { Kind = ShapeKind.RoundRect, Center = center, Size = size, CornerRadius = corner, Fill = fill, Outline = outline ?? DefaultOutline, Rotation = rotation });
+        Add(new Shape { Kind = ShapeKind.RoundRect, Center = center, Size = size, CornerRadius = corner, Fill = fill, Outline = outline ?? DefaultOutline, OutlineColor = DefaultOutlineColor, Rotation = rotation });
 
     /// <summary>A convex polygon.</summary>
     public SpriteBuilder Polygon(Color fill, float? outline, params Vector2[] points) =>
-        Add(new Shape { Kind = ShapeKind.Polygon, Points = points, Fill = fill, Outline = outline ?? DefaultOutline });
+        Add(new Shape { Kind = ShapeKind.Polygon, Points = points, Fill = fill, Outline = outline ?? DefaultOutline, OutlineColor = DefaultOutlineColor });
 
     public SpriteBuilder Line(Vector2 from, Vector2 to, float thickness, Color color, float? outline = null) =>
-        Add(new Shape { Kind = ShapeKind.Line, Points = [from, to], Thickness = thickness, Fill = color, Outline = outline ?? DefaultOutline });
+        Add(new Shape { Kind = ShapeKind.Line, Points = [from, to], Thickness = thickness, Fill = color, Outline = outline ?? DefaultOutline, OutlineColor = DefaultOutlineColor });
 
     public SpriteBuilder Add(Shape shape)
     {

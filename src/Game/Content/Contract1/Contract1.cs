@@ -123,19 +123,19 @@ public static class Contract1
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("street at dusk")
-            .Bands(Scenery.Top, 2.2f, Color.Hex("#2E2856"), Scenery.Dusk, 5)
-            .Bands(2.2f, 0f, Scenery.Dusk, Color.Hex("#D08C8C"), 5)
-            .Strip(0.35f, 0f, Color.Hex("#F4A261").WithAlpha(0.7f));
-        b.Add(Scenery.Disc(new Vector2(1.9f, 2.5f), 0.26f, Color.Hex("#FFF1C1")));
+        var b = Ink.Sprite("street at dusk")
+            .Bands(Scenery.Top, 2.2f, KitPalette.NightSky, Scenery.Dusk, 5)
+            .Bands(2.2f, 0f, Scenery.Dusk, KitPalette.DuskGlow, 5)
+            .Strip(0.35f, 0f, KitPalette.Apricot.WithAlpha(0.7f));
+        b.Add(Scenery.Disc(new Vector2(1.9f, 2.5f), 0.26f, KitPalette.Moonlight));
         foreach (var (x, w, h) in new[] { (-2.4f, 0.8f, 1.6f), (-1.6f, 0.7f, 2.1f), (-0.8f, 0.9f, 1.4f), (0.1f, 0.7f, 1.9f), (0.9f, 0.8f, 1.3f), (1.8f, 0.7f, 2f), (2.5f, 0.6f, 1.5f) })
         {
-            b.Rect(new Vector2(x, h / 2f), new Vector2(w, h), Color.Hex("#463F73"), 0);
+            b.Rect(new Vector2(x, h / 2f), new Vector2(w, h), KitPalette.NightCity, 0);
             for (var wy = h - 0.3f; wy > 0.2f; wy -= 0.4f)
                 b.Rect(new Vector2(x - (w * 0.2f), wy), new Vector2(0.1f, 0.14f), Scenery.Lit.WithAlpha(0.6f), 0);
         }
-        House(b, -1.55f, 2.1f, Scenery.WallWarm, Color.Hex("#9C7E8C"));
-        House(b, 1.6f, 1.9f, Scenery.Sand, Color.Hex("#B7906A"));
+        House(b, -1.55f, 2.1f, Scenery.WallWarm, KitPalette.Mauve);
+        House(b, 1.6f, 1.9f, Scenery.Sand, KitPalette.Camel);
         // The pavement behind the hole's line; the rest of the street is the ground in front.
         b.Strip(-0.5f, Hole.Y, Pavement);
         for (var x = -2.6f; x < 2.8f; x += 0.65f)
@@ -143,22 +143,22 @@ public static class Contract1
         return b.Build();
     }
 
-    private static readonly Color Pavement = Color.Hex("#9A8C98");
-    private static readonly Color Seam = Color.Hex("#8A7C8A");
+    private static readonly Color Pavement = KitPalette.Pavement;
+    private static readonly Color Seam = KitPalette.Seam;
 
     /// <summary>The street from the hole's line down: pavement, curb, road, the lamp, and the near half of the hole.</summary>
     private static Sprite Ground()
     {
-        var b = new SpriteBuilder("street in front")
+        var b = Ink.Sprite("street in front")
             .Strip(Hole.Y, Curb, Pavement)
             .Strip(Curb, Curb - 0.17f, Scenery.WallWarm, Scenery.Rim)
-            .Strip(Curb - 0.17f, Scenery.Bottom, Color.Hex("#4A4E69"));
+            .Strip(Curb - 0.17f, Scenery.Bottom, KitPalette.Asphalt);
         for (var x = -2.6f; x < 2.8f; x += 0.65f)
             b.Rect(new Vector2(x, (Hole.Y + Curb) / 2f), new Vector2(0.02f, Hole.Y - Curb), Seam, 0);
         for (var x = -2.4f; x < 2.8f; x += 1.4f)
             b.Rect(new Vector2(x, -3.7f), new Vector2(0.7f, 0.1f), Scenery.WallLight.WithAlpha(0.5f), 0);
         b.Polygon(Scenery.Outline, 0f, EffectArt.HalfEllipse(Hole, Contract1Art.HoleRadiusX + 0.115f, Contract1Art.HoleRadiusY + 0.095f, down: true, points: 10))
-            .Polygon(Color.Hex("#8A8FA8"), 0f, EffectArt.HalfEllipse(Hole, Contract1Art.HoleRadiusX + 0.07f, Contract1Art.HoleRadiusY + 0.05f, down: true, points: 10))
+            .Polygon(KitPalette.IronLight, 0f, EffectArt.HalfEllipse(Hole, Contract1Art.HoleRadiusX + 0.07f, Contract1Art.HoleRadiusY + 0.05f, down: true, points: 10))
             .Add(Contract1Art.HoleFront(Hole));
         return Lamp(b, 0.1f).Build();
     }
@@ -180,6 +180,6 @@ public static class Contract1
         return b.Polygon(Scenery.Lit.WithAlpha(0.1f), 0, new(x - 0.12f, top - 0.1f), new(x + 0.12f, top - 0.1f), new(x + 0.8f, Curb), new(x - 0.8f, Curb))
             .Rect(new Vector2(x, (top + Curb) / 2f), new Vector2(0.09f, top - Curb), Scenery.Outline, 0)
             .Rect(new Vector2(x, top + 0.08f), new Vector2(0.32f, 0.14f), Scenery.Outline, 0)
-            .Add(Scenery.Disc(new Vector2(x, top - 0.04f), 0.13f, Color.Hex("#FFF1C1")));
+            .Add(Scenery.Disc(new Vector2(x, top - 0.04f), 0.13f, KitPalette.Moonlight));
     }
 }

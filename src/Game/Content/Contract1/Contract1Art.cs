@@ -13,19 +13,19 @@ public static class Contract1Art
     public const float HoleRadiusX = 0.52f;
     public const float HoleRadiusY = 0.17f;
 
-    private static readonly Color Iron = Color.Hex("#4A4E69");
-    private static readonly Color IronLight = Color.Hex("#8A8FA8");
-    private static readonly Color Pit = Color.Hex("#16161F");
+    private static readonly Color Iron = KitPalette.Asphalt;
+    private static readonly Color IronLight = KitPalette.IronLight;
+    private static readonly Color Pit = KitPalette.Pit;
 
     private static readonly Lazy<Sprite> HoleBackSprite = new(() =>
-        new SpriteBuilder("manhole back")
+        Ink.Sprite("manhole back")
             .Polygon(IronLight, Ink.Rim, Poly.Ellipse(Vector2.Zero, HoleRadiusX + 0.07f, HoleRadiusY + 0.05f, 18))
             .Polygon(Pit, 0f, Poly.Ellipse(Vector2.Zero, HoleRadiusX, HoleRadiusY, 18))
             .Build());
 
     private static readonly Lazy<Sprite> LidSprite = new(() =>
     {
-        var b = new SpriteBuilder("manhole lid")
+        var b = Ink.Sprite("manhole lid")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0.03f, -0.05f), HoleRadiusX + 0.06f, HoleRadiusY + 0.05f, 16))
             .Polygon(Iron, Ink.Rim, Poly.Ellipse(Vector2.Zero, HoleRadiusX + 0.05f, HoleRadiusY + 0.04f, 18))
             .Polygon(IronLight, 0f, Poly.Ellipse(new Vector2(0f, 0.01f), HoleRadiusX - 0.06f, HoleRadiusY - 0.03f, 16));
@@ -37,7 +37,7 @@ public static class Contract1Art
 
     private static readonly Lazy<Sprite> HornIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("horn icon");
+        var b = Ink.Sprite("horn icon");
         // A bugle horn: the bulb, the tube and the bell, with the honk coming out.
         b.Polygon(KitPalette.Danger, 5f, Poly.Circle(new Vector2(-30f, 8f), 16f, 12))
             .Polygon(KitPalette.White, 5f, Ink.Bar(new Vector2(-16f, 2f), new Vector2(10f, 2f), 12f))

@@ -260,19 +260,19 @@ public static class Contract10
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("apartment hall")
+        var b = Ink.Sprite("apartment hall")
             .Strip(Scenery.Top, Floor, Scenery.WallLight)
-            .Strip(Floor + 1.1f, Floor, Color.Hex("#DCC8C0"), Scenery.Rim)
+            .Strip(Floor + 1.1f, Floor, KitPalette.Wainscot, Scenery.Rim)
             .Strip(Scenery.Top, 3.4f, Scenery.WallWarm, Scenery.Rim);
         for (var x = -1.8f; x < 2.8f; x += 1.8f)
-            b.Rect(new Vector2(x, 3.3f), new Vector2(0.6f, 0.1f), Color.Hex("#FFF8E1"), Scenery.Rim)
+            b.Rect(new Vector2(x, 3.3f), new Vector2(0.6f, 0.1f), KitPalette.Cream, Scenery.Rim)
                 .Polygon(Scenery.Lit.WithAlpha(0.1f), 0, new(x - 0.3f, 3.25f), new(x + 0.3f, 3.25f), new(x + 0.9f, Floor), new(x - 0.9f, Floor));
         Door(b, -1.75f, Scenery.Navy);
         ElevatorFrame(b);
         b.Rect(new Vector2(1.9f, 1.35f), new Vector2(0.8f, 0.6f), Scenery.WoodDark, Scenery.Rim)
             .Rect(new Vector2(1.9f, 1.35f), new Vector2(0.66f, 0.46f), Scenery.Sky, 0)
             .Polygon(Scenery.Grass, 0, new(1.57f, 1.12f), new(1.9f, 1.45f), new(2.23f, 1.12f));
-        b.Tiles(Floor, Color.Hex("#ADB5BD"), Color.Hex("#CED4DA"), 0.5f)
+        b.Tiles(Floor, KitPalette.Grey, KitPalette.Silver, 0.5f)
             .Skirting(Floor, Scenery.WoodDark);
         // The rat's hole in the skirting, where the trap goes.
         return b.Polygon(Scenery.Outline, 0, Poly.Ellipse(HoleAt + new Vector2(0f, 0.02f), 0.16f, 0.16f, 10)[..6])
@@ -285,13 +285,13 @@ public static class Contract10
         var half = Contract10Art.DoorHalf;
         var height = Contract10Art.DoorHeight;
         var middle = new Vector2(DoorX, Floor + (height / 2f));
-        b.Rect(middle + new Vector2(0f, 0.06f), new Vector2((half * 2f) + 0.3f, height + 0.12f), Color.Hex("#8D99AE"), Scenery.Rim)
-            .Rect(middle, new Vector2(half * 2f, height), Color.Hex("#FFE8B8"), Scenery.Rim)
-            .Rect(new Vector2(DoorX, Floor + 1.0f), new Vector2(half * 2f, 0.06f), Color.Hex("#C9A66B"), 0)
-            .Rect(new Vector2(DoorX, Floor + 0.03f), new Vector2(half * 2f, 0.06f), Color.Hex("#8D99AE"), 0)
+        b.Rect(middle + new Vector2(0f, 0.06f), new Vector2((half * 2f) + 0.3f, height + 0.12f), KitPalette.SteelLight, Scenery.Rim)
+            .Rect(middle, new Vector2(half * 2f, height), KitPalette.WarmLight, Scenery.Rim)
+            .Rect(new Vector2(DoorX, Floor + 1.0f), new Vector2(half * 2f, 0.06f), KitPalette.Cork, 0)
+            .Rect(new Vector2(DoorX, Floor + 0.03f), new Vector2(half * 2f, 0.06f), KitPalette.SteelLight, 0)
             .Rect(new Vector2(DoorX, Floor + height + 0.35f), new Vector2(0.7f, 0.3f), Scenery.Outline, Scenery.Rim)
             .Polygon(KitPalette.Danger, 0, new(DoorX - 0.1f, Floor + height + 0.27f), new(DoorX + 0.1f, Floor + height + 0.27f), new(DoorX, Floor + height + 0.43f))
-            .Rect(new Vector2(DoorX - half - 0.45f, Floor + 1.25f), new Vector2(0.2f, 0.38f), Color.Hex("#ADB5BD"), Scenery.Rim)
+            .Rect(new Vector2(DoorX - half - 0.45f, Floor + 1.25f), new Vector2(0.2f, 0.38f), KitPalette.Grey, Scenery.Rim)
             .Rect(new Vector2(DoorX - half - 0.45f, Floor + 1.33f), new Vector2(0.08f, 0.08f), Scenery.Lit, 0)
             .Rect(new Vector2(DoorX - half - 0.45f, Floor + 1.17f), new Vector2(0.08f, 0.08f), Scenery.Lit, 0);
     }

@@ -13,13 +13,13 @@ namespace Game.Content;
 /// </summary>
 public static class Contract10Art
 {
-    private static readonly Color Steel = Color.Hex("#CED4DA");
-    private static readonly Color SteelDark = Color.Hex("#8D99AE");
-    private static readonly Color Fur = Color.Hex("#8D8D99");
-    private static readonly Color FurDark = Color.Hex("#5C5C66");
-    private static readonly Color Pink = Color.Hex("#FFA8B5");
-    private static readonly Color TrapWood = Color.Hex("#D4A373");
-    private static readonly Color Wire = Color.Hex("#495057");
+    private static readonly Color Steel = KitPalette.Silver;
+    private static readonly Color SteelDark = KitPalette.SteelLight;
+    private static readonly Color Fur = KitPalette.Fur;
+    private static readonly Color FurDark = KitPalette.FurDark;
+    private static readonly Color Pink = KitPalette.Pink;
+    private static readonly Color TrapWood = KitPalette.Brass;
+    private static readonly Color Wire = KitPalette.Graphite;
 
     /// <summary>Half the width of the doorway, and its height.</summary>
     public const float DoorHalf = 0.65f;
@@ -33,20 +33,20 @@ public static class Contract10Art
     private static readonly Lazy<Sprite> DoorRightSprite = new(() => Door(-1f));
 
     private static readonly Lazy<Sprite> TableSprite = new(() =>
-        new SpriteBuilder("side table")
+        Ink.Sprite("side table")
             .Shape(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.42f, 0.06f, 10))
-            .Shape(Color.Hex("#9C6644"), Ink.Rim, Ink.Bar(new Vector2(-0.24f, 0f), new Vector2(-0.2f, TableTop), 0.07f))
-            .Shape(Color.Hex("#9C6644"), Ink.Rim, Ink.Bar(new Vector2(0.24f, 0f), new Vector2(0.2f, TableTop), 0.07f))
-            .Shape(Color.Hex("#B08968"), Ink.Rim, Poly.RoundBox(new Vector2(0f, TableTop - 0.04f), new Vector2(0.72f, 0.09f), 0.03f))
+            .Shape(KitPalette.Oak, Ink.Rim, Ink.Bar(new Vector2(-0.24f, 0f), new Vector2(-0.2f, TableTop), 0.07f))
+            .Shape(KitPalette.Oak, Ink.Rim, Ink.Bar(new Vector2(0.24f, 0f), new Vector2(0.2f, TableTop), 0.07f))
+            .Shape(KitPalette.WoodLight, Ink.Rim, Poly.RoundBox(new Vector2(0f, TableTop - 0.04f), new Vector2(0.72f, 0.09f), 0.03f))
             .Build());
 
     private static readonly Lazy<Sprite> PlateSprite = new(() =>
-        new SpriteBuilder("plate")
+        Ink.Sprite("plate")
             .Shape(KitPalette.White, Ink.FineRim, Poly.Ellipse(new Vector2(0f, 0.03f), 0.3f, 0.04f, 12))
             .Build());
 
     private static readonly Lazy<Sprite> ClocheSprite = new(() =>
-        new SpriteBuilder("cloche")
+        Ink.Sprite("cloche")
             .Shape(Steel, Ink.Rim, Poly.Ellipse(new Vector2(0f, 0.04f), 0.26f, 0.24f, 14)[..8])
             .Shape(Steel, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.3f), new Vector2(0.08f, 0.05f), 0.02f))
             .Shape(Color.White.WithAlpha(0.6f), 0f, Poly.Ellipse(new Vector2(-0.1f, 0.15f), 0.04f, 0.07f, 6))
@@ -54,7 +54,7 @@ public static class Contract10Art
 
     private static readonly Lazy<Sprite> RatSprite = new(() =>
         // Facing -x, its tail curling up behind.
-        new SpriteBuilder("rat")
+        Ink.Sprite("rat")
             .Shape(FurDark, 0f, Ink.Bar(new Vector2(0.18f, 0.06f), new Vector2(0.36f, 0.14f), 0.03f))
             .Shape(FurDark, 0f, Ink.Bar(new Vector2(0.36f, 0.14f), new Vector2(0.42f, 0.24f), 0.025f))
             .Shape(Fur, Ink.FineRim, Poly.Ellipse(new Vector2(0.04f, 0.1f), 0.17f, 0.1f, 12))
@@ -70,7 +70,7 @@ public static class Contract10Art
     private static readonly Lazy<Sprite> TrapShutSprite = new(() => Trap(open: false));
 
     private static readonly Lazy<Sprite> SplatSprite = new(() =>
-        new SpriteBuilder("blood splat")
+        Ink.Sprite("blood splat")
             .Blob(KitPalette.Danger, Ink.FineRim,
                 Poly.Circle(Vector2.Zero, 0.1f, 10),
                 Poly.Circle(new Vector2(0.1f, 0.05f), 0.06f, 8),
@@ -80,7 +80,7 @@ public static class Contract10Art
             .Build());
 
     private static readonly Lazy<Sprite> DishIconSprite = new(() =>
-        new SpriteBuilder("dish icon")
+        Ink.Sprite("dish icon")
             .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(0f, -30f), new Vector2(76f, 10f), 4f))
             .Polygon(KitPalette.White, 5f, Poly.Ellipse(new Vector2(8f, -6f), 30f, 28f, 14)[..8])
             .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(8f, 26f), new Vector2(12f, 8f), 3f))
@@ -90,7 +90,7 @@ public static class Contract10Art
 
     private static readonly Lazy<Sprite> ElevatorIconSprite = new(() =>
         // The frame, the two doors meeting, and arrows pushing them together.
-        new SpriteBuilder("elevator icon")
+        Ink.Sprite("elevator icon")
             .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(0f, -2f), new Vector2(50f, 70f), 4f))
             .Polygon(KitPalette.Button, 0f, Poly.RoundBox(new Vector2(0f, -6f), new Vector2(38f, 56f), 2f))
             .Polygon(KitPalette.White, 4f, Poly.RoundBox(new Vector2(-9.5f, -6f), new Vector2(17f, 54f), 2f))
@@ -101,7 +101,7 @@ public static class Contract10Art
 
     private static readonly Lazy<Sprite> TrapIconSprite = new(() =>
         // The board, its bar held up over the bait, and a wedge of cheese.
-        new SpriteBuilder("trap icon")
+        Ink.Sprite("trap icon")
             .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(0f, -24f), new Vector2(80f, 18f), 4f))
             .Polygon(KitPalette.White, 5f, Ink.Bar(new Vector2(-22f, -14f), new Vector2(-22f, 30f), 7f))
             .Polygon(KitPalette.White, 5f, Ink.Bar(new Vector2(-22f, 30f), new Vector2(8f, 30f), 7f))
@@ -154,7 +154,7 @@ public static class Contract10Art
     private static Sprite Door(float side)
     {
         var inner = side * DoorHalf;
-        return new SpriteBuilder(side > 0 ? "left door" : "right door")
+        return Ink.Sprite(side > 0 ? "left door" : "right door")
             .Shape(Steel, Ink.Rim, [new(0f, 0f), new(inner, 0f), new(inner, DoorHeight), new(0f, DoorHeight)])
             .Shape(Color.White.WithAlpha(0.35f), 0f, Ink.Bar(new Vector2(inner * 0.3f, 0.3f), new Vector2(inner * 0.55f, DoorHeight - 0.3f), 0.08f))
             .Shape(SteelDark, 0f, Ink.Bar(new Vector2(inner * 0.97f, 0.05f), new Vector2(inner * 0.97f, DoorHeight - 0.05f), 0.03f))
@@ -163,7 +163,7 @@ public static class Contract10Art
 
     private static Sprite Trap(bool open)
     {
-        var b = new SpriteBuilder(open ? "trap set" : "trap shut")
+        var b = Ink.Sprite(open ? "trap set" : "trap shut")
             .Shape(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.01f), 0.3f, 0.04f, 10))
             .Shape(TrapWood, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.04f), new Vector2(0.52f, 0.08f), 0.02f))
             .Shape(Wire, 0f, Poly.Circle(new Vector2(0f, 0.09f), 0.03f, 6));

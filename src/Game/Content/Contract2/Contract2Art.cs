@@ -11,14 +11,14 @@ namespace Game.Content;
 /// </summary>
 public static class Contract2Art
 {
-    private static readonly Color BinBody = Color.Hex("#52796F");
-    private static readonly Color BinDark = Color.Hex("#354F52");
-    private static readonly Color Peel = Color.Hex("#F9D85A");
-    private static readonly Color PeelDark = Color.Hex("#C9A227");
-    private static readonly Color Safe = Color.Hex("#80ED99");
+    private static readonly Color BinBody = KitPalette.BinBody;
+    private static readonly Color BinDark = KitPalette.Spruce;
+    private static readonly Color Peel = KitPalette.Banana;
+    private static readonly Color PeelDark = KitPalette.BananaDark;
+    private static readonly Color Safe = KitPalette.Safe;
 
     private static readonly Lazy<Sprite> BinSprite = new(() =>
-        new SpriteBuilder("bin")
+        Ink.Sprite("bin")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.42f, 0.08f, 12))
             .Polygon(Peel, Ink.FineRim, [new(-0.1f, 0.8f), new(0.02f, 1.02f), new(0.1f, 0.98f), new(0.04f, 0.8f)])
             .Polygon(PeelDark, Ink.FineRim, [new(0.04f, 0.84f), new(0.2f, 0.98f), new(0.22f, 0.92f), new(0.1f, 0.8f)])
@@ -29,7 +29,7 @@ public static class Contract2Art
             .Build());
 
     private static readonly Lazy<Sprite> PeelSprite = new(() =>
-        new SpriteBuilder("peel")
+        Ink.Sprite("peel")
             .Polygon(PeelDark, Ink.FineRim, [new(-0.04f, 0.02f), new(-0.3f, 0.02f), new(-0.26f, 0.08f), new(-0.02f, 0.08f)])
             .Polygon(PeelDark, Ink.FineRim, [new(0.04f, 0.02f), new(0.3f, 0.0f), new(0.27f, 0.07f), new(0.02f, 0.08f)])
             .Polygon(Peel, Ink.FineRim, [new(-0.07f, 0.02f), new(0.07f, 0.02f), new(0.05f, 0.12f), new(0f, 0.2f), new(-0.05f, 0.12f)])
@@ -37,19 +37,19 @@ public static class Contract2Art
             .Build());
 
     private static readonly Lazy<Sprite> CameraSprite = new(() =>
-        new SpriteBuilder("security camera")
+        Ink.Sprite("security camera")
             .Polygon(KitPalette.Stone, Ink.Rim, Poly.RoundBox(new Vector2(0.3f, 0.22f), new Vector2(0.16f, 0.3f), 0.03f))
             .Polygon(KitPalette.Stone, Ink.Rim, Ink.Bar(new Vector2(0.3f, 0.12f), new Vector2(0.12f, -0.02f), 0.08f))
             .Polygon(KitPalette.WallLight, Ink.Rim, [new(0.24f, 0.02f), new(-0.3f, -0.22f), new(-0.36f, -0.08f), new(0.18f, 0.16f)])
             .Polygon(KitPalette.Outline, 0f, [new(-0.3f, -0.22f), new(-0.42f, -0.26f), new(-0.46f, -0.1f), new(-0.36f, -0.08f)])
-            .Polygon(Color.Hex("#5E60CE"), 0f, Poly.Ellipse(new Vector2(-0.43f, -0.18f), 0.025f, 0.06f, 8))
+            .Polygon(KitPalette.Indigo, 0f, Poly.Ellipse(new Vector2(-0.43f, -0.18f), 0.025f, 0.06f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> LedSprite = new(() =>
-        new SpriteBuilder("camera led").Polygon(KitPalette.Danger, 0f, Poly.Circle(Vector2.Zero, 0.045f, 8)).Build());
+        Ink.Sprite("camera led").Polygon(KitPalette.Danger, 0f, Poly.Circle(Vector2.Zero, 0.045f, 8)).Build());
 
     private static readonly Lazy<Sprite> SignSprite = new(() =>
-        new SpriteBuilder("wet floor sign")
+        Ink.Sprite("wet floor sign")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.38f, 0.07f, 10))
             .Polygon(KitPalette.Sand, Ink.Rim, [new(-0.3f, 0f), new(-0.12f, 0.95f), new(0.12f, 0.95f), new(0.3f, 0f)])
             .Polygon(KitPalette.Warning, Ink.FineRim, [new(0f, 0.75f), new(-0.15f, 0.42f), new(0.15f, 0.42f)])
@@ -60,7 +60,7 @@ public static class Contract2Art
 
     private static readonly Lazy<Sprite> BinIconSprite = new(() =>
         // The peel the tap throws, big, flying up out of the bin's rim.
-        new SpriteBuilder("bin icon")
+        Ink.Sprite("bin icon")
             .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(0f, -38f), new Vector2(70f, 12f), 5f))
             .Polygon(PeelDark, 5f, [new(-6f, -8f), new(-40f, 4f), new(-38f, 16f), new(-4f, 6f)])
             .Polygon(PeelDark, 5f, [new(6f, -8f), new(40f, 4f), new(38f, 16f), new(4f, 6f)])
@@ -70,8 +70,8 @@ public static class Contract2Art
             .Build(new Vector2(100f, 100f)));
 
     private static readonly Lazy<Sprite> UnseenBadgeSprite = new(() =>
-        new SpriteBuilder("unseen badge")
-            .Polygon(Color.Hex("#38B000"), Ink.Rim, Poly.Circle(Vector2.Zero, 0.3f, 14))
+        Ink.Sprite("unseen badge")
+            .Polygon(KitPalette.Green, Ink.Rim, Poly.Circle(Vector2.Zero, 0.3f, 14))
             .Polygon(KitPalette.White, Ink.FineRim, Poly.Ellipse(Vector2.Zero, 0.2f, 0.11f, 12))
             .Polygon(KitPalette.Outline, 0f, Poly.Circle(Vector2.Zero, 0.055f, 8))
             .Polygon(KitPalette.Danger, Ink.FineRim, Ink.Bar(new Vector2(-0.17f, -0.17f), new Vector2(0.17f, 0.17f), 0.06f))
@@ -97,8 +97,8 @@ public static class Contract2Art
 
     /// <summary>The floor the camera does not see: a green patch between four corners, its top and right edges marked.</summary>
     public static Sprite BlindSpot(Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft) =>
-        new SpriteBuilder("blind spot")
-            .Polygon(Color.Hex("#38B000").WithAlpha(0.3f), 0f, [topLeft, topRight, bottomRight, bottomLeft])
+        Ink.Sprite("blind spot")
+            .Polygon(KitPalette.Green.WithAlpha(0.3f), 0f, [topLeft, topRight, bottomRight, bottomLeft])
             .Polygon(Safe, 0f, Ink.Bar(topLeft, topRight, 0.08f))
             .Polygon(Safe, 0f, Ink.Bar(topRight, bottomRight, 0.08f))
             .Build();
@@ -108,7 +108,7 @@ public static class Contract2Art
 
     /// <summary>What the camera sees: a red-tinted cone from <paramref name="lens"/> down to the floor's front edge.</summary>
     public static Sprite Sight(Vector2 lens, float leftAtFloor, float floorY, float right) =>
-        new SpriteBuilder("camera sight")
+        Ink.Sprite("camera sight")
             .Polygon(KitPalette.Danger.WithAlpha(0.18f), 0f, [lens, new(leftAtFloor, floorY), new(right, floorY), new(right, lens.Y - 0.4f)])
             .Polygon(KitPalette.Danger.WithAlpha(0.5f), 0f, Ink.Bar(lens, new Vector2(leftAtFloor, floorY), 0.035f))
             .Build();

@@ -154,15 +154,15 @@ public static class Contract3
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("parking place")
-            .Bands(Scenery.Top, Ground, Color.Hex("#6FB7DA"), Color.Hex("#D4EEF7"), 8)
+        var b = Ink.Sprite("parking place")
+            .Bands(Scenery.Top, Ground, KitPalette.DaySky, KitPalette.DayHaze, 8)
             .Cloud(new Vector2(-1.6f, 2.4f), 1f)
             .Cloud(new Vector2(1.5f, 1.6f), 0.8f);
         // A garage block along the back.
         b.Rect(new Vector2(0, Ground + 0.9f), new Vector2(Scenery.Width, 1.8f), Scenery.WallWarm, Scenery.Rim);
         for (var x = -2.1f; x < 2.8f; x += 1.4f)
         {
-            b.Rect(new Vector2(x, Ground + 0.7f), new Vector2(1.1f, 1.2f), Color.Hex("#ADB5BD"), Scenery.Rim);
+            b.Rect(new Vector2(x, Ground + 0.7f), new Vector2(1.1f, 1.2f), KitPalette.Grey, Scenery.Rim);
             for (var y = Ground + 0.25f; y < Ground + 1.3f; y += 0.18f)
                 b.Rect(new Vector2(x, y), new Vector2(1.1f, 0.025f), Scenery.Stone, 0);
         }
@@ -173,7 +173,7 @@ public static class Contract3
             .Line(new Vector2(-0.8f, 2.12f), new Vector2(0.8f, 2.12f), 0.035f, Scenery.Outline, 0)
             .Line(new Vector2(0.8f, 2.12f), new Vector2(2.45f, 2.35f), 0.035f, Scenery.Outline, 0);
         // Pavement, kerb and the road with the one bay, seen from the side.
-        b.Strip(Ground, Kerb, Color.Hex("#CED4DA"), Scenery.Rim)
+        b.Strip(Ground, Kerb, KitPalette.Silver, Scenery.Rim)
             .Strip(Kerb, Road, Scenery.WallWarm, Scenery.Rim)
             .Strip(Road, Scenery.Bottom, Scenery.Stone);
         var paint = Color.White.WithAlpha(0.85f);

@@ -8,11 +8,11 @@ namespace Game.Content;
 /// <summary>The parking place of contract 3: the bay's sign on its post, red (wait) or green (park), and the icons of its two buttons.</summary>
 public static class Contract3Art
 {
-    private static readonly Color Go = Color.Hex("#38B000");
+    private static readonly Color Go = KitPalette.Green;
     private const float PlateSize = 0.62f;
 
     private static readonly Lazy<Sprite> PostSprite = new(() =>
-        new SpriteBuilder("sign post")
+        Ink.Sprite("sign post")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.22f, 0.05f, 10))
             .Polygon(KitPalette.Grey, Ink.Rim, Ink.Bar(new Vector2(0f, 0f), new Vector2(0f, 1.6f), 0.09f))
             .Build());
@@ -22,11 +22,11 @@ public static class Contract3Art
     private static readonly Lazy<Sprite> GreenPlateSprite = new(() => Plate(Go, crossed: false));
 
     private static readonly Lazy<Sprite> ParkingIconSprite = new(() =>
-        LetterP(new SpriteBuilder("parking icon").Polygon(Go, 5f, Poly.RoundBox(Vector2.Zero, new Vector2(78f, 78f), 14f)), Vector2.Zero, 58f, Go)
+        LetterP(Ink.Sprite("parking icon").Polygon(Go, 5f, Poly.RoundBox(Vector2.Zero, new Vector2(78f, 78f), 14f)), Vector2.Zero, 58f, Go)
             .Build(new Vector2(100f, 100f)));
 
     private static readonly Lazy<Sprite> BirdIconSprite = new(() =>
-        new SpriteBuilder("bird icon")
+        Ink.Sprite("bird icon")
             .Polygon(KitPalette.White, 5f, [new(-6f, 4f), new(-40f, 30f), new(-30f, 4f)])
             .Polygon(KitPalette.White, 5f, Poly.Ellipse(new Vector2(-4f, -6f), 26f, 17f, 14))
             .Polygon(KitPalette.White, 5f, Poly.Circle(new Vector2(22f, 8f), 13f, 12))
@@ -50,7 +50,7 @@ public static class Contract3Art
 
     private static Sprite Plate(Color color, bool crossed)
     {
-        var b = new SpriteBuilder(crossed ? "red parking plate" : "green parking plate")
+        var b = Ink.Sprite(crossed ? "red parking plate" : "green parking plate")
             .Polygon(KitPalette.White, Ink.Rim, Poly.RoundBox(Vector2.Zero, new Vector2(PlateSize, PlateSize), 0.09f))
             .Polygon(color, 0f, Poly.RoundBox(Vector2.Zero, new Vector2(PlateSize - 0.08f, PlateSize - 0.08f), 0.07f));
         LetterP(b, Vector2.Zero, 0.42f, color);

@@ -199,28 +199,28 @@ public static class Contract4
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("rooftop")
-            .Bands(Scenery.Top, -0.6f, Color.Hex("#79BBDD"), Color.Hex("#F6D7B0"), 8)
-            .Strip(-0.6f, Scenery.Bottom, Color.Hex("#F6D7B0"))
+        var b = Ink.Sprite("rooftop")
+            .Bands(Scenery.Top, -0.6f, KitPalette.NoonSky, KitPalette.Peach, 8)
+            .Strip(-0.6f, Scenery.Bottom, KitPalette.Peach)
             .Cloud(new Vector2(1.6f, 2.75f), 0.9f);
-        var far = Color.Hex("#A7B9CC");
+        var far = KitPalette.Skyline;
         foreach (var (x, w, h) in new[] { (-2.3f, 0.9f, 1.4f), (-1.3f, 0.7f, 2.2f), (-0.4f, 0.9f, 1.1f), (0.5f, 0.6f, 1.8f), (1.3f, 0.9f, 1.3f), (2.3f, 0.8f, 2.4f) })
         {
             // The towers reach down past the roof's edge: the street is far below.
             var top = -0.6f + h;
             b.Rect(new Vector2(x, (top + Scenery.Bottom) / 2f), new Vector2(w, top - Scenery.Bottom), far, 0);
             for (var wy = top - 0.3f; wy > Scenery.Bottom; wy -= 0.35f)
-                b.Rect(new Vector2(x, wy), new Vector2(w * 0.6f, 0.08f), Color.Hex("#C9D6E3"), 0);
+                b.Rect(new Vector2(x, wy), new Vector2(w * 0.6f, 0.08f), KitPalette.SkylineLight, 0);
         }
         // The building under the roof ends at the edge; beyond it the street lies far below.
         var width = Edge - Scenery.Left + 0.1f;
         var middle = (Scenery.Left + Edge) / 2f;
-        b.Rect(new Vector2(middle, (Roof + Scenery.Bottom) / 2f), new Vector2(width, Roof - Scenery.Bottom), Color.Hex("#B5838D"), Scenery.Rim)
-            .Rect(new Vector2(middle, Roof - 0.08f), new Vector2(width, 0.16f), Color.Hex("#ADB5BD"), Scenery.Rim);
+        b.Rect(new Vector2(middle, (Roof + Scenery.Bottom) / 2f), new Vector2(width, Roof - Scenery.Bottom), KitPalette.OldRose, Scenery.Rim)
+            .Rect(new Vector2(middle, Roof - 0.08f), new Vector2(width, 0.16f), KitPalette.Grey, Scenery.Rim);
         for (var x = -2.3f; x < Edge - 0.3f; x += 0.9f)
         {
-            b.Window(new Vector2(x, Roof - 0.9f), new Vector2(0.4f, 0.55f), Color.Hex("#BDE0EE"), Color.Hex("#6D597A"))
-                .Window(new Vector2(x, Roof - 2.1f), new Vector2(0.4f, 0.55f), Color.Hex("#BDE0EE"), Color.Hex("#6D597A"));
+            b.Window(new Vector2(x, Roof - 0.9f), new Vector2(0.4f, 0.55f), KitPalette.Pane, KitPalette.Plum)
+                .Window(new Vector2(x, Roof - 2.1f), new Vector2(0.4f, 0.55f), KitPalette.Pane, KitPalette.Plum);
         }
         StairHouse(b);
         // The post at the edge that holds the far end of the string of lights.
@@ -238,7 +238,7 @@ public static class Contract4
             .Rect(new Vector2((left + right) / 2f, top + 0.07f), new Vector2(right - left + 0.1f, 0.14f), Scenery.Coral, Scenery.Rim)
             .Rect(new Vector2(Door.X, Roof + 0.75f), new Vector2(0.75f, 1.5f), Scenery.Navy, Scenery.Rim)
             .Rect(new Vector2(Door.X + 0.25f, Roof + 0.75f), new Vector2(0.07f, 0.07f), Scenery.Sand, 0)
-            .Window(new Vector2(Sill.X, Sill.Y + 0.35f), new Vector2(0.55f, 0.5f), Color.Hex("#BDE0EE"), Scenery.WoodDark)
+            .Window(new Vector2(Sill.X, Sill.Y + 0.35f), new Vector2(0.55f, 0.5f), KitPalette.Pane, Scenery.WoodDark)
             .Rect(new Vector2(Sill.X, Sill.Y - 0.04f), new Vector2(0.95f, 0.08f), Scenery.WoodDark, Scenery.Rim)
             .Polygon(Scenery.WallLight, Scenery.Rim, Poly.RoundBox(Switch, new Vector2(0.2f, 0.3f), 0.04f))
             .Rect(Switch + new Vector2(0f, 0.04f), new Vector2(0.06f, 0.12f), Scenery.Stone, 0)

@@ -185,14 +185,14 @@ public static class Contract5
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("office")
-            .Strip(Scenery.Top, Floor, Color.Hex("#DCD3C6"))
-            .Strip(Scenery.Top, 3.4f, Color.Hex("#C4B8A8"));
+        var b = Ink.Sprite("office")
+            .Strip(Scenery.Top, Floor, KitPalette.OfficeWall)
+            .Strip(Scenery.Top, 3.4f, KitPalette.OfficeWallTop);
         // Window with the blinds half down.
         var window = new Vector2(-0.2f, 1.45f);
         b.Window(window, new Vector2(1.7f, 1.3f), Scenery.Sky, Color.White);
         for (var y = window.Y + 0.6f; y > window.Y; y -= 0.13f)
-            b.Rect(new Vector2(window.X, y), new Vector2(1.7f, 0.08f), Color.Hex("#F2E9E4"), 0);
+            b.Rect(new Vector2(window.X, y), new Vector2(1.7f, 0.08f), KitPalette.WallLight, 0);
         // A wall clock and a chart that only goes up.
         b.Add(Scenery.Disc(new Vector2(-1.75f, 2.4f), 0.28f, Color.White));
         b.Line(new Vector2(-1.75f, 2.4f), new Vector2(-1.75f, 2.58f), 0.04f, Scenery.Outline, 0)
@@ -201,8 +201,8 @@ public static class Contract5
             .Line(new Vector2(1.4f, 0.7f), new Vector2(1.65f, 0.95f), 0.05f, Scenery.Teal, 0)
             .Line(new Vector2(1.65f, 0.95f), new Vector2(1.82f, 0.85f), 0.05f, Scenery.Teal, 0)
             .Line(new Vector2(1.82f, 0.85f), new Vector2(2.1f, 1.22f), 0.05f, Scenery.Teal, 0);
-        return b.Strip(Floor, Scenery.Bottom, Color.Hex("#7D8A96"))
-            .Skirting(Floor, Color.Hex("#5C677D"))
+        return b.Strip(Floor, Scenery.Bottom, KitPalette.OfficeFloor)
+            .Skirting(Floor, KitPalette.Gunmetal)
             .Build();
     }
 }

@@ -285,25 +285,25 @@ public static class Contract6
 
     private static Sprite Backdrop()
     {
-        var wall = Color.Hex("#EBD9A6");
+        var wall = KitPalette.LobbyWall;
         var panel = Scenery.WoodDark;
-        var b = new SpriteBuilder("hotel lobby")
+        var b = Ink.Sprite("hotel lobby")
             .Strip(Scenery.Top, Floor, wall)
             .Strip(Floor + 1.1f, Floor, panel, Scenery.Rim)
             .Strip(3.5f, 3.3f, panel, Scenery.Rim);
         for (var x = -2.1f; x < 2.8f; x += 1.05f)
-            b.Rect(new Vector2(x, Floor + 0.55f), new Vector2(0.75f, 0.75f), Color.Hex("#A86B3C"), Scenery.Rim);
-        b.Window(new Vector2(-1.6f, 1.75f), new Vector2(1.0f, 1.4f), Color.Hex("#2E2856"), Scenery.WoodDark)
-            .Window(new Vector2(1.35f, 1.15f), new Vector2(0.9f, 1.3f), Color.Hex("#2E2856"), Scenery.WoodDark);
+            b.Rect(new Vector2(x, Floor + 0.55f), new Vector2(0.75f, 0.75f), KitPalette.Teak, Scenery.Rim);
+        b.Window(new Vector2(-1.6f, 1.75f), new Vector2(1.0f, 1.4f), KitPalette.NightSky, Scenery.WoodDark)
+            .Window(new Vector2(1.35f, 1.15f), new Vector2(0.9f, 1.3f), KitPalette.NightSky, Scenery.WoodDark);
         Pillar(b, -2.55f);
         Pillar(b, 2.55f);
         // Chandelier.
         b.Rect(new Vector2(0, 3.1f), new Vector2(0.03f, 0.5f), Scenery.Outline, 0)
             .Polygon(Scenery.Lit, Scenery.Rim, new(-0.45f, 2.85f), new(0.45f, 2.85f), new(0.25f, 2.6f), new(-0.25f, 2.6f))
             .Polygon(Scenery.Lit.WithAlpha(0.12f), 0, new(-0.4f, 2.6f), new(0.4f, 2.6f), new(1.2f, 0.8f), new(-1.2f, 0.8f));
-        b.Tiles(Floor, Color.Hex("#F2E9E4"), Color.Hex("#C9ADA7"), 0.55f)
+        b.Tiles(Floor, KitPalette.WallLight, KitPalette.WallDark, 0.55f)
             .Polygon(Scenery.Coral, Scenery.Rim, new(-1.2f, Floor - 1.0f), new(1.2f, Floor - 1.0f), new(1.8f, -3.9f), new(-1.8f, -3.9f))
-            .Polygon(Color.Hex("#F4A261"), 0, new(-1.0f, Floor - 1.15f), new(1.0f, Floor - 1.15f), new(1.5f, -3.75f), new(-1.5f, -3.75f))
+            .Polygon(KitPalette.Apricot, 0, new(-1.0f, Floor - 1.15f), new(1.0f, Floor - 1.15f), new(1.5f, -3.75f), new(-1.5f, -3.75f))
             .Polygon(Scenery.Coral, 0, new(-0.8f, Floor - 1.3f), new(0.8f, Floor - 1.3f), new(1.25f, -3.6f), new(-1.25f, -3.6f));
         return b.Build();
     }

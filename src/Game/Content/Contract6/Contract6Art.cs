@@ -14,25 +14,25 @@ namespace Game.Content;
 /// </summary>
 public static class Contract6Art
 {
-    private static readonly Color DeskWood = Color.Hex("#8C5A3C");
-    private static readonly Color DeskTop = Color.Hex("#C9A27E");
-    private static readonly Color Brass = Color.Hex("#E0B44C");
-    private static readonly Color FanBody = Color.Hex("#5FA8D3");
-    private static readonly Color Gilt = Color.Hex("#D4A537");
-    private static readonly Color Water = Color.Hex("#BDE0FE");
-    private static readonly Color Venom = Color.Hex("#70E000");
-    private static readonly Color VenomDark = Color.Hex("#38B000");
+    private static readonly Color DeskWood = KitPalette.DeskWood;
+    private static readonly Color DeskTop = KitPalette.DeskTop;
+    private static readonly Color Brass = KitPalette.BrightBrass;
+    private static readonly Color FanBody = KitPalette.Cerulean;
+    private static readonly Color Gilt = KitPalette.Gilt;
+    private static readonly Color Water = KitPalette.Water;
+    private static readonly Color Venom = KitPalette.Venom;
+    private static readonly Color VenomDark = KitPalette.Green;
     private static readonly Color White = KitPalette.White;
 
     /// <summary>How big the picture is: it hangs below its left nail at (0, 0).</summary>
     public static readonly Vector2 FrameSize = new(1.25f, 0.9f);
 
     private static readonly Lazy<Sprite> DeskSprite = new(() =>
-        new SpriteBuilder("reception desk")
+        Ink.Sprite("reception desk")
             .Shape(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.9f, 0.1f, 12))
             .Shape(DeskWood, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.55f), new Vector2(1.6f, 1.1f), 0.04f))
-            .Shape(Color.Hex("#A47148"), Ink.FineRim, Poly.RoundBox(new Vector2(-0.4f, 0.55f), new Vector2(0.6f, 0.75f), 0.04f))
-            .Shape(Color.Hex("#A47148"), Ink.FineRim, Poly.RoundBox(new Vector2(0.4f, 0.55f), new Vector2(0.6f, 0.75f), 0.04f))
+            .Shape(KitPalette.Copper, Ink.FineRim, Poly.RoundBox(new Vector2(-0.4f, 0.55f), new Vector2(0.6f, 0.75f), 0.04f))
+            .Shape(KitPalette.Copper, Ink.FineRim, Poly.RoundBox(new Vector2(0.4f, 0.55f), new Vector2(0.6f, 0.75f), 0.04f))
             .Shape(DeskTop, Ink.Rim, Poly.RoundBox(new Vector2(0f, 1.13f), new Vector2(1.75f, 0.12f), 0.04f))
             // The bell on the counter.
             .Shape(Brass, Ink.FineRim, EffectArt.HalfEllipse(new Vector2(-0.55f, 1.2f), 0.12f, 0.11f, down: false, points: 9))
@@ -41,7 +41,7 @@ public static class Contract6Art
             .Build());
 
     private static readonly Lazy<Sprite> FanStandSprite = new(() =>
-        new SpriteBuilder("desk fan")
+        Ink.Sprite("desk fan")
             .Shape(FanBody, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.05f), new Vector2(0.5f, 0.1f), 0.04f))
             .Shape(FanBody, Ink.Rim, Ink.Bar(new Vector2(0f, 0.08f), new Vector2(0f, 0.5f), 0.09f))
             .Shape(FanBody, Ink.Rim, Poly.RoundBox(new Vector2(0.08f, 0.55f), new Vector2(0.2f, 0.16f), 0.06f))
@@ -49,7 +49,7 @@ public static class Contract6Art
 
     private static readonly Lazy<Sprite> FanBladesSprite = new(() =>
     {
-        var b = new SpriteBuilder("fan blades");
+        var b = Ink.Sprite("fan blades");
         for (var i = 0; i < 3; i++)
         {
             var a = i * MathF.Tau / 3f;
@@ -63,7 +63,7 @@ public static class Contract6Art
     private static readonly Lazy<Sprite> FanCageSprite = new(() =>
     {
         // Wire only: the blades show through it.
-        var b = new SpriteBuilder("fan cage");
+        var b = Ink.Sprite("fan cage");
         const int spokes = 6;
         for (var i = 0; i < spokes; i++)
             b.Shape(KitPalette.Outline, 0f, Ink.Bar(Vector2.Zero, Ink.Dir(i * MathF.Tau / spokes) * 0.38f, 0.015f));
@@ -75,7 +75,7 @@ public static class Contract6Art
 
     private static readonly Lazy<Sprite> GustSprite = new(() =>
     {
-        var b = new SpriteBuilder("gust");
+        var b = Ink.Sprite("gust");
         foreach (var (y, length) in new[] { (0.22f, 0.9f), (0f, 1.2f), (-0.22f, 0.8f) })
         {
             b.Shape(White.WithAlpha(0.85f), Ink.FineRim, Ink.Bar(new Vector2(0f, y), new Vector2(-length, y), 0.06f));
@@ -89,7 +89,7 @@ public static class Contract6Art
         var w = FrameSize.X;
         var h = FrameSize.Y;
         var c = new Vector2(w / 2f, -h / 2f);
-        return new SpriteBuilder("picture frame")
+        return Ink.Sprite("picture frame")
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(0.1f, -0.05f), new Vector2(w / 2f, 0.2f), 0.02f))
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(w / 2f, 0.2f), new Vector2(w - 0.1f, -0.05f), 0.02f))
             .Shape(Gilt, Ink.Rim, Poly.RoundBox(c, FrameSize, 0.03f))
@@ -104,10 +104,10 @@ public static class Contract6Art
     });
 
     private static readonly Lazy<Sprite> NailSprite = new(() =>
-        new SpriteBuilder("nail").Shape(KitPalette.Outline, 0f, Poly.Circle(Vector2.Zero, 0.04f, 6)).Build());
+        Ink.Sprite("nail").Shape(KitPalette.Outline, 0f, Poly.Circle(Vector2.Zero, 0.04f, 6)).Build());
 
     private static readonly Lazy<Sprite> SideTableSprite = new(() =>
-        new SpriteBuilder("side table")
+        Ink.Sprite("side table")
             .Shape(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.45f, 0.08f, 10))
             .Shape(DeskWood, Ink.Rim, Ink.Bar(new Vector2(0f, 0.05f), new Vector2(0f, 0.9f), 0.1f))
             .Shape(DeskWood, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.05f), new Vector2(0.55f, 0.08f), 0.03f))
@@ -118,14 +118,14 @@ public static class Contract6Art
 
     private static readonly Lazy<Sprite> PoisonedGlassSprite = new(() => Tumbler("poisoned glass", Venom, bubbles: true));
 
-    private static readonly Lazy<Sprite> BottleSprite = new(() => Bottle(new SpriteBuilder("poison bottle")).Build());
+    private static readonly Lazy<Sprite> BottleSprite = new(() => Bottle(Ink.Sprite("poison bottle")).Build());
 
     private static readonly Lazy<Sprite> PouringSprite = new(() =>
     {
         // The bottle tipped up and to the left of the glass, its stream falling in.
-        var b = new SpriteBuilder("poison pouring")
+        var b = Ink.Sprite("poison pouring")
             .Shape(Venom, Ink.FineRim, Poly.Trapezoid(new Vector2(0f, 0.12f), 0.05f, 0.08f, 0.3f, 0.02f));
-        var tipped = Bottle(new SpriteBuilder("tipped")).Build();
+        var tipped = Bottle(Ink.Sprite("tipped")).Build();
         foreach (var shape in tipped.Shapes)
             b.Add(Tilted(shape, -110f, new Vector2(-0.47f, 0.47f)));
         return b.Build();
@@ -133,10 +133,10 @@ public static class Contract6Art
 
     private static readonly Lazy<Sprite> FrameIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("tilt frame icon")
+        var b = Ink.Sprite("tilt frame icon")
             .Polygon(KitPalette.Outline, 0f, Poly.Circle(new Vector2(-24, 30), 6, 6));
-        var frame = Tilted(new Shape { Kind = ShapeKind.Polygon, Points = Poly.RoundBox(new Vector2(30, -24), new Vector2(62, 46), 4), Fill = White, Outline = 5f }, -40f, new Vector2(-24, 30));
-        var inner = Tilted(new Shape { Kind = ShapeKind.Polygon, Points = Poly.RoundBox(new Vector2(30, -24), new Vector2(38, 24), 2), Fill = KitPalette.Sky, Outline = 3f }, -40f, new Vector2(-24, 30));
+        var frame = Tilted(new Shape { Kind = ShapeKind.Polygon, Points = Poly.RoundBox(new Vector2(30, -24), new Vector2(62, 46), 4), Fill = White, Outline = 5f, OutlineColor = KitPalette.Outline }, -40f, new Vector2(-24, 30));
+        var inner = Tilted(new Shape { Kind = ShapeKind.Polygon, Points = Poly.RoundBox(new Vector2(30, -24), new Vector2(38, 24), 2), Fill = KitPalette.Sky, Outline = 3f, OutlineColor = KitPalette.Outline }, -40f, new Vector2(-24, 30));
         b.Add(frame).Add(inner);
         // The swing it takes.
         return b.Polygon(White, 3f, Ink.Bar(new Vector2(30, 28), new Vector2(40, 6), 6))
@@ -146,7 +146,7 @@ public static class Contract6Art
 
     private static readonly Lazy<Sprite> FanIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("fan icon");
+        var b = Ink.Sprite("fan icon");
         for (var i = 0; i < 3; i++)
         {
             var a = (i * MathF.Tau / 3f) + 0.3f;
@@ -203,7 +203,7 @@ public static class Contract6Art
     public static Sprite SightLine(Vector2 eyes, Vector2 target, float width)
     {
         var across = Vector2.Normalize(new Vector2(eyes.Y - target.Y, target.X - eyes.X)) * (width / 2f);
-        var b = new SpriteBuilder("line of sight")
+        var b = Ink.Sprite("line of sight")
             .Shape(KitPalette.Coin.WithAlpha(0.28f), 0f, [eyes, target + across, target - across]);
         // Dashes down the middle, so it reads as a look and not a beam of light.
         for (var t = 0.08f; t < 0.95f; t += 0.12f)
@@ -225,8 +225,8 @@ public static class Contract6Art
 
     private static Sprite Tumbler(string name, Color liquid, bool bubbles)
     {
-        var b = new SpriteBuilder(name)
-            .Shape(Color.Hex("#EEF6FB"), Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.18f), 0.26f, 0.18f, 0.36f, 0.02f))
+        var b = Ink.Sprite(name)
+            .Shape(KitPalette.GlassPale, Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.18f), 0.26f, 0.18f, 0.36f, 0.02f))
             .Shape(liquid, 0f, Poly.Trapezoid(new Vector2(0f, 0.13f), 0.22f, 0.16f, 0.22f, 0.02f))
             .Shape(White.WithAlpha(0.8f), 0f, Ink.Bar(new Vector2(-0.07f, 0.07f), new Vector2(-0.09f, 0.3f), 0.03f));
         if (bubbles)

@@ -226,17 +226,17 @@ public static class Contract7
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("restaurant").Strip(Scenery.Top, Floor, Color.Hex("#F2E2DA"));
+        var b = Ink.Sprite("restaurant").Strip(Scenery.Top, Floor, KitPalette.RestaurantWall);
         for (var x = Scenery.Left + 0.15f; x < Scenery.Right; x += 0.6f)
-            b.Rect(new Vector2(x, 1.8f), new Vector2(0.3f, 6.6f), Color.Hex("#E8CFC4"), 0);
+            b.Rect(new Vector2(x, 1.8f), new Vector2(0.3f, 6.6f), KitPalette.RestaurantPillar, 0);
         b.Strip(Floor + 1.0f, Floor, Scenery.WoodDark, Scenery.Rim)
-            .Strip(Floor + 1.05f, Floor + 0.95f, Color.Hex("#A86B3C"), 0);
+            .Strip(Floor + 1.05f, Floor + 0.95f, KitPalette.Teak, 0);
         // The way out, past the TV.
         b.Rect(new Vector2(2.4f, Floor + 1.1f), new Vector2(0.9f, 2.3f), Scenery.WoodDark, Scenery.Rim)
-            .Rect(new Vector2(2.4f, Floor + 1.05f), new Vector2(0.72f, 2.1f), Color.Hex("#3D2C2E"), 0)
-            .Rect(new Vector2(2.4f, Floor + 2.5f), new Vector2(0.6f, 0.22f), Color.Hex("#38B000"), Scenery.Rim);
+            .Rect(new Vector2(2.4f, Floor + 1.05f), new Vector2(0.72f, 2.1f), KitPalette.Dark, 0)
+            .Rect(new Vector2(2.4f, Floor + 2.5f), new Vector2(0.6f, 0.22f), KitPalette.Green, Scenery.Rim);
         b.HangingLamp(-1.4f, Scenery.Top, 1.1f, Scenery.Teal)
             .HangingLamp(0.45f, Scenery.Top, 1.1f, Scenery.Teal);
-        return b.Boards(Floor, Scenery.Wood, Color.Hex("#8F6240")).Build();
+        return b.Boards(Floor, Scenery.Wood, KitPalette.BoardDark).Build();
     }
 }

@@ -14,18 +14,18 @@ public static class Contract7Art
 {
     public const float TableTop = 0.8f;
 
-    private static readonly Color Walnut = Color.Hex("#7F5539");
-    private static readonly Color WalnutDark = Color.Hex("#5C3D2E");
-    private static readonly Color Glass = Color.Hex("#CDE7F0");
-    private static readonly Color Cloth = Color.Hex("#FDF6EC");
-    private static readonly Color Wax = Color.Hex("#FFF3D6");
-    private static readonly Color Screen = Color.Hex("#3A4A5C");
-    private static readonly Color Show = Color.Hex("#F7A8C8");
-    private static readonly Color Ash = Color.Hex("#495057");
+    private static readonly Color Walnut = KitPalette.Walnut;
+    private static readonly Color WalnutDark = KitPalette.WalnutDark;
+    private static readonly Color Glass = KitPalette.Glass;
+    private static readonly Color Cloth = KitPalette.Paper;
+    private static readonly Color Wax = KitPalette.Wax;
+    private static readonly Color Screen = KitPalette.ShowScreen;
+    private static readonly Color Show = KitPalette.Show;
+    private static readonly Color Ash = KitPalette.Graphite;
 
     private static readonly Lazy<Sprite> CupboardSprite = new(() =>
     {
-        var b = new SpriteBuilder("china cupboard")
+        var b = Ink.Sprite("china cupboard")
             .Shape(Walnut, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.62f), new Vector2(1.3f, 1.24f), 0.04f))
             .Shape(WalnutDark, Ink.Rim, Poly.Trapezoid(new Vector2(0f, 1.3f), 1.5f, 1.34f, 0.14f, 0.03f))
             .Shape(WalnutDark, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.13f), new Vector2(1.18f, 0.16f), 0.03f));
@@ -47,7 +47,7 @@ public static class Contract7Art
 
     private static readonly Lazy<Sprite> CrockerySprite = new(() =>
     {
-        var b = new SpriteBuilder("smashed crockery");
+        var b = Ink.Sprite("smashed crockery");
         (Vector2 At, float Turn)[] shards = [(new(-0.8f, 0.05f), 0.3f), (new(-0.55f, 0.02f), 1.4f), (new(0.35f, 0.04f), 2.2f), (new(0.55f, 0.02f), 0.8f), (new(0.72f, 0.06f), 2.9f)];
         foreach (var (at, turn) in shards)
             b.Shape(KitPalette.White, Ink.FineRim, [at + (Ink.Dir(turn) * 0.09f), at + (Ink.Dir(turn + 2.2f) * 0.07f), at + (Ink.Dir(turn + 4f) * 0.08f)]);
@@ -61,7 +61,7 @@ public static class Contract7Art
     private static readonly Lazy<Sprite> MidTableSprite = new(() => Table("middle table", KitPalette.Teal, wine: false));
 
     private static readonly Lazy<Sprite> CandleSprite = new(() =>
-        new SpriteBuilder("candle")
+        Ink.Sprite("candle")
             .Shape(KitPalette.Coin.WithAlpha(0.3f), 0f, Poly.Circle(new Vector2(0f, 0.45f), 0.14f, 10))
             .Shape(KitPalette.Sand, Ink.FineRim, Poly.Trapezoid(new Vector2(0f, 0.03f), 0.08f, 0.2f, 0.06f, 0.02f))
             .Shape(Wax, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.21f), new Vector2(0.08f, 0.32f), 0.02f))
@@ -71,7 +71,7 @@ public static class Contract7Art
             .Build());
 
     private static readonly Lazy<Sprite> TvSprite = new(() =>
-        new SpriteBuilder("wall tv")
+        Ink.Sprite("wall tv")
             .Shape(KitPalette.Stone, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.5f), new Vector2(0.12f, 0.3f), 0.02f))
             .Shape(KitPalette.Outline, Ink.Rim, Poly.RoundBox(Vector2.Zero, new Vector2(1.3f, 0.84f), 0.06f))
             .Shape(Screen, 0f, Poly.RoundBox(new Vector2(0f, 0.02f), new Vector2(1.14f, 0.68f), 0.03f))
@@ -81,9 +81,9 @@ public static class Contract7Art
 
     private static readonly Lazy<Sprite> TvShowSprite = new(() =>
         // A singer blowing a kiss, for whoever looks up from his dinner.
-        new SpriteBuilder("tv show")
+        Ink.Sprite("tv show")
             .Shape(Show, 0f, Poly.RoundBox(new Vector2(0f, 0.02f), new Vector2(1.14f, 0.68f), 0.03f))
-            .Shape(Color.Hex("#FFD6E7"), 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.5f, 0.3f, 14))
+            .Shape(KitPalette.PalePink, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.5f, 0.3f, 14))
             .Shape(KitPalette.Love, Ink.FineRim, Poly.Trapezoid(new Vector2(0f, -0.24f), 0.2f, 0.5f, 0.2f, 0.04f))
             .Shape(KitPalette.Dark, Ink.FineRim, Poly.Ellipse(new Vector2(0f, 0.04f), 0.22f, 0.26f, 12))
             .Shape(KitPalette.SkinMid, Ink.FineRim, Poly.Ellipse(new Vector2(0f, 0.02f), 0.14f, 0.17f, 12))
@@ -95,7 +95,7 @@ public static class Contract7Art
             .Build());
 
     private static readonly Lazy<Sprite> TableAshesSprite = new(() =>
-        new SpriteBuilder("table ashes")
+        Ink.Sprite("table ashes")
             .Blob(Ash, Ink.FineRim,
                 Poly.Ellipse(new Vector2(0f, 0.05f), 0.5f, 0.1f, 14),
                 Poly.Ellipse(new Vector2(0.1f, 0.13f), 0.22f, 0.1f, 10))
@@ -108,9 +108,9 @@ public static class Contract7Art
     {
         // The cupboard tipping off its wall, with the way it goes: its pieces share one tilt.
         const float tilt = 18f;
-        var b = new SpriteBuilder("cupboard icon");
+        var b = Ink.Sprite("cupboard icon");
         Icons.Group(b, [Tilted(new Vector2(-6f, 8f), new Vector2(52f, 60f), tilt), Tilted(new Vector2(-16.5f, 40.3f), new Vector2(60f, 8f), tilt)]);
-        b.Add(Tilted(new Vector2(-7.2f, 11.8f), new Vector2(36f, 38f), tilt) with { Fill = Glass, Outline = 3f })
+        b.Add(Tilted(new Vector2(-7.2f, 11.8f), new Vector2(36f, 38f), tilt) with { Fill = Glass, Outline = 3f, OutlineColor = KitPalette.Outline })
             .Add(Tilted(new Vector2(-7.2f, 11.8f), new Vector2(3f, 38f), tilt) with { Fill = KitPalette.Outline });
         Icons.Group(b,
         [
@@ -122,7 +122,7 @@ public static class Contract7Art
 
     private static readonly Lazy<Sprite> CandleIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("candle icon");
+        var b = Ink.Sprite("candle icon");
         Icons.Group(b, [Piece(Poly.RoundBox(new Vector2(0f, -14f), new Vector2(20f, 46f), 4f)), Piece(Poly.Trapezoid(new Vector2(0f, -38f), 24f, 48f, 10f, 3f))]);
         return b.Blob(KitPalette.Button, 4f, Ink.Drop(new Vector2(0f, 18f), 13f))
             .Blob(KitPalette.Coin, 0f, Ink.Drop(new Vector2(0f, 16f), 7f))
@@ -131,7 +131,7 @@ public static class Contract7Art
 
     private static readonly Lazy<Sprite> TvIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("tv icon");
+        var b = Ink.Sprite("tv icon");
         Icons.Group(b,
         [
             Piece(Poly.RoundBox(new Vector2(0f, -6f), new Vector2(76f, 52f), 6f)),
@@ -173,7 +173,7 @@ public static class Contract7Art
 
     private static Sprite Table(string name, Color hem, bool wine)
     {
-        var b = new SpriteBuilder(name)
+        var b = Ink.Sprite(name)
             .Shape(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.5f, 0.07f, 12))
             .Shape(WalnutDark, Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.04f), 0.16f, 0.5f, 0.08f, 0.02f))
             .Shape(WalnutDark, Ink.Rim, Ink.Bar(new Vector2(0f, 0.06f), new Vector2(0f, 0.5f), 0.09f))
@@ -185,7 +185,7 @@ public static class Contract7Art
             foreach (var x in new[] { -0.32f, 0.34f })
             {
                 b.Shape(Glass, Ink.FineRim, Poly.Trapezoid(new Vector2(x, TableTop + 0.24f), 0.12f, 0.06f, 0.14f, 0.02f))
-                    .Shape(Color.Hex("#9D0208"), 0f, Poly.Trapezoid(new Vector2(x, TableTop + 0.22f), 0.09f, 0.05f, 0.07f, 0.01f))
+                    .Shape(KitPalette.Crimson, 0f, Poly.Trapezoid(new Vector2(x, TableTop + 0.22f), 0.09f, 0.05f, 0.07f, 0.01f))
                     .Shape(Glass, Ink.FineRim, Ink.Bar(new Vector2(x, TableTop), new Vector2(x, TableTop + 0.17f), 0.025f));
             }
         }

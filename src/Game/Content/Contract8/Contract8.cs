@@ -305,11 +305,11 @@ public static class Contract8
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("living room").Strip(Scenery.Top, Floor, Color.Hex("#CAD2C5"));
+        var b = Ink.Sprite("living room").Strip(Scenery.Top, Floor, KitPalette.LivingRoomWall);
         for (var x = Scenery.Left + 0.3f; x < Scenery.Right; x += 0.6f)
         {
             for (var y = 3.2f; y > Floor + 0.3f; y -= 0.6f)
-                b.Polygon(Color.Hex("#B7C4B1"), 0, new(x, y + 0.08f), new(x + 0.06f, y), new(x, y - 0.08f), new(x - 0.06f, y));
+                b.Polygon(KitPalette.WallpaperDiamond, 0, new(x, y + 0.08f), new(x + 0.06f, y), new(x, y - 0.08f), new(x - 0.06f, y));
         }
         b.Window(new Vector2(0f, 1.3f), new Vector2(1.3f, 1.4f), Scenery.Sky, Color.White)
             .Cloud(new Vector2(0.15f, 1.6f), 0.45f)
@@ -322,7 +322,7 @@ public static class Contract8
         b.Rect(new Vector2(2.35f, Floor + 0.9f), new Vector2(0.06f, 1.8f), Scenery.Outline, 0)
             .Polygon(Scenery.Sand, Scenery.Rim, new(2.15f, Floor + 2.1f), new(2.55f, Floor + 2.1f), new(2.65f, Floor + 1.7f), new(2.05f, Floor + 1.7f))
             .Rect(new Vector2(2.35f, Floor + 0.03f), new Vector2(0.4f, 0.06f), Scenery.Outline, 0);
-        return b.Boards(Floor, Color.Hex("#C08A5B"), Color.Hex("#9C6B43"))
+        return b.Boards(Floor, KitPalette.FloorBoard, KitPalette.FloorBoardDark)
             .Skirting(Floor, Color.White)
             .Add(Scenery.Oval(new Vector2(0, -3.0f), new Vector2(3.6f, 0.9f), Scenery.Sand))
             .Add(Scenery.Oval(new Vector2(0, -3.0f), new Vector2(2.9f, 0.6f), Scenery.Peach, 0))

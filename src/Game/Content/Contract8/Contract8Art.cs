@@ -14,38 +14,38 @@ namespace Game.Content;
 /// </summary>
 public static class Contract8Art
 {
-    private static readonly Color Leaf = Color.Hex("#588157");
-    private static readonly Color LeafLight = Color.Hex("#6A994E");
-    private static readonly Color Maw = Color.Hex("#9D0208");
+    private static readonly Color Leaf = KitPalette.Leaf;
+    private static readonly Color LeafLight = KitPalette.LeafLight;
+    private static readonly Color Maw = KitPalette.Crimson;
     private static readonly Color Pot = KitPalette.Coral;
-    private static readonly Color Wood = Color.Hex("#9C6644");
-    private static readonly Color Screen = Color.Hex("#1B263B");
+    private static readonly Color Wood = KitPalette.Oak;
+    private static readonly Color Screen = KitPalette.TvScreen;
 
     /// <summary>Where the grown plant's head sits above its pot, before it bends to bite.</summary>
     public static readonly Vector2 PlantHead = new(-0.35f, 2.05f);
 
     private static readonly Lazy<Sprite> PotSprite = new(() =>
-        new SpriteBuilder("flower pot")
+        Ink.Sprite("flower pot")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.32f, 0.06f, 10))
             .Shape(Pot, Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.2f), 0.44f, 0.32f, 0.4f, 0.03f))
             .Shape(Pot, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.4f), new Vector2(0.5f, 0.1f), 0.03f))
             .Build());
 
     private static readonly Lazy<Sprite> SproutSprite = new(() =>
-        new SpriteBuilder("sprout")
+        Ink.Sprite("sprout")
             .Shape(LeafLight, Ink.FineRim, Ink.Bar(new Vector2(0f, 0.42f), new Vector2(0.02f, 0.78f), 0.05f))
             .Shape(Leaf, Ink.FineRim, [new(0.01f, 0.62f), new(-0.2f, 0.72f), new(-0.26f, 0.66f), new(-0.12f, 0.6f)])
             .Build());
 
     private static readonly Lazy<Sprite> LeafSprite = new(() =>
-        new SpriteBuilder("leaf")
+        Ink.Sprite("leaf")
             .Shape(Leaf, Ink.FineRim, [new(0f, 0f), new(0.14f, 0.08f), new(0.26f, 0.05f), new(0.16f, -0.04f)])
             .Build());
 
     private static readonly Lazy<Sprite> StalkSprite = new(() =>
     {
         var h = PlantHead;
-        var b = new SpriteBuilder("hungry plant");
+        var b = Ink.Sprite("hungry plant");
         // A stem of a few bends from the pot up to the head.
         Vector2[] bends = [new(0f, 0.4f), new(0.12f, 0.9f), new(0.05f, 1.4f), new(-0.2f, 1.8f), h];
         for (var i = 0; i < bends.Length - 1; i++)
@@ -68,7 +68,7 @@ public static class Contract8Art
     private static readonly Lazy<Sprite> JawSprite = new(() =>
     {
         // Drawn around its hinge at the back of the head, hanging open toward -x.
-        var b = new SpriteBuilder("plant jaw")
+        var b = Ink.Sprite("plant jaw")
             .Shape(LeafLight, Ink.Rim, [new(0.2f, 0f), new(-0.38f, -0.02f), new(-0.3f, -0.16f), new(0.1f, -0.18f)]);
         for (var i = 0; i < 3; i++)
         {
@@ -79,17 +79,17 @@ public static class Contract8Art
     });
 
     private static readonly Lazy<Sprite> SockSprite = new(() =>
-        new SpriteBuilder("sock")
+        Ink.Sprite("sock")
             .Blob(KitPalette.WallLight, Ink.Rim,
                 Ink.Bar(new Vector2(0f, 0.3f), new Vector2(0f, 0.02f), 0.16f),
                 Poly.Capsule(new Vector2(0f, 0.04f), new Vector2(0.2f, 0.04f), 0.08f, 4))
             .Shape(KitPalette.Danger, 0f, Ink.Bar(new Vector2(-0.08f, 0.24f), new Vector2(0.08f, 0.24f), 0.05f))
             .Shape(KitPalette.Danger, 0f, Ink.Bar(new Vector2(-0.08f, 0.15f), new Vector2(0.08f, 0.15f), 0.05f))
-            .Shape(Color.Hex("#A3B18A"), 0f, Poly.Ellipse(new Vector2(0.22f, 0.03f), 0.05f, 0.04f, 6))
+            .Shape(KitPalette.Grass, 0f, Poly.Ellipse(new Vector2(0.22f, 0.03f), 0.05f, 0.04f, 6))
             .Build());
 
     private static readonly Lazy<Sprite> RadioSprite = new(() =>
-        new SpriteBuilder("radio")
+        Ink.Sprite("radio")
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(0.18f, 0.34f), new Vector2(0.34f, 0.62f), 0.025f))
             .Shape(KitPalette.Teal, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.18f), new Vector2(0.62f, 0.36f), 0.06f))
             .Shape(KitPalette.WallLight, Ink.FineRim, Poly.RoundBox(new Vector2(-0.12f, 0.18f), new Vector2(0.26f, 0.24f), 0.04f))
@@ -99,7 +99,7 @@ public static class Contract8Art
 
     private static readonly Lazy<Sprite> NotesSprite = new(() =>
     {
-        var b = new SpriteBuilder("music notes");
+        var b = Ink.Sprite("music notes");
         foreach (var (at, s) in new[] { (new Vector2(-0.15f, 0f), 1f), (new Vector2(0.18f, 0.22f), 0.8f) })
         {
             b.Shape(KitPalette.Outline, 0f, Ink.Bar(at + new Vector2(0.06f, 0f) * s, at + new Vector2(0.06f, 0.26f) * s, 0.035f * s))
@@ -110,10 +110,10 @@ public static class Contract8Art
     });
 
     private static readonly Lazy<Sprite> TvSprite = new(() =>
-        new SpriteBuilder("tv on its stand")
+        Ink.Sprite("tv on its stand")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.6f, 0.08f, 12))
             .Shape(Wood, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.2f), new Vector2(1.0f, 0.36f), 0.04f))
-            .Shape(Color.Hex("#7F5539"), 0f, Ink.Bar(new Vector2(-0.4f, 0.2f), new Vector2(0.4f, 0.2f), 0.03f))
+            .Shape(KitPalette.Walnut, 0f, Ink.Bar(new Vector2(-0.4f, 0.2f), new Vector2(0.4f, 0.2f), 0.03f))
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(-0.08f, 0.5f), new Vector2(-0.22f, 0.66f), 0.03f))
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(0.08f, 0.5f), new Vector2(0.22f, 0.66f), 0.03f))
             .Shape(KitPalette.Stone, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.72f), new Vector2(0.92f, 0.66f), 0.08f))
@@ -121,7 +121,7 @@ public static class Contract8Art
             .Build());
 
     private static readonly Lazy<Sprite> PictureSprite = new(() =>
-        new SpriteBuilder("tv picture")
+        Ink.Sprite("tv picture")
             .Shape(KitPalette.Sky, 0f, Poly.RoundBox(Vector2.Zero, new Vector2(0.72f, 0.48f), 0.05f))
             .Shape(KitPalette.Grass, 0f, [new(-0.36f, -0.24f), new(0.36f, -0.24f), new(0.36f, -0.08f), new(-0.36f, -0.04f)])
             .Shape(KitPalette.White, 0f, Poly.Circle(new Vector2(0.05f, -0.1f), 0.05f, 6))
@@ -130,32 +130,32 @@ public static class Contract8Art
             .Build());
 
     private static readonly Lazy<Sprite> PoufSprite = new(() =>
-        new SpriteBuilder("pouf")
+        Ink.Sprite("pouf")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.45f, 0.07f, 10))
             .Shape(KitPalette.Apricot, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.24f), new Vector2(0.78f, 0.46f), 0.16f))
-            .Shape(Color.Hex("#E08E45"), 0f, Ink.Bar(new Vector2(-0.3f, 0.3f), new Vector2(0.3f, 0.3f), 0.04f))
+            .Shape(KitPalette.Tangerine, 0f, Ink.Bar(new Vector2(-0.3f, 0.3f), new Vector2(0.3f, 0.3f), 0.04f))
             .Build());
 
     private static readonly Lazy<Sprite> SideTableSprite = new(() =>
-        new SpriteBuilder("side table")
+        Ink.Sprite("side table")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.36f, 0.06f, 10))
             .Shape(Wood, Ink.Rim, Ink.Bar(new Vector2(-0.2f, 0f), new Vector2(-0.16f, 0.66f), 0.06f))
             .Shape(Wood, Ink.Rim, Ink.Bar(new Vector2(0.2f, 0f), new Vector2(0.16f, 0.66f), 0.06f))
-            .Shape(Color.Hex("#B08968"), Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.68f), new Vector2(0.66f, 0.08f), 0.03f))
+            .Shape(KitPalette.WoodLight, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.68f), new Vector2(0.66f, 0.08f), 0.03f))
             .Build());
 
     private static readonly Lazy<Sprite> CanSprite = new(() =>
-        new SpriteBuilder("watering can")
+        Ink.Sprite("watering can")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), 0.3f, 0.05f, 10))
             .Shape(KitPalette.Teal, Ink.Rim, [new(-0.12f, 0.15f), new(-0.5f, 0.46f), new(-0.54f, 0.4f), new(-0.2f, 0.06f)])
             .Shape(KitPalette.Teal, Ink.Rim, Poly.RoundBox(new Vector2(-0.52f, 0.45f), new Vector2(0.12f, 0.08f), 0.02f))
             .Shape(KitPalette.Navy, Ink.Rim, Ink.Bar(new Vector2(0.16f, 0.5f), new Vector2(-0.1f, 0.5f), 0.05f))
             .Shape(KitPalette.Teal, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.22f), new Vector2(0.4f, 0.42f), 0.06f))
-            .Shape(Color.Hex("#52B69A"), 0f, Ink.Bar(new Vector2(-0.12f, 0.3f), new Vector2(0.12f, 0.3f), 0.04f))
+            .Shape(KitPalette.Jade, 0f, Ink.Bar(new Vector2(-0.12f, 0.3f), new Vector2(0.12f, 0.3f), 0.04f))
             .Build());
 
     private static readonly Lazy<Sprite> RadioIconSprite = new(() =>
-        new SpriteBuilder("radio icon")
+        Ink.Sprite("radio icon")
             .Shape(KitPalette.White, 5f, Ink.Bar(new Vector2(14, 16), new Vector2(30, 44), 5f))
             .Shape(KitPalette.White, 5f, Poly.RoundBox(new Vector2(0, -6), new Vector2(80, 46), 8))
             .Shape(KitPalette.Grey, 3f, Poly.Circle(new Vector2(-18, -6), 13, 10))
@@ -164,7 +164,7 @@ public static class Contract8Art
             .Build(new Vector2(100, 100)));
 
     private static readonly Lazy<Sprite> RemoteIconSprite = new(() =>
-        new SpriteBuilder("remote icon")
+        Ink.Sprite("remote icon")
             .Shape(KitPalette.White, 5f, Poly.RoundBox(new Vector2(-6, -8), new Vector2(30, 70), 8))
             .Shape(KitPalette.Danger, 3f, Poly.Circle(new Vector2(-6, 16), 7, 8))
             .Shape(KitPalette.Grey, 3f, Poly.RoundBox(new Vector2(-6, -6), new Vector2(14, 8), 2))

@@ -273,12 +273,12 @@ public static class Contract9
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("park")
-            .Bands(Scenery.Top, Horizon, Color.Hex("#6FB7DA"), Color.Hex("#D4EEF7"), 8)
+        var b = Ink.Sprite("park")
+            .Bands(Scenery.Top, Horizon, KitPalette.DaySky, KitPalette.DayHaze, 8)
             .Cloud(new Vector2(-1.4f, 2.3f), 1f)
             .Cloud(new Vector2(0.3f, 2.75f), 0.7f)
-            .Tree(new Vector2(-1.05f, Horizon), 1.0f, Color.Hex("#6A994E"))
-            .Tree(new Vector2(0.25f, Horizon), 0.8f, Color.Hex("#588157"));
+            .Tree(new Vector2(-1.05f, Horizon), 1.0f, KitPalette.LeafLight)
+            .Tree(new Vector2(0.25f, Horizon), 0.8f, KitPalette.Leaf);
         b.Strip(Horizon, Scenery.Bottom, Scenery.Grass)
             .Rect(new Vector2(0, Horizon), new Vector2(Scenery.Width, 0.05f), Scenery.Outline, 0);
         // A fence along the far side of the lawn.
@@ -288,7 +288,7 @@ public static class Contract9
         // A path winding from the front of the lawn to the house.
         b.Polygon(Scenery.Sand, Scenery.Rim, new(0.55f, Pavement - 0.1f), new(0.95f, Pavement - 0.1f), new(0.9f, -3.0f), new(-0.2f, -4.4f), new(-1.4f, -4.4f));
         foreach (var (x, y) in new[] { (-2.3f, -2.9f), (-1.6f, -3.8f), (1.6f, -3.2f), (2.4f, -2.4f) })
-            b.Add(Scenery.Oval(new Vector2(x, y), new Vector2(0.7f, 0.35f), Color.Hex("#7FA36B"), 0));
+            b.Add(Scenery.Oval(new Vector2(x, y), new Vector2(0.7f, 0.35f), KitPalette.Bush, 0));
         House(b);
         return b.Build();
     }
@@ -303,7 +303,7 @@ public static class Contract9
         b.Rect(new Vector2(middle, Pavement - 0.12f), new Vector2(right - left + 0.3f, 0.24f), Scenery.Stone, Scenery.Rim)
             .Rect(new Vector2(middle, (Pavement + top) / 2f), new Vector2(right - left, top - Pavement), Scenery.WallWarm, Scenery.Rim)
             .Rect(new Vector2(middle, top + 0.08f), new Vector2(right - left + 0.15f, 0.16f), Scenery.Coral, Scenery.Rim)
-            .Window(Window, new Vector2(0.7f, 0.8f), Color.Hex("#BDE0EE"), Scenery.WoodDark)
-            .Window(new Vector2(2.45f, 0.05f), new Vector2(0.5f, 0.6f), Color.Hex("#BDE0EE"), Scenery.WoodDark);
+            .Window(Window, new Vector2(0.7f, 0.8f), KitPalette.Pane, Scenery.WoodDark)
+            .Window(new Vector2(2.45f, 0.05f), new Vector2(0.5f, 0.6f), KitPalette.Pane, Scenery.WoodDark);
     }
 }

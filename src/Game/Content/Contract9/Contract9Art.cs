@@ -12,11 +12,11 @@ namespace Game.Content;
 /// </summary>
 public static class Contract9Art
 {
-    private static readonly Color Leather = Color.Hex("#7F4F24");
-    private static readonly Color LeatherDark = Color.Hex("#582F0E");
-    private static readonly Color Call = Color.Hex("#38B000");
-    private static readonly Color Post = Color.Hex("#E76F51");
-    private static readonly Color Deck = Color.Hex("#B07D56");
+    private static readonly Color Leather = KitPalette.Leather;
+    private static readonly Color LeatherDark = KitPalette.LeatherDark;
+    private static readonly Color Call = KitPalette.Green;
+    private static readonly Color Post = KitPalette.Coral;
+    private static readonly Color Deck = KitPalette.Wood;
 
     /// <summary>How high the tower's deck stands above its feet.</summary>
     public const float DeckHeight = 1.45f;
@@ -26,7 +26,7 @@ public static class Contract9Art
 
     private static readonly Lazy<Sprite> TowerSprite = new(() =>
     {
-        var b = new SpriteBuilder("playground tower")
+        var b = Ink.Sprite("playground tower")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.02f), DeckHalf + 0.2f, 0.1f, 12));
         foreach (var x in new[] { -DeckHalf + 0.06f, DeckHalf - 0.06f })
             b.Shape(Post, Ink.Rim, Ink.Bar(new Vector2(x, 0f), new Vector2(x, DeckHeight + 0.5f), 0.1f));
@@ -41,7 +41,7 @@ public static class Contract9Art
     });
 
     private static readonly Lazy<Sprite> BriefcaseSprite = new(() =>
-        new SpriteBuilder("briefcase")
+        Ink.Sprite("briefcase")
             .Shape(LeatherDark, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.36f), new Vector2(0.2f, 0.1f), 0.04f))
             .Shape(Leather, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.17f), new Vector2(0.56f, 0.34f), 0.05f))
             .Shape(LeatherDark, 0f, Ink.Bar(new Vector2(-0.28f, 0.22f), new Vector2(0.28f, 0.22f), 0.03f))
@@ -51,7 +51,7 @@ public static class Contract9Art
 
     private static readonly Lazy<Sprite> CallSprite = new(() =>
     {
-        var b = new SpriteBuilder("green call")
+        var b = Ink.Sprite("green call")
             .Shape(Call, Ink.Rim, Poly.Circle(Vector2.Zero, 0.3f, 14));
         Handset(b, new Vector2(-0.06f, -0.06f), 0.36f, KitPalette.White, Ink.FineRim);
         return b.Shape(KitPalette.White, 0f, Ink.Bar(new Vector2(0.34f, 0.16f), new Vector2(0.44f, 0.26f), 0.05f))
@@ -61,7 +61,7 @@ public static class Contract9Art
     });
 
     private static readonly Lazy<Sprite> NotesSprite = new(() =>
-        new SpriteBuilder("music notes")
+        Ink.Sprite("music notes")
             .Shape(KitPalette.Navy, 0f, Poly.Ellipse(new Vector2(0f, 0f), 0.07f, 0.05f, 8))
             .Shape(KitPalette.Navy, 0f, Ink.Bar(new Vector2(0.055f, 0f), new Vector2(0.055f, 0.24f), 0.03f))
             .Shape(KitPalette.Navy, 0f, Ink.Bar(new Vector2(0.055f, 0.24f), new Vector2(0.14f, 0.16f), 0.03f))
@@ -74,7 +74,7 @@ public static class Contract9Art
 
     private static readonly Lazy<Sprite> PhoneIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("phone icon");
+        var b = Ink.Sprite("phone icon");
         Handset(b, new Vector2(-10f, -10f), 64f, KitPalette.White, 5f);
         return b.Polygon(KitPalette.White, 3f, Ink.Bar(new Vector2(22f, 24f), new Vector2(34f, 36f), 7f))
             .Polygon(KitPalette.White, 3f, Ink.Bar(new Vector2(28f, 8f), new Vector2(44f, 10f), 7f))
@@ -83,7 +83,7 @@ public static class Contract9Art
     });
 
     private static readonly Lazy<Sprite> BriefcaseIconSprite = new(() =>
-        new SpriteBuilder("briefcase icon")
+        Ink.Sprite("briefcase icon")
             .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(-8f, 34f), new Vector2(22f, 12f), 4f))
             .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(-8f, 10f), new Vector2(60f, 40f), 6f))
             .Polygon(KitPalette.Grey, 0f, Ink.Bar(new Vector2(-36f, 14f), new Vector2(20f, 14f), 4f))
@@ -113,7 +113,7 @@ public static class Contract9Art
     public static Sprite Leash(Vector2 from, Vector2 to)
     {
         var middle = ((from + to) / 2f) - new Vector2(0f, 0.08f);
-        return new SpriteBuilder("leash")
+        return Ink.Sprite("leash")
             .Shape(KitPalette.Danger, 0f, Ink.Bar(from, middle, 0.035f))
             .Shape(KitPalette.Danger, 0f, Ink.Bar(middle, to, 0.035f))
             .Build();

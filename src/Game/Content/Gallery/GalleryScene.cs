@@ -108,7 +108,7 @@ public static class GalleryScene
     private static (Animator Bird, Animator[] Movers, Animator Devil, Transform Mask, Transform[] Targets) AnimalsPage(GameObject page)
     {
         var wire = page.CreateChild("Wire", new Vector3(0f, 3.2f, 0f));
-        wire.Add<SpriteRenderer>(r => r.Sprite = new SpriteBuilder("wire").Rect(Vector2.Zero, new Vector2(6f, 0.03f), KitPalette.Outline).Build());
+        wire.Add<SpriteRenderer>(r => r.Sprite = Ink.Sprite("wire").Rect(Vector2.Zero, new Vector2(6f, 0.03f), KitPalette.Outline).Build());
         var bird = Animals.Bird(page, "Bird", new Vector3(-1.4f, 3.2f, 0f));
         bird.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         var dog = Animals.Dog(page, "Dog", new Vector3(1.2f, 1.3f, 0f));

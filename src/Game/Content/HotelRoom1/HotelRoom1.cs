@@ -182,16 +182,16 @@ public static class HotelRoom1
 
     private static Sprite Backdrop()
     {
-        var b = new SpriteBuilder("hotel room 1").Strip(Scenery.Top, Floor, Color.Hex("#E9DCC9"));
+        var b = Ink.Sprite("hotel room 1").Strip(Scenery.Top, Floor, KitPalette.HotelRoom1Wall);
         for (var x = Scenery.Left + 0.2f; x < Scenery.Right; x += 0.4f)
-            b.Rect(new Vector2(x, 1.8f), new Vector2(0.14f, 6.6f), Color.Hex("#E0CFB8"), 0);
+            b.Rect(new Vector2(x, 1.8f), new Vector2(0.14f, 6.6f), KitPalette.HotelRoom1Stripe, 0);
         b.Rect(new Vector2(0f, Floor + 1.1f), new Vector2(Scenery.Width, 0.08f), Scenery.WoodDark, Scenery.Rim);
         View(b);
         // The rail's two brackets, left on the wall when it comes down.
         foreach (var x in new[] { RailAt.X - 0.85f, RailAt.X + 0.85f })
             b.Rect(new Vector2(x, RailAt.Y + 0.1f), new Vector2(0.08f, 0.26f), Scenery.Outline, 0);
         Door(b);
-        return b.Tiles(Floor, Color.Hex("#2A6F77"), Color.Hex("#287271"), 0.45f)
+        return b.Tiles(Floor, KitPalette.CarpetTeal, KitPalette.CarpetTealDark, 0.45f)
             .Skirting(Floor, Color.White)
             .Add(Scenery.Oval(new Vector2(0.2f, -3.2f), new Vector2(4.2f, 1.1f), Scenery.Coral))
             .Add(Scenery.Oval(new Vector2(0.2f, -3.2f), new Vector2(3.4f, 0.75f), Scenery.Sand, 0))
@@ -208,9 +208,9 @@ public static class HotelRoom1
             .Cloud(WindowAt + new Vector2(-0.3f, 1.05f), 0.4f);
         foreach (var (x, w, h) in new[] { (-0.6f, 0.4f, 1.3f), (-0.15f, 0.35f, 1.9f), (0.25f, 0.4f, 1.1f), (0.6f, 0.35f, 1.6f) })
         {
-            b.Rect(new Vector2(WindowAt.X + x, bottom + (h / 2f)), new Vector2(w, h), Color.Hex("#A7B9CC"), 0);
+            b.Rect(new Vector2(WindowAt.X + x, bottom + (h / 2f)), new Vector2(w, h), KitPalette.Skyline, 0);
             for (var y = bottom + h - 0.2f; y > bottom + 0.1f; y -= 0.3f)
-                b.Rect(new Vector2(WindowAt.X + x, y), new Vector2(w * 0.6f, 0.07f), Color.Hex("#C9D6E3"), 0);
+                b.Rect(new Vector2(WindowAt.X + x, y), new Vector2(w * 0.6f, 0.07f), KitPalette.SkylineLight, 0);
         }
         b.Rect(WindowAt, new Vector2(0.06f, size.Y), Color.White, 0)
             .Rect(WindowAt + new Vector2(0f, 0.3f), new Vector2(size.X, 0.06f), Color.White, 0)
@@ -224,9 +224,9 @@ public static class HotelRoom1
     {
         var centre = DoorAt + new Vector2(0f, 1.25f);
         b.Rect(centre, new Vector2(1.0f, 2.55f), Color.White, Scenery.Rim)
-            .Rect(centre - new Vector2(0f, 0.03f), new Vector2(0.84f, 2.45f), Color.Hex("#8C5E3C"), Scenery.Rim)
-            .Rect(centre + new Vector2(0f, 0.55f), new Vector2(0.6f, 0.85f), Color.Hex("#7A5033"), Scenery.Rim)
-            .Rect(centre - new Vector2(0f, 0.6f), new Vector2(0.6f, 0.85f), Color.Hex("#7A5033"), Scenery.Rim)
+            .Rect(centre - new Vector2(0f, 0.03f), new Vector2(0.84f, 2.45f), KitPalette.DoorWood, Scenery.Rim)
+            .Rect(centre + new Vector2(0f, 0.55f), new Vector2(0.6f, 0.85f), KitPalette.Chestnut, Scenery.Rim)
+            .Rect(centre - new Vector2(0f, 0.6f), new Vector2(0.6f, 0.85f), KitPalette.Chestnut, Scenery.Rim)
             .Rect(DoorAt + new Vector2(0.28f, 1.13f), new Vector2(0.16f, 0.05f), Scenery.Sand, Scenery.Rim);
     }
 }

@@ -23,19 +23,19 @@ public static class HotelRoom1Art
     /// <summary>How high the notice board stands on its bottom edge.</summary>
     public const float BoardHeight = 0.9f;
 
-    private static readonly Color Brass = Color.Hex("#D4A373");
-    private static readonly Color BrassDark = Color.Hex("#A47148");
-    private static readonly Color Velvet = Color.Hex("#9D0208");
-    private static readonly Color VelvetFold = Color.Hex("#6A040F");
-    private static readonly Color VelvetLight = Color.Hex("#C1121F");
-    private static readonly Color Cork = Color.Hex("#C9A66B");
-    private static readonly Color CorkDot = Color.Hex("#B08850");
-    private static readonly Color Frame = Color.Hex("#7F5539");
-    private static readonly Color Paper = Color.Hex("#FDF6EC");
+    private static readonly Color Brass = KitPalette.Brass;
+    private static readonly Color BrassDark = KitPalette.Copper;
+    private static readonly Color Velvet = KitPalette.Crimson;
+    private static readonly Color VelvetFold = KitPalette.VelvetFold;
+    private static readonly Color VelvetLight = KitPalette.Devil;
+    private static readonly Color Cork = KitPalette.Cork;
+    private static readonly Color CorkDot = KitPalette.CorkDot;
+    private static readonly Color Frame = KitPalette.Walnut;
+    private static readonly Color Paper = KitPalette.Paper;
 
     private static readonly Lazy<Sprite> RailSprite = new(() =>
     {
-        var b = new SpriteBuilder("curtain rail");
+        var b = Ink.Sprite("curtain rail");
         for (var x = -RailHalf + 0.2f; x < RailHalf - 0.15f; x += 0.22f)
             b.Shape(BrassDark, Ink.FineRim, Poly.Circle(new Vector2(x, -0.02f), 0.07f, 8));
         b.Shape(Brass, Ink.Rim, Poly.RoundBox(Vector2.Zero, new Vector2((RailHalf * 2f) - 0.2f, 0.13f), 0.05f))
@@ -51,7 +51,7 @@ public static class HotelRoom1Art
     private static readonly Lazy<Sprite> DrapeSprite = new(() =>
     {
         // Hung from its top middle at (0, 0): gathered under the rail, widening to a heavy hem.
-        var b = new SpriteBuilder("velvet drape")
+        var b = Ink.Sprite("velvet drape")
             .Shape(Velvet, Ink.Rim, [new(-0.24f, 0f), new(0.24f, 0f), new(0.36f, -DrapeLength), new(-0.36f, -DrapeLength)]);
         foreach (var x in new[] { -0.17f, 0f, 0.17f })
             b.Shape(VelvetFold, 0f, [new(x - 0.02f, -0.05f), new(x + 0.02f, -0.05f), new((x * 1.45f) + 0.04f, -DrapeLength + 0.02f), new((x * 1.45f) - 0.04f, -DrapeLength + 0.02f)]);
@@ -66,7 +66,7 @@ public static class HotelRoom1Art
         // Standing on its bottom edge's middle at (0, 0), so it tips over about that edge.
         const float w = 1.15f;
         const float h = BoardHeight;
-        var b = new SpriteBuilder("notice board")
+        var b = Ink.Sprite("notice board")
             .Shape(Frame, Ink.Rim, Poly.RoundBox(new Vector2(0f, h / 2f), new Vector2(w, h), 0.04f))
             .Shape(Cork, 0f, Poly.RoundBox(new Vector2(0f, h / 2f), new Vector2(w - 0.14f, h - 0.14f), 0.02f));
         foreach (var (x, y) in new[] { (-0.4f, 0.2f), (0.05f, 0.72f), (0.42f, 0.35f), (-0.1f, 0.15f), (0.3f, 0.78f) })
@@ -79,14 +79,14 @@ public static class HotelRoom1Art
 
     private static readonly Lazy<Sprite> NoteSprite = new(() =>
     {
-        var b = new SpriteBuilder("loose note");
+        var b = Ink.Sprite("loose note");
         Note(b, Vector2.Zero, new Vector2(0.3f, 0.36f), Paper, KitPalette.Danger);
         return b.Build();
     });
 
     private static readonly Lazy<Sprite> HangerSprite = new(() =>
         // Hooked over the handle at (0, 0) by the ring at its top: a white card with a sleeping moon.
-        new SpriteBuilder("door hanger")
+        Ink.Sprite("door hanger")
             .Shape(Paper, Ink.FineRim, Poly.Circle(new Vector2(0f, -0.02f), 0.08f, 10))
             .Shape(Paper, Ink.FineRim, Poly.RoundBox(new Vector2(0f, -0.3f), new Vector2(0.26f, 0.42f), 0.04f))
             .Shape(Paper, 0f, Poly.RoundBox(new Vector2(0f, -0.1f), new Vector2(0.1f, 0.06f), 0.01f))
@@ -98,7 +98,7 @@ public static class HotelRoom1Art
 
     private static readonly Lazy<Sprite> CurtainIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("curtain icon");
+        var b = Ink.Sprite("curtain icon");
         Icons.Group(b,
         [
             Piece(Poly.RoundBox(new Vector2(0f, 34f), new Vector2(84f, 10f), 4f)),
@@ -117,7 +117,7 @@ public static class HotelRoom1Art
 
     private static readonly Lazy<Sprite> BoardIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("board icon");
+        var b = Ink.Sprite("board icon");
         Icons.Group(b, [Piece(Poly.RoundBox(new Vector2(-6f, 8f), new Vector2(66f, 52f), 5f))]);
         b.Shape(Cork, 0f, Poly.RoundBox(new Vector2(-6f, 8f), new Vector2(54f, 40f), 3f))
             .Shape(Paper, 3f, Poly.RoundBox(new Vector2(-18f, 10f), new Vector2(18f, 22f), 1f))

@@ -187,24 +187,24 @@ public static class HotelRoom2
 
     private static Sprite Backdrop()
     {
-        var wall = Color.Hex("#F2E2C4");
-        var b = new SpriteBuilder("hotel cafe")
+        var wall = KitPalette.HotelRoom2Wall;
+        var b = Ink.Sprite("hotel cafe")
             .Strip(Scenery.Top, Floor, wall)
             .Strip(Floor + 0.9f, Floor, Scenery.Teal, Scenery.Rim)
             .Strip(Floor + 0.95f, Floor + 0.87f, Scenery.WoodDark, 0);
         // Striped awning over the big window onto the street.
-        b.Window(new Vector2(-0.9f, 1.2f), new Vector2(2.3f, 1.7f), Color.Hex("#A9D6E5"), Scenery.WoodDark);
+        b.Window(new Vector2(-0.9f, 1.2f), new Vector2(2.3f, 1.7f), KitPalette.PaneBright, Scenery.WoodDark);
         for (var i = 0; i < 6; i++)
             b.Rect(new Vector2(-2.0f + (i * 0.44f), 2.3f), new Vector2(0.44f, 0.32f), i % 2 == 0 ? Scenery.Coral : Color.White, Scenery.Rim);
         // The menu on its chalkboard.
         b.Rect(new Vector2(1.75f, 1.35f), new Vector2(1.34f, 1.44f), Scenery.Wood, Scenery.Rim)
-            .Rect(new Vector2(1.75f, 1.35f), new Vector2(1.2f, 1.3f), Color.Hex("#354F52"), 0);
+            .Rect(new Vector2(1.75f, 1.35f), new Vector2(1.2f, 1.3f), KitPalette.Spruce, 0);
         foreach (var (y, w) in new[] { (1.75f, 0.7f), (1.5f, 0.9f), (1.25f, 0.6f), (1.0f, 0.8f) })
             b.Rect(new Vector2(1.65f, y), new Vector2(w, 0.05f), Color.White.WithAlpha(0.75f), 0);
         b.Circle(new Vector2(2.15f, 0.95f), 0.1f, KitPalette.Sand, 0);
         // The lamp's cord, down from the ceiling to its shade.
         b.Rect(new Vector2(LampAt.X, (Scenery.Top + LampAt.Y + 0.4f) / 2f), new Vector2(0.03f, Scenery.Top - LampAt.Y - 0.4f), Scenery.Outline, 0);
         b.PottedPlant(new Vector2(-2.45f, Floor - 0.1f), 0.9f);
-        return b.Tiles(Floor, Color.Hex("#F2E9E4"), Color.Hex("#6D6875"), 0.5f).Build();
+        return b.Tiles(Floor, KitPalette.WallLight, KitPalette.TileGrey, 0.5f).Build();
     }
 }

@@ -21,31 +21,31 @@ public static class HotelRoom2Art
     /// <summary>Where a teacup's rim is above the saucer it stands on.</summary>
     public const float CupRim = 0.2f;
 
-    private static readonly Color Marble = Color.Hex("#F8F4EE");
-    private static readonly Color Iron = Color.Hex("#3D405B");
-    private static readonly Color Tea = Color.Hex("#9C6644");
-    private static readonly Color Venom = Color.Hex("#70E000");
-    private static readonly Color VenomDark = Color.Hex("#38B000");
+    private static readonly Color Marble = KitPalette.Marble;
+    private static readonly Color Iron = KitPalette.Iron;
+    private static readonly Color Tea = KitPalette.Oak;
+    private static readonly Color Venom = KitPalette.Venom;
+    private static readonly Color VenomDark = KitPalette.Green;
     private static readonly Color Shade = KitPalette.Coral;
     private static readonly Color White = KitPalette.White;
 
-    private static readonly Lazy<Sprite> HerTableSprite = new(() => Table(new SpriteBuilder("her table")).Build());
+    private static readonly Lazy<Sprite> HerTableSprite = new(() => Table(Ink.Sprite("her table")).Build());
 
     private static readonly Lazy<Sprite> HisTableSprite = new(() =>
         // His espresso and his paper, folded.
-        Table(new SpriteBuilder("his table"))
+        Table(Ink.Sprite("his table"))
             .Shape(White, Ink.FineRim, Poly.Trapezoid(new Vector2(0.2f, TableTop + 0.07f), 0.13f, 0.1f, 0.12f, 0.02f))
             .Shape(White, Ink.FineRim, Poly.Ellipse(new Vector2(0.2f, TableTop + 0.015f), 0.12f, 0.02f, 8))
-            .Shape(Color.Hex("#DEE2E6"), Ink.FineRim, [new(-0.4f, TableTop), new(-0.05f, TableTop), new(-0.1f, TableTop + 0.06f), new(-0.38f, TableTop + 0.06f)])
+            .Shape(KitPalette.Mist, Ink.FineRim, [new(-0.4f, TableTop), new(-0.05f, TableTop), new(-0.1f, TableTop + 0.06f), new(-0.38f, TableTop + 0.06f)])
             .Build());
 
-    private static readonly Lazy<Sprite> TeaCupSprite = new(() => DrawTeaCup(new SpriteBuilder("teacup"), Tea, bubbles: false).Build());
+    private static readonly Lazy<Sprite> TeaCupSprite = new(() => DrawTeaCup(Ink.Sprite("teacup"), Tea, bubbles: false).Build());
 
-    private static readonly Lazy<Sprite> PoisonedTeaCupSprite = new(() => DrawTeaCup(new SpriteBuilder("poisoned teacup"), Venom, bubbles: true).Build());
+    private static readonly Lazy<Sprite> PoisonedTeaCupSprite = new(() => DrawTeaCup(Ink.Sprite("poisoned teacup"), Venom, bubbles: true).Build());
 
     private static readonly Lazy<Sprite> PoisonedCupInHandSprite = new(() =>
         // The hand-held cup of the puppets, drawn around the grip, with green tea frothing over its rim.
-        new SpriteBuilder("poisoned cup in hand")
+        Ink.Sprite("poisoned cup in hand")
             .Shape(White, Ink.FineRim, Poly.Capsule(new Vector2(0.1f, 0.06f), new Vector2(0.1f, -0.02f), 0.05f, 4))
             .Shape(White, Ink.FineRim, Poly.Trapezoid(new Vector2(0f, 0.03f), 0.2f, 0.15f, 0.18f, 0.03f))
             .Shape(Venom, 0f, Poly.Ellipse(new Vector2(0f, 0.11f), 0.085f, 0.02f, 8))
@@ -55,7 +55,7 @@ public static class HotelRoom2Art
 
     private static readonly Lazy<Sprite> TablePhoneSprite = new(() =>
         // Propped up against the sugar bowl, its screen lit.
-        new SpriteBuilder("phone on the table")
+        Ink.Sprite("phone on the table")
             .Shape(White, Ink.FineRim, Poly.Ellipse(new Vector2(0.12f, 0.06f), 0.08f, 0.06f, 8))
             .Shape(KitPalette.Outline, Ink.FineRim, [new(-0.08f, 0f), new(0.05f, 0f), new(0.11f, 0.3f), new(-0.02f, 0.3f)])
             .Shape(KitPalette.Sky, 0f, [new(-0.05f, 0.04f), new(0.03f, 0.04f), new(0.08f, 0.26f), new(0f, 0.26f)])
@@ -64,7 +64,7 @@ public static class HotelRoom2Art
     private static readonly Lazy<Sprite> CallSprite = new(() =>
     {
         // A speech bubble of chatter, its tail down to the phone at her ear.
-        var b = new SpriteBuilder("call bubble")
+        var b = Ink.Sprite("call bubble")
             .Shape(White, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.22f), new Vector2(0.62f, 0.36f), 0.14f))
             .Shape(White, 0f, [new(-0.18f, 0.06f), new(-0.04f, 0.06f), new(-0.24f, -0.08f)])
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(-0.18f, 0.04f), new Vector2(-0.24f, -0.08f), 0.03f))
@@ -75,7 +75,7 @@ public static class HotelRoom2Art
     });
 
     private static readonly Lazy<Sprite> LampSprite = new(() =>
-        new SpriteBuilder("pendant lamp")
+        Ink.Sprite("pendant lamp")
             .Shape(KitPalette.Coin, Ink.FineRim, Poly.Ellipse(new Vector2(0f, 0.02f), 0.12f, 0.07f, 10))
             .Shape(Shade, Ink.Rim, [new(-0.34f, 0f), new(0.34f, 0f), new(0.14f, 0.32f), new(-0.14f, 0.32f)])
             .Shape(Iron, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.36f), new Vector2(0.1f, 0.08f), 0.02f))
@@ -83,7 +83,7 @@ public static class HotelRoom2Art
 
     private static readonly Lazy<Sprite> LampShardsSprite = new(() =>
     {
-        var b = new SpriteBuilder("broken bulb");
+        var b = Ink.Sprite("broken bulb");
         (Vector2 At, float Turn)[] shards = [(new(-0.25f, 0.03f), 0.4f), (new(-0.1f, 0.05f), 1.9f), (new(0.18f, 0.03f), 2.6f), (new(0.3f, 0.06f), 1.1f)];
         foreach (var (at, turn) in shards)
             b.Shape(KitPalette.Coin, Ink.FineRim, [at + (Ink.Dir(turn) * 0.06f), at + (Ink.Dir(turn + 2.2f) * 0.05f), at + (Ink.Dir(turn + 4f) * 0.05f)]);
@@ -92,7 +92,7 @@ public static class HotelRoom2Art
 
     private static readonly Lazy<Sprite> PhoneIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("phone icon");
+        var b = Ink.Sprite("phone icon");
         Icons.Group(b, [Piece(Poly.RoundBox(new Vector2(-8f, -4f), new Vector2(36f, 64f), 7f))]);
         b.Shape(KitPalette.Sky, 3f, Poly.RoundBox(new Vector2(-8f, -1f), new Vector2(24f, 42f), 3f));
         // Rings coming off it.
@@ -109,7 +109,7 @@ public static class HotelRoom2Art
 
     private static readonly Lazy<Sprite> LampIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("lamp drop icon");
+        var b = Ink.Sprite("lamp drop icon");
         b.Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(-10f, 46f), new Vector2(-10f, 30f), 4f));
         Icons.Group(b, [Piece(new(-36f, -6f), new(16f, -6f), new(2f, 26f), new(-22f, 26f))]);
         b.Shape(KitPalette.Coin, 3f, Poly.Circle(new Vector2(-10f, -10f), 8f, 8));

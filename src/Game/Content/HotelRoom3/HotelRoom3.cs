@@ -200,18 +200,18 @@ public static class HotelRoom3
 
     private static Sprite Backdrop()
     {
-        var wall = Color.Hex("#E8D5C4");
-        var stripe = Color.Hex("#DEC6B3");
-        var upper = Color.Hex("#C9ADA7");
-        var wood = Color.Hex("#8F5B3A");
-        var carpet = Color.Hex("#9D2B32");
-        var b = new SpriteBuilder("hotel corridor")
+        var wall = KitPalette.HotelRoom3Wall;
+        var stripe = KitPalette.Stripe;
+        var upper = KitPalette.WallDark;
+        var wood = KitPalette.GalleryWood;
+        var carpet = KitPalette.Carpet;
+        var b = Ink.Sprite("hotel corridor")
             .Strip(Scenery.Top, Gallery, upper)
             .Strip(Gallery, Floor, wall);
         for (var x = Scenery.Left + 0.2f; x < Scenery.Right; x += 0.5f)
             b.Rect(new Vector2(x, (Gallery + Floor) / 2f), new Vector2(0.22f, Gallery - Floor), stripe, 0);
         // Wainscot along the foot of the wall.
-        b.Strip(Floor + 0.75f, Floor, Color.Hex("#A47148"), Scenery.Rim)
+        b.Strip(Floor + 0.75f, Floor, KitPalette.Copper, Scenery.Rim)
             .Strip(Floor + 0.8f, Floor + 0.72f, wood, 0);
         // Upstairs: a picture and the doors along the gallery, behind its rail.
         b.Rect(new Vector2(-0.4f, 3.2f), new Vector2(0.9f, 0.6f), Scenery.Sand, Scenery.Rim)
@@ -227,7 +227,7 @@ public static class HotelRoom3
         // The gallery: its floor edge, the rail and its posts.
         b.Rect(new Vector2(0f, Gallery + 0.13f), new Vector2(Scenery.Width + 0.1f, 0.26f), wood, Scenery.Rim);
         for (var x = Scenery.Left + 0.1f; x < Scenery.Right; x += 0.32f)
-            b.Rect(new Vector2(x, (Gallery + 0.26f + Rail) / 2f), new Vector2(0.07f, Rail - Gallery - 0.26f), Color.Hex("#C8A27A"), Scenery.Rim * 0.6f);
+            b.Rect(new Vector2(x, (Gallery + 0.26f + Rail) / 2f), new Vector2(0.07f, Rail - Gallery - 0.26f), KitPalette.Baluster, Scenery.Rim * 0.6f);
         b.Rect(new Vector2(0f, Rail - 0.05f), new Vector2(Scenery.Width + 0.1f, 0.1f), wood, Scenery.Rim);
         // The carpet, its border and a row of diamonds.
         b.Strip(Floor, Scenery.Bottom, carpet)
@@ -235,8 +235,8 @@ public static class HotelRoom3
             .Strip(Floor - 0.25f, Floor - 0.33f, Scenery.Sand);
         for (var x = Scenery.Left + 0.35f; x < Scenery.Right; x += 0.7f)
         {
-            b.Polygon(Color.Hex("#C44536"), 0f, new Vector2(x, -3.0f), new Vector2(x + 0.22f, -3.35f), new Vector2(x, -3.7f), new Vector2(x - 0.22f, -3.35f));
-            b.Polygon(Color.Hex("#C44536"), 0f, new Vector2(x + 0.35f, -4.1f), new Vector2(x + 0.57f, -4.45f), new Vector2(x + 0.35f, -4.8f), new Vector2(x + 0.13f, -4.45f));
+            b.Polygon(KitPalette.Rust, 0f, new Vector2(x, -3.0f), new Vector2(x + 0.22f, -3.35f), new Vector2(x, -3.7f), new Vector2(x - 0.22f, -3.35f));
+            b.Polygon(KitPalette.Rust, 0f, new Vector2(x + 0.35f, -4.1f), new Vector2(x + 0.57f, -4.45f), new Vector2(x + 0.35f, -4.8f), new Vector2(x + 0.13f, -4.45f));
         }
         return b.PottedPlant(new Vector2(-2.55f, Floor), 0.9f).Build();
     }
@@ -245,8 +245,8 @@ public static class HotelRoom3
     private static void Doorway(SpriteBuilder b, Vector2 floor, Color wood)
     {
         var center = floor + new Vector2(0f, 1.0f);
-        b.Rect(center, new Vector2(0.95f, 2.05f), Color.Hex("#6F4E37"), Scenery.Rim)
-            .Rect(center, new Vector2(0.85f, 2.0f), Color.Hex("#1B1B1E"), 0)
+        b.Rect(center, new Vector2(0.95f, 2.05f), KitPalette.DoorFrame, Scenery.Rim)
+            .Rect(center, new Vector2(0.85f, 2.0f), KitPalette.Doorway, 0)
             .Rect(center + new Vector2(0.08f, 0f), new Vector2(0.7f, 2.0f), wood, Scenery.Rim)
             .Rect(center + new Vector2(0.08f, 0.55f), new Vector2(0.3f, 0.14f), Scenery.Sand, Scenery.Rim * 0.6f)
             .Circle(center + new Vector2(-0.15f, -0.05f), 0.045f, Scenery.Sand, Scenery.Rim * 0.6f);
@@ -257,8 +257,8 @@ public static class HotelRoom3
     {
         var center = floor + new Vector2(0f, 1.1f);
         b.Rect(center, new Vector2(1.0f, 2.2f), KitPalette.Stone, Scenery.Rim)
-            .Rect(center + new Vector2(-0.22f, -0.05f), new Vector2(0.42f, 2.1f), Color.Hex("#ADB5BD"), Scenery.Rim * 0.6f)
-            .Rect(center + new Vector2(0.22f, -0.05f), new Vector2(0.42f, 2.1f), Color.Hex("#ADB5BD"), Scenery.Rim * 0.6f);
+            .Rect(center + new Vector2(-0.22f, -0.05f), new Vector2(0.42f, 2.1f), KitPalette.Grey, Scenery.Rim * 0.6f)
+            .Rect(center + new Vector2(0.22f, -0.05f), new Vector2(0.42f, 2.1f), KitPalette.Grey, Scenery.Rim * 0.6f);
     }
 
     private static void Sconce(SpriteBuilder b, Vector2 at) =>

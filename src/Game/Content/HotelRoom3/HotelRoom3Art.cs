@@ -12,9 +12,9 @@ namespace Game.Content;
 /// </summary>
 public static class HotelRoom3Art
 {
-    private static readonly Color CamBody = Color.Hex("#DEE2E6");
-    private static readonly Color Steel = Color.Hex("#495057");
-    private static readonly Color Glove = Color.Hex("#212529");
+    private static readonly Color CamBody = KitPalette.Mist;
+    private static readonly Color Steel = KitPalette.Graphite;
+    private static readonly Color Glove = KitPalette.Glove;
 
     /// <summary>Where the lens is on <see cref="CameraHead"/>, which looks along +x.</summary>
     public static readonly Vector2 Lens = new(0.66f, 0f);
@@ -26,29 +26,29 @@ public static class HotelRoom3Art
     public static readonly Vector2 RevolverMuzzle = new(-0.5f, 0.07f);
 
     private static readonly Lazy<Sprite> HeadSprite = new(() =>
-        new SpriteBuilder("camera head")
+        Ink.Sprite("camera head")
             .Shape(Steel, Ink.Rim, Poly.Circle(Vector2.Zero, 0.08f, 8))
             .Shape(CamBody, Ink.Rim, Poly.RoundBox(new Vector2(0.32f, 0f), new Vector2(0.5f, 0.26f), 0.06f))
             .Shape(KitPalette.Outline, Ink.FineRim, Poly.RoundBox(new Vector2(0.6f, 0f), new Vector2(0.12f, 0.22f), 0.03f))
-            .Shape(Color.Hex("#5FA8D3"), 0f, Poly.Ellipse(new Vector2(0.64f, 0f), 0.03f, 0.07f, 8))
+            .Shape(KitPalette.Cerulean, 0f, Poly.Ellipse(new Vector2(0.64f, 0f), 0.03f, 0.07f, 8))
             .Shape(CamBody, Ink.FineRim, Poly.RoundBox(new Vector2(0.36f, 0f), new Vector2(0.58f, 0.06f), 0.02f))
             .Shape(Steel, 0f, Poly.Circle(new Vector2(0.2f, 0f), 0.04f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> MountSprite = new(() =>
-        new SpriteBuilder("camera mount")
+        Ink.Sprite("camera mount")
             .Shape(KitPalette.Stone, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.3f), new Vector2(0.36f, 0.08f), 0.02f))
             .Shape(KitPalette.Stone, Ink.Rim, Ink.Bar(new Vector2(0f, 0.28f), new Vector2(0f, 0.02f), 0.07f))
             .Build());
 
     private static readonly Lazy<Sprite> LedSprite = new(() =>
-        new SpriteBuilder("recording light")
+        Ink.Sprite("recording light")
             .Shape(KitPalette.Danger.WithAlpha(0.35f), 0f, Poly.Circle(Vector2.Zero, 0.14f, 10))
             .Shape(KitPalette.Danger, Ink.FineRim, Poly.Circle(Vector2.Zero, 0.06f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> SilencedPistolSprite = new(() =>
-        new SpriteBuilder("silenced pistol")
+        Ink.Sprite("silenced pistol")
             .Shape(Glove, Ink.Rim, Poly.RoundBox(new Vector2(0.34f, -0.02f), new Vector2(0.36f, 0.2f), 0.06f))
             .Shape(KitPalette.Outline, Ink.FineRim, [new(0.06f, 0.02f), new(0.18f, 0.02f), new(0.22f, -0.2f), new(0.1f, -0.2f)])
             .Shape(Steel, Ink.FineRim, Poly.RoundBox(new Vector2(-0.02f, 0.06f), new Vector2(0.34f, 0.11f), 0.02f))
@@ -56,16 +56,16 @@ public static class HotelRoom3Art
             .Build());
 
     private static readonly Lazy<Sprite> RevolverSprite = new(() =>
-        new SpriteBuilder("revolver")
+        Ink.Sprite("revolver")
             .Shape(Glove, Ink.Rim, Poly.RoundBox(new Vector2(0.3f, -0.04f), new Vector2(0.3f, 0.22f), 0.07f))
-            .Shape(Color.Hex("#7F4F24"), Ink.FineRim, [new(0.08f, 0.02f), new(0.22f, 0.02f), new(0.26f, -0.24f), new(0.1f, -0.24f)])
+            .Shape(KitPalette.Leather, Ink.FineRim, [new(0.08f, 0.02f), new(0.22f, 0.02f), new(0.26f, -0.24f), new(0.1f, -0.24f)])
             .Shape(KitPalette.Grey, Ink.FineRim, Poly.RoundBox(new Vector2(-0.04f, 0.05f), new Vector2(0.18f, 0.16f), 0.04f))
             .Shape(KitPalette.Grey, Ink.FineRim, Poly.RoundBox(new Vector2(-0.3f, 0.07f), new Vector2(0.42f, 0.08f), 0.02f))
             .Shape(Steel, 0f, Poly.RoundBox(new Vector2(-0.04f, 0.05f), new Vector2(0.1f, 0.04f), 0.01f))
             .Build());
 
     private static readonly Lazy<Sprite> SilencerIconSprite = new(() =>
-        new SpriteBuilder("silenced pistol icon")
+        Ink.Sprite("silenced pistol icon")
             .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(-16f, 8f), new Vector2(52f, 14f), 4f))
             .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(22f, 10f), new Vector2(34f, 20f), 4f))
             .Polygon(KitPalette.White, 5f, [new(20f, 2f), new(36f, 2f), new(40f, -30f), new(24f, -30f)])
@@ -76,7 +76,7 @@ public static class HotelRoom3Art
 
     private static readonly Lazy<Sprite> RevolverIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("revolver icon")
+        var b = Ink.Sprite("revolver icon")
             .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(-14f, 14f), new Vector2(44f, 12f), 3f))
             .Polygon(KitPalette.White, 5f, Poly.RoundBox(new Vector2(14f, 10f), new Vector2(22f, 22f), 5f))
             .Polygon(KitPalette.White, 5f, [new(18f, 2f), new(34f, 6f), new(40f, -26f), new(24f, -30f)]);
@@ -118,7 +118,7 @@ public static class HotelRoom3Art
         var half = halfAngle * MathF.PI / 180f;
         for (var i = 0; i <= arc; i++)
             points[i + 1] = apex + (Ink.Dir(-half + (2f * half * i / arc)) * length);
-        return new SpriteBuilder(name)
+        return Ink.Sprite(name)
             .Polygon(fill, 0f, points)
             .Polygon(rim, 0f, Ink.Bar(apex, points[1], 0.035f))
             .Polygon(rim, 0f, Ink.Bar(apex, points[^1], 0.035f))
@@ -130,7 +130,7 @@ public static class HotelRoom3Art
     /// y = 0: his head out to -x, his shoes out to +x.
     /// </summary>
     public static Sprite Flattened(PuppetLook look) =>
-        new SpriteBuilder("flattened man")
+        Ink.Sprite("flattened man")
             .Shape(look.Bottom, Ink.Rim, Poly.RoundBox(new Vector2(0.45f, 0.05f), new Vector2(0.7f, 0.1f), 0.04f))
             .Shape(look.Shoes, Ink.FineRim, Poly.RoundBox(new Vector2(0.84f, 0.1f), new Vector2(0.12f, 0.2f), 0.04f))
             .Shape(look.Shoes, Ink.FineRim, Poly.RoundBox(new Vector2(0.72f, 0.09f), new Vector2(0.12f, 0.18f), 0.04f))

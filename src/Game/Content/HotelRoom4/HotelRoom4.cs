@@ -292,21 +292,21 @@ public static class HotelRoom4
     private static Sprite Backdrop()
     {
         // A basement: block walls, a low ceiling with pipes, baffles along the lane, a concrete floor.
-        var b = new SpriteBuilder("shooting range").Strip(Scenery.Top, Floor, Color.Hex("#9A8C98"));
+        var b = Ink.Sprite("shooting range").Strip(Scenery.Top, Floor, KitPalette.Pavement);
         var row = 0;
         for (var y = Floor + 0.25f; y < Scenery.Top; y += 0.5f, row++)
         {
-            b.Rect(new Vector2(0f, y + 0.25f), new Vector2(Scenery.Width, 0.03f), Color.Hex("#857785"), 0);
+            b.Rect(new Vector2(0f, y + 0.25f), new Vector2(Scenery.Width, 0.03f), KitPalette.Heather, 0);
             for (var x = Scenery.Left + ((row % 2) * 0.5f); x < Scenery.Right; x += 1f)
-                b.Rect(new Vector2(x, y), new Vector2(0.03f, 0.5f), Color.Hex("#857785"), 0);
+                b.Rect(new Vector2(x, y), new Vector2(0.03f, 0.5f), KitPalette.Heather, 0);
         }
         b.Rect(new Vector2(0f, 2.95f), new Vector2(Scenery.Width, 0.14f), Scenery.Stone, Scenery.Rim)
-            .Rect(new Vector2(0f, 2.72f), new Vector2(Scenery.Width, 0.1f), Color.Hex("#ADB5BD"), Scenery.Rim);
+            .Rect(new Vector2(0f, 2.72f), new Vector2(Scenery.Width, 0.1f), KitPalette.Grey, Scenery.Rim);
         // Sound baffles over the lane, and the booth's partition behind the shooter.
         foreach (var x in new[] { -0.1f, 1.4f })
-            b.Rect(new Vector2(x, 0.4f), new Vector2(0.7f, 1.4f), Color.Hex("#4A4E69"), Scenery.Rim);
+            b.Rect(new Vector2(x, 0.4f), new Vector2(0.7f, 1.4f), KitPalette.Asphalt, Scenery.Rim);
         b.Rect(new Vector2(-2.65f, Floor + 1.3f), new Vector2(0.16f, 2.6f), Scenery.WoodDark, Scenery.Rim);
-        return b.Strip(Floor, Scenery.Bottom, Color.Hex("#6C757D"))
+        return b.Strip(Floor, Scenery.Bottom, KitPalette.Stone)
             .Rect(new Vector2(0f, Floor), new Vector2(Scenery.Width, 0.05f), Scenery.Outline, 0)
             .Rect(new Vector2(0.3f, Floor - 0.55f), new Vector2(3.4f, 0.04f), KitPalette.Warning, 0)
             .Build();

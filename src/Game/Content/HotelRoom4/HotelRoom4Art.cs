@@ -18,19 +18,19 @@ public static class HotelRoom4Art
     /// <summary>Half the paper target's height; the target stands on its post with its centre this high.</summary>
     public const float TargetCentre = 0.75f;
 
-    private static readonly Color Paper = Color.Hex("#FDF6EC");
-    private static readonly Color Steel = Color.Hex("#5C677D");
-    private static readonly Color SteelLight = Color.Hex("#8D99AE");
-    private static readonly Color Concrete = Color.Hex("#8A817C");
-    private static readonly Color ConcreteDark = Color.Hex("#5E5A57");
-    private static readonly Color Night = Color.Hex("#0B1026");
+    private static readonly Color Paper = KitPalette.Paper;
+    private static readonly Color Steel = KitPalette.Gunmetal;
+    private static readonly Color SteelLight = KitPalette.SteelLight;
+    private static readonly Color Concrete = KitPalette.Concrete;
+    private static readonly Color ConcreteDark = KitPalette.ConcreteDark;
+    private static readonly Color Night = KitPalette.Night;
 
     private static readonly Lazy<Sprite> PaperTargetSprite = new(() =>
     {
         // A man's outline with rings over his chest, on a post: what a range shoots at.
         var c = new Vector2(0f, TargetCentre);
-        var b = new SpriteBuilder("paper target")
-            .Shape(Color.Hex("#B08968"), Ink.FineRim, Ink.Bar(new Vector2(0f, -0.2f), new Vector2(0f, 0.2f), 0.08f))
+        var b = Ink.Sprite("paper target")
+            .Shape(KitPalette.WoodLight, Ink.FineRim, Ink.Bar(new Vector2(0f, -0.2f), new Vector2(0f, 0.2f), 0.08f))
             .Shape(Paper, Ink.Rim, Poly.RoundBox(c, new Vector2(0.9f, 1.2f), 0.04f))
             .Shape(KitPalette.Navy, 0f, Poly.Circle(c + new Vector2(0f, 0.34f), 0.14f, 12))
             .Shape(KitPalette.Navy, 0f, Poly.Trapezoid(c + new Vector2(0f, -0.18f), 0.36f, 0.62f, 0.76f, 0.08f));
@@ -40,7 +40,7 @@ public static class HotelRoom4Art
     });
 
     private static readonly Lazy<Sprite> HitSprite = new(() =>
-        new SpriteBuilder("hit mark")
+        Ink.Sprite("hit mark")
             .Blob(KitPalette.White, 0f, Ink.Burst(Vector2.Zero, 0.055f, 0.11f, 6))
             .Shape(KitPalette.Outline, 0f, Poly.Circle(Vector2.Zero, 0.055f, 8))
             .Build());
@@ -48,7 +48,7 @@ public static class HotelRoom4Art
     private static readonly Lazy<Sprite> IronPlateSprite = new(() =>
     {
         var c = new Vector2(0f, TargetCentre);
-        var b = new SpriteBuilder("iron plate")
+        var b = Ink.Sprite("iron plate")
             .Shape(Steel, Ink.Rim, Poly.RoundBox(c, new Vector2(0.98f, 1.28f), 0.06f))
             .Shape(SteelLight, 0f, [c + new Vector2(-0.4f, 0.55f), c + new Vector2(-0.1f, 0.55f), c + new Vector2(-0.4f, -0.1f)]);
         foreach (var x in new[] { -0.38f, 0.38f })
@@ -62,7 +62,7 @@ public static class HotelRoom4Art
     private static readonly Lazy<Sprite> PitWallSprite = new(() =>
     {
         // The low wall of the target pit, hazard-striped along its top.
-        var b = new SpriteBuilder("pit wall")
+        var b = Ink.Sprite("pit wall")
             .Shape(Concrete, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0f), new Vector2(1.5f, 1.4f), 0.04f));
         for (var x = -0.63f; x < 0.7f; x += 0.3f)
             b.Shape(KitPalette.Warning, 0f, [new(x, 0.7f), new(x + 0.15f, 0.7f), new(x + 0.05f, 0.52f), new(x - 0.1f, 0.52f)]);
@@ -73,45 +73,45 @@ public static class HotelRoom4Art
     });
 
     private static readonly Lazy<Sprite> CounterSprite = new(() =>
-        new SpriteBuilder("shooting counter")
-            .Shape(Color.Hex("#7F5539"), Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.46f), new Vector2(0.7f, 0.92f), 0.03f))
-            .Shape(Color.Hex("#9C6644"), 0f, Poly.RoundBox(new Vector2(0f, 0.46f), new Vector2(0.5f, 0.72f), 0.02f))
-            .Shape(Color.Hex("#B07D56"), Ink.Rim, Poly.RoundBox(new Vector2(0.05f, 0.95f), new Vector2(0.95f, 0.12f), 0.03f))
+        Ink.Sprite("shooting counter")
+            .Shape(KitPalette.Walnut, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.46f), new Vector2(0.7f, 0.92f), 0.03f))
+            .Shape(KitPalette.Oak, 0f, Poly.RoundBox(new Vector2(0f, 0.46f), new Vector2(0.5f, 0.72f), 0.02f))
+            .Shape(KitPalette.Wood, Ink.Rim, Poly.RoundBox(new Vector2(0.05f, 0.95f), new Vector2(0.95f, 0.12f), 0.03f))
             .Shape(KitPalette.Sand, Ink.FineRim, Poly.RoundBox(new Vector2(0.25f, 1.07f), new Vector2(0.24f, 0.12f), 0.02f))
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(0.17f, 1.07f), new Vector2(0.33f, 1.07f), 0.02f))
             .Build());
 
     private static readonly Lazy<Sprite> LampSprite = new(() =>
-        new SpriteBuilder("range lamp")
+        Ink.Sprite("range lamp")
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(0f, 0f), new Vector2(0f, 1.2f), 0.03f))
             .Shape(Steel, Ink.Rim, Poly.Trapezoid(new Vector2(0f, -0.1f), 0.22f, 0.7f, 0.24f, 0.03f))
             .Shape(KitPalette.Grey, Ink.FineRim, Poly.Ellipse(new Vector2(0f, -0.24f), 0.14f, 0.07f, 10))
             .Build());
 
     private static readonly Lazy<Sprite> LightSprite = new(() =>
-        new SpriteBuilder("lamp light")
+        Ink.Sprite("lamp light")
             .Shape(KitPalette.Coin.WithAlpha(0.16f), 0f, [new(-0.3f, -0.2f), new(0.3f, -0.2f), new(2.4f, -3.1f), new(-2.4f, -3.1f)])
             .Shape(KitPalette.Coin.WithAlpha(0.35f), 0f, Poly.Circle(new Vector2(0f, -0.26f), 0.2f, 12))
             .Shape(KitPalette.Coin, Ink.FineRim, Poly.Ellipse(new Vector2(0f, -0.24f), 0.14f, 0.07f, 10))
             .Build());
 
     private static readonly Lazy<Sprite> DarkSprite = new(() =>
-        new SpriteBuilder("lights out").Rect(Vector2.Zero, new Vector2(6f, 10.2f), Night.WithAlpha(0.62f), 0f).Build());
+        Ink.Sprite("lights out").Rect(Vector2.Zero, new Vector2(6f, 10.2f), Night.WithAlpha(0.62f), 0f).Build());
 
     private static readonly Lazy<Sprite> TracerSprite = new(() =>
-        new SpriteBuilder("tracer")
+        Ink.Sprite("tracer")
             .Shape(KitPalette.Coin.WithAlpha(0.85f), 0f, [new(0f, 0f), new(0.3f, 0.025f), new(2.3f, 0.012f), new(2.3f, -0.012f), new(0.3f, -0.025f)])
             .Build());
 
     private static readonly Lazy<Sprite> SparkSprite = new(() =>
-        new SpriteBuilder("ricochet spark")
+        Ink.Sprite("ricochet spark")
             .Blob(KitPalette.Coin, Ink.FineRim, Ink.Burst(Vector2.Zero, 0.08f, 0.3f, 9))
             .Blob(KitPalette.White, 0f, Ink.Burst(Vector2.Zero, 0.04f, 0.14f, 9, 0.2f))
             .Build());
 
     private static readonly Lazy<Sprite> LightIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("light icon")
+        var b = Ink.Sprite("light icon")
             .Shape(KitPalette.White, 5f, Poly.Circle(new Vector2(0f, 10f), 26f, 16))
             .Shape(KitPalette.White, 5f, Poly.RoundBox(new Vector2(0f, -24f), new Vector2(26f, 20f), 4f))
             .Shape(KitPalette.White, 0f, Poly.RoundBox(new Vector2(0f, -13f), new Vector2(22f, 10f), 2f))
@@ -122,7 +122,7 @@ public static class HotelRoom4Art
 
     private static readonly Lazy<Sprite> PlateIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("plate icon")
+        var b = Ink.Sprite("plate icon")
             .Shape(Paper, 5f, Poly.RoundBox(new Vector2(-14f, 6f), new Vector2(40f, 56f), 3f))
             .Shape(SteelLight, 5f, Poly.RoundBox(new Vector2(12f, -4f), new Vector2(44f, 60f), 5f));
         foreach (var (x, y) in new[] { (-2f, 18f), (26f, 18f), (-2f, -26f), (26f, -26f) })
@@ -133,7 +133,7 @@ public static class HotelRoom4Art
 
     private static readonly Lazy<Sprite> PistolIconSprite = new(() =>
     {
-        var b = new SpriteBuilder("pistol icon");
+        var b = Ink.Sprite("pistol icon");
         Icons.Group(b,
         [
             Piece(Poly.RoundBox(new Vector2(4f, 14f), new Vector2(70f, 20f), 4f)),

@@ -18,7 +18,7 @@ public static class ActionIcons
     /// <summary>A vase tipping over, with an arrow down.</summary>
     public static Sprite VaseDrop()
     {
-        var b = new SpriteBuilder("vase drop icon")
+        var b = Ink.Sprite("vase drop icon")
             .Polygon(White, Rim, Poly.Offset(Poly.Ellipse(Vector2.Zero, 20, 22, 12), new Vector2(-12, 8)))
             .Polygon(White, Rim, new(-22, 26), new(-14, 20), new(-2, 28), new(-8, 36));
         Icons.Group(b,
@@ -32,7 +32,7 @@ public static class ActionIcons
     /// <summary>An open hand pushing to the right, with speed lines.</summary>
     public static Sprite Push()
     {
-        var b = new SpriteBuilder("push icon");
+        var b = Ink.Sprite("push icon");
         Icons.Group(b,
         [
             Piece(Poly.RoundBox(new Vector2(6, -6), new Vector2(40, 46), 10)),
@@ -47,7 +47,7 @@ public static class ActionIcons
     }
 
     /// <summary>A bird with its wings up.</summary>
-    public static Sprite Bird() => new SpriteBuilder("bird icon")
+    public static Sprite Bird() => Ink.Sprite("bird icon")
         .Polygon(White, Rim, new(-6, 4), new(-30, 34), new(-12, 30), new(6, 6))
         .Polygon(White, Rim, Poly.Ellipse(new Vector2(0, -6), 26, 16, 14))
         .Polygon(White, Rim, new(-22, -2), new(-42, 6), new(-38, -12))
@@ -58,14 +58,14 @@ public static class ActionIcons
         .Build(Box);
 
     /// <summary>A wall switch flicked on.</summary>
-    public static Sprite Switch() => new SpriteBuilder("switch icon")
+    public static Sprite Switch() => Ink.Sprite("switch icon")
         .Polygon(White, Rim, Poly.RoundBox(Vector2.Zero, new Vector2(56, 76), 10))
         .Polygon(KitPalette.Grey, 4, Poly.RoundBox(Vector2.Zero, new Vector2(24, 44), 6))
         .Polygon(KitPalette.Coin, 3, Poly.RoundBox(new Vector2(0, 10), new Vector2(20, 20), 5))
         .Build(Box);
 
     /// <summary>A coat on its hanger.</summary>
-    public static Sprite Coat() => new SpriteBuilder("coat icon")
+    public static Sprite Coat() => Ink.Sprite("coat icon")
         .Polygon(White, Rim, new(-30, 18), new(30, 18), new(34, -40), new(-34, -40))
         .Polygon(White, Rim, new(-30, 18), new(-44, -24), new(-34, -28), new(-24, 0))
         .Polygon(White, Rim, new(30, 18), new(44, -24), new(34, -28), new(24, 0))
@@ -77,7 +77,7 @@ public static class ActionIcons
     /// <summary>A bat swung down, with a spark where it lands.</summary>
     public static Sprite Bat()
     {
-        var b = new SpriteBuilder("bat icon");
+        var b = Ink.Sprite("bat icon");
         Icons.Group(b,
         [
             Piece(Turned(Poly.Trapezoid(Vector2.Zero, 22, 10, 84, 4), -40f, new Vector2(-6, 8))),

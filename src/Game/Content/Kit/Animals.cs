@@ -14,22 +14,22 @@ namespace Game.Content.Kit;
 /// </summary>
 public static class Animals
 {
-    private static readonly Color Feather = Color.Hex("#7D8597");
+    private static readonly Color Feather = KitPalette.Feather;
     private static readonly Color Fur = KitPalette.Apricot;
 
     public static GameObject Bird(GameObject parent, string name, Vector3 localPosition)
     {
         var root = parent.CreateChild(name, localPosition);
         var body = root.CreateChild("Body", new Vector3(0f, 0.2f, 0f));
-        Puppets.Part(body, "WingB", new Vector3(-0.02f, 0.06f, 0f), Wing(Color.Hex("#5C677D")));
-        Puppets.Part(body, "Body", Vector3.Zero, new SpriteBuilder("bird")
+        Puppets.Part(body, "WingB", new Vector3(-0.02f, 0.06f, 0f), Wing(KitPalette.Gunmetal));
+        Puppets.Part(body, "Body", Vector3.Zero, Ink.Sprite("bird")
             .Shape(KitPalette.Sand, Ink.FineRim, Ink.Bar(new Vector2(-0.04f, -0.1f), new Vector2(-0.04f, -0.2f), 0.03f))
             .Shape(KitPalette.Sand, Ink.FineRim, Ink.Bar(new Vector2(0.05f, -0.1f), new Vector2(0.05f, -0.2f), 0.03f))
             .Shape(Feather, Ink.Rim, [new(-0.18f, 0.02f), new(-0.42f, 0.1f), new(-0.38f, -0.04f)])
             .Shape(Feather, Ink.Rim, Poly.Ellipse(Vector2.Zero, 0.22f, 0.15f, 14))
             .Shape(KitPalette.WallLight, 0f, Poly.Ellipse(new Vector2(0.06f, -0.04f), 0.12f, 0.08f, 10))
             .Build());
-        Puppets.Part(body, "Head", new Vector3(0.17f, 0.13f, 0f), new SpriteBuilder("bird head")
+        Puppets.Part(body, "Head", new Vector3(0.17f, 0.13f, 0f), Ink.Sprite("bird head")
             .Shape(KitPalette.Warning, Ink.FineRim, [new(0.09f, 0.03f), new(0.22f, -0.01f), new(0.09f, -0.05f)])
             .Shape(Feather, Ink.Rim, Poly.Circle(Vector2.Zero, 0.11f, 12))
             .Shape(KitPalette.Outline, 0f, Poly.Circle(new Vector2(0.04f, 0.02f), 0.025f, 6))
@@ -54,22 +54,22 @@ public static class Animals
         var root = parent.CreateChild(name, localPosition);
         Puppets.Part(root, "Shadow", new Vector3(0f, 0.02f, 0f), EffectArt.Shadow).Transform.LocalScale = new Vector3(0.9f, 1f, 1f);
         var body = root.CreateChild("Body", new Vector3(0f, 0.32f, 0f));
-        var leg = new SpriteBuilder("dog leg").Shape(Fur, Ink.Rim, Poly.Capsule(Vector2.Zero, new Vector2(0f, -0.26f), 0.05f, 4)).Build();
+        var leg = Ink.Sprite("dog leg").Shape(Fur, Ink.Rim, Poly.Capsule(Vector2.Zero, new Vector2(0f, -0.26f), 0.05f, 4)).Build();
         Puppets.Part(body, "LegBB", new Vector3(-0.22f, -0.02f, 0f), leg);
         Puppets.Part(body, "LegFB", new Vector3(0.2f, -0.02f, 0f), leg);
-        Puppets.Part(body, "Tail", new Vector3(-0.3f, 0.08f, 0f), new SpriteBuilder("dog tail").Shape(Fur, Ink.Rim, Poly.Capsule(Vector2.Zero, new Vector2(-0.1f, 0.22f), 0.04f, 4)).Build());
-        Puppets.Part(body, "Torso", Vector3.Zero, new SpriteBuilder("dog body")
+        Puppets.Part(body, "Tail", new Vector3(-0.3f, 0.08f, 0f), Ink.Sprite("dog tail").Shape(Fur, Ink.Rim, Poly.Capsule(Vector2.Zero, new Vector2(-0.1f, 0.22f), 0.04f, 4)).Build());
+        Puppets.Part(body, "Torso", Vector3.Zero, Ink.Sprite("dog body")
             .Shape(Fur, Ink.Rim, Poly.Ellipse(Vector2.Zero, 0.34f, 0.15f, 16))
             .Shape(KitPalette.WallLight, 0f, Poly.Ellipse(new Vector2(0.08f, -0.06f), 0.18f, 0.07f, 10))
             .Build());
         Puppets.Part(body, "LegBF", new Vector3(-0.18f, -0.04f, 0f), leg);
         Puppets.Part(body, "LegFF", new Vector3(0.24f, -0.04f, 0f), leg);
-        Puppets.Part(body, "Head", new Vector3(0.34f, 0.14f, 0f), new SpriteBuilder("dog head")
+        Puppets.Part(body, "Head", new Vector3(0.34f, 0.14f, 0f), Ink.Sprite("dog head")
             .Shape(Fur, Ink.Rim, Poly.Ellipse(Vector2.Zero, 0.15f, 0.13f, 12))
             .Shape(Fur, Ink.Rim, Poly.RoundBox(new Vector2(0.14f, -0.04f), new Vector2(0.16f, 0.1f), 0.04f))
             .Shape(KitPalette.Outline, 0f, Poly.Circle(new Vector2(0.22f, -0.01f), 0.03f, 6))
             .Shape(KitPalette.Outline, 0f, Poly.Circle(new Vector2(0.05f, 0.04f), 0.022f, 6))
-            .Shape(Color.Hex("#9C6644"), Ink.FineRim, [new(-0.1f, 0.08f), new(-0.02f, 0.1f), new(-0.08f, -0.12f)])
+            .Shape(KitPalette.Oak, Ink.FineRim, [new(-0.1f, 0.08f), new(-0.02f, 0.1f), new(-0.08f, -0.12f)])
             .Build());
         var wag = new (float, float)[] { (0f, -20f), (0.1f, 25f), (0.2f, -20f), (0.3f, 25f), (0.4f, -20f) };
         var idle = new AnimationClip("dog idle", 0.4f, true)
@@ -93,7 +93,7 @@ public static class Animals
         var root = parent.CreateChild(name, localPosition);
         Puppets.Part(root, "Shadow", new Vector3(0f, 0.02f, 0f), EffectArt.Shadow).Transform.LocalScale = new Vector3(2.6f, 1.4f, 1f);
         var body = root.CreateChild("Body", new Vector3(0f, 0.3f, 0f));
-        Puppets.Part(body, "Shell", Vector3.Zero, new SpriteBuilder("car")
+        Puppets.Part(body, "Shell", Vector3.Zero, Ink.Sprite("car")
             .Shape(paint, Ink.Rim, Poly.Trapezoid(new Vector2(-0.1f, 0.55f), 1.0f, 1.5f, 0.5f, 0.14f))
             .Shape(KitPalette.Sky, Ink.FineRim, Poly.Trapezoid(new Vector2(-0.42f, 0.55f), 0.36f, 0.5f, 0.34f, 0.05f))
             .Shape(KitPalette.Sky, Ink.FineRim, Poly.Trapezoid(new Vector2(0.18f, 0.55f), 0.4f, 0.56f, 0.34f, 0.05f))
@@ -102,7 +102,7 @@ public static class Animals
             .Shape(KitPalette.Danger, Ink.FineRim, Poly.RoundBox(new Vector2(-1.16f, 0.2f), new Vector2(0.08f, 0.14f), 0.03f))
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(-0.12f, 0.25f), new Vector2(0.08f, 0.25f), 0.04f))
             .Build());
-        var wheel = new SpriteBuilder("wheel")
+        var wheel = Ink.Sprite("wheel")
             .Shape(KitPalette.Outline, 0f, Poly.Circle(Vector2.Zero, 0.27f, 16))
             .Shape(KitPalette.Grey, 0f, Poly.Circle(Vector2.Zero, 0.12f, 10))
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(-0.1f, 0f), new Vector2(0.1f, 0f), 0.04f))
@@ -132,7 +132,7 @@ public static class Animals
         root.Add<PuppetRig>();
     }
 
-    private static Sprite Wing(Color color) => new SpriteBuilder("wing")
+    private static Sprite Wing(Color color) => Ink.Sprite("wing")
         .Shape(color, Ink.FineRim, [new(0.08f, 0.02f), new(-0.06f, 0.05f), new(-0.2f, -0.02f), new(-0.02f, -0.05f)])
         .Build();
 }

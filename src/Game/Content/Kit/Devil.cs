@@ -49,14 +49,14 @@ public static class Devil
         return obj;
     }
 
-    private static Sprite Torso() => new SpriteBuilder("devil torso")
+    private static Sprite Torso() => Ink.Sprite("devil torso")
         .Shape(KitPalette.Outline, Ink.Rim, Poly.Ellipse(new Vector2(-0.2f, -0.02f), 0.16f, 0.08f, 8))
         .Shape(KitPalette.Outline, Ink.Rim, Poly.Ellipse(new Vector2(0.22f, -0.02f), 0.16f, 0.08f, 8))
         .Shape(Red, Ink.Rim, Poly.Ellipse(new Vector2(0f, 0.45f), 0.46f, 0.5f, 20))
         .Shape(Belly, 0f, Poly.Ellipse(new Vector2(0.08f, 0.38f), 0.26f, 0.3f, 14))
         .Build();
 
-    private static Sprite Head() => new SpriteBuilder("devil head")
+    private static Sprite Head() => Ink.Sprite("devil head")
         .Shape(Horn, Ink.Rim, [new(-0.32f, 0.2f), new(-0.12f, 0.32f), new(-0.38f, 0.62f)])
         .Shape(Horn, Ink.Rim, [new(0.12f, 0.32f), new(0.32f, 0.2f), new(0.38f, 0.62f)])
         .Shape(Red, Ink.Rim, Poly.Ellipse(Vector2.Zero, 0.42f, 0.4f, 22))
@@ -69,18 +69,18 @@ public static class Devil
         .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(0.16f, 0.2f), new Vector2(0.34f, 0.27f), 0.05f))
         .Build();
 
-    private static Sprite Grin() => new SpriteBuilder("devil grin")
+    private static Sprite Grin() => Ink.Sprite("devil grin")
         .Shape(KitPalette.Outline, 0f, EffectArt.HalfEllipse(new Vector2(0.14f, -0.12f), 0.2f, 0.12f, down: true))
         .Shape(KitPalette.White, 0f, Ink.Triangle(new Vector2(0.0f, -0.12f), new Vector2(0.06f, -0.12f), new Vector2(0.03f, -0.17f)))
         .Shape(KitPalette.White, 0f, Ink.Triangle(new Vector2(0.22f, -0.12f), new Vector2(0.28f, -0.12f), new Vector2(0.25f, -0.17f)))
         .Build();
 
-    private static Sprite TalkMouth() => new SpriteBuilder("devil talk")
+    private static Sprite TalkMouth() => Ink.Sprite("devil talk")
         .Shape(KitPalette.Outline, 0f, Poly.Ellipse(new Vector2(0.15f, -0.16f), 0.13f, 0.11f, 12))
         .Shape(KitPalette.Danger, 0f, Poly.Ellipse(new Vector2(0.15f, -0.21f), 0.08f, 0.04f, 8))
         .Build();
 
-    private static Sprite Blink() => new SpriteBuilder("devil blink")
+    private static Sprite Blink() => Ink.Sprite("devil blink")
         .Shape(Red, 0f, Poly.Ellipse(new Vector2(0.02f, 0.08f), 0.12f, 0.15f, 10))
         .Shape(Red, 0f, Poly.Ellipse(new Vector2(0.24f, 0.08f), 0.12f, 0.15f, 10))
         .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(-0.08f, 0.06f), new Vector2(0.12f, 0.06f), 0.035f))
@@ -89,7 +89,7 @@ public static class Devil
 
     private static Sprite Tail()
     {
-        var b = new SpriteBuilder("devil tail")
+        var b = Ink.Sprite("devil tail")
             .Shape(Red, Ink.Rim, Ink.Bar(Vector2.Zero, new Vector2(-0.3f, -0.15f), 0.08f))
             .Shape(Red, Ink.Rim, Ink.Bar(new Vector2(-0.3f, -0.15f), new Vector2(-0.5f, 0.15f), 0.08f))
             .Shape(Red, Ink.Rim, [new(-0.62f, 0.12f), new(-0.38f, 0.12f), new(-0.5f, 0.36f)]);
@@ -98,7 +98,7 @@ public static class Devil
 
     private static Sprite Arm(bool withFork)
     {
-        var b = new SpriteBuilder("devil arm");
+        var b = Ink.Sprite("devil arm");
         if (withFork)
         {
             b.Shape(KitPalette.Sand, Ink.FineRim, Ink.Bar(new Vector2(-0.05f, -1f), new Vector2(-0.05f, 0.6f), 0.06f))

@@ -9,25 +9,25 @@ namespace Game.Content.Kit;
 public static class EffectArt
 {
     private static readonly Lazy<Sprite> WarningSprite = new(() =>
-        new SpriteBuilder("warning")
+        Ink.Sprite("warning")
             .Polygon(KitPalette.Warning, 0.07f, new Vector2(0f, 0.5f), new Vector2(-0.5f, -0.38f), new Vector2(0.5f, -0.38f))
             .Polygon(KitPalette.Outline, 0f, Poly.Trapezoid(new Vector2(0f, 0.05f), 0.13f, 0.08f, 0.4f, 0.03f))
             .Polygon(KitPalette.Outline, 0f, Poly.Circle(new Vector2(0f, -0.23f), 0.06f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> BloodSprite = new(() =>
-        new SpriteBuilder("blood")
+        Ink.Sprite("blood")
             .Blob(KitPalette.Danger, Ink.FineRim,
                 Poly.Ellipse(Vector2.Zero, 0.55f, 0.16f, 18),
                 Poly.Ellipse(new Vector2(0.35f, 0.05f), 0.25f, 0.1f, 12),
                 Poly.Ellipse(new Vector2(-0.3f, -0.04f), 0.28f, 0.11f, 12))
-            .Polygon(Color.Hex("#FF6B6B"), 0f, Poly.Ellipse(new Vector2(-0.15f, 0.05f), 0.14f, 0.04f, 10))
+            .Polygon(KitPalette.Salmon, 0f, Poly.Ellipse(new Vector2(-0.15f, 0.05f), 0.14f, 0.04f, 10))
             .Polygon(KitPalette.Danger, Ink.FineRim, Poly.Ellipse(new Vector2(0.78f, 0.02f), 0.07f, 0.035f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> PuffSprite = new(() =>
-        new SpriteBuilder("puff")
-            .Blob(Color.Hex("#E5E5E5"), Ink.Rim,
+        Ink.Sprite("puff")
+            .Blob(KitPalette.Smoke, Ink.Rim,
                 Poly.Circle(new Vector2(0f, 0.1f), 0.32f),
                 Poly.Circle(new Vector2(-0.32f, -0.05f), 0.24f, 12),
                 Poly.Circle(new Vector2(0.32f, -0.05f), 0.24f, 12),
@@ -37,7 +37,7 @@ public static class EffectArt
             .Build());
 
     private static readonly Lazy<Sprite> HeartsSprite = new(() =>
-        new SpriteBuilder("hearts")
+        Ink.Sprite("hearts")
             .Blob(KitPalette.Love, Ink.FineRim, Ink.Heart(new Vector2(0f, 0.05f), 0.2f))
             .Blob(KitPalette.Love, Ink.FineRim, Ink.Heart(new Vector2(-0.3f, -0.18f), 0.12f))
             .Blob(KitPalette.Love, Ink.FineRim, Ink.Heart(new Vector2(0.3f, -0.12f), 0.13f))
@@ -45,15 +45,15 @@ public static class EffectArt
             .Build());
 
     private static readonly Lazy<Sprite> HeartSprite = new(() =>
-        new SpriteBuilder("heart")
+        Ink.Sprite("heart")
             .Blob(KitPalette.Love, Ink.Rim, Ink.Heart(Vector2.Zero, 0.4f))
             .Polygon(KitPalette.White, 0f, Poly.Circle(new Vector2(-0.18f, 0.16f), 0.07f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> SmellSprite = new(() =>
     {
-        var green = Color.Hex("#6A994E");
-        return new SpriteBuilder("smell")
+        var green = KitPalette.LeafLight;
+        return Ink.Sprite("smell")
             .Blob(green, Ink.FineRim, Ink.Wave(new Vector2(-0.22f, -0.3f), 0.6f, 0.06f, 4, 0.06f))
             .Blob(green, Ink.FineRim, Ink.Wave(new Vector2(0f, -0.25f), 0.7f, 0.07f, 4, 0.06f))
             .Blob(green, Ink.FineRim, Ink.Wave(new Vector2(0.22f, -0.3f), 0.6f, 0.06f, 4, 0.06f))
@@ -62,21 +62,21 @@ public static class EffectArt
 
     private static readonly Lazy<Sprite> TearsSprite = new(() =>
     {
-        var tear = Color.Hex("#5FA8D3");
-        return new SpriteBuilder("tears")
+        var tear = KitPalette.Cerulean;
+        return Ink.Sprite("tears")
             .Blob(tear, Ink.FineRim, Ink.Drop(new Vector2(-0.1f, 0f), 0.05f))
             .Blob(tear, Ink.FineRim, Ink.Drop(new Vector2(0.12f, -0.08f), 0.045f))
             .Build();
     });
 
     private static readonly Lazy<Sprite> TearSprite = new(() =>
-        new SpriteBuilder("tear")
-            .Blob(Color.Hex("#5FA8D3"), Ink.FineRim, Ink.Drop(Vector2.Zero, 0.07f))
+        Ink.Sprite("tear")
+            .Blob(KitPalette.Cerulean, Ink.FineRim, Ink.Drop(Vector2.Zero, 0.07f))
             .Build());
 
     private static readonly Lazy<Sprite> ShockSprite = new(() =>
     {
-        var b = new SpriteBuilder("shock");
+        var b = Ink.Sprite("shock");
         for (var i = 0; i < 5; i++)
         {
             var a = MathF.PI * (0.15f + (i * 0.175f));
@@ -86,7 +86,7 @@ public static class EffectArt
     });
 
     private static readonly Lazy<Sprite> ZzzSprite = new(() =>
-        new SpriteBuilder("zzz")
+        Ink.Sprite("zzz")
             .Blob(KitPalette.White, Ink.FineRim, Ink.LetterZ(new Vector2(-0.12f, -0.1f), 0.14f, 0.04f))
             .Blob(KitPalette.White, Ink.FineRim, Ink.LetterZ(new Vector2(0.05f, 0.06f), 0.18f, 0.045f))
             .Blob(KitPalette.White, Ink.FineRim, Ink.LetterZ(new Vector2(0.25f, 0.26f), 0.22f, 0.05f))
@@ -94,7 +94,7 @@ public static class EffectArt
 
     private static readonly Lazy<Sprite> AngerSprite = new(() =>
     {
-        var b = new SpriteBuilder("anger");
+        var b = Ink.Sprite("anger");
         for (var i = 0; i < 4; i++)
         {
             var a = (i * MathF.PI / 2) + (MathF.PI / 4);
@@ -107,7 +107,7 @@ public static class EffectArt
 
     private static readonly Lazy<Sprite> ScreamSprite = new(() =>
     {
-        var b = new SpriteBuilder("scream");
+        var b = Ink.Sprite("scream");
         for (var i = -1; i <= 1; i++)
         {
             var a = i * 0.45f;
@@ -117,28 +117,28 @@ public static class EffectArt
     });
 
     private static readonly Lazy<Sprite> MuzzleSprite = new(() =>
-        new SpriteBuilder("muzzle")
+        Ink.Sprite("muzzle")
             .Blob(KitPalette.Button, Ink.FineRim, Ink.Burst(Vector2.Zero, 0.12f, 0.32f, 7))
             .Blob(KitPalette.Coin, 0f, Ink.Burst(Vector2.Zero, 0.07f, 0.18f, 7, 0.3f))
             .Build());
 
     private static readonly Lazy<Sprite> FireSprite = new(() =>
-        new SpriteBuilder("fire")
+        Ink.Sprite("fire")
             .Blob(KitPalette.Button, Ink.Rim, Ink.Drop(new Vector2(0f, -0.1f), 0.22f))
             .Blob(KitPalette.Warning, 0f, Ink.Drop(new Vector2(0f, -0.16f), 0.13f))
             .Blob(KitPalette.White, 0f, Ink.Drop(new Vector2(0f, -0.2f), 0.05f))
             .Build());
 
     private static readonly Lazy<Sprite> ExplosionSprite = new(() =>
-        new SpriteBuilder("explosion")
+        Ink.Sprite("explosion")
             .Blob(KitPalette.Danger, Ink.Rim, Ink.Burst(Vector2.Zero, 0.45f, 0.85f, 11))
             .Blob(KitPalette.Button, 0f, Ink.Burst(Vector2.Zero, 0.32f, 0.6f, 9, 0.2f))
             .Blob(KitPalette.Coin, 0f, Ink.Burst(Vector2.Zero, 0.2f, 0.36f, 7, 0.5f))
             .Build());
 
     private static readonly Lazy<Sprite> AshesSprite = new(() =>
-        new SpriteBuilder("ashes")
-            .Blob(Color.Hex("#495057"), Ink.FineRim,
+        Ink.Sprite("ashes")
+            .Blob(KitPalette.Graphite, Ink.FineRim,
                 Poly.Ellipse(new Vector2(0f, 0.06f), 0.4f, 0.12f, 14),
                 Poly.Ellipse(new Vector2(-0.15f, 0.14f), 0.18f, 0.1f, 10),
                 Poly.Ellipse(new Vector2(0.14f, 0.16f), 0.16f, 0.1f, 10))
@@ -147,7 +147,7 @@ public static class EffectArt
             .Build());
 
     private static readonly Lazy<Sprite> SmileySprite = new(() =>
-        new SpriteBuilder("smiley")
+        Ink.Sprite("smiley")
             .Polygon(KitPalette.Coin, Ink.Rim, Poly.Circle(Vector2.Zero, 0.3f, 18))
             .Polygon(KitPalette.Outline, 0f, Poly.Ellipse(new Vector2(-0.1f, 0.08f), 0.04f, 0.06f, 8))
             .Polygon(KitPalette.Outline, 0f, Poly.Ellipse(new Vector2(0.1f, 0.08f), 0.04f, 0.06f, 8))
@@ -156,7 +156,7 @@ public static class EffectArt
             .Build());
 
     private static readonly Lazy<Sprite> DroppingSprite = new(() =>
-        new SpriteBuilder("dropping")
+        Ink.Sprite("dropping")
             .Blob(KitPalette.White, Ink.FineRim,
                 Poly.Ellipse(new Vector2(0f, -0.03f), 0.1f, 0.07f, 10),
                 Poly.Ellipse(new Vector2(0f, 0.04f), 0.07f, 0.06f, 8),
@@ -165,14 +165,14 @@ public static class EffectArt
             .Build());
 
     private static readonly Lazy<Sprite> PouringSprite = new(() =>
-        new SpriteBuilder("pouring")
+        Ink.Sprite("pouring")
             .Polygon(KitPalette.Teal, Ink.FineRim, Poly.Trapezoid(new Vector2(0f, 0f), 0.09f, 0.05f, 0.6f, 0.02f))
             .Blob(KitPalette.Teal, Ink.FineRim, Ink.Drop(new Vector2(-0.07f, -0.38f), 0.03f))
             .Blob(KitPalette.Teal, Ink.FineRim, Ink.Drop(new Vector2(0.07f, -0.34f), 0.025f))
             .Build());
 
     private static readonly Lazy<Sprite> ShadowSprite = new(() =>
-        new SpriteBuilder("shadow").Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(Vector2.Zero, 0.5f, 0.1f, 14)).Build());
+        Ink.Sprite("shadow").Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(Vector2.Zero, 0.5f, 0.1f, 14)).Build());
 
     /// <summary>The yellow triangle with "!" that a witness raises.</summary>
     public static Sprite Warning => WarningSprite.Value;

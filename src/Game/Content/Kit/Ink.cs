@@ -13,6 +13,10 @@ internal static class Ink
     /// <summary>The rim of small parts, thin so that they do not turn into blots.</summary>
     public const float FineRim = 0.028f;
 
+    /// <summary>A builder whose rims take the game's outline colour.</summary>
+    public static SpriteBuilder Sprite(string name, float outline = 0f) =>
+        new(name) { DefaultOutline = outline, DefaultOutlineColor = KitPalette.Outline };
+
     public static SpriteBuilder Shape(this SpriteBuilder b, Color fill, float rim, Vector2[] points) => b.Polygon(fill, rim, points);
 
     /// <summary>

@@ -11,28 +11,28 @@ namespace Game.Content.Kit;
 /// </summary>
 public static class OfficeArt
 {
-    private static readonly Color CamBody = Color.Hex("#DEE2E6");
-    private static readonly Color Wool = Color.Hex("#6D597A");
-    private static readonly Color WoolDark = Color.Hex("#4A3B55");
+    private static readonly Color CamBody = KitPalette.Mist;
+    private static readonly Color Wool = KitPalette.Plum;
+    private static readonly Color WoolDark = KitPalette.WoolDark;
 
     private static readonly Lazy<Sprite> CameraSprite = new(() =>
-        new SpriteBuilder("security camera")
+        Ink.Sprite("security camera")
             .Shape(KitPalette.Stone, Ink.Rim, Poly.RoundBox(new Vector2(0.42f, 0.2f), new Vector2(0.16f, 0.5f), 0.04f))
             .Shape(KitPalette.Stone, Ink.Rim, Ink.Bar(new Vector2(0.4f, 0.2f), new Vector2(0.12f, 0.05f), 0.1f))
             .Shape(CamBody, Ink.Rim, Turned(Poly.RoundBox(Vector2.Zero, new Vector2(0.7f, 0.32f), 0.08f), 28f))
             .Shape(KitPalette.Outline, Ink.FineRim, Turned(Poly.RoundBox(new Vector2(-0.38f, 0f), new Vector2(0.14f, 0.26f), 0.04f), 28f))
-            .Shape(Color.Hex("#5FA8D3"), 0f, Turned(Poly.Circle(new Vector2(-0.4f, 0f), 0.07f, 8), 28f))
+            .Shape(KitPalette.Cerulean, 0f, Turned(Poly.Circle(new Vector2(-0.4f, 0f), 0.07f, 8), 28f))
             .Shape(CamBody, Ink.FineRim, Turned(Poly.RoundBox(new Vector2(0.02f, 0.2f), new Vector2(0.8f, 0.08f), 0.03f), 28f))
             .Build());
 
     private static readonly Lazy<Sprite> RecSprite = new(() =>
-        new SpriteBuilder("rec light")
+        Ink.Sprite("rec light")
             .Shape(KitPalette.Danger.WithAlpha(0.35f), 0f, Poly.Circle(Vector2.Zero, 0.09f, 8))
             .Shape(KitPalette.Danger, Ink.FineRim, Poly.Circle(Vector2.Zero, 0.045f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> CoatSprite = new(() =>
-        new SpriteBuilder("coat")
+        Ink.Sprite("coat")
             .Shape(Wool, Ink.Rim, [new(-0.2f, 0f), new(0.2f, 0f), new(0.26f, -0.9f), new(-0.26f, -0.9f)])
             .Shape(Wool, Ink.Rim, [new(-0.2f, 0f), new(-0.34f, -0.62f), new(-0.24f, -0.66f), new(-0.14f, -0.2f)])
             .Shape(Wool, Ink.Rim, [new(0.2f, 0f), new(0.34f, -0.62f), new(0.24f, -0.66f), new(0.14f, -0.2f)])
@@ -43,29 +43,29 @@ public static class OfficeArt
             .Build());
 
     private static readonly Lazy<Sprite> CoatStandSprite = new(() =>
-        new SpriteBuilder("coat stand")
-            .Shape(Color.Hex("#7F5539"), Ink.Rim, Ink.Bar(new Vector2(0f, 0.02f), new Vector2(0f, 1.9f), 0.08f))
-            .Shape(Color.Hex("#7F5539"), Ink.Rim, Ink.Bar(new Vector2(0f, 1.8f), new Vector2(0.22f, 1.98f), 0.05f))
-            .Shape(Color.Hex("#7F5539"), Ink.Rim, Ink.Bar(new Vector2(0f, 1.8f), new Vector2(-0.22f, 1.98f), 0.05f))
-            .Shape(Color.Hex("#7F5539"), Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.05f), 0.2f, 0.6f, 0.1f, 0.03f))
+        Ink.Sprite("coat stand")
+            .Shape(KitPalette.Walnut, Ink.Rim, Ink.Bar(new Vector2(0f, 0.02f), new Vector2(0f, 1.9f), 0.08f))
+            .Shape(KitPalette.Walnut, Ink.Rim, Ink.Bar(new Vector2(0f, 1.8f), new Vector2(0.22f, 1.98f), 0.05f))
+            .Shape(KitPalette.Walnut, Ink.Rim, Ink.Bar(new Vector2(0f, 1.8f), new Vector2(-0.22f, 1.98f), 0.05f))
+            .Shape(KitPalette.Walnut, Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.05f), 0.2f, 0.6f, 0.1f, 0.03f))
             .Build());
 
     private static readonly Lazy<Sprite> DeskSprite = new(() =>
-        new SpriteBuilder("desk")
-            .Shape(Color.Hex("#9C6644"), Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.72f), new Vector2(1.3f, 0.1f), 0.03f))
-            .Shape(Color.Hex("#7F5539"), Ink.Rim, Poly.RoundBox(new Vector2(0.32f, 0.35f), new Vector2(0.5f, 0.64f), 0.03f))
+        Ink.Sprite("desk")
+            .Shape(KitPalette.Oak, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.72f), new Vector2(1.3f, 0.1f), 0.03f))
+            .Shape(KitPalette.Walnut, Ink.Rim, Poly.RoundBox(new Vector2(0.32f, 0.35f), new Vector2(0.5f, 0.64f), 0.03f))
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(0.2f, 0.5f), new Vector2(0.44f, 0.5f), 0.04f))
-            .Shape(Color.Hex("#7F5539"), Ink.Rim, Poly.RoundBox(new Vector2(-0.56f, 0.35f), new Vector2(0.08f, 0.66f), 0.02f))
+            .Shape(KitPalette.Walnut, Ink.Rim, Poly.RoundBox(new Vector2(-0.56f, 0.35f), new Vector2(0.08f, 0.66f), 0.02f))
             .Shape(KitPalette.Outline, Ink.FineRim, Poly.RoundBox(new Vector2(0.15f, 0.8f), new Vector2(0.3f, 0.05f), 0.02f))
             .Shape(KitPalette.Outline, 0f, Ink.Bar(new Vector2(0.15f, 0.8f), new Vector2(0.15f, 0.95f), 0.05f))
             .Shape(KitPalette.Navy, Ink.Rim, Poly.RoundBox(new Vector2(0.1f, 1.2f), new Vector2(0.12f, 0.62f), 0.03f))
-            .Shape(Color.Hex("#5FA8D3"), 0f, Poly.RoundBox(new Vector2(0.06f, 1.2f), new Vector2(0.04f, 0.52f), 0.01f))
+            .Shape(KitPalette.Cerulean, 0f, Poly.RoundBox(new Vector2(0.06f, 1.2f), new Vector2(0.04f, 0.52f), 0.01f))
             .Shape(KitPalette.White, Ink.FineRim, Poly.RoundBox(new Vector2(-0.32f, 0.8f), new Vector2(0.32f, 0.06f), 0.02f))
             .Build());
 
     private static readonly Lazy<Sprite> StarsSprite = new(() =>
     {
-        var b = new SpriteBuilder("dizzy stars");
+        var b = Ink.Sprite("dizzy stars");
         for (var i = 0; i < 3; i++)
             b.Blob(KitPalette.Coin, Ink.FineRim, Ink.Burst(Ink.Dir(i * MathF.Tau / 3f) * 0.32f, 0.05f, 0.12f, 5, i));
         return b.Build();
@@ -94,7 +94,7 @@ public static class OfficeArt
     /// <paramref name="left"/> and <paramref name="right"/>.
     /// </summary>
     public static Sprite ViewCone(Vector2 lens, Vector2 left, Vector2 right) =>
-        new SpriteBuilder("camera view")
+        Ink.Sprite("camera view")
             .Polygon(KitPalette.Coin.WithAlpha(0.22f), 0f, lens, left, right)
             .Build();
 

@@ -12,7 +12,7 @@ public static class Pointers
     private static readonly Lazy<Sprite> HandSprite = new(() =>
     {
         var skin = KitPalette.White;
-        return new SpriteBuilder("pointer hand")
+        return Ink.Sprite("pointer hand")
             .Blob(skin, 0.06f,
                 Poly.Capsule(new Vector2(0f, 0.05f), new Vector2(0f, 0.6f), 0.1f),
                 Poly.RoundBox(new Vector2(0.1f, -0.18f), new Vector2(0.52f, 0.5f), 0.14f),
@@ -108,9 +108,9 @@ public static class Pointers
     private static Sprite MaskArt(float radius)
     {
         const int segments = 28;
-        var veil = new Color(20, 22, 34, 150);
+        var veil = KitPalette.Veil;
         var rim = KitPalette.Warning;
-        var b = new SpriteBuilder("pointer mask");
+        var b = Ink.Sprite("pointer mask");
         // A ring of quads: the veil covers everything out to far beyond the view, the hole stays clear.
         for (var i = 0; i < segments; i++)
         {

@@ -12,57 +12,57 @@ namespace Game.Content.Kit;
 public static class PropArt
 {
     private static readonly Lazy<Sprite> PhoneSprite = new(() =>
-        new SpriteBuilder("phone")
+        Ink.Sprite("phone")
             .Shape(KitPalette.Outline, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.05f), new Vector2(0.13f, 0.24f), 0.03f))
             .Shape(KitPalette.Sky, 0f, Poly.RoundBox(new Vector2(0f, 0.06f), new Vector2(0.09f, 0.17f), 0.015f))
             .Build());
 
     private static readonly Lazy<Sprite> CupSprite = new(() =>
-        new SpriteBuilder("cup")
+        Ink.Sprite("cup")
             .Shape(KitPalette.White, Ink.FineRim, Poly.Capsule(new Vector2(0.1f, 0.06f), new Vector2(0.1f, -0.02f), 0.05f, 4))
             .Shape(KitPalette.White, Ink.FineRim, Poly.Trapezoid(new Vector2(0f, 0.03f), 0.2f, 0.15f, 0.18f, 0.03f))
-            .Shape(Color.Hex("#7F5539"), 0f, Poly.Ellipse(new Vector2(0f, 0.11f), 0.085f, 0.02f, 8))
+            .Shape(KitPalette.Walnut, 0f, Poly.Ellipse(new Vector2(0f, 0.11f), 0.085f, 0.02f, 8))
             .Build());
 
     private static readonly Lazy<Sprite> PistolSprite = new(() =>
-        new SpriteBuilder("pistol")
+        Ink.Sprite("pistol")
             .Shape(KitPalette.Outline, Ink.FineRim, Poly.RoundBox(new Vector2(0.1f, 0.05f), new Vector2(0.3f, 0.09f), 0.02f))
             .Shape(KitPalette.Stone, Ink.FineRim, [new(-0.04f, 0.03f), new(0.05f, 0.03f), new(0.03f, -0.1f), new(-0.06f, -0.1f)])
             .Build());
 
     private static readonly Lazy<Sprite> MopSprite = new(() =>
-        new SpriteBuilder("mop")
-            .Shape(Color.Hex("#B08968"), Ink.FineRim, Ink.Bar(new Vector2(0f, 0.5f), new Vector2(0.05f, -0.95f), 0.06f))
+        Ink.Sprite("mop")
+            .Shape(KitPalette.WoodLight, Ink.FineRim, Ink.Bar(new Vector2(0f, 0.5f), new Vector2(0.05f, -0.95f), 0.06f))
             .Blob(KitPalette.Grey, Ink.FineRim,
                 Poly.Ellipse(new Vector2(0.05f, -0.98f), 0.2f, 0.07f, 10),
                 Poly.RoundBox(new Vector2(0.05f, -1.08f), new Vector2(0.4f, 0.14f), 0.04f))
             .Build());
 
     private static readonly Lazy<Sprite> BatSprite = new(() =>
-        new SpriteBuilder("bat")
-            .Shape(Color.Hex("#B08968"), Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.42f), 0.15f, 0.06f, 0.9f, 0.03f))
+        Ink.Sprite("bat")
+            .Shape(KitPalette.WoodLight, Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.42f), 0.15f, 0.06f, 0.9f, 0.03f))
             .Shape(KitPalette.Outline, 0f, Poly.RoundBox(new Vector2(0f, -0.02f), new Vector2(0.08f, 0.12f), 0.02f))
             .Build());
 
     private static readonly Lazy<Sprite> CheeseSprite = new(() =>
-        new SpriteBuilder("cheese")
+        Ink.Sprite("cheese")
             .Shape(KitPalette.Coin, Ink.FineRim, [new(-0.13f, -0.06f), new(0.13f, -0.06f), new(0.13f, 0.05f), new(-0.13f, 0.01f)])
             .Shape(KitPalette.Sand, 0f, Poly.Circle(new Vector2(0.03f, -0.01f), 0.025f, 6))
             .Build());
 
     private static readonly Lazy<Sprite> ChairSprite = new(() =>
-        new SpriteBuilder("chair")
-            .Shape(Color.Hex("#9C6644"), Ink.Rim, Poly.RoundBox(new Vector2(-0.3f, 0.55f), new Vector2(0.12f, 1.1f), 0.04f))
-            .Shape(Color.Hex("#9C6644"), Ink.Rim, Poly.RoundBox(new Vector2(-0.26f, 0.24f), new Vector2(0.08f, 0.48f), 0.03f))
-            .Shape(Color.Hex("#9C6644"), Ink.Rim, Poly.RoundBox(new Vector2(0.3f, 0.24f), new Vector2(0.08f, 0.48f), 0.03f))
-            .Shape(Color.Hex("#B08968"), Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.5f), new Vector2(0.75f, 0.1f), 0.04f))
+        Ink.Sprite("chair")
+            .Shape(KitPalette.Oak, Ink.Rim, Poly.RoundBox(new Vector2(-0.3f, 0.55f), new Vector2(0.12f, 1.1f), 0.04f))
+            .Shape(KitPalette.Oak, Ink.Rim, Poly.RoundBox(new Vector2(-0.26f, 0.24f), new Vector2(0.08f, 0.48f), 0.03f))
+            .Shape(KitPalette.Oak, Ink.Rim, Poly.RoundBox(new Vector2(0.3f, 0.24f), new Vector2(0.08f, 0.48f), 0.03f))
+            .Shape(KitPalette.WoodLight, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.5f), new Vector2(0.75f, 0.1f), 0.04f))
             .Build());
 
     private static readonly Lazy<Sprite> ArmchairSprite = new(() =>
-        new SpriteBuilder("armchair")
+        Ink.Sprite("armchair")
             .Shape(KitPalette.Dusk, Ink.Rim, Poly.RoundBox(new Vector2(-0.42f, 0.75f), new Vector2(0.3f, 1.2f), 0.14f))
             .Shape(KitPalette.Dusk, Ink.Rim, Poly.RoundBox(new Vector2(0.05f, 0.3f), new Vector2(1.15f, 0.5f), 0.14f))
-            .Shape(Color.Hex("#7B6FA8"), Ink.Rim, Poly.RoundBox(new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.14f), 0.06f))
+            .Shape(KitPalette.Lavender, Ink.Rim, Poly.RoundBox(new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.14f), 0.06f))
             .Shape(KitPalette.Dusk, Ink.Rim, Poly.RoundBox(new Vector2(0.55f, 0.5f), new Vector2(0.22f, 0.45f), 0.1f))
             .Build());
 

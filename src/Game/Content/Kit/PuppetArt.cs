@@ -9,23 +9,23 @@ namespace Game.Content.Kit;
 internal static class PuppetArt
 {
     public static Sprite Thigh(PuppetLook look, Proportions p) =>
-        new SpriteBuilder("thigh")
+        Ink.Sprite("thigh")
             .Shape(look.Skirt ? look.Skin : look.Bottom, Ink.Rim, Poly.Capsule(Vector2.Zero, new Vector2(0f, -p.Thigh), p.Limb))
             .Build();
 
     public static Sprite Shin(PuppetLook look, Proportions p) =>
-        new SpriteBuilder("shin")
+        Ink.Sprite("shin")
             .Shape(look.Skirt ? look.Skin : look.Bottom, Ink.Rim, Poly.Capsule(Vector2.Zero, new Vector2(0f, -p.Shin), p.Limb * 0.92f))
             .Shape(look.Shoes, Ink.Rim, Poly.Ellipse(new Vector2(p.Limb * 0.6f, -p.Shin - (p.Limb * 0.5f)), p.Limb * 1.55f, p.Limb * 0.72f, 12))
             .Build();
 
     public static Sprite UpperArm(PuppetLook look, Proportions p) =>
-        new SpriteBuilder("upper arm")
+        Ink.Sprite("upper arm")
             .Shape(look.Top, Ink.Rim, Poly.Capsule(Vector2.Zero, new Vector2(0f, -p.UpperArm), p.Limb * 0.88f))
             .Build();
 
     public static Sprite Forearm(PuppetLook look, Proportions p) =>
-        new SpriteBuilder("forearm")
+        Ink.Sprite("forearm")
             .Shape(look.Top, Ink.Rim, Poly.Capsule(Vector2.Zero, new Vector2(0f, -p.Forearm * 0.7f), p.Limb * 0.84f))
             .Shape(look.Skin, Ink.Rim, Poly.Circle(new Vector2(0f, -p.Forearm), p.Limb * 0.95f, 10))
             .Build();
@@ -34,7 +34,7 @@ internal static class PuppetArt
     {
         var w = p.TorsoWidth;
         var h = p.TorsoHeight;
-        var b = new SpriteBuilder("chest");
+        var b = Ink.Sprite("chest");
         if (look.Skirt)
             b.Shape(look.Bottom, Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.02f), w * 0.9f, w * 1.25f, h * 0.42f, 0.06f));
         else
@@ -59,7 +59,7 @@ internal static class PuppetArt
     {
         var r = p.HeadRadius;
         var c = new Vector2(0f, p.HeadCentre);
-        var b = new SpriteBuilder("face")
+        var b = Ink.Sprite("face")
             .Shape(look.Skin, Ink.Rim, Poly.Ellipse(c, r, r * 1.05f, 20))
             .Shape(look.Skin, Ink.FineRim, Poly.Ellipse(c + new Vector2(r * 0.92f, -r * 0.12f), r * 0.2f, r * 0.17f, 8))
             .Shape(look.Skin, Ink.FineRim, Poly.Ellipse(c + new Vector2(-r * 0.5f, -r * 0.08f), r * 0.13f, r * 0.18f, 8));
@@ -71,7 +71,7 @@ internal static class PuppetArt
     {
         var r = p.HeadRadius;
         var c = new Vector2(0f, p.HeadCentre);
-        var b = new SpriteBuilder("hair back");
+        var b = Ink.Sprite("hair back");
         switch (look.HairStyle)
         {
             case HairStyle.Long:
@@ -94,7 +94,7 @@ internal static class PuppetArt
     {
         var r = p.HeadRadius;
         var c = new Vector2(0f, p.HeadCentre);
-        var b = new SpriteBuilder("hair");
+        var b = Ink.Sprite("hair");
         var cap = (look.Extras & PuppetExtras.Cap) != 0;
         switch (look.HairStyle)
         {
@@ -171,25 +171,25 @@ internal static class PuppetArt
     });
 
     public static Sprite Glasses(Proportions p) => EyePair("glasses", p, (b, e) =>
-        b.Shape(Color.Hex("#FFFFFF55"), Ink.FineRim, Poly.Circle(e, p.HeadRadius * 0.22f, 10)));
+        b.Shape(KitPalette.Glint, Ink.FineRim, Poly.Circle(e, p.HeadRadius * 0.22f, 10)));
 
     public static Sprite Mouth(Proportions p) =>
-        new SpriteBuilder("mouth").Shape(KitPalette.Outline, 0f, EffectArt.HalfEllipse(MouthAt(p), p.HeadRadius * 0.2f, p.HeadRadius * 0.12f, down: true)).Build();
+        Ink.Sprite("mouth").Shape(KitPalette.Outline, 0f, EffectArt.HalfEllipse(MouthAt(p), p.HeadRadius * 0.2f, p.HeadRadius * 0.12f, down: true)).Build();
 
     public static Sprite MouthOpen(Proportions p) =>
-        new SpriteBuilder("mouth open")
+        Ink.Sprite("mouth open")
             .Shape(KitPalette.Outline, 0f, Poly.Ellipse(MouthAt(p) + new Vector2(0f, -p.HeadRadius * 0.08f), p.HeadRadius * 0.13f, p.HeadRadius * 0.17f, 10))
             .Shape(KitPalette.Danger, 0f, Poly.Ellipse(MouthAt(p) + new Vector2(0f, -p.HeadRadius * 0.17f), p.HeadRadius * 0.08f, p.HeadRadius * 0.06f, 8))
             .Build();
 
     public static Sprite MouthSad(Proportions p) =>
-        new SpriteBuilder("mouth sad").Shape(KitPalette.Outline, 0f, EffectArt.HalfEllipse(MouthAt(p) + new Vector2(0f, -p.HeadRadius * 0.12f), p.HeadRadius * 0.18f, p.HeadRadius * 0.1f, down: false)).Build();
+        Ink.Sprite("mouth sad").Shape(KitPalette.Outline, 0f, EffectArt.HalfEllipse(MouthAt(p) + new Vector2(0f, -p.HeadRadius * 0.12f), p.HeadRadius * 0.18f, p.HeadRadius * 0.1f, down: false)).Build();
 
     public static Sprite Mustache(Proportions p)
     {
         var m = MouthAt(p) + new Vector2(0f, p.HeadRadius * 0.14f);
         var r = p.HeadRadius;
-        return new SpriteBuilder("mustache")
+        return Ink.Sprite("mustache")
             .Shape(KitPalette.Dark, 0f, [m + new Vector2(-r * 0.3f, -r * 0.05f), m + new Vector2(0f, r * 0.08f), m + new Vector2(r * 0.3f, -r * 0.05f), m + new Vector2(0f, -r * 0.06f)])
             .Build();
     }
@@ -198,7 +198,7 @@ internal static class PuppetArt
 
     private static Sprite EyePair(string name, Proportions p, Action<SpriteBuilder, Vector2> eye)
     {
-        var b = new SpriteBuilder(name);
+        var b = Ink.Sprite(name);
         var y = p.HeadCentre + (p.HeadRadius * 0.12f);
         eye(b, new Vector2(p.HeadRadius * 0.12f, y));
         eye(b, new Vector2(p.HeadRadius * 0.6f, y));

@@ -10,13 +10,13 @@ namespace Game.Content.Kit;
 /// <summary>The pieces of the rooftop: a flower vase for a window sill, its shards, a string of lights and a chair's scrape.</summary>
 public static class RooftopArt
 {
-    private static readonly Color Clay = Color.Hex("#4EA8DE");
-    private static readonly Color ClayDark = Color.Hex("#2E6F9E");
+    private static readonly Color Clay = KitPalette.Clay;
+    private static readonly Color ClayDark = KitPalette.ClayDark;
 
     private static readonly Lazy<Sprite> VaseSprite = new(() =>
-        new SpriteBuilder("vase")
-            .Shape(Color.Hex("#588157"), Ink.FineRim, Ink.Bar(new Vector2(-0.04f, 0.42f), new Vector2(-0.12f, 0.62f), 0.05f))
-            .Shape(Color.Hex("#588157"), Ink.FineRim, Ink.Bar(new Vector2(0.04f, 0.42f), new Vector2(0.1f, 0.66f), 0.05f))
+        Ink.Sprite("vase")
+            .Shape(KitPalette.Leaf, Ink.FineRim, Ink.Bar(new Vector2(-0.04f, 0.42f), new Vector2(-0.12f, 0.62f), 0.05f))
+            .Shape(KitPalette.Leaf, Ink.FineRim, Ink.Bar(new Vector2(0.04f, 0.42f), new Vector2(0.1f, 0.66f), 0.05f))
             .Shape(KitPalette.Love, Ink.FineRim, Poly.Circle(new Vector2(-0.13f, 0.66f), 0.08f, 8))
             .Shape(KitPalette.Coin, Ink.FineRim, Poly.Circle(new Vector2(0.11f, 0.7f), 0.08f, 8))
             .Shape(Clay, Ink.Rim, Poly.Trapezoid(new Vector2(0f, 0.42f), 0.22f, 0.16f, 0.1f, 0.02f))
@@ -26,12 +26,12 @@ public static class RooftopArt
             .Build());
 
     private static readonly Lazy<Sprite> ShardsSprite = new(() =>
-        new SpriteBuilder("vase shards")
+        Ink.Sprite("vase shards")
             .Shape(Clay, Ink.FineRim, [new(-0.3f, 0f), new(-0.12f, 0.02f), new(-0.2f, 0.14f)])
             .Shape(Clay, Ink.FineRim, [new(-0.06f, 0f), new(0.14f, 0f), new(0.1f, 0.1f), new(-0.02f, 0.12f)])
             .Shape(ClayDark, Ink.FineRim, [new(0.2f, 0f), new(0.34f, 0.02f), new(0.26f, 0.1f)])
             .Shape(KitPalette.Love, Ink.FineRim, Poly.Circle(new Vector2(0.02f, 0.17f), 0.07f, 8))
-            .Shape(Color.Hex("#588157"), Ink.FineRim, Ink.Bar(new Vector2(0.06f, 0.12f), new Vector2(0.3f, 0.16f), 0.04f))
+            .Shape(KitPalette.Leaf, Ink.FineRim, Ink.Bar(new Vector2(0.06f, 0.12f), new Vector2(0.3f, 0.16f), 0.04f))
             .Build());
 
     private static readonly Lazy<AudioClip> ScrapeClip = new(() => new AudioClip("scrape", MakeScrape(), Synth.Rate));
@@ -52,7 +52,7 @@ public static class RooftopArt
     public static Sprite LightString(Vector2 span, bool lit)
     {
         const int bulbs = 4;
-        var b = new SpriteBuilder(lit ? "lit bulbs" : "light string");
+        var b = Ink.Sprite(lit ? "lit bulbs" : "light string");
         var sag = new Vector2(0f, -0.22f);
         Vector2 At(float t) => (span * t) + (sag * 4f * t * (1f - t));
         if (!lit)

@@ -56,7 +56,7 @@ public static class TargetPortraits
     private static Sprite Draw(int index)
     {
         var looks = Targets[index];
-        var b = new SpriteBuilder($"target {index}")
+        var b = Ink.Sprite($"target {index}")
             .Shape(Backdrops[index % Backdrops.Length], 0.06f, Poly.RoundBox(Vector2.Zero, new Vector2(2f, 2f), 0.25f));
         var scale = looks.Length == 1 ? 1.7f : 1.25f;
         for (var i = 0; i < looks.Length; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Ui;
 using Game.Flow;
 using Platform.Animation;
@@ -38,7 +39,7 @@ public static class Briefing
         handler.TargetImage = frame.Add<Image>(i =>
         {
             i.Size = new Vector2(184);
-            i.Sprite = new SpriteBuilder("portrait frame").RoundRect(Vector2.Zero, new Vector2(184), 28, UiColors.Sky, UiKit.Rim).Build(new Vector2(184));
+            i.Sprite = Ink.Sprite("portrait frame").RoundRect(Vector2.Zero, new Vector2(184), 28, UiColors.Sky, UiKit.Rim).Build(new Vector2(184));
             i.RaycastTarget = false;
         });
         UiKit.Picture(frame, "Portrait", Vector3.Zero, portraits[0], new Vector2(168));
@@ -117,7 +118,7 @@ public static class Briefing
     /// <summary>A red crosshair over the portrait, of polygons only: it stays up for the whole contract.</summary>
     private static Sprite Reticle()
     {
-        var b = new SpriteBuilder("reticle");
+        var b = Ink.Sprite("reticle");
         var shapes = new List<Shape>(Icons.RingPieces(Vector2.Zero, 70, 10, UiColors.Danger, 16))
         {
             new() { Kind = ShapeKind.Rect, Center = new Vector2(0, 72), Size = new Vector2(10, 44), Fill = UiColors.Danger },

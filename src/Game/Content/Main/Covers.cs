@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Ui;
 using Game.Flow;
 using Platform.Animation;
@@ -9,7 +10,7 @@ namespace Game.Content.Main;
 /// <summary>The dark covers over everything: the loading panel of a contract start and the fade before a reload.</summary>
 public static class Covers
 {
-    public static readonly Color Dark = Color.Hex("#1E1F30");
+    public static readonly Color Dark = KitPalette.CoverDark;
 
     public static void Build(GameObject canvas, MyGameHandler handler)
     {

@@ -1,3 +1,4 @@
+using Game.Content.Kit;
 using Game.Flow;
 using Platform.Core;
 using Platform.UI;
@@ -10,9 +11,9 @@ namespace Game.Content.Main;
 /// </summary>
 public sealed class DossierView : Component
 {
-    private static readonly Color DoneColor = Color.Hex("#2A9D8F");
-    private static readonly Color NextColor = Color.Hex("#FB8500");
-    private static readonly Color LockedColor = Color.Hex("#ADB5BD");
+    private static readonly Color DoneColor = KitPalette.Teal;
+    private static readonly Color NextColor = KitPalette.Button;
+    private static readonly Color LockedColor = KitPalette.Grey;
 
     public Label[] StatusTxt = [];
     public Image[] StatusChip = [];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Actors;
+using Game.Content.Kit;
 using Game.Content.Ui;
 using Game.Flow;
 using Platform.Core;
@@ -68,7 +69,7 @@ public static class HotelFloor
     }
 
     /// <summary>A door: the kit's button face, an inset panel and a brass knob on its right.</summary>
-    private static Sprite DoorFace(string name, Color face, Color lip) => new SpriteBuilder(name)
+    private static Sprite DoorFace(string name, Color face, Color lip) => Ink.Sprite(name)
         .RoundRect(new Vector2(0, -4), DoorSize - new Vector2(0, 8), 36, lip, UiKit.Rim)
         .RoundRect(new Vector2(0, 4), DoorSize - new Vector2(0, 14), 36, face, 0)
         .RoundRect(new Vector2(0, 14), DoorSize - new Vector2(70, 90), 22, Color.White.WithAlpha(0.18f), 0)

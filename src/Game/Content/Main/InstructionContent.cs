@@ -80,7 +80,7 @@ public static class InstructionContent
     }
 
     private static readonly Lazy<Sprite> BubbleTailSprite = new(() =>
-        new SpriteBuilder("bubble tail")
+        Ink.Sprite("bubble tail")
             .Polygon(KitPalette.White, 0.08f, new Vector2(-0.5f, 0.35f), new Vector2(0.4f, 0.35f), new Vector2(-0.6f, -0.45f))
             .Build());
 

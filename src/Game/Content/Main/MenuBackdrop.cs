@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Ui;
 using Platform.Core;
 using Platform.Rendering;
@@ -12,20 +13,20 @@ public static class MenuBackdrop
     private const float Horizon = -110f;
     private const float Kerb = -250f;
 
-    private static readonly Color SkyTop = Color.Hex("#2E2856");
-    private static readonly Color SkyMid = Color.Hex("#5E548E");
-    private static readonly Color SkyLow = Color.Hex("#B5728F");
-    private static readonly Color Glow = Color.Hex("#F4A261");
-    private static readonly Color Far = Color.Hex("#463F73");
-    private static readonly Color Lit = Color.Hex("#FFD60A");
-    private static readonly Color Unlit = Color.Hex("#3B3563");
+    private static readonly Color SkyTop = KitPalette.NightSky;
+    private static readonly Color SkyMid = KitPalette.Dusk;
+    private static readonly Color SkyLow = KitPalette.MenuSkyLow;
+    private static readonly Color Glow = KitPalette.Apricot;
+    private static readonly Color Far = KitPalette.NightCity;
+    private static readonly Color Lit = KitPalette.Coin;
+    private static readonly Color Unlit = KitPalette.Unlit;
 
     public static Image Build(GameObject parent) =>
         UiKit.Picture(parent, "Backdrop", Vector3.Zero, Street(), UiKit.Screen);
 
     public static Sprite Street()
     {
-        var b = new SpriteBuilder("menu street");
+        var b = Ink.Sprite("menu street");
         Sky(b);
         Skyline(b);
         Houses(b);
@@ -47,13 +48,13 @@ public static class MenuBackdrop
             b.Rect(new Vector2(0, top - ((i + 0.5f) * height)), new Vector2(1080, height + 1), color, 0);
         }
         b.Rect(new Vector2(0, Horizon + 40), new Vector2(1080, 80), Color.Lerp(SkyLow, Glow, 0.6f), 0);
-        var star = Color.Hex("#FFF3C4").WithAlpha(0.85f);
+        var star = KitPalette.Star.WithAlpha(0.85f);
         foreach (var (x, y, r) in new[] { (-250f, 900f, 9f), (-160f, 820f, 6f), (-60f, 915f, 7f), (150f, 860f, 10f), (400f, 910f, 6f), (-470f, 610f, 6f), (470f, 700f, 8f), (260f, 640f, 5f) })
             b.Polygon(star, 0, new(x, y + r), new(x + (r * 0.6f), y), new(x, y - r), new(x - (r * 0.6f), y));
-        b.Circle(new Vector2(-400, 860), 95, Color.Hex("#FFF1C1").WithAlpha(0.12f), 0)
-            .Circle(new Vector2(-400, 860), 56, Color.Hex("#FFF1C1"), UiKit.Rim)
-            .Circle(new Vector2(-382, 876), 13, Color.Hex("#F2E2A8"), 0)
-            .Circle(new Vector2(-418, 842), 8, Color.Hex("#F2E2A8"), 0);
+        b.Circle(new Vector2(-400, 860), 95, KitPalette.Moonlight.WithAlpha(0.12f), 0)
+            .Circle(new Vector2(-400, 860), 56, KitPalette.Moonlight, UiKit.Rim)
+            .Circle(new Vector2(-382, 876), 13, KitPalette.MoonSpot, 0)
+            .Circle(new Vector2(-418, 842), 8, KitPalette.MoonSpot, 0);
     }
 
     private static void Skyline(SpriteBuilder b)
@@ -74,8 +75,8 @@ public static class MenuBackdrop
 
     private static void Houses(SpriteBuilder b)
     {
-        House(b, -390, 300, 280, Color.Hex("#C9ADA7"), Color.Hex("#9C7E8C"));
-        House(b, 390, 300, 250, Color.Hex("#E9C46A"), Color.Hex("#B7906A"));
+        House(b, -390, 300, 280, KitPalette.WallDark, KitPalette.Mauve);
+        House(b, 390, 300, 250, KitPalette.Sand, KitPalette.Camel);
     }
 
     private static void House(SpriteBuilder b, float x, float width, float height, Color wall, Color trim)
@@ -89,20 +90,20 @@ public static class MenuBackdrop
             b.Rect(new Vector2(wx, baseY + (height * 0.62f)), new Vector2(62, 76), Lit, UiKit.Rim)
                 .Rect(new Vector2(wx, baseY + (height * 0.62f)), new Vector2(6, 76), trim, 0);
         }
-        b.Rect(new Vector2(x, baseY + 60), new Vector2(70, 120), Color.Hex("#264653"), UiKit.Rim);
+        b.Rect(new Vector2(x, baseY + 60), new Vector2(70, 120), KitPalette.Navy, UiKit.Rim);
     }
 
     private static void Road(SpriteBuilder b)
     {
-        var pavement = Color.Hex("#9A8C98");
-        var road = Color.Hex("#4A4E69");
+        var pavement = KitPalette.Pavement;
+        var road = KitPalette.Asphalt;
         b.Rect(new Vector2(0, (Horizon + Kerb) / 2f), new Vector2(1080, Horizon - Kerb), pavement, 0)
             .Rect(new Vector2(0, Horizon - 4), new Vector2(1080, 8), UiColors.Outline, 0)
-            .Rect(new Vector2(0, Kerb - 14), new Vector2(1080, 28), Color.Hex("#C9ADA7"), 0)
+            .Rect(new Vector2(0, Kerb - 14), new Vector2(1080, 28), KitPalette.WallDark, 0)
             .Rect(new Vector2(0, Kerb - 30), new Vector2(1080, 6), UiColors.Outline, 0)
             .Rect(new Vector2(0, (Kerb - 33 - 960) / 2f), new Vector2(1080, 960 + Kerb - 33), road, 0);
         for (var x = -480f; x <= 480f; x += 120f)
-            b.Line(new Vector2(x, Horizon - 20), new Vector2(x - 40, Kerb + 2), 4, Color.Hex("#8A7C8A"), 0);
+            b.Line(new Vector2(x, Horizon - 20), new Vector2(x - 40, Kerb + 2), 4, KitPalette.Seam, 0);
     }
 
     private static void Lamp(SpriteBuilder b, float x)
@@ -111,7 +112,7 @@ public static class MenuBackdrop
         b.Circle(new Vector2(x, top), 80, Lit.WithAlpha(0.12f), 0)
             .Rect(new Vector2(x, (top + Kerb) / 2f), new Vector2(18, top - Kerb), UiColors.Outline, 0)
             .RoundRect(new Vector2(x, top + 16), new Vector2(64, 30), 10, UiColors.Outline, 0)
-            .Circle(new Vector2(x, top - 6), 26, Color.Hex("#FFF1C1"), UiKit.Rim)
+            .Circle(new Vector2(x, top - 6), 26, KitPalette.Moonlight, UiKit.Rim)
             .Polygon(Lit.WithAlpha(0.08f), 0, new(x - 24, top - 20), new(x + 24, top - 20), new(x + 130, Kerb), new(x - 130, Kerb));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Ui;
 using Game.Flow;
 using Platform.Animation;
@@ -51,9 +52,9 @@ public static class Outcome
 
         UiKit.TextButton(card, "NextButton", new Vector3(0, -150, 0), new Vector2(600, 160), "Next", Icons.Next(), 76).PressedBy(GameKey.Confirm)
             .OnClick.AddPersistent(nameof(MyGameHandler.ResetMission), handler.ResetMission);
-        UiKit.IconButton(card, "ReplayButton", new Vector3(-150, -370, 0), 140, Icons.Replay(), "Replay", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true)
+        UiKit.IconButton(card, "ReplayButton", new Vector3(-150, -370, 0), 140, Icons.Replay(), "Replay", UiColors.Dusk, KitPalette.DuskLip, onCard: true)
             .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMission), handler.ReplayMission);
-        UiKit.IconButton(card, "HomeButton", new Vector3(150, -370, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true).PressedBy(GameKey.Back)
+        UiKit.IconButton(card, "HomeButton", new Vector3(150, -370, 0), 140, Icons.Home(), "Home", UiColors.Dusk, KitPalette.DuskLip, onCard: true).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
     }
 
@@ -79,7 +80,7 @@ public static class Outcome
 
         UiKit.TextButton(card, "RetryButton", new Vector3(0, -195, 0), new Vector2(600, 160), "Retry", Icons.Replay(), 76).PressedBy(GameKey.Confirm)
             .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMissionAfterFail), handler.ReplayMissionAfterFail);
-        UiKit.IconButton(card, "HomeButton", new Vector3(0, -380, 0), 140, Icons.Home(), "Home", UiColors.Dusk, Color.Hex("#433B6B"), onCard: true).PressedBy(GameKey.Back)
+        UiKit.IconButton(card, "HomeButton", new Vector3(0, -380, 0), 140, Icons.Home(), "Home", UiColors.Dusk, KitPalette.DuskLip, onCard: true).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
     }
 

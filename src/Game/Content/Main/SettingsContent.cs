@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Game.Content.Ui;
 using Game.Flow;
 using Platform.Core;
@@ -47,7 +48,7 @@ public static class SettingsContent
         badge.Add<Image>(i =>
         {
             i.Size = new Vector2(130);
-            i.Sprite = UiKit.ButtonFace($"{name} badge", new Vector2(130), 65, UiColors.Dusk, Color.Hex("#433B6B"));
+            i.Sprite = UiKit.ButtonFace($"{name} badge", new Vector2(130), 65, UiColors.Dusk, KitPalette.DuskLip);
             i.RaycastTarget = false;
         });
         UiKit.Picture(badge, "Icon", new Vector3(0, 4, 0), icon, new Vector2(76));
@@ -75,7 +76,7 @@ public static class SettingsContent
         face.Add<Image>(i =>
         {
             i.Size = size;
-            i.Sprite = new SpriteBuilder($"{name} switch")
+            i.Sprite = Ink.Sprite($"{name} switch")
                 .RoundRect(Vector2.Zero, size, 55, track, UiKit.Rim)
                 .Circle(new Vector2(knobX, 0), 44, Color.White, UiKit.Rim)
                 .Build(size);

@@ -28,7 +28,7 @@ public static class Scenery
     public static readonly Color WallWarm = KitPalette.WallDark;
     public static readonly Color Grass = KitPalette.Grass;
     public static readonly Color Stone = KitPalette.Stone;
-    public static readonly Color Wood = Color.Hex("#B07D56");
+    public static readonly Color Wood = KitPalette.Wood;
     public static readonly Color WoodDark = KitPalette.SkinDark;
     public static readonly Color Teal = KitPalette.Teal;
     public static readonly Color Sand = KitPalette.Sand;
@@ -126,10 +126,10 @@ public static class Scenery
     public static SpriteBuilder PottedPlant(this SpriteBuilder b, Vector2 floor, float scale = 1f)
     {
         var s = scale;
-        var leaf = Color.Hex("#588157");
+        var leaf = KitPalette.Leaf;
         b.Polygon(leaf, Rim, floor + new Vector2(-0.05f, 0.5f) * s, floor + new Vector2(-0.45f, 1.05f) * s, floor + new Vector2(-0.3f, 1.15f) * s)
             .Polygon(leaf, Rim, floor + new Vector2(0.05f, 0.5f) * s, floor + new Vector2(0.45f, 1.1f) * s, floor + new Vector2(0.3f, 1.2f) * s)
-            .Polygon(Color.Hex("#6A994E"), Rim, floor + new Vector2(-0.08f, 0.5f) * s, floor + new Vector2(0f, 1.4f) * s, floor + new Vector2(0.08f, 0.5f) * s);
+            .Polygon(KitPalette.LeafLight, Rim, floor + new Vector2(-0.08f, 0.5f) * s, floor + new Vector2(0f, 1.4f) * s, floor + new Vector2(0.08f, 0.5f) * s);
         return b.Polygon(Coral, Rim, floor + new Vector2(-0.25f, 0.55f) * s, floor + new Vector2(0.25f, 0.55f) * s, floor + new Vector2(0.18f, 0f) * s, floor + new Vector2(-0.18f, 0f) * s);
     }
 
@@ -163,7 +163,7 @@ public static class Scenery
 
     /// <summary>An oval: a rug, a shadow, a pond.</summary>
     public static Shape Oval(Vector2 center, Vector2 size, Color fill, float rim = Rim) =>
-        new() { Kind = ShapeKind.Circle, Center = center, Size = size, Fill = fill, Outline = rim };
+        new() { Kind = ShapeKind.Circle, Center = center, Size = size, Fill = fill, Outline = rim, OutlineColor = KitPalette.Outline };
 
     /// <summary>A round thing: a moon, a clock face, a lamp's bulb.</summary>
     public static Shape Disc(Vector2 center, float radius, Color fill, float rim = Rim) => Oval(center, new Vector2(radius * 2f), fill, rim);

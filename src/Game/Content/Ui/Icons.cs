@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Platform.Core;
 using Platform.Rendering;
 
@@ -14,7 +15,7 @@ public static class Icons
     private static readonly Vector2 Box = new(100, 100);
     private static readonly Color White = Color.White;
 
-    public static Sprite Coin() => new SpriteBuilder("coin")
+    public static Sprite Coin() => Ink.Sprite("coin")
         .Circle(Vector2.Zero, 44, UiColors.CoinRim, Rim)
         .Circle(new Vector2(0, 3), 34, UiColors.Coin, 0)
         .RoundRect(new Vector2(0, 3), new Vector2(12, 38), 6, UiColors.CoinRim, 0)
@@ -22,7 +23,7 @@ public static class Icons
 
     public static Sprite Padlock()
     {
-        var b = new SpriteBuilder("padlock");
+        var b = Ink.Sprite("padlock");
         Stroke(b, 11, UiColors.MutedLight, new(-20, -6), new(-20, 18), new(-14, 32), new(0, 38), new(14, 32), new(20, 18), new(20, -6));
         return b.RoundRect(new Vector2(0, -16), new Vector2(70, 56), 12, UiColors.Warning, Rim)
             .Circle(new Vector2(0, -10), 8, UiColors.Outline, 0)
@@ -32,14 +33,14 @@ public static class Icons
 
     public static Sprite Check()
     {
-        var b = new SpriteBuilder("check").Circle(Vector2.Zero, 44, UiColors.Good, Rim);
+        var b = Ink.Sprite("check").Circle(Vector2.Zero, 44, UiColors.Good, Rim);
         Stroke(b, 13, White, new(-22, 0), new(-6, -16), new(22, 16));
         return b.Build(Box);
     }
 
     public static Sprite Gear()
     {
-        var b = new SpriteBuilder("gear");
+        var b = Ink.Sprite("gear");
         var teeth = new Shape[8];
         for (var i = 0; i < teeth.Length; i++)
         {
@@ -53,13 +54,13 @@ public static class Icons
 
     public static Sprite Levels()
     {
-        var b = new SpriteBuilder("levels");
+        var b = Ink.Sprite("levels");
         foreach (var (x, y) in new[] { (-21f, 21f), (21f, 21f), (-21f, -21f), (21f, -21f) })
             b.RoundRect(new Vector2(x, y), new Vector2(34, 34), 8, White, Rim);
         return b.Build(Box);
     }
 
-    public static Sprite Dossier() => new SpriteBuilder("dossier")
+    public static Sprite Dossier() => Ink.Sprite("dossier")
         .RoundRect(new Vector2(-18, 28), new Vector2(38, 18), 6, UiColors.Paper, Rim)
         .RoundRect(new Vector2(0, 2), new Vector2(74, 54), 4, White, Rim)
         .RoundRect(new Vector2(0, -10), new Vector2(88, 58), 8, UiColors.Paper, Rim)
@@ -68,27 +69,27 @@ public static class Icons
 
     public static Sprite Hotel()
     {
-        var b = new SpriteBuilder("hotel")
-            .Rect(new Vector2(0, -6), new Vector2(64, 80), Color.Hex("#C9ADA7"), Rim)
+        var b = Ink.Sprite("hotel")
+            .Rect(new Vector2(0, -6), new Vector2(64, 80), KitPalette.WallDark, Rim)
             .Rect(new Vector2(0, 38), new Vector2(76, 10), UiColors.Danger, Rim);
         foreach (var (x, y) in new[] { (-16f, 18f), (16f, 18f), (-16f, 0f), (16f, 0f) })
             b.Rect(new Vector2(x, y), new Vector2(14, 12), UiColors.Coin, 0);
         return b.Rect(new Vector2(0, -32), new Vector2(18, 28), UiColors.Outline, 0).Build(Box);
     }
 
-    public static Sprite Home() => new SpriteBuilder("home")
+    public static Sprite Home() => Ink.Sprite("home")
         .Rect(new Vector2(0, -18), new Vector2(58, 46), White, Rim)
         .Polygon(White, Rim, new(-42, 2), new(42, 2), new(0, 40))
         .Rect(new Vector2(0, -28), new Vector2(16, 26), UiColors.Outline, 0)
         .Build(Box);
 
-    public static Sprite Play() => new SpriteBuilder("play")
+    public static Sprite Play() => Ink.Sprite("play")
         .Polygon(White, Rim, new(-20, -30), new(32, 0), new(-20, 30))
         .Build(Box);
 
     public static Sprite Replay()
     {
-        var b = new SpriteBuilder("replay");
+        var b = Ink.Sprite("replay");
         var arc = new Vector2[9];
         for (var i = 0; i < arc.Length; i++)
         {
@@ -101,7 +102,7 @@ public static class Icons
 
     public static Sprite Next()
     {
-        var b = new SpriteBuilder("next");
+        var b = Ink.Sprite("next");
         Group(b,
         [
             new Shape { Kind = ShapeKind.Rect, Center = new Vector2(-10, 0), Size = new Vector2(44, 20), Fill = White },
@@ -112,7 +113,7 @@ public static class Icons
 
     public static Sprite Back()
     {
-        var b = new SpriteBuilder("back");
+        var b = Ink.Sprite("back");
         Group(b,
         [
             new Shape { Kind = ShapeKind.Rect, Center = new Vector2(10, 0), Size = new Vector2(44, 20), Fill = White },
@@ -123,7 +124,7 @@ public static class Icons
 
     public static Sprite Music()
     {
-        var b = new SpriteBuilder("music");
+        var b = Ink.Sprite("music");
         Group(b,
         [
             new Shape { Kind = ShapeKind.Rect, Center = new Vector2(-12, 4), Size = new Vector2(8, 52), Fill = White },
@@ -137,7 +138,7 @@ public static class Icons
 
     public static Sprite Speaker()
     {
-        var b = new SpriteBuilder("speaker");
+        var b = Ink.Sprite("speaker");
         Group(b,
         [
             new Shape { Kind = ShapeKind.Rect, Center = new Vector2(-26, 0), Size = new Vector2(20, 30), Fill = White },
@@ -150,7 +151,7 @@ public static class Icons
 
     public static Sprite Vibrate()
     {
-        var b = new SpriteBuilder("vibrate")
+        var b = Ink.Sprite("vibrate")
             .RoundRect(Vector2.Zero, new Vector2(40, 70), 8, White, Rim)
             .Rect(new Vector2(0, 2), new Vector2(28, 46), UiColors.Sky, 0);
         Stroke(b, 6, White, new(-32, -16), new(-40, -6), new(-32, 6), new(-40, 16));
@@ -158,7 +159,7 @@ public static class Icons
         return b.Build(Box);
     }
 
-    public static Sprite Warning() => new SpriteBuilder("warning")
+    public static Sprite Warning() => Ink.Sprite("warning")
         .Polygon(UiColors.Warning, Rim, new(0, 44), new(46, -38), new(-46, -38))
         .RoundRect(new Vector2(0, 4), new Vector2(12, 40), 6, UiColors.Outline, 0)
         .Circle(new Vector2(0, -24), 7, UiColors.Outline, 0)
@@ -166,7 +167,7 @@ public static class Icons
 
     public static Sprite Star(Color fill)
     {
-        var b = new SpriteBuilder("star");
+        var b = Ink.Sprite("star");
         var outer = new Vector2[5];
         var inner = new Vector2[5];
         for (var i = 0; i < 5; i++)

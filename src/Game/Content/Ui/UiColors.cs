@@ -11,10 +11,10 @@ public static class UiColors
     public static readonly Color PanelShade = KitPalette.WallLight;
     public static readonly Color Shadow = KitPalette.Outline.WithAlpha(0.28f);
     public static readonly Color Button = KitPalette.Button;
-    public static readonly Color ButtonLip = Color.Hex("#C96A00");
+    public static readonly Color ButtonLip = KitPalette.ButtonLip;
     public static readonly Color ButtonText = KitPalette.White;
     public static readonly Color Coin = KitPalette.Coin;
-    public static readonly Color CoinRim = Color.Hex("#E9A800");
+    public static readonly Color CoinRim = KitPalette.CoinRim;
     public static readonly Color Danger = KitPalette.Danger;
     public static readonly Color Warning = KitPalette.Warning;
     public static readonly Color Good = KitPalette.Teal;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Content.Kit;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.UI;
@@ -41,7 +42,7 @@ public static class UiKit
         card.CreateChild("Face").Add<Image>(i =>
         {
             i.Size = size;
-            i.Sprite = new SpriteBuilder($"{name} card").RoundRect(Vector2.Zero, size, 44, color ?? UiColors.Panel, Rim).Build(size);
+            i.Sprite = Ink.Sprite($"{name} card").RoundRect(Vector2.Zero, size, 44, color ?? UiColors.Panel, Rim).Build(size);
             i.RaycastTarget = takesPresses;
         });
         return card;
@@ -128,7 +129,7 @@ public static class UiKit
     {
         var faceSize = size - new Vector2(0, 14);
         var gloss = new Vector2(size.X - (corner * 1.2f), Math.Max(8f, size.Y * 0.16f));
-        return new SpriteBuilder(name)
+        return Ink.Sprite(name)
             .RoundRect(new Vector2(0, -4), size - new Vector2(0, 8), corner, lip, Rim)
             .RoundRect(new Vector2(0, 4), faceSize, Math.Min(corner, faceSize.Y / 2f), face, 0)
             .RoundRect(new Vector2(0, (faceSize.Y / 2f) - gloss.Y), gloss, gloss.Y / 2f, Color.White.WithAlpha(0.3f), 0)
