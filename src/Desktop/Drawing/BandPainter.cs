@@ -10,8 +10,9 @@ namespace Desktop.Drawing;
 /// its own. A small region is painted whole by one painter, as each shape drawn costs a setup whatever its
 /// size; a large one is cut into stripes of rows, always at the same rows of the view, which the painters
 /// share out. Parts share no pixels, so nothing is locked while they paint. The calling thread paints too,
-/// and paints the share of any thread that has not woken by then; it returns once every part is done.
-/// Threads wait on semaphores, so a frame allocates nothing.
+/// and paints the share of any thread that has not woken by then; it returns once every part is done. The
+/// backdrop can also be painted behind, by the threads alone while the caller goes on. Threads wait on
+/// semaphores, so a frame allocates nothing.
 /// </summary>
 internal sealed class BandPainter : IDisposable
 {
@@ -37,6 +38,11 @@ internal sealed class BandPainter : IDisposable
     private bool _copyBackdrop;
     private bool _clear;
     private volatile bool _stopping;
+
+    // The job in hand: its shares, whether it is still to be finished, and what the caller's share met.
+    private int _shared;
+    private bool _pending;
+    private Exception? _callerFault;
 
     public BandPainter(FontSet fonts)
     {
@@ -64,6 +70,7 @@ internal sealed class BandPainter : IDisposable
     /// <summary>Lets go of the picture's pixels, before they are resized.</summary>
     public void Unbind()
     {
+        Finish();
         foreach (var band in _bands)
             band.Unbind();
     }
@@ -75,21 +82,46 @@ internal sealed class BandPainter : IDisposable
     /// </summary>
     public void Paint(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool toBackdrop, bool copyBackdrop = false, bool clear = false)
     {
-        (_frame, _from, _to, _toBackdrop, _copyBackdrop, _clear) = (frame, from, to, toBackdrop, copyBackdrop, clear);
         var area = 0f;
         for (var r = 0; r < regionCount; r++)
             area += regions[r].Width * regions[r].Height;
         var shared = area >= SharedFrom ? _bands.Length : 1;
-        ShareOut(regions, regionCount, shared);
-        for (var b = 1; b < shared; b++)
-        {
-            if (_shareAreas[b] > 0f)
-                _bands[b].Offer();
-        }
-        var fault = _bands[0].PaintShare(0);
-        // A share whose thread has not woken yet (a busy machine) is painted here rather than waited for.
+        Offer(frame, from, to, regions, regionCount, toBackdrop, copyBackdrop, clear, 0, shared, cut: true);
+        _callerFault = _bands[0].PaintShare(0);
+        Finish();
+    }
+
+    /// <summary>The painters that can paint behind the caller: every one but the caller's own.</summary>
+    public int BehindCount => Math.Max(_bands.Length - 1, 1);
+
+    /// <summary>
+    /// Starts painting commands <paramref name="from"/> up to <paramref name="to"/> inside each region into
+    /// the backdrop on the painters' threads alone, each region whole by one of them, and returns while
+    /// they paint, so the caller can go on with the driver's work meanwhile. A region is not cut, as a cut
+    /// across a soft edge would change it. <see cref="Finish"/> ends it, and must come before anything else
+    /// is painted or the frame's commands change.
+    /// </summary>
+    public void PaintBehind(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool clear)
+    {
+        if (_bands.Length == 1)
+            Paint(frame, from, to, regions, regionCount, toBackdrop: true, clear: clear);
+        else
+            Offer(frame, from, to, regions, regionCount, toBackdrop: true, copyBackdrop: false, clear, 1, _bands.Length, cut: false);
+    }
+
+    /// <summary>
+    /// Ends the painting in hand: a share whose thread has not woken yet (a busy machine) is painted here
+    /// rather than waited for; waits for the others.
+    /// </summary>
+    public void Finish()
+    {
+        if (!_pending)
+            return;
+        _pending = false;
+        var fault = _callerFault;
+        _callerFault = null;
         var claimed = 0;
-        for (var b = 1; b < shared; b++)
+        for (var b = 1; b < _shared; b++)
         {
             if (_shareAreas[b] <= 0f)
                 continue;
@@ -100,37 +132,51 @@ internal sealed class BandPainter : IDisposable
         }
         for (var b = 0; b < claimed; b++)
             _done.Wait();
-        for (var b = 1; b < shared; b++)
+        for (var b = 1; b < _shared; b++)
             fault ??= _bands[b].TakeFault();
         if (fault is not null)
             throw new InvalidOperationException("a painter failed", fault);
     }
 
-    /// <summary>Cuts the large regions into stripes and gives each part to the share with the least area so far.</summary>
-    private void ShareOut(RectangleF[] regions, int regionCount, int shared)
+    /// <summary>Sets the job, shares its parts out among shares <paramref name="first"/> up to <paramref name="shared"/> and wakes their threads.</summary>
+    private void Offer(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool toBackdrop, bool copyBackdrop, bool clear, int first, int shared, bool cut)
+    {
+        Finish();
+        (_frame, _from, _to, _toBackdrop, _copyBackdrop, _clear) = (frame, from, to, toBackdrop, copyBackdrop, clear);
+        ShareOut(regions, regionCount, first, shared, cut);
+        (_shared, _pending) = (shared, true);
+        for (var b = 1; b < shared; b++)
+        {
+            if (_shareAreas[b] > 0f)
+                _bands[b].Offer();
+        }
+    }
+
+    /// <summary>Cuts the large regions into stripes, if asked, and gives each part to the share with the least area so far.</summary>
+    private void ShareOut(RectangleF[] regions, int regionCount, int first, int shared, bool cut)
     {
         Array.Clear(_shareAreas);
         _partCount = 0;
         for (var r = 0; r < regionCount; r++)
         {
             var region = regions[r];
-            if (shared == 1 || region.Width * region.Height < CutFrom)
+            if (!cut || shared - first == 1 || region.Width * region.Height < CutFrom)
             {
-                AddPart(region, shared);
+                AddPart(region, first, shared);
                 continue;
             }
             var rows = StripeHeight;
             for (var stripe = (int)(region.Top / rows); stripe * rows < region.Bottom; stripe++)
-                AddPart(RectangleF.FromLTRB(region.Left, Math.Max(region.Top, stripe * rows), region.Right, Math.Min(region.Bottom, (stripe + 1) * rows)), shared);
+                AddPart(RectangleF.FromLTRB(region.Left, Math.Max(region.Top, stripe * rows), region.Right, Math.Min(region.Bottom, (stripe + 1) * rows)), first, shared);
         }
     }
 
-    private void AddPart(RectangleF part, int shared)
+    private void AddPart(RectangleF part, int first, int shared)
     {
         if (part.Height <= 0f || part.Width <= 0f)
             return;
-        var share = 0;
-        for (var b = 1; b < shared; b++)
+        var share = first;
+        for (var b = first + 1; b < shared; b++)
         {
             if (_shareAreas[b] < _shareAreas[share])
                 share = b;
@@ -142,6 +188,7 @@ internal sealed class BandPainter : IDisposable
 
     public void Dispose()
     {
+        Finish();
         _stopping = true;
         foreach (var band in _bands)
             band.Dispose();

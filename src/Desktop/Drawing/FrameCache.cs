@@ -42,9 +42,10 @@ internal sealed class FrameCache : IDisposable
         var (firstChange, keptNow) = FirstChange(frame, last, whole, view);
         for (var r = 0; r < _dirty.Count; r++)
             _regions[r] = DrawList.WholePixels(_dirty[r], whole);
-        _backdrop.Follow(frame, firstChange, keptNow, _regions, _dirty.Count, whole);
+        _backdrop.Follow(frame, firstChange, keptNow, _regions, _dirty.Count);
         var kept = _backdrop.Kept;
         _painters.Paint(frame, kept, frame.Count, _regions, _dirty.Count, toBackdrop: false, copyBackdrop: kept > 0);
+        _backdrop.PaintNextSlices(frame, whole);
         _picture.NextTexture();
         for (var r = 0; r < _dirty.Count; r++)
             _picture.Upload(_regions[r]);
@@ -54,6 +55,9 @@ internal sealed class FrameCache : IDisposable
         _lastCount = _dirty.Count;
         _picture.Show(view, _cover, _coverPainted);
     }
+
+    /// <summary>Waits for what is painted behind the last frame; before a frame's texts are laid out and its commands recorded.</summary>
+    public void FinishPainting() => _painters.Finish();
 
     /// <summary>The last frame's picture into the window again, if there is one of this view's size.</summary>
     public void ShowAgain(ViewLayout view)

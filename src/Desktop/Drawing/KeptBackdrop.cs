@@ -5,8 +5,8 @@ namespace Desktop.Drawing;
 /// <summary>
 /// The leading commands that have not changed for a while, kept painted in the picture's backdrop. A kept
 /// backdrop is never painted again as a whole: where a frame changes something in it, only those regions
-/// are painted again, and more settled commands are added in slices of rows, one slice a frame, so no
-/// frame pays for the whole view at once.
+/// are painted again, and more settled commands are added in slices of rows, a few a frame, painted behind
+/// the frame while the driver shows it, so no frame waits for them.
 /// </summary>
 internal sealed class KeptBackdrop(BandPainter painters)
 {
@@ -17,7 +17,7 @@ internal sealed class KeptBackdrop(BandPainter painters)
     private const int Slices = 8;
     private const int StripesPerSlice = BandPainter.Stripes / Slices;
 
-    private readonly RectangleF[] _slice = new RectangleF[1];
+    private readonly RectangleF[] _slices = new RectangleF[Slices];
     private int _unchangedSince = int.MaxValue;
     private int _settling;
 
@@ -43,7 +43,7 @@ internal sealed class KeptBackdrop(BandPainter painters)
     /// in <paramref name="regions"/>. The kept commands are the first <paramref name="keptNow"/> of this
     /// frame, or no longer a run at its start (-1).
     /// </summary>
-    public void Follow(DrawList frame, int firstChange, int keptNow, RectangleF[] regions, int count, RectangleF view)
+    public void Follow(DrawList frame, int firstChange, int keptNow, RectangleF[] regions, int count)
     {
         _unchangedSince = Math.Min(_unchangedSince, firstChange);
         if (_building > 0 && firstChange < _building)
@@ -60,8 +60,29 @@ internal sealed class KeptBackdrop(BandPainter painters)
         }
         if (++_settling >= SettleFrames)
             Settle(frame);
-        if (_building > 0)
-            PaintSlice(frame, view);
+    }
+
+    /// <summary>
+    /// Starts painting the next slices of what is being added, one for each painter that paints behind the
+    /// frame, once the frame is painted; they are finished before the next frame is painted.
+    /// </summary>
+    public void PaintNextSlices(DrawList frame, RectangleF view)
+    {
+        if (_building == 0)
+            return;
+        // Cut where the stripes are cut, so the slices' soft edges match.
+        var rows = painters.StripeHeight * StripesPerSlice;
+        var count = 0;
+        while (count < painters.BehindCount && _nextSlice < Slices)
+        {
+            _slices[count++] = RectangleF.FromLTRB(view.Left, Math.Min(_nextSlice * rows, view.Bottom), view.Right, Math.Min((_nextSlice + 1) * rows, view.Bottom));
+            _nextSlice++;
+        }
+        painters.PaintBehind(frame, _buildingFrom, _building, _slices, count, clear: _buildingFrom == 0);
+        if (_nextSlice < Slices)
+            return;
+        Kept = _building;
+        _building = 0;
     }
 
     /// <summary>Starts adding the leading commands that did not change over the last frames, if they are more than kept now.</summary>
@@ -85,18 +106,6 @@ internal sealed class KeptBackdrop(BandPainter painters)
             return;
         (_building, _buildingFrom, _nextSlice) = (closed, Kept, 0);
         Kept = 0;
-    }
-
-    private void PaintSlice(DrawList frame, RectangleF view)
-    {
-        // Cut where the stripes are cut, so the slices' soft edges match.
-        var rows = painters.StripeHeight * StripesPerSlice;
-        _slice[0] = RectangleF.FromLTRB(view.Left, Math.Min(_nextSlice * rows, view.Bottom), view.Right, Math.Min((_nextSlice + 1) * rows, view.Bottom));
-        painters.Paint(frame, _buildingFrom, _building, _slice, 1, toBackdrop: true, clear: _buildingFrom == 0);
-        if (++_nextSlice < Slices)
-            return;
-        Kept = _building;
-        _building = 0;
     }
 
     /// <summary>True when command <paramref name="index"/> of the frame starts outside any clip.</summary>

@@ -30,6 +30,7 @@ internal sealed class RecordingSurface(FontSet fonts) : IDrawSurface, IDisposabl
     public void Begin(ViewLayout view)
     {
         _view = view;
+        _cache.FinishPainting();
         fonts.BeginFrame();
         _frame.Reset();
         _cursor = null;
