@@ -46,7 +46,8 @@ internal sealed class BandPainter : IDisposable
 
     public BandPainter(FontSet fonts)
     {
-        var count = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        // Two cores are left to the game and the GL driver, which run beside the painters.
+        var count = Math.Clamp(Environment.ProcessorCount - 2, 1, 6);
         _bands = new Band[count];
         _shareAreas = new float[count];
         for (var b = 0; b < count; b++)
