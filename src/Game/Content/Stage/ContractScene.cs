@@ -22,19 +22,13 @@ public sealed class ContractScene
 {
     private GameObject? _buttons;
 
-    /// <param name="number">The contract number the player sees, 1 to 10.</param>
+    /// <param name="root">The inactive mission root, named as scripts name its objects under it: "Mission3", "HotelRoom2".</param>
     /// <param name="tutorialSelector">The handler's own CurrentMissionNo, which picks the first-play tutorial.</param>
-    public ContractScene(World world, MyGameHandler game, int number, int tutorialSelector, Sprite backdrop)
-        : this(world, game, $"Mission{number}", tutorialSelector, backdrop)
-    {
-    }
-
-    /// <param name="rootName">The mission root's name, which scripts name its objects under: "HotelRoom2".</param>
-    public ContractScene(World world, MyGameHandler game, string rootName, int tutorialSelector, Sprite backdrop)
+    public ContractScene(GameObject root, MyGameHandler game, int tutorialSelector, Sprite backdrop)
     {
         Game = game;
-        Root = MissionRoot.Create(world, rootName, tutorialSelector);
-        Handler = MissionRoot.HandlerOf(Root);
+        Root = root;
+        Handler = MissionRoot.Fill(root, tutorialSelector);
         Scenery.Backdrop(Root, backdrop);
     }
 
