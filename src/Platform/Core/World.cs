@@ -26,6 +26,9 @@ public sealed class World
     private readonly List<GameObject> _builtObjects = [];
     private readonly Stack<List<GameObject>> _applyPool = new();
     private Component[] _snapshot = new Component[64];
+    // The live list as the last frame copied it; copied again only once the list has changed.
+    private int _snapshotCount;
+    private bool _snapshotStale = true;
     private Component[] _startSnapshot = new Component[64];
     private readonly Dictionary<Type, Component> _singles = [];
     private readonly Dictionary<GameObject, Action<GameObject>> _unbuilt = [];
@@ -171,7 +174,6 @@ public sealed class World
             if (c.Live && c.Started)
                 c.Update();
         }
-        Array.Clear(_snapshot, 0, count);
 
         Sequences.Step();
         Physics.Step();
@@ -298,6 +300,7 @@ public sealed class World
         if (shouldLive)
         {
             _live.Add(c);
+            _snapshotStale = true;
             if (!c.Started)
                 _toStart.Add(c);
             c.OnEnable();
@@ -305,6 +308,7 @@ public sealed class World
         else
         {
             _live.Remove(c);
+            _snapshotStale = true;
             c.OnDisable();
         }
     }
@@ -471,12 +475,20 @@ public sealed class World
         Array.Clear(_startSnapshot, 0, count);
     }
 
+    /// <summary>The components live as the frame's Update begins; most frames change none, and reuse the last copy.</summary>
     private int TakeSnapshot()
     {
+        if (!_snapshotStale)
+            return _snapshotCount;
         var count = _live.Count;
         if (_snapshot.Length < count)
             _snapshot = new Component[Math.Max(count, _snapshot.Length * 2)];
         _live.CopyTo(_snapshot);
+        // What a longer list left behind would keep a scene's components alive.
+        if (count < _snapshotCount)
+            Array.Clear(_snapshot, count, _snapshotCount - count);
+        _snapshotCount = count;
+        _snapshotStale = false;
         return count;
     }
 }
