@@ -127,14 +127,15 @@ public sealed class World
     /// <summary>
     /// Builds the content of a root made by <see cref="CreateUnbuilt"/> if it is not built yet, and returns the
     /// root. Its objects come out as a build with the scene would have made them: hooks wait for the root to be
-    /// switched on, and its canvases draw and take presses in hierarchy order among the others.
+    /// switched on, and its canvases draw and take presses in hierarchy order among the others. It is built
+    /// as scenes are (<see cref="SceneManager.ReplaceRunner"/>): in a window, off the frame.
     /// </summary>
     public GameObject Complete(GameObject root)
     {
         if (!_unbuilt.Remove(root, out var build))
             return root;
         var canvases = Canvases.Count;
-        build(root);
+        Scenes.RunBuild(() => build(root));
         PlaceCanvasesInHierarchyOrder(root, canvases);
         return root;
     }

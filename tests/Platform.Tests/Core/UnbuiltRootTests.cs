@@ -32,6 +32,21 @@ public sealed class UnbuiltRootTests
     }
 
     [Fact]
+    public void ALateBuildRunsWhereSceneBuildsRun()
+    {
+        GameObject late = null!;
+        var world = Worlds.Make(w => late = w.CreateUnbuilt("Late", BuildLate));
+        var runs = 0;
+        world.Scenes.ReplaceRunner = build =>
+        {
+            runs++;
+            build();
+        };
+        world.Complete(late);
+        Assert.Equal((1, 1), (runs, _builds));
+    }
+
+    [Fact]
     public void ASceneLoadDropsTheRootsItNeverBuilt()
     {
         var world = Worlds.Make(w => w.CreateUnbuilt("Late", BuildLate), _ => { });
