@@ -105,7 +105,7 @@ public class ContractSceneTests
         using var probe = new MainSceneProbe();
         foreach (var root in probe.Handler.Missions)
         {
-            foreach (var obj in Below(root))
+            foreach (var obj in Below(probe.World.Complete(root)))
             {
                 if (obj.GetComponent<Button>() is not null)
                 {
