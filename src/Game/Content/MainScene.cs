@@ -10,10 +10,10 @@ using Platform.UI;
 namespace Game.Content;
 
 /// <summary>
-/// Scene 1: the game controller, the ten contract scenes and four hotel rooms (each built when first played)
-/// and the canvas of panels. The canvas draws in
-/// hierarchy order, so the panels are made from the bottom up: menus, gameplay bar, briefing,
-/// instructions, outcomes, the coin pill, then the covers over everything.
+/// Scene 1: the game controller, the ten contract scenes and the four hotel rooms (each built when first
+/// played) and the canvas of panels. The canvas draws in hierarchy order, so the panels are made from the
+/// bottom up: menus, gameplay bar, briefing, instructions, outcomes, the coin pill, then the covers over
+/// everything.
 /// </summary>
 public static class MainScene
 {
