@@ -8,15 +8,16 @@ namespace Desktop;
 public static class Program
 {
     public static int Main(string[] args) =>
-        Run(args, new DeferredWriter(() => Console.Out), new DeferredWriter(() => Console.Error), DesktopWindow.HasDisplay);
+        Run(args, new DeferredWriter(() => Console.Out), new DeferredWriter(() => Console.Error), DesktopWindow.HasDisplay, WindowLibraryStart.Begin);
 
     /// <summary>
     /// The whole command line: parses <paramref name="args"/>, then runs the game. A bad option gets one
-    /// error line on <paramref name="errors"/> and exit code 2; --help lists the options.
+    /// error line on <paramref name="errors"/> and exit code 2; --help lists the options. A run in the window
+    /// calls <paramref name="startWindowLibrary"/> as soon as it is known to be one.
     /// </summary>
-    public static int Run(string[] args, TextWriter output, TextWriter errors, Func<bool> hasDisplay)
+    public static int Run(string[] args, TextWriter output, TextWriter errors, Func<bool> hasDisplay, Action? startWindowLibrary = null)
     {
-        var launch = new GameLaunch(output, errors, hasDisplay);
+        var launch = new GameLaunch(output, errors, hasDisplay, startWindowLibrary);
         var command = new GameCommand(launch.Run);
         // No response files: an argument "@FILE" is an argument like any other, never a file to read.
         var parsed = command.Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });

@@ -13,9 +13,11 @@ namespace Desktop.Cli;
 
 /// <summary>
 /// Runs the game as the command line asked: reads the script, checks the display, takes the data folder,
-/// opens the saved progress, then plays in the window or headless. The monkey needs no data folder.
+/// opens the saved progress, then plays in the window or headless. The monkey needs no data folder. A run
+/// in the window calls <paramref name="startWindowLibrary"/> first, so that the window library starts
+/// meanwhile.
 /// </summary>
-public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> hasDisplay)
+public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> hasDisplay, Action? startWindowLibrary = null)
 {
     public const string EventsFileName = "events.jsonl";
 
@@ -25,6 +27,8 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
 
     public int Run(LaunchSettings settings)
     {
+        if (!settings.Headless && hasDisplay())
+            startWindowLibrary?.Invoke();
         Script? script = null;
         if (settings.ScriptFile is { } file)
         {
@@ -32,7 +36,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             if (script is null)
                 return ExitCodes.Usage;
         }
-        if ((DisplayCheck.Problem(settings.Headless, hasDisplay()) ?? (settings.Headless ? null : DisplayCheck.Probe())) is { } problem)
+        if ((DisplayCheck.Problem(settings.Headless, hasDisplay()) ?? (settings.Headless ? null : WindowLibraryStart.DisplayProblem())) is { } problem)
         {
             errors.WriteLine(problem);
             return ExitCodes.NoDisplay;
