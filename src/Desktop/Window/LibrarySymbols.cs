@@ -98,13 +98,17 @@ internal static class LibrarySymbols
         return null;
     }
 
-    /// <summary>The values of the named functions in a 64-bit little-endian ELF file's symbol table, 0 for those not in it.</summary>
-    private static ulong[] SymbolValues(string file, string[] names)
+    /// <summary>
+    /// The values of the named functions in a 64-bit little-endian ELF file's symbol table, 0 for those not in
+    /// it and for a name two functions have (a file's own functions may share a name with another file's).
+    /// </summary>
+    internal static ulong[] SymbolValues(string file, string[] names)
     {
         const uint SymbolTable = 2;
         const int Function = 2;
         const int EntrySize = 24;
         var found = new ulong[names.Length];
+        var shared = new bool[names.Length];
         using var stream = File.OpenRead(file);
         var header = Read(stream, 0, 64);
         if (header is not [0x7F, (byte)'E', (byte)'L', (byte)'F', 2, 1, ..])
@@ -140,10 +144,17 @@ internal static class LibrarySymbols
                 var symbol = rest[..Math.Max(rest.IndexOf((byte)0), 0)];
                 for (var n = 0; n < wanted.Length; n++)
                 {
-                    if (symbol.SequenceEqual(wanted[n]))
-                        found[n] = value;
+                    if (!symbol.SequenceEqual(wanted[n]))
+                        continue;
+                    shared[n] |= found[n] != 0 && found[n] != value;
+                    found[n] = value;
                 }
             }
+        }
+        for (var n = 0; n < names.Length; n++)
+        {
+            if (shared[n])
+                found[n] = 0;
         }
         return found;
     }
