@@ -34,7 +34,7 @@ internal static unsafe class WindowLibraryStart
         _driver = Task.Run(LoadGlDriver);
     }
 
-    /// <summary>What is wrong with the display, null when it answers: the probe begun on a worker, or one made now.</summary>
+    /// <summary>What is wrong with the display, null when it answers: as the probe begun on a worker found it, else probed now.</summary>
     public static string? DisplayProblem() => _probe is { } probe ? probe.GetAwaiter().GetResult() : DisplayCheck.Probe();
 
     /// <summary>Waits for what was begun, if anything; then the window is opened on this thread.</summary>
