@@ -25,6 +25,9 @@ internal static unsafe class WindowLibraryStart
     {
         if (_probe is not null)
             return;
+        // The workers talk to the display at once: Xlib is told so before any of them calls it.
+        if (NativeLibrary.TryLoad(DisplayCheck.X11Library, out var x11) && NativeLibrary.TryGetExport(x11, "XInitThreads", out var initThreads))
+            ((delegate* unmanaged<int>)initThreads)();
         _probe = Task.Run(DisplayCheck.Probe);
         _library = _probe.ContinueWith(probe =>
         {
