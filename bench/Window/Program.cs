@@ -4,7 +4,7 @@ using System.Reflection;
 namespace WindowBench;
 
 /// <summary>
-/// The game's own build in a window beside a bare raylib window, scene by scene and size by size:
+/// The game as shipped in a window beside a bare raylib window, scene by scene and size by size:
 /// <c>WindowBench [--rounds R] [--seconds S] [--sizes WxH,...] [--game PATH] [scene ...]</c>, scenes
 /// <c>menu c1 .. c10 h1 .. h4</c>. Each round runs a bare window and the game, each a process of its own,
 /// the order turned round every round; the CPU both use over the same seconds of steady frames is read
@@ -31,7 +31,7 @@ public static class Program
         var options = new BenchOptions(args, AllScenes, DefaultGame());
         if (!File.Exists(options.Game))
         {
-            Console.Error.WriteLine($"no game at {options.Game}: build it first (dotnet build -c Release src/Desktop)");
+            Console.Error.WriteLine($"no game at {options.Game}: publish it first (dotnet publish -c Release src/Desktop)");
             return 2;
         }
         Console.WriteLine($"game {options.Game}");
@@ -97,7 +97,7 @@ public static class Program
         return $"pref CurrentMission {number - 1}\npref MissionUnlocked {number - 1}\npref AlreadyPlayed 1\n";
     }
 
-    /// <summary>The game's own build, the one `dotnet run -c Release --project src/Desktop` runs.</summary>
+    /// <summary>The game as shipped, the copy `dotnet publish -c Release src/Desktop` makes.</summary>
     private static string DefaultGame() =>
         Path.GetFullPath(typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "GamePath").Value!);
 

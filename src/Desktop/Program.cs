@@ -8,15 +8,17 @@ namespace Desktop;
 public static class Program
 {
     public static int Main(string[] args) =>
-        Run(args, new DeferredWriter(() => Console.Out), new DeferredWriter(() => Console.Error), DesktopWindow.HasDisplay);
+        Run(args, new DeferredWriter(() => Console.Out), new DeferredWriter(() => Console.Error), DesktopWindow.HasDisplay, windowLibraryAhead: true);
 
     /// <summary>
     /// The whole command line: parses <paramref name="args"/>, then runs the game. A bad option gets one
-    /// error line on <paramref name="errors"/> and exit code 2; --help lists the options.
+    /// error line on <paramref name="errors"/> and exit code 2; --help lists the options. In the game's own
+    /// process (<paramref name="windowLibraryAhead"/>) the window library starts as soon as a run is known to
+    /// be one in the window.
     /// </summary>
-    public static int Run(string[] args, TextWriter output, TextWriter errors, Func<bool> hasDisplay)
+    public static int Run(string[] args, TextWriter output, TextWriter errors, Func<bool> hasDisplay, bool windowLibraryAhead = false)
     {
-        var launch = new GameLaunch(output, errors, hasDisplay);
+        var launch = new GameLaunch(output, errors, hasDisplay, windowLibraryAhead);
         var command = new GameCommand(launch.Run);
         // No response files: an argument "@FILE" is an argument like any other, never a file to read.
         var parsed = command.Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });

@@ -13,9 +13,11 @@ namespace Desktop.Cli;
 
 /// <summary>
 /// Runs the game as the command line asked: reads the script, checks the display, takes the data folder,
-/// opens the saved progress, then plays in the window or headless. The monkey needs no data folder.
+/// opens the saved progress, then plays in the window or headless. The monkey needs no data folder. In the
+/// game's own process (<paramref name="windowLibraryAhead"/>) a run in the window starts the window library
+/// on workers first, and probes the display there, while the files are read.
 /// </summary>
-public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> hasDisplay)
+public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> hasDisplay, bool windowLibraryAhead = false)
 {
     public const string EventsFileName = "events.jsonl";
 
@@ -25,6 +27,9 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
 
     public int Run(LaunchSettings settings)
     {
+        var ahead = windowLibraryAhead && !settings.Headless && hasDisplay();
+        if (ahead)
+            WindowLibraryStart.Begin();
         Script? script = null;
         if (settings.ScriptFile is { } file)
         {
@@ -32,7 +37,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             if (script is null)
                 return ExitCodes.Usage;
         }
-        if ((DisplayCheck.Problem(settings.Headless, hasDisplay()) ?? (settings.Headless ? null : DisplayCheck.Probe())) is { } problem)
+        if ((DisplayCheck.Problem(settings.Headless, hasDisplay()) ?? (settings.Headless ? null : ahead ? WindowLibraryStart.DisplayProblem() : DisplayCheck.Probe())) is { } problem)
         {
             errors.WriteLine(problem);
             return ExitCodes.NoDisplay;

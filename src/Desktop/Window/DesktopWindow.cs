@@ -34,6 +34,7 @@ public static class DesktopWindow
         var fonts = new FontSet();
         var surface = new RecordingSurface(fonts);
         LibrarySymbols.StartFinding();
+        WindowLibraryStart.Finish();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, Title);
         if (!Raylib.IsWindowReady())

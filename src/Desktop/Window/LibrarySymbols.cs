@@ -16,10 +16,16 @@ internal static class LibrarySymbols
     // A function the library exports, to tell where the file was loaded.
     private const string Anchor = "InitWindow";
 
-    // The functions looked for: the window open now, and the setters of its input hooks.
-    private static readonly string[] Wanted = ["glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetKeyCallback"];
+    // The functions looked for, the anchor first: the window open now, the setters of its input hooks, and
+    // what starts the library. Addresses are kept in arrays beside these names, not in a dictionary, whose
+    // code for these types would have to be compiled as the game starts.
+    private static readonly string[] Names =
+    [
+        Anchor, "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetKeyCallback",
+        "glfwSetErrorCallback", "ErrorCallback", "glfwInit", "_glfwInitGLX",
+    ];
 
-    private static Task<Dictionary<string, IntPtr>>? _finding;
+    private static Task<IntPtr[]>? _finding;
 
     /// <summary>The library's window open now and its setter of one kind of input hook, when both are found.</summary>
     public static unsafe bool TryWindowHook(string setter, out IntPtr window, out IntPtr set)
@@ -34,18 +40,21 @@ internal static class LibrarySymbols
         return window != IntPtr.Zero;
     }
 
+    /// <summary>One of the functions looked for; false when it was not found.</summary>
     public static bool TryFind(string name, out IntPtr address)
     {
         StartFinding();
-        return _finding!.Result.TryGetValue(name, out address);
+        var at = Array.IndexOf(Names, name);
+        address = at < 0 ? IntPtr.Zero : _finding!.Result[at];
+        return address != IntPtr.Zero;
     }
 
     /// <summary>Reads the library's symbol table on a worker, once: it takes a while, and the window opens meanwhile.</summary>
     public static void StartFinding() => _finding ??= Task.Run(FindAll);
 
-    private static Dictionary<string, IntPtr> FindAll()
+    private static IntPtr[] FindAll()
     {
-        var found = new Dictionary<string, IntPtr>(StringComparer.Ordinal);
+        var found = new IntPtr[Names.Length];
         if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess || !BitConverter.IsLittleEndian)
             return found;
         try
@@ -54,15 +63,18 @@ internal static class LibrarySymbols
                 || !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
                 || MappedFile(anchor) is not { } file)
                 return found;
-            var values = SymbolValues(file, [Anchor, .. Wanted]);
-            if (!values.TryGetValue(Anchor, out var anchorValue))
+            var values = SymbolValues(file, Names);
+            if (values[0] == 0)
                 return found;
-            foreach (var (name, value) in values)
-                found[name] = checked((IntPtr)((long)anchor - (long)anchorValue + (long)value));
+            for (var n = 0; n < Names.Length; n++)
+            {
+                if (values[n] != 0)
+                    found[n] = checked((IntPtr)((long)anchor - (long)values[0] + (long)values[n]));
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or ArgumentException or EndOfStreamException or OverflowException)
         {
-            found.Clear();
+            Array.Clear(found);
         }
         return found;
     }
@@ -86,13 +98,17 @@ internal static class LibrarySymbols
         return null;
     }
 
-    /// <summary>The values of the named functions in a 64-bit little-endian ELF file's symbol table.</summary>
-    private static Dictionary<string, ulong> SymbolValues(string file, string[] names)
+    /// <summary>
+    /// The values of the named functions in a 64-bit little-endian ELF file's symbol table, 0 for those not in
+    /// it and for a name two functions have (a file's own functions may share a name with another file's).
+    /// </summary>
+    internal static ulong[] SymbolValues(string file, string[] names)
     {
         const uint SymbolTable = 2;
         const int Function = 2;
         const int EntrySize = 24;
-        var found = new Dictionary<string, ulong>(StringComparer.Ordinal);
+        var found = new ulong[names.Length];
+        var shared = new bool[names.Length];
         using var stream = File.OpenRead(file);
         var header = Read(stream, 0, 64);
         if (header is not [0x7F, (byte)'E', (byte)'L', (byte)'F', 2, 1, ..])
@@ -103,7 +119,9 @@ internal static class LibrarySymbols
         if (sectionSize < 64)
             return found;
         var sections = Read(stream, sectionsAt, sectionSize * sectionCount);
-        var wanted = names.Select(Encoding.ASCII.GetBytes).ToArray();
+        var wanted = new byte[names.Length][];
+        for (var n = 0; n < names.Length; n++)
+            wanted[n] = Encoding.ASCII.GetBytes(names[n]);
         for (var i = 0; i < sectionCount; i++)
         {
             var section = sections.AsSpan(i * sectionSize, sectionSize);
@@ -126,10 +144,17 @@ internal static class LibrarySymbols
                 var symbol = rest[..Math.Max(rest.IndexOf((byte)0), 0)];
                 for (var n = 0; n < wanted.Length; n++)
                 {
-                    if (symbol.SequenceEqual(wanted[n]))
-                        found[names[n]] = value;
+                    if (!symbol.SequenceEqual(wanted[n]))
+                        continue;
+                    shared[n] |= found[n] != 0 && found[n] != value;
+                    found[n] = value;
                 }
             }
+        }
+        for (var n = 0; n < names.Length; n++)
+        {
+            if (shared[n])
+                found[n] = 0;
         }
         return found;
     }

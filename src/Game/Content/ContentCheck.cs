@@ -81,10 +81,6 @@ public static class ContentCheck
             ($"{nameof(h.TargetTxt)} audio source", h.TargetTxt.GetComponent<AudioSource>()),
             ($"{nameof(h.MainCamera)} camera", h.MainCamera.GetComponent<Camera>()));
         RequireAll(c, nameof(h.TargetSprites), h.TargetSprites, ContractKeys.Count);
-        // The first-play tutorials show pointer 0, then pointer 1, of each list.
-        RequireAll(c, nameof(h.M1T_Pos), h.M1T_Pos, 2);
-        RequireAll(c, nameof(h.M2T_Pos), h.M2T_Pos, 2);
-        RequireAll(c, nameof(h.M3T_Pos), h.M3T_Pos, 2);
         RequireAll(c, nameof(h.Missions), h.Missions, ContractKeys.Count);
         RequireAll(c, nameof(h.HotelRooms), h.HotelRooms, HotelKeys.Rooms);
         RequireAll(c, nameof(h.HotelPortraits), h.HotelPortraits, HotelKeys.Rooms);
@@ -99,8 +95,6 @@ public static class ContentCheck
                 (nameof(e.Puff), e.Puff),
                 (nameof(e.InsTxt), e.InsTxt));
         }
-        foreach (var root in h.Missions.Concat(h.HotelRooms))
-            MissionRoot(root);
     }
 
     /// <summary>A mission root: its <see cref="Enabler"/> names the object that carries the mission handler.</summary>

@@ -10,9 +10,10 @@ using Platform.UI;
 namespace Game.Content;
 
 /// <summary>
-/// Scene 1: the game controller, the ten contract scenes and the canvas of panels. The canvas draws in
-/// hierarchy order, so the panels are made from the bottom up: menus, gameplay bar, briefing,
-/// instructions, outcomes, the coin pill, then the covers over everything.
+/// Scene 1: the game controller, the ten contract scenes and the four hotel rooms (each built when first
+/// played) and the canvas of panels. The canvas draws in hierarchy order, so the panels are made from the
+/// bottom up: menus, gameplay bar, briefing, instructions, outcomes, the coin pill, then the covers over
+/// everything.
 /// </summary>
 public static class MainScene
 {
@@ -23,25 +24,26 @@ public static class MainScene
         var handler = world.Create("GameHandler").Add<MyGameHandler>();
         handler.GameObject.Add<MuteKey>(k => k.Handler = handler);
         handler.MainCamera = camera;
+        // A contract or room is built the first time it is played: a load builds only the menus.
         handler.Missions =
         [
-            Contract1.Build(world, handler),
-            Contract2.Build(world, handler),
-            Contract3.Build(world, handler),
-            Contract4.Build(world, handler),
-            Contract5.Build(world, handler),
-            Contract6.Build(world, handler),
-            Contract7.Build(world, handler),
-            Contract8.Build(world, handler),
-            Contract9.Build(world, handler),
-            Contract10.Build(world, handler),
+            Unbuilt(world, "Mission1", handler, Contract1.Build),
+            Unbuilt(world, "Mission2", handler, Contract2.Build),
+            Unbuilt(world, "Mission3", handler, Contract3.Build),
+            Unbuilt(world, "Mission4", handler, Contract4.Build),
+            Unbuilt(world, "Mission5", handler, Contract5.Build),
+            Unbuilt(world, "Mission6", handler, Contract6.Build),
+            Unbuilt(world, "Mission7", handler, Contract7.Build),
+            Unbuilt(world, "Mission8", handler, Contract8.Build),
+            Unbuilt(world, "Mission9", handler, Contract9.Build),
+            Unbuilt(world, "Mission10", handler, Contract10.Build),
         ];
         handler.HotelRooms =
         [
-            HotelRoom1.Build(world, handler),
-            HotelRoom2.Build(world, handler),
-            HotelRoom3.Build(world, handler),
-            HotelRoom4.Build(world, handler),
+            Unbuilt(world, "HotelRoom1", handler, HotelRoom1.Build),
+            Unbuilt(world, "HotelRoom2", handler, HotelRoom2.Build),
+            Unbuilt(world, "HotelRoom3", handler, HotelRoom3.Build),
+            Unbuilt(world, "HotelRoom4", handler, HotelRoom4.Build),
         ];
 
         var canvas = world.Create("Canvas");
@@ -61,6 +63,13 @@ public static class MainScene
 
         ContentCheck.MainScene(handler);
     }
+
+    private static GameObject Unbuilt(World world, string name, MyGameHandler handler, Action<GameObject, MyGameHandler> build) =>
+        world.CreateUnbuilt(name, root =>
+        {
+            build(root, handler);
+            ContentCheck.MissionRoot(root);
+        });
 
     private static Sprite[] Portraits()
     {

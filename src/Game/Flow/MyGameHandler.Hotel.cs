@@ -57,7 +57,8 @@ public sealed partial class MyGameHandler
 
     private Sprite RunPortrait() => InHotel ? HotelPortraits[HotelRoomNo] : TargetSprites[CurrentMissionNo];
 
-    private GameObject RunRoot() => InHotel ? HotelRooms[HotelRoomNo] : Missions[CurrentMissionNo];
+    /// <summary>The mission root of the run, its content built now if this scene has not played it yet.</summary>
+    private GameObject RunRoot() => World.Complete(InHotel ? HotelRooms[HotelRoomNo] : Missions[CurrentMissionNo]);
 
     /// <summary>The coins the run pays when won: 100 per contract number, or a room's reward.</summary>
     public int RunReward() => InHotel ? HotelReward(HotelRoomNo) : (CurrentMissionNo * 100) + 100;

@@ -8,8 +8,11 @@ namespace Platform.Animation;
 /// </summary>
 public sealed class AnimationClip(string name, float length, bool loop = false)
 {
-    private readonly List<ClipTrack> _tracks = [];
-    private readonly List<ClipEvent> _events = [];
+    private List<ClipTrack> _tracks = [];
+    private List<ClipEvent> _events = [];
+    // A copy shares the lists of the clip it was made from until one of the two is added to: most of the
+    // copies a scene build makes are never changed.
+    private bool _sharesLists;
 
     public string Name { get; } = name;
     public float Length { get; } = Math.Max(length, 1e-3f);
@@ -19,6 +22,7 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
 
     public AnimationClip Add(ClipTrack track)
     {
+        OwnLists();
         _tracks.Add(track);
         return this;
     }
@@ -26,18 +30,26 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
     /// <summary>A clip of its own with the same tracks and events, to add to without touching this one.</summary>
     public AnimationClip Copy()
     {
-        var copy = new AnimationClip(Name, Length, Loop);
-        copy._tracks.AddRange(_tracks);
-        copy._events.AddRange(_events);
-        return copy;
+        _sharesLists = true;
+        return new AnimationClip(Name, Length, Loop) { _tracks = _tracks, _events = _events, _sharesLists = true };
     }
 
     /// <summary>At <paramref name="time"/> into the clip, call <paramref name="operation"/>, known by <paramref name="name"/>.</summary>
     public AnimationClip Event(float time, string name, Action<GameObject> operation)
     {
+        OwnLists();
         _events.Add(new ClipEvent(time, name, operation));
         _events.Sort(static (a, b) => a.Time.CompareTo(b.Time));
         return this;
+    }
+
+    private void OwnLists()
+    {
+        if (!_sharesLists)
+            return;
+        _tracks = [.. _tracks];
+        _events = [.. _events];
+        _sharesLists = false;
     }
 }
 

@@ -83,16 +83,18 @@ public sealed class Animator : Component
     private void TakeTransition()
     {
         var transitions = Controller!.Transitions;
+        // Looked up once a frame, not once for every way out of any state: most frames take none.
+        var final = Controller.IsFinal(CurrentState);
         for (var i = 0; i < transitions.Count; i++)
         {
             var tr = transitions[i];
             if (tr.From is not null && tr.From != CurrentState)
                 continue;
-            if (tr.From is null && Controller.IsFinal(CurrentState))
+            if (tr.From is null && final)
                 continue;
             if (tr.Trigger is { } trigger)
             {
-                if (!_triggers.Contains(trigger))
+                if (_triggers.Count == 0 || !_triggers.Contains(trigger))
                     continue;
                 _triggers.Remove(trigger);
                 Play(tr.To);
@@ -100,7 +102,7 @@ public sealed class Animator : Component
             }
             if (tr.To == CurrentState)
                 continue;
-            if (tr.Flag is { } flag && _flags.Contains(flag.Name) == flag.Value)
+            if (tr.Flag is { } flag && (_flags.Count > 0 && _flags.Contains(flag.Name)) == flag.Value)
             {
                 Play(tr.To);
                 return;

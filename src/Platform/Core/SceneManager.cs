@@ -47,19 +47,25 @@ public sealed class SceneManager
     }
 
     /// <summary>
-    /// Runs the replacing of one scene by the next, and returns once it is done. A window runs it on a
-    /// worker and keeps showing frames meanwhile, nothing else touching the world; unset, it runs in place.
+    /// Runs a build of scene content, the replacing of one scene by the next or the late build of a root
+    /// (<see cref="World.Complete"/>), and returns once it is done. A window runs it on a worker and keeps
+    /// showing frames meanwhile, nothing else touching the world; unset, it runs in place.
     /// </summary>
     public Action<Action>? ReplaceRunner { get; set; }
 
     /// <summary>Builds a scene now, in place of the current one: used at launch, before the first frame.</summary>
     public void LoadNow(int index)
     {
-        if (ReplaceRunner is { } run)
-            run(() => Replace(index));
-        else
-            Replace(index);
+        RunBuild(() => Replace(index));
         _trace.Write("scene", $"loaded {index}");
+    }
+
+    internal void RunBuild(Action build)
+    {
+        if (ReplaceRunner is { } run)
+            run(build);
+        else
+            build();
     }
 
     private void Replace(int index)

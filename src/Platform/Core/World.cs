@@ -26,8 +26,12 @@ public sealed class World
     private readonly List<GameObject> _builtObjects = [];
     private readonly Stack<List<GameObject>> _applyPool = new();
     private Component[] _snapshot = new Component[64];
+    // The live list as the last frame copied it; copied again only once the list has changed.
+    private int _snapshotCount;
+    private bool _snapshotStale = true;
     private Component[] _startSnapshot = new Component[64];
     private readonly Dictionary<Type, Component> _singles = [];
+    private readonly Dictionary<GameObject, Action<GameObject>> _unbuilt = [];
     private int _building;
 
     public World(SceneList scenes, WorldServices services)
@@ -108,6 +112,41 @@ public sealed class World
         return obj;
     }
 
+    /// <summary>
+    /// Creates an inactive root object whose content <paramref name="build"/> makes only once it is asked for
+    /// (<see cref="Complete"/>), so that a scene does not build, on every load, what it may never show.
+    /// Until then the root stands in its place in the hierarchy, empty.
+    /// </summary>
+    public GameObject CreateUnbuilt(string name, Action<GameObject> build)
+    {
+        var root = Create(name, null, default, active: false);
+        _unbuilt.Add(root, build);
+        return root;
+    }
+
+    /// <summary>
+    /// Builds the content of a root made by <see cref="CreateUnbuilt"/> if it is not built yet, and returns the
+    /// root. Its objects come out as a build with the scene would have made them: hooks wait for the root to be
+    /// switched on, and its canvases draw and take presses in hierarchy order among the others. It is built
+    /// as scenes are (<see cref="SceneManager.ReplaceRunner"/>): in a window, off the frame.
+    /// </summary>
+    public GameObject Complete(GameObject root)
+    {
+        if (!_unbuilt.Remove(root, out var build))
+            return root;
+        var canvases = Canvases.Count;
+        Scenes.RunBuild(() => build(root));
+        PlaceCanvasesInHierarchyOrder(root, canvases);
+        return root;
+    }
+
+    /// <summary>Builds every root not built yet, so that the world holds every object of its scenes.</summary>
+    public void CompleteAll()
+    {
+        for (var i = 0; i < _roots.Count && _unbuilt.Count > 0; i++)
+            Complete(_roots[i]);
+    }
+
     /// <summary>Removes the object and its children at the end of the frame.</summary>
     public void Destroy(GameObject obj)
     {
@@ -116,13 +155,7 @@ public sealed class World
     }
 
     /// <summary>Keeps a root object alive across scene loads.</summary>
-    public void DontDestroyOnLoad(GameObject obj)
-    {
-        var root = obj;
-        while (root.Parent is not null)
-            root = root.Parent;
-        root.Persistent = true;
-    }
+    public void DontDestroyOnLoad(GameObject obj) => RootOf(obj).Persistent = true;
 
     /// <summary>Runs one frame of <paramref name="seconds"/> unscaled time.</summary>
     public void Step(float seconds)
@@ -142,7 +175,6 @@ public sealed class World
             if (c.Live && c.Started)
                 c.Update();
         }
-        Array.Clear(_snapshot, 0, count);
 
         Sequences.Step();
         Physics.Step();
@@ -269,6 +301,7 @@ public sealed class World
         if (shouldLive)
         {
             _live.Add(c);
+            _snapshotStale = true;
             if (!c.Started)
                 _toStart.Add(c);
             c.OnEnable();
@@ -276,6 +309,7 @@ public sealed class World
         else
         {
             _live.Remove(c);
+            _snapshotStale = true;
             c.OnDisable();
         }
     }
@@ -347,7 +381,10 @@ public sealed class World
         TakeDown(obj);
         TellDestroyed(obj);
         if (obj.Parent is null)
+        {
             _roots.Remove(obj);
+            _unbuilt.Remove(obj);
+        }
         else
             obj.Transform.SetParent(null);
     }
@@ -392,6 +429,31 @@ public sealed class World
             TellDestroyed(children[i].GameObject);
     }
 
+    /// <summary>
+    /// Canvases are kept in the order of their roots: the ones <paramref name="root"/>'s late build added,
+    /// at the end from <paramref name="from"/>, move before the first canvas of a root after it.
+    /// </summary>
+    private void PlaceCanvasesInHierarchyOrder(GameObject root, int from)
+    {
+        var added = Canvases.Count - from;
+        if (added == 0)
+            return;
+        var rootIndex = _roots.IndexOf(root);
+        var at = 0;
+        while (at < from && _roots.IndexOf(RootOf(Canvases[at].GameObject)) < rootIndex)
+            at++;
+        var moved = Canvases.GetRange(from, added);
+        Canvases.RemoveRange(from, added);
+        Canvases.InsertRange(at, moved);
+    }
+
+    private static GameObject RootOf(GameObject obj)
+    {
+        while (obj.Parent is not null)
+            obj = obj.Parent;
+        return obj;
+    }
+
     /// <summary>Start of the components that became live before this frame; later ones start next frame.</summary>
     private void StartNewComponents()
     {
@@ -414,12 +476,20 @@ public sealed class World
         Array.Clear(_startSnapshot, 0, count);
     }
 
+    /// <summary>The components live as the frame's Update begins; most frames change none, and reuse the last copy.</summary>
     private int TakeSnapshot()
     {
+        if (!_snapshotStale)
+            return _snapshotCount;
         var count = _live.Count;
         if (_snapshot.Length < count)
             _snapshot = new Component[Math.Max(count, _snapshot.Length * 2)];
         _live.CopyTo(_snapshot);
+        // What a longer list left behind would keep a scene's components alive.
+        if (count < _snapshotCount)
+            Array.Clear(_snapshot, count, _snapshotCount - count);
+        _snapshotCount = count;
+        _snapshotStale = false;
         return count;
     }
 }

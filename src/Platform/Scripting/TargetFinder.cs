@@ -33,6 +33,9 @@ internal static class TargetFinder
 
     public static List<GameObject> Matches(World world, string text, bool activeOnly, bool operations)
     {
+        // An expectation names any object of the scene, built yet or not; an unbuilt one is never active.
+        if (!activeOnly)
+            world.CompleteAll();
         var parts = text.Split('/');
         var found = new List<GameObject>();
         foreach (var obj in world.AllObjects())

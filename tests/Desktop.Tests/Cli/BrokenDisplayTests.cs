@@ -3,14 +3,17 @@ using Desktop.Cli;
 
 namespace Desktop.Tests.Cli;
 
-/// <summary>A display the window cannot open on stops the game with one line and exit code 3, before the window library tries.</summary>
+/// <summary>
+/// A display the window cannot open on stops the game with one line and exit code 3, before the window
+/// library tries: it says nothing of its own, even though it is started ahead while the game reads its files.
+/// </summary>
 public sealed class BrokenDisplayTests
 {
     [Theory]
     [InlineData(":12345", null, "error: DISPLAY=:12345 names no X11 display that answers")]
     [InlineData(null, "wayland-0", DisplayCheck.WaylandOnlyMessage)]
     [InlineData(null, null, DisplayCheck.NoDisplayMessage)]
-    public void TheGameSaysWhatIsWrongInOneLine(string? display, string? wayland, string message)
+    public async Task TheGameSaysWhatIsWrongInOneLine(string? display, string? wayland, string message)
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -26,12 +29,14 @@ public sealed class BrokenDisplayTests
             start.Environment["WAYLAND_DISPLAY"] = wayland;
 
         using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEnd();
-        game.WaitForExit();
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = await game.StandardError.ReadToEndAsync();
+        await game.WaitForExitAsync();
 
         Assert.Equal(3, game.ExitCode);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith(message, line, StringComparison.Ordinal);
+        Assert.Equal("", await output);
     }
 
     [Fact]

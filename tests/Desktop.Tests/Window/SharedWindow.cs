@@ -1,4 +1,5 @@
 using Desktop.Text;
+using Desktop.Window;
 using Raylib_cs;
 
 namespace Desktop.Tests.Window;
@@ -6,7 +7,8 @@ namespace Desktop.Tests.Window;
 /// <summary>
 /// The one window of the test process. A process that opens a second window after closing one can crash
 /// inside the GL driver, so the in-process window tests share this one, and the tests that start the whole
-/// game start it as a process of its own.
+/// game start it as a process of its own. It opens as the game's own does, on a window library started
+/// ahead on workers.
 /// </summary>
 public sealed class SharedWindow : IDisposable
 {
@@ -21,6 +23,8 @@ public sealed class SharedWindow : IDisposable
         if (!TestDisplay.Usable)
             return;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        WindowLibraryStart.Begin();
+        WindowLibraryStart.Finish();
         Raylib.InitWindow(Width, Height, Title);
         _fonts = new FontSet();
     }

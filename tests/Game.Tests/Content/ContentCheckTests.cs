@@ -18,8 +18,9 @@ public class ContentCheckTests
     public void AMissionRootWithoutItsHandlerIsReportedByName()
     {
         using var scene = new MainSceneProbe();
-        scene.Handler.Missions[2].GetComponent<Enabler>()!.MD = null!;
-        var error = Assert.Throws<InvalidOperationException>(() => ContentCheck.MainScene(scene.Handler));
+        var root = scene.World.Complete(scene.Handler.Missions[2]);
+        root.GetComponent<Enabler>()!.MD = null!;
+        var error = Assert.Throws<InvalidOperationException>(() => ContentCheck.MissionRoot(root));
         Assert.Contains("Mission3/Enabler.MD", error.Message, StringComparison.Ordinal);
     }
 

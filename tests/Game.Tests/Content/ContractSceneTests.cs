@@ -25,7 +25,7 @@ public class ContractSceneTests
 
     // The controller stays inactive: an awake one would take the single instance from other tests.
     private static ContractScene NewScene(World world) =>
-        new(world, world.Create("GameHandler", null, default, active: false).Add<MyGameHandler>(), 7, tutorialSelector: 3, Blank);
+        new(world.Create("Mission7", null, default, active: false), world.Create("GameHandler", null, default, active: false).Add<MyGameHandler>(), tutorialSelector: 3, Blank);
 
     [Theory]
     [InlineData(0f, 0f, true)]
@@ -105,7 +105,7 @@ public class ContractSceneTests
         using var probe = new MainSceneProbe();
         foreach (var root in probe.Handler.Missions)
         {
-            foreach (var obj in Below(root))
+            foreach (var obj in Below(probe.World.Complete(root)))
             {
                 if (obj.GetComponent<Button>() is not null)
                 {

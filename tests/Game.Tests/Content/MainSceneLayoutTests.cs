@@ -15,6 +15,8 @@ public class MainSceneLayoutTests
     public void NoButtonReachesIntoTheBannerStrip()
     {
         using var scene = new MainSceneProbe();
+        // The contracts and rooms too, which are built only once played.
+        scene.World.CompleteAll();
         var buttons = scene.World.AllObjects().Select(o => o.GetComponent<Button>()).OfType<Button>().ToList();
         Assert.NotEmpty(buttons);
         Assert.All(buttons, b =>

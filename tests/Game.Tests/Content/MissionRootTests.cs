@@ -20,7 +20,7 @@ public class MissionRootTests
     public void EachRootNamesItsHandlerAndTutorialSelector(int index, int selector)
     {
         using var scene = new MainSceneProbe();
-        var root = scene.Handler.Missions[index];
+        var root = scene.World.Complete(scene.Handler.Missions[index]);
         var enabler = root.GetComponent<Enabler>()!;
         Assert.Equal($"Mission{index + 1}", root.Name);
         Assert.True(MainSceneProbe.IsUnder(enabler.MD, root), "the handler's object goes inactive with its root");
@@ -32,9 +32,12 @@ public class MissionRootTests
     public void StartingAContractShowsItsSceneUnderTheGameplayBar()
     {
         using var scene = new MainSceneProbe();
+        // The menu's load builds no contract or room; playing one builds that one alone.
+        Assert.All(scene.Handler.Missions.Concat(scene.Handler.HotelRooms), root => Assert.Equal(0, root.Transform.ChildCount));
         scene.Tap(scene.ButtonsBoundTo(nameof(MyGameHandler.MM_To_GP)).Single().GameObject);
         scene.Host.Run(1.2f);
         Assert.True(scene.Find("Mission1").ActiveInHierarchy);
+        Assert.Equal(["Mission1"], scene.Handler.Missions.Concat(scene.Handler.HotelRooms).Where(r => r.Transform.ChildCount > 0).Select(r => r.Name));
         Assert.True(scene.Handler.GP_Panel.ActiveInHierarchy);
         Assert.Equal("Contract No 1", scene.Handler.COntractNo.Text);
     }

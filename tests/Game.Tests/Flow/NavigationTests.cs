@@ -98,7 +98,7 @@ public class NavigationTests
     public void AnEnablerWithoutDataIsHarmless()
     {
         using var run = new FlowRun();
-        var root = run.Game.Missions[0];
+        var root = run.World.Complete(run.Game.Missions[0]);
         root.GetComponent<Enabler>()!.Data = [];
         root.SetActive(true);
         root.SetActive(false);

@@ -134,6 +134,8 @@ public class TutorialTests
     private static GameObject[] Pointers(FlowRun run)
     {
         var game = run.Game;
+        // The contracts set their own pointers as they are built: built first, they are replaced for good.
+        run.World.CompleteAll();
         game.M1T_Pos = [run.World.Create("M1T_Pos[0]", active: false), run.World.Create("M1T_Pos[1]", active: false)];
         game.M3T_Pos = [run.World.Create("M3T_Pos[0]", active: false), run.World.Create("M3T_Pos[1]", active: false)];
         return [.. game.M1T_Pos, .. game.M3T_Pos];

@@ -33,10 +33,9 @@ public static class Contract1
     private const int EffectOrder = 30;
     private const int PointerOrder = 40;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, 1, tutorialSelector: 0, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 0, Backdrop());
         var mh = scene.Handler;
         Scenery.Part(root, "Manhole", Hole, Contract1Art.HoleBack, -50);
 
@@ -70,7 +69,6 @@ public static class Contract1
             SceneButtons.Pointer(horn, "M1T_Pos1"),
         ];
         Check(scene);
-        return root;
     }
 
     private static GameObject Victim(GameObject root)

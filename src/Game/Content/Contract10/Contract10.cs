@@ -50,10 +50,9 @@ public static class Contract10
     private const int RatOrder = 14;
     private const int EffectOrder = 30;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, 10, tutorialSelector: 10, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 10, Backdrop());
         Scenery.Part(root, "SideTable", TableAt, Contract10Art.Table, 0);
         Scenery.Part(root, "Plate", DishAt, Contract10Art.Plate, 1);
         var cover = Scenery.Part(root, "Cover", DishAt, Contract10Art.Cloche, 2);
@@ -103,7 +102,6 @@ public static class Contract10
         scene.ExplainsLoss("WarnFemale", "She saw the doors close on him.");
         scene.ExplainsLoss("WarnMale", "He saw the trap bite her.");
         Check(scene);
-        return root;
     }
 
     /// <summary>

@@ -40,10 +40,9 @@ public static class Contract2
     private const int PeelOrder = 5;
     private const int PointerOrder = 40;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, 2, tutorialSelector: 2, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 2, Backdrop());
         var mh = scene.Handler;
         Scenery.Part(root, "Sight", Vector2.Zero, Contract2Art.Sight(Lens, SightLeft, SightFloor, Scenery.Right + 0.1f), SightOrder);
         SecurityCamera(root);
@@ -67,7 +66,6 @@ public static class Contract2
         // First play: the floor the camera cannot see, then the bin to tap.
         handler.M3T_Pos = [BlindSpot(root), SceneButtons.Pointer(bin, "M3T_Pos1")];
         Check(scene);
-        return root;
     }
 
     private static void SecurityCamera(GameObject root)

@@ -35,10 +35,9 @@ public static class Contract3
     private const int CarOrder = 10;
     private const int PuffOrder = 25;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, 3, tutorialSelector: 3, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 3, Backdrop());
         var mh = scene.Handler;
 
         var sign = Scenery.Part(root, "ParkingSign", SignAt, Contract3Art.Post, 0);
@@ -90,7 +89,6 @@ public static class Contract3
         };
         scene.ExplainsLoss("ShitMan", "The bird only annoyed him, and he walked off.");
         Check(scene);
-        return root;
     }
 
     private static GameObject Man(GameObject root)

@@ -42,10 +42,9 @@ public static class Contract4
     private const int FallingOrder = 20;
     private const int EffectOrder = 30;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, 4, tutorialSelector: 4, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 4, Backdrop());
         var mh = scene.Handler;
         Scenery.Part(root, "LightString", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: false), 0);
         var lights = Scenery.Part(root, "FairyLights", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: true), 0);
@@ -98,7 +97,6 @@ public static class Contract4
         scene.ExplainsLoss("ShitMan", "Soiled in front of her, he was left alone.");
         scene.ExplainsLoss("FairyLights", "The lights only made them fall in love.");
         Check(scene);
-        return root;
     }
 
     /// <summary>She stands on her walker's spot facing him; when she is cross she turns her back and storms off to the door.</summary>

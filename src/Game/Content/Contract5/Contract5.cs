@@ -42,10 +42,9 @@ public static class Contract5
     private const int StrikerOrder = 5;
     private const int EffectOrder = 30;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, 5, tutorialSelector: 5, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 5, Backdrop());
         var mh = scene.Handler;
         var view = Scenery.Part(root, "CamView", Vector2.Zero, OfficeArt.ViewCone(Lens, new Vector2(-2.0f, Floor), new Vector2(1.5f, Floor)), -50);
         Scenery.Part(root, "Camera", Camera, OfficeArt.Camera, 0);
@@ -85,7 +84,6 @@ public static class Contract5
         };
         scene.ExplainsLoss("cctvWarn", "The camera saw the whole thing.");
         Check(scene);
-        return root;
     }
 
     /// <summary>The colleague, bat in hand; his swing comes down level with the seated man's head.</summary>

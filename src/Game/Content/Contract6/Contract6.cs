@@ -82,10 +82,9 @@ public static class Contract6
     /// <summary>What the devil says once the picture is tilted.</summary>
     public const string PoisonNext = "Now pour the poison in his glass.";
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, 6, tutorialSelector: 1, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 1, Backdrop());
         var mh = scene.Handler;
 
         var sight = Scenery.Part(root, "PaintingCheck", Vector2.Zero, Contract6Art.SightLine(HerEyes, HisFace, 0.5f), SightOrder);
@@ -153,7 +152,6 @@ public static class Contract6
         scene.ExplainsLoss("WarnFemale", "She saw the poison go in.");
         scene.ExplainsLoss("WarnMale", "He saw her blown away.");
         Check(scene, frame);
-        return root;
     }
 
     /// <summary>

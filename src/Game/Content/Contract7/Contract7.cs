@@ -45,10 +45,9 @@ public static class Contract7
     private const int FallingOrder = 20;
     private const int EffectOrder = 30;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, 7, tutorialSelector: 7, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 7, Backdrop());
         var cupboard = Scenery.Part(root, "Cupboard", CupboardAt, Contract7Art.Cupboard, 0);
         var falling = CupboardFall(root);
         var tv = Scenery.Part(root, "Tv", TvAt, Contract7Art.Tv, 0);
@@ -99,7 +98,6 @@ public static class Contract7
         scene.ExplainsLoss("Warn", "The couple saw him burn.");
         scene.ExplainsLoss(scene.Handler.M6D.Female.Transform.Find(PuppetParts.Anger)!.GameObject, "The singer charmed him, and his wife stormed out.");
         Check(scene);
-        return root;
     }
 
     /// <summary>She sits facing her husband; when the TV charms him she turns her back and storms out to the right.</summary>

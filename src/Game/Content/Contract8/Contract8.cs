@@ -48,10 +48,9 @@ public static class Contract8
     private const int PlantOrder = 5;
     private const int EffectOrder = 30;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, 8, tutorialSelector: 8, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 8, Backdrop());
         var mh = scene.Handler;
 
         var maleL = LeftManOf(root);
@@ -109,7 +108,6 @@ public static class Contract8
         scene.ExplainsLoss("WarnTv", "The TV watcher heard the radio.");
         scene.ExplainsLoss("WarnMale", "He was awake to see the plant.");
         Check(scene);
-        return root;
     }
 
     /// <summary>The man on the left, facing the plant; when it has him, his spot is pulled up into its jaws.</summary>

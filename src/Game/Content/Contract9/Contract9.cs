@@ -40,10 +40,9 @@ public static class Contract9
     private const int BloodOrder = -10;
     private const int EffectOrder = 30;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, 9, tutorialSelector: 9, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 9, Backdrop());
         Scenery.Part(root, "Tower", TowerAt, Contract9Art.Tower, -50);
         var bloodBoy = Layers.Sort(VisualEffects.Create(root, "BloodBoy", EffectKind.Blood, new Vector3(BoyLands.X - 0.95f, BoyLands.Y - 0.06f, 0f)), BloodOrder);
         bloodBoy.Transform.LocalScale = new Vector3(1.2f, 1.3f, 1f);
@@ -83,7 +82,6 @@ public static class Contract9
         scene.ExplainsLoss("WarnMale", "The boy saw it happen.");
         scene.ExplainsLoss("WarnFemale", "The woman on the phone saw it happen.");
         Check(scene);
-        return root;
     }
 
     /// <summary>

@@ -49,10 +49,9 @@ public static class HotelRoom1
     private const int FallingOrder = 20;
     private const int EffectOrder = 30;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, "HotelRoom1", tutorialSelector: 11, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 11, Backdrop());
         Scenery.Part(root, "Hanger", DoorAt + new Vector2(0.28f, 1.15f), HotelRoom1Art.Hanger, 0);
 
         var rail = Rail(root, "CurtainRail", DrapeOrder);
@@ -73,7 +72,6 @@ public static class HotelRoom1
         scene.Handler.MN5D = new Mission5NewData { Male = male };
         scene.ExplainsLoss("Warn", "The board crashed down, and he turned to see.");
         scene.Require(nameof(scene.Handler.MN5D), scene.Handler.MN5D, d => [($"{nameof(d.Male)} animator", d.Male.GetComponent<Animator>())]);
-        return root;
     }
 
     /// <summary>

@@ -49,10 +49,9 @@ public static class HotelRoom2
     private const int LampOrder = 20;
     private const int EffectOrder = 30;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, "HotelRoom2", tutorialSelector: 12, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 12, Backdrop());
 
         Scenery.Part(root, "FemaleChair", HerSeat + new Vector2(-0.05f, 0f), PropArt.Chair, ChairOrder);
         var maleChair = Scenery.Part(root, "MaleChair", HisSeat + new Vector2(0.05f, 0f), PropArt.Chair, ChairOrder);
@@ -104,7 +103,6 @@ public static class HotelRoom2
         scene.ExplainsLoss("PoisonCup", "She saw the poison go into her tea.");
         scene.ExplainsLoss("warn", "She saw him fall before she drank.");
         Check(scene);
-        return root;
     }
 
     /// <summary>

@@ -56,10 +56,9 @@ public static class HotelRoom3
     private const int FallingOrder = 20;
     private const int EffectOrder = 30;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, "HotelRoom3", tutorialSelector: 13, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 13, Backdrop());
         var male1Look = PuppetLook.Man with { Top = KitPalette.Sand, Hair = KitPalette.Ginger, Accent = KitPalette.Navy };
         var male1 = Male1(root, male1Look);
         var male2 = Puppets.Create(root, "Male2", TargetPortraits.RoomTargetsOf(2)[0], new Vector3(Male2At, 0f));
@@ -104,7 +103,6 @@ public static class HotelRoom3
         scene.ExplainsLoss("Male1/Warn", "The revolver's bang turned him round.");
         scene.ExplainsLoss("WarnMale", "The other man saw the briefcase fall.");
         Check(scene);
-        return root;
     }
 
     /// <summary>The first man, on his phone with his back to the second: he hears the revolver, not the silenced pistol.</summary>

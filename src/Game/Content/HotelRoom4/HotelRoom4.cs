@@ -65,10 +65,9 @@ public static class HotelRoom4
     private const int DarkOrder = 40;
     private const int GlowOrder = 45;
 
-    public static GameObject Build(World world, MyGameHandler handler)
+    public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(world, handler, "HotelRoom4", tutorialSelector: 14, Backdrop());
-        var root = scene.Root;
+        var scene = new ContractScene(root, handler, tutorialSelector: 14, Backdrop());
 
         Scenery.Part(root, "Lamp", LampAt, HotelRoom4Art.Lamp, 1);
         var light = Scenery.Part(root, "LightOnObj", LampAt, HotelRoom4Art.Light, 2);
@@ -102,7 +101,6 @@ public static class HotelRoom4
         scene.ExplainsLoss("Shooter/Warn", "He saw the iron plate go up in the light.");
         scene.ExplainsLoss("Shooter/Holstered", "He put his pistol away: no shot came back at him.");
         Check(scene);
-        return root;
     }
 
     /// <summary>

@@ -28,24 +28,23 @@ public static class Puppets
     public static GameObject Create(GameObject parent, string name, PuppetLook look, Vector3 localPosition, PuppetMove shot = PuppetMove.Dead, bool seated = false)
     {
         var p = Proportions.Of(look);
+        var art = PuppetSprites.Of(look);
         var root = parent.CreateChild(name, localPosition);
         Part(root, Shadow, new Vector3(0f, 0.02f, 0f), EffectArt.Shadow).Transform.LocalScale = new Vector3(p.TorsoWidth * 1.5f, 1f, 1f);
 
         var body = root.CreateChild("Body", new Vector3(0f, p.Hip, 0f));
-        var legB = Part(body, "LegB", new Vector3(-p.LegX, 0f, 0f), PuppetArt.Thigh(look, p));
-        Part(legB, "Shin", new Vector3(0f, -p.Thigh, 0f), PuppetArt.Shin(look, p));
-        var legF = Part(body, "LegF", new Vector3(p.LegX, 0f, 0f), PuppetArt.Thigh(look, p));
-        Part(legF, "Shin", new Vector3(0f, -p.Thigh, 0f), PuppetArt.Shin(look, p));
+        var legB = Part(body, "LegB", new Vector3(-p.LegX, 0f, 0f), art.Thigh);
+        Part(legB, "Shin", new Vector3(0f, -p.Thigh, 0f), art.Shin);
+        var legF = Part(body, "LegF", new Vector3(p.LegX, 0f, 0f), art.Thigh);
+        Part(legF, "Shin", new Vector3(0f, -p.Thigh, 0f), art.Shin);
 
         var torso = body.CreateChild("Torso");
-        var upper = PuppetArt.UpperArm(look, p);
-        var fore = PuppetArt.Forearm(look, p);
-        var armB = Part(torso, "ArmB", new Vector3(-p.ShoulderX, p.ShoulderY, 0f), upper);
-        Part(armB, "Fore", new Vector3(0f, -p.UpperArm, 0f), fore);
-        Part(torso, "Chest", Vector3.Zero, PuppetArt.Chest(look, p));
-        BuildHead(torso.CreateChild("Head", new Vector3(0f, p.Neck, 0f)), look, p);
-        var armF = Part(torso, "ArmF", new Vector3(p.ShoulderX, p.ShoulderY, 0f), upper);
-        var foreF = Part(armF, "Fore", new Vector3(0f, -p.UpperArm, 0f), fore);
+        var armB = Part(torso, "ArmB", new Vector3(-p.ShoulderX, p.ShoulderY, 0f), art.UpperArm);
+        Part(armB, "Fore", new Vector3(0f, -p.UpperArm, 0f), art.Forearm);
+        Part(torso, "Chest", Vector3.Zero, art.Chest);
+        BuildHead(torso.CreateChild("Head", new Vector3(0f, p.Neck, 0f)), art, p);
+        var armF = Part(torso, "ArmF", new Vector3(p.ShoulderX, p.ShoulderY, 0f), art.UpperArm);
+        var foreF = Part(armF, "Fore", new Vector3(0f, -p.UpperArm, 0f), art.Forearm);
         BuildHand(foreF.CreateChild("Hand", new Vector3(0f, -p.Forearm, 0f)), look);
 
         var feet = root.CreateChild("Feet").Add<AudioSource>();
@@ -60,24 +59,24 @@ public static class Puppets
     /// <summary>The head, to hang a thing on that moves with it (dropping, blood).</summary>
     public static Transform HeadOf(GameObject puppet) => puppet.Transform.Find(Head)!;
 
-    private static void BuildHead(GameObject head, PuppetLook look, Proportions p)
+    private static void BuildHead(GameObject head, PuppetSprites art, Proportions p)
     {
-        if (PuppetArt.HairBack(look, p) is { } back)
+        if (art.HairBack is { } back)
             Part(head, "HairBack", Vector3.Zero, back);
-        Part(head, "Face", Vector3.Zero, PuppetArt.Face(look, p));
-        Part(head, "Hair", Vector3.Zero, PuppetArt.Hair(look, p));
-        Part(head, "Eyes", Vector3.Zero, PuppetArt.Eyes(p));
-        Part(head, "EyesWide", Vector3.Zero, PuppetArt.EyesWide(p), active: false);
-        Part(head, "EyesShut", Vector3.Zero, PuppetArt.EyesShut(p), active: false);
-        Part(head, "EyesDead", Vector3.Zero, PuppetArt.EyesDead(p), active: false);
-        Part(head, "Brows", Vector3.Zero, PuppetArt.Brows(p), active: false);
-        Part(head, "Mouth", Vector3.Zero, PuppetArt.Mouth(p));
-        Part(head, "MouthOpen", Vector3.Zero, PuppetArt.MouthOpen(p), active: false);
-        Part(head, "MouthSad", Vector3.Zero, PuppetArt.MouthSad(p), active: false);
-        if ((look.Extras & PuppetExtras.Mustache) != 0)
-            Part(head, "Mustache", Vector3.Zero, PuppetArt.Mustache(p));
-        if ((look.Extras & PuppetExtras.Glasses) != 0)
-            Part(head, "Glasses", Vector3.Zero, PuppetArt.Glasses(p));
+        Part(head, "Face", Vector3.Zero, art.Face);
+        Part(head, "Hair", Vector3.Zero, art.Hair);
+        Part(head, "Eyes", Vector3.Zero, art.Eyes);
+        Part(head, "EyesWide", Vector3.Zero, art.EyesWide, active: false);
+        Part(head, "EyesShut", Vector3.Zero, art.EyesShut, active: false);
+        Part(head, "EyesDead", Vector3.Zero, art.EyesDead, active: false);
+        Part(head, "Brows", Vector3.Zero, art.Brows, active: false);
+        Part(head, "Mouth", Vector3.Zero, art.Mouth);
+        Part(head, "MouthOpen", Vector3.Zero, art.MouthOpen, active: false);
+        Part(head, "MouthSad", Vector3.Zero, art.MouthSad, active: false);
+        if (art.Mustache is { } mustache)
+            Part(head, "Mustache", Vector3.Zero, mustache);
+        if (art.Glasses is { } glasses)
+            Part(head, "Glasses", Vector3.Zero, glasses);
 
         var top = p.HeadCentre + p.HeadRadius;
         Part(head, "HeadHearts", new Vector3(0.1f, top + 0.3f, 0f), EffectArt.Hearts, active: false);

@@ -21,10 +21,13 @@ public static class MenuBackdrop
     private static readonly Color Lit = KitPalette.Coin;
     private static readonly Color Unlit = KitPalette.Unlit;
 
-    public static Image Build(GameObject parent) =>
-        UiKit.Picture(parent, "Backdrop", Vector3.Zero, Street(), UiKit.Screen);
+    // Drawn once: every menu panel shows the same picture, and a sprite never changes once made.
+    private static readonly Lazy<Sprite> Drawn = new(Street);
 
-    public static Sprite Street()
+    public static Image Build(GameObject parent) =>
+        UiKit.Picture(parent, "Backdrop", Vector3.Zero, Drawn.Value, UiKit.Screen);
+
+    private static Sprite Street()
     {
         var b = Ink.Sprite("menu street");
         Sky(b);

@@ -22,19 +22,13 @@ public sealed class ContractScene
 {
     private GameObject? _buttons;
 
-    /// <param name="number">The contract number the player sees, 1 to 10.</param>
+    /// <param name="root">The inactive mission root, named as scripts name its objects under it: "Mission3", "HotelRoom2".</param>
     /// <param name="tutorialSelector">The handler's own CurrentMissionNo, which picks the first-play tutorial.</param>
-    public ContractScene(World world, MyGameHandler game, int number, int tutorialSelector, Sprite backdrop)
-        : this(world, game, $"Mission{number}", tutorialSelector, backdrop)
-    {
-    }
-
-    /// <param name="rootName">The mission root's name, which scripts name its objects under: "HotelRoom2".</param>
-    public ContractScene(World world, MyGameHandler game, string rootName, int tutorialSelector, Sprite backdrop)
+    public ContractScene(GameObject root, MyGameHandler game, int tutorialSelector, Sprite backdrop)
     {
         Game = game;
-        Root = MissionRoot.Create(world, rootName, tutorialSelector);
-        Handler = MissionRoot.HandlerOf(Root);
+        Root = root;
+        Handler = MissionRoot.Fill(root, tutorialSelector);
         Scenery.Backdrop(Root, backdrop);
     }
 
@@ -137,17 +131,18 @@ public sealed class ContractScene
         string record, TRecord data, Func<TRecord, (string Part, object? Value)[]>? parts = null) where TRecord : class
     {
         var component = $"{Root.Name}/{nameof(MissionHandler)}.{record}";
-        var names = NameCounts();
         // The record is plain fields filled by the builder; walking them here restates none of them by hand.
-        foreach (var field in typeof(TRecord).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        var objectFields = typeof(TRecord).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(f => f.FieldType == typeof(GameObject))
+            .ToArray();
+        var names = NameCounts(objectFields.Select(f => f.Name));
+        foreach (var field in objectFields)
         {
-            if (field.FieldType != typeof(GameObject))
-                continue;
             if (field.GetValue(data) is not GameObject obj)
                 throw new InvalidOperationException($"{component}.{field.Name} is not set by the scene content");
             if (obj.Name != field.Name)
                 throw new InvalidOperationException($"{component}.{field.Name} names an object called {obj.Name}");
-            var count = names.GetValueOrDefault(field.Name);
+            var count = names[field.Name];
             if (count != 1)
                 throw new InvalidOperationException($"{component}.{field.Name}: {count} objects under {Root.Name} are called {field.Name}");
         }
@@ -155,15 +150,17 @@ public sealed class ContractScene
             ContentCheck.Require(component, parts(data));
     }
 
-    private Dictionary<string, int> NameCounts()
+    /// <summary>How many objects under the root bear each of <paramref name="names"/>.</summary>
+    private Dictionary<string, int> NameCounts(IEnumerable<string> names)
     {
-        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        var counts = names.ToDictionary(n => n, _ => 0, StringComparer.Ordinal);
         Count(Root);
         return counts;
 
         void Count(GameObject obj)
         {
-            counts[obj.Name] = counts.GetValueOrDefault(obj.Name) + 1;
+            if (counts.TryGetValue(obj.Name, out var count))
+                counts[obj.Name] = count + 1;
             for (var i = 0; i < obj.Transform.ChildCount; i++)
                 Count(obj.Child(i));
         }
