@@ -115,7 +115,7 @@ public static class Contract10
         man.Add<WalkCharacter>(w =>
         {
             w.speed = 1.2f;
-            w.WayPoint = [Way(root, "MaleWay", ManKnocked)];
+            w.WayPoint = [Scenery.Way(root, "MaleWay", ManKnocked)];
         });
         Layers.Sort(man, ManOrder);
         var warn = Layers.Sort(VisualEffects.Create(man, "WarnMale", EffectKind.Warning, new Vector3(0f, 2.75f, 0f)), EffectOrder);
@@ -139,7 +139,7 @@ public static class Contract10
         woman.Add<WalkCharacter>(w =>
         {
             w.speed = Vector2.Distance(WomanAt, AtHole) / 2.2f;
-            w.WayPoint = [Way(root, "FemaleWay", AtHole)];
+            w.WayPoint = [Scenery.Way(root, "FemaleWay", AtHole)];
         });
         return Layers.Sort(woman, WomanOrder);
     }
@@ -239,8 +239,6 @@ public static class Contract10
         splash.Add<Animator>(a => a.Controller = new AnimatorController("Burst").State("Burst", burst));
         return splash;
     }
-
-    private static Transform Way(GameObject root, string name, Vector2 at) => root.CreateChild(name, new Vector3(at, 0f)).Transform;
 
     private static void Check(ContractScene scene)
     {

@@ -102,7 +102,7 @@ public static class Contract3
         man.Add<WalkCharacter>(w =>
         {
             w.speed = 1.5f;
-            w.WayPoint = [Way(root, "MaleWay", new Vector2(-3.8f, ManAt.Y))];
+            w.WayPoint = [Scenery.Way(root, "MaleWay", new Vector2(-3.8f, ManAt.Y))];
         });
         return man;
     }
@@ -115,7 +115,7 @@ public static class Contract3
         bird.Add<WalkCharacter>(w =>
         {
             w.speed = 1.6f;
-            w.WayPoint = [Way(root, "BirdWay0", DropAt + new Vector2(0f, 0.05f)), Way(root, "BirdWay1", new Vector2(3.6f, 1.7f))];
+            w.WayPoint = [Scenery.Way(root, "BirdWay0", DropAt + new Vector2(0f, 0.05f)), Scenery.Way(root, "BirdWay1", new Vector2(3.6f, 1.7f))];
         });
         bird.Add<AudioSource>(s => s.Clip = KitSounds.Bird);
         return Layers.Sort(bird, BirdOrder);
@@ -128,12 +128,10 @@ public static class Contract3
         car.Add<WalkCharacter>(w =>
         {
             w.speed = 6f;
-            w.WayPoint = [Way(root, "CarWay", new Vector2(4.4f, CarAt.Y))];
+            w.WayPoint = [Scenery.Way(root, "CarWay", new Vector2(4.4f, CarAt.Y))];
         });
         return Layers.Sort(car, CarOrder);
     }
-
-    private static Transform Way(GameObject root, string name, Vector2 at) => root.CreateChild(name, new Vector3(at, 0f)).Transform;
 
 
     private static void Check(ContractScene scene)

@@ -37,6 +37,9 @@ public static class Scenery
     public static readonly Color Peach = KitPalette.Apricot;
     public static readonly Color Lit = KitPalette.Coin;
 
+    /// <summary>An empty point under the root that a walker walks to.</summary>
+    public static Transform Way(GameObject root, string name, Vector2 at) => root.CreateChild(name, new Vector3(at, 0f)).Transform;
+
     /// <summary>Puts the drawing behind everything else under the mission root.</summary>
     /// <summary>A still piece of a scene: a sprite on its own object at a sorting order.</summary>
     public static GameObject Part(GameObject parent, string name, Vector2 at, Sprite sprite, int order)
