@@ -8,7 +8,7 @@ namespace Desktop.Drawing;
 /// </summary>
 internal sealed class DirtyRegions
 {
-    public const int Max = 4;
+    public const int Max = 8;
 
     private readonly RectangleF[] _rects = new RectangleF[Max + 1];
 

@@ -102,7 +102,7 @@ internal sealed class FrameCache : IDisposable
             }
             return (first, kept);
         }
-        // Something came or went: what both frames start and end with stays, everything between is new.
+        // Something came or went: what both frames start and end with stays.
         var shared = Math.Min(frame.Count, last.Count);
         var head = 0;
         while (head < shared && frame.Same(last, head, head))
@@ -110,14 +110,68 @@ internal sealed class FrameCache : IDisposable
         var tail = 0;
         while (tail < shared - head && frame.Same(last, frame.Count - 1 - tail, last.Count - 1 - tail))
             tail++;
-        for (var i = head; i < frame.Count - tail; i++)
+        var lastEnd = last.Count - tail;
+        if (kept > head && kept < lastEnd)
+        {
+            // The kept commands end among the changed ones: everything between is taken as new, and the
+            // backdrop is cut back to the shared start, where it still looks as this frame's.
+            for (var i = head; i < frame.Count - tail; i++)
+                _dirty.Add(frame[i].Bounds, whole);
+            for (var i = head; i < lastEnd; i++)
+                _dirty.Add(last[i].Bounds, whole);
+            return (head, head > 0 && KeptBackdrop.Unclipped(frame, head) ? head : -1);
+        }
+        var changed = MarkAroundRun(frame, last, head, frame.Count - tail, lastEnd, whole);
+        // Kept commands that reach into the shared end are the same run of this frame, shifted along.
+        return (changed, kept >= lastEnd ? kept + frame.Count - last.Count : kept);
+    }
+
+    /// <summary>
+    /// Marks the changes between two frames' commands <paramref name="head"/> up to their ends, taken as
+    /// one run that came or went and the rest paired: before the run at the same index, after it shifted
+    /// by the difference. The run is put where the most pairs are unchanged, so animated puppets beside a
+    /// line of text that came mark only themselves. Returns the first command that changed.
+    /// </summary>
+    private int MarkAroundRun(DrawList frame, DrawList last, int head, int frameEnd, int lastEnd, RectangleF whole)
+    {
+        var shift = frame.Count - last.Count;
+        var came = Math.Max(shift, 0);
+        var pairs = frameEnd - head - came;
+
+        // Unchanged pairs with the run at head, then moving it along one pair at a time.
+        var after = 0;
+        for (var i = head + came; i < frameEnd; i++)
+            after += frame.Same(last, i, i - shift) ? 1 : 0;
+        var before = 0;
+        var (run, best) = (head, after);
+        for (var k = head; k < head + pairs; k++)
+        {
+            before += frame.Same(last, k, k) ? 1 : 0;
+            after -= frame.Same(last, k + came, k + came - shift) ? 1 : 0;
+            if (before + after > best)
+                (run, best) = (k + 1, before + after);
+        }
+
+        var first = run;
+        for (var i = head; i < run; i++)
+        {
+            if (frame.Same(last, i, i))
+                continue;
+            first = Math.Min(first, i);
             _dirty.Add(frame[i].Bounds, whole);
-        for (var i = head; i < last.Count - tail; i++)
             _dirty.Add(last[i].Bounds, whole);
-        // Outside the dirty regions the kept commands look as the same run of this frame: shifted along
-        // when they reach into the shared end, cut back to the shared start when they end among the new.
-        if (kept >= last.Count - tail)
-            return (head, kept + frame.Count - last.Count);
-        return (head, head > 0 && KeptBackdrop.Unclipped(frame, head) ? head : -1);
+        }
+        for (var i = run; i < run + came; i++)
+            _dirty.Add(frame[i].Bounds, whole);
+        for (var i = run; i < run - shift; i++)
+            _dirty.Add(last[i].Bounds, whole);
+        for (var i = run + came; i < frameEnd; i++)
+        {
+            if (frame.Same(last, i, i - shift))
+                continue;
+            _dirty.Add(frame[i].Bounds, whole);
+            _dirty.Add(last[i - shift].Bounds, whole);
+        }
+        return first;
     }
 }

@@ -18,8 +18,11 @@ internal sealed class KeptBackdrop(BandPainter painters)
     private const int StripesPerSlice = BandPainter.Stripes / Slices;
 
     private readonly RectangleF[] _slices = new RectangleF[Slices];
-    private int _unchangedSince = int.MaxValue;
-    private int _settling;
+
+    // The first changed command of each of the last frames, round a ring; how many of them are known yet.
+    private readonly int[] _firstChanges = new int[SettleFrames];
+    private int _nextChange;
+    private int _known;
 
     // While commands _buildingFrom.._building-1 are added slice by slice, the backdrop is not used.
     private int _building;
@@ -34,8 +37,7 @@ internal sealed class KeptBackdrop(BandPainter painters)
     {
         Kept = 0;
         _building = 0;
-        _unchangedSince = int.MaxValue;
-        _settling = 0;
+        _known = 0;
     }
 
     /// <summary>
@@ -45,7 +47,9 @@ internal sealed class KeptBackdrop(BandPainter painters)
     /// </summary>
     public void Follow(DrawList frame, int firstChange, int keptNow, RectangleF[] regions, int count)
     {
-        _unchangedSince = Math.Min(_unchangedSince, firstChange);
+        _firstChanges[_nextChange] = firstChange;
+        _nextChange = (_nextChange + 1) % SettleFrames;
+        _known = Math.Min(_known + 1, SettleFrames);
         if (_building > 0 && firstChange < _building)
         {
             // Part of what was being added has changed: start again once things settle.
@@ -58,7 +62,7 @@ internal sealed class KeptBackdrop(BandPainter painters)
             if (Kept > 0)
                 painters.Paint(frame, 0, Kept, regions, count, toBackdrop: true, clear: true);
         }
-        if (++_settling >= SettleFrames)
+        if (_known == SettleFrames)
             Settle(frame);
     }
 
@@ -88,10 +92,12 @@ internal sealed class KeptBackdrop(BandPainter painters)
     /// <summary>Starts adding the leading commands that did not change over the last frames, if they are more than kept now.</summary>
     private void Settle(DrawList frame)
     {
-        var keep = Math.Min(_unchangedSince, frame.Count);
-        _settling = 0;
-        _unchangedSince = int.MaxValue;
         if (_building > 0)
+            return;
+        var keep = frame.Count;
+        foreach (var first in _firstChanges)
+            keep = Math.Min(keep, first);
+        if (keep < Kept + MinBackdrop)
             return;
         // The backdrop ends outside any clip, so the commands after it start unclipped.
         var depth = 0;

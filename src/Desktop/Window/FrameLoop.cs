@@ -21,8 +21,9 @@ internal sealed class FrameLoop(
     // A longer frame (a stall, a dragged window) is taken as this much, so timed steps don't leap ahead.
     private const float MaxFrameTime = 0.1f;
 
-    // A replacing that is done within this is not worth showing the last frame again for.
-    private const int QuickReplaceMs = 6;
+    // A replacing that is done within this is not worth showing the last frame again for. Any longer, and
+    // the wait comes out of the next frame, which at a large window needs nearly all of its time.
+    private const int QuickReplaceMs = 1;
 
     private static readonly Raylib_cs.Color Letterbox = new(14, 14, 20, 255);
 

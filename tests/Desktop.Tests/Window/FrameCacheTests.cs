@@ -86,6 +86,15 @@ public class FrameCacheTests(SharedWindow window)
     }
 
     [WindowFact]
+    public void ShapesThatComeAndGoAmongMovingOnesShowWhatAFreshPaintingShows()
+    {
+        // Moving shapes before and after the place where others come and go, one or several at a time,
+        // alike or not, so every frame that changes the count pairs the rest around what came or went.
+        EachCheckedFrameLooksAsAFreshOne(
+            120, [40, 41, 45, 46, 50, 51, 60, 61, 70, 71, 80, 81, 95, 96, 100], DrawCrowd, (fresh, frame) => DrawCrowd(fresh, frame, shot: true));
+    }
+
+    [WindowFact]
     public void AFadeOverTheWholeViewShowsWhatPaintingItShows()
     {
         // The cover darkens over moving see-through bands, with things drawn over it, then lifts and goes;
@@ -155,6 +164,26 @@ public class FrameCacheTests(SharedWindow window)
                 surface.FillCircle(new Vector2(135, 120), 40, new Color(230, 120, 20, 140));
         }
         surface.FillCircle(new Vector2(40 + (frame / 2 % 150), 238), 15, Color.Black);
+        surface.End();
+        var image = shot ? Raylib.LoadImageFromScreen() : default;
+        Raylib.EndDrawing();
+        return image;
+    }
+
+    private static Image DrawCrowd(RecordingSurface surface, int frame, bool shot)
+    {
+        Raylib.BeginDrawing();
+        surface.Begin(ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height));
+        surface.Clear(Ground);
+        for (var i = 0; i < 6; i++)
+            surface.FillRect(new RectangleF(0, 60 + (i * 60), 270, 30), new Color(Band.R, Band.G, Band.B, 90));
+        for (var i = 0; i < 4; i++)
+            surface.FillCircle(new Vector2(40 + (i * 60), 100), 18 + ((frame + i) % 6), new Color(230, 120, 20, 160));
+        var visitors = frame switch { >= 40 and < 45 => 1, >= 45 and < 60 => 3, >= 60 and < 80 => 2, >= 95 and < 100 => 1, _ => 0 };
+        for (var v = 0; v < visitors; v++)
+            surface.FillCircle(new Vector2(60 + (v * 70), 240), 25, v == 1 ? new Color(40, 160, 90, 200) : new Color(230, 120, 20, 160));
+        for (var i = 0; i < 4; i++)
+            surface.FillCircle(new Vector2(40 + (i * 60) + (frame % 20), 380), 18, new Color(200, 40, 40, 150));
         surface.End();
         var image = shot ? Raylib.LoadImageFromScreen() : default;
         Raylib.EndDrawing();
