@@ -12,7 +12,7 @@ internal sealed class KeptBackdrop(BandPainter painters)
 {
     // Frames the commands must stay as they are before they are kept, the fewest commands worth adding,
     // and how many frames adding them is spread over.
-    private const int SettleFrames = 30;
+    private const int SettleFrames = 10;
     private const int MinBackdrop = 16;
     private const int Slices = 8;
     private const int StripesPerSlice = BandPainter.Stripes / Slices;
@@ -23,6 +23,9 @@ internal sealed class KeptBackdrop(BandPainter painters)
     private readonly int[] _firstChanges = new int[SettleFrames];
     private int _nextChange;
     private int _known;
+
+    // Frames in a row that changed a kept command: the backdrop's regions were painted again in each.
+    private int _changedInside;
 
     // While commands _buildingFrom.._building-1 are added slice by slice, the backdrop is not used.
     private int _building;
@@ -56,6 +59,7 @@ internal sealed class KeptBackdrop(BandPainter painters)
             _building = 0;
             _buildingFrom = 0;
         }
+        _changedInside = Kept > 0 && firstChange < Kept ? _changedInside + 1 : 0;
         if (Kept > 0 && firstChange < Kept)
         {
             Kept = Math.Max(keptNow, 0);
@@ -89,7 +93,11 @@ internal sealed class KeptBackdrop(BandPainter painters)
         _building = 0;
     }
 
-    /// <summary>Starts adding the leading commands that did not change over the last frames, if they are more than kept now.</summary>
+    /// <summary>
+    /// Starts adding the leading commands that did not change over the last frames, if they are more than
+    /// kept now; or, when kept commands changed in every one of those frames, starts the backdrop again
+    /// with only the ones that did not.
+    /// </summary>
     private void Settle(DrawList frame)
     {
         if (_building > 0)
@@ -97,7 +105,8 @@ internal sealed class KeptBackdrop(BandPainter painters)
         var keep = frame.Count;
         foreach (var first in _firstChanges)
             keep = Math.Min(keep, first);
-        if (keep < Kept + MinBackdrop)
+        var cutBack = _changedInside >= SettleFrames;
+        if (!cutBack && keep < Kept + MinBackdrop)
             return;
         // The backdrop ends outside any clip, so the commands after it start unclipped.
         var depth = 0;
@@ -107,6 +116,12 @@ internal sealed class KeptBackdrop(BandPainter painters)
             depth += Depth(frame[i].Kind);
             if (depth == 0)
                 closed = i + 1;
+        }
+        if (cutBack)
+        {
+            _changedInside = 0;
+            (_building, _buildingFrom, _nextSlice, Kept) = (closed >= MinBackdrop ? closed : 0, 0, 0, 0);
+            return;
         }
         if (closed < Kept + MinBackdrop)
             return;

@@ -89,9 +89,11 @@ public class FrameCacheTests(SharedWindow window)
     public void ShapesThatComeAndGoAmongMovingOnesShowWhatAFreshPaintingShows()
     {
         // Moving shapes before and after the place where others come and go, one or several at a time,
-        // alike or not, so every frame that changes the count pairs the rest around what came or went.
+        // alike or not, so every frame that changes the count pairs the rest around what came or went;
+        // then a kept band starts to flicker, so the backdrop is started again under it.
         EachCheckedFrameLooksAsAFreshOne(
-            120, [40, 41, 45, 46, 50, 51, 60, 61, 70, 71, 80, 81, 95, 96, 100], DrawCrowd, (fresh, frame) => DrawCrowd(fresh, frame, shot: true));
+            140, [40, 41, 45, 46, 50, 51, 60, 61, 70, 71, 80, 81, 95, 96, 100, 105, 106, 115, 116, 117, 118, 125, 139],
+            DrawCrowd, (fresh, frame) => DrawCrowd(fresh, frame, shot: true));
     }
 
     [WindowFact]
@@ -175,8 +177,11 @@ public class FrameCacheTests(SharedWindow window)
         Raylib.BeginDrawing();
         surface.Begin(ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height));
         surface.Clear(Ground);
-        for (var i = 0; i < 6; i++)
-            surface.FillRect(new RectangleF(0, 60 + (i * 60), 270, 30), new Color(Band.R, Band.G, Band.B, 90));
+        for (var i = 0; i < 20; i++)
+        {
+            var flicker = i == 17 && frame >= 105 && frame % 2 == 0;
+            surface.FillRect(new RectangleF(0, 60 + (i * 18), 270, 9), flicker ? new Color(200, 40, 40, 120) : new Color(Band.R, Band.G, Band.B, 90));
+        }
         for (var i = 0; i < 4; i++)
             surface.FillCircle(new Vector2(40 + (i * 60), 100), 18 + ((frame + i) % 6), new Color(230, 120, 20, 160));
         var visitors = frame switch { >= 40 and < 45 => 1, >= 45 and < 60 => 3, >= 60 and < 80 => 2, >= 95 and < 100 => 1, _ => 0 };
