@@ -59,9 +59,13 @@ internal sealed class KeptBackdrop(BandPainter painters)
             _building = 0;
             _buildingFrom = 0;
         }
-        _changedInside = Kept > 0 && firstChange < Kept ? _changedInside + 1 : 0;
-        if (Kept > 0 && firstChange < Kept)
+        if (Kept == 0 || firstChange >= Kept)
         {
+            _changedInside = 0;
+        }
+        else
+        {
+            _changedInside++;
             Kept = Math.Max(keptNow, 0);
             if (Kept > 0)
                 painters.Paint(frame, 0, Kept, regions, count, toBackdrop: true, clear: true);
