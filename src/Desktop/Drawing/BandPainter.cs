@@ -10,8 +10,8 @@ namespace Desktop.Drawing;
 /// its own. A small region is painted whole by one painter, as each shape drawn costs a setup whatever its
 /// size; a large one is cut into stripes of rows, always at the same rows of the view, which the painters
 /// share out. Parts share no pixels, so nothing is locked while they paint. The calling thread paints too,
-/// and paints the share of any thread that has not woken by then; it returns once every part is done. The
-/// backdrop can also be painted behind, by the threads alone while the caller goes on. Threads wait on
+/// and paints the share of any thread that has not woken by then; it returns once every part is done. Work
+/// can also be queued and painted behind, by the threads alone while the caller goes on. Threads wait on
 /// semaphores, so a frame allocates nothing.
 /// </summary>
 internal sealed class BandPainter : IDisposable
@@ -24,22 +24,24 @@ internal sealed class BandPainter : IDisposable
 
     public const int Stripes = 8;
 
+    // Jobs queued at once: a frame's regions and the backdrop's next slices.
+    private const int MaxJobs = 2;
+    private const int MaxParts = MaxJobs * DirtyRegions.Max * Stripes;
+
     private readonly Band[] _bands;
-    private readonly RectangleF[] _parts = new RectangleF[DirtyRegions.Max * Stripes];
-    private readonly int[] _partShares = new int[DirtyRegions.Max * Stripes];
+    private readonly Job[] _jobs = new Job[MaxJobs];
+    private int _jobCount;
+    private readonly RectangleF[] _parts = new RectangleF[MaxParts];
+    private readonly int[] _partJobs = new int[MaxParts];
+    private readonly int[] _partShares = new int[MaxParts];
     private readonly float[] _shareAreas;
     private int _partCount;
     private readonly SemaphoreSlim _done = new(0);
     private ViewPicture _picture = null!;
     private DrawList _frame = null!;
-    private int _from;
-    private int _to;
-    private bool _toBackdrop;
-    private bool _copyBackdrop;
-    private bool _clear;
     private volatile bool _stopping;
 
-    // The job in hand: its shares, whether it is still to be finished, and what the caller's share met.
+    // The work in hand: its shares, whether it is still to be finished, and what the caller's share met.
     private int _shared;
     private bool _pending;
     private Exception? _callerFault;
@@ -68,6 +70,12 @@ internal sealed class BandPainter : IDisposable
     /// <summary>The rows of a stripe: stripe k starts at row k times this.</summary>
     public int StripeHeight { get; private set; } = 1;
 
+    /// <summary>Whether there are threads to paint behind the caller; with none, what is queued is painted at its start.</summary>
+    public bool CanPaintBehind => _bands.Length > 1;
+
+    /// <summary>The painters that can paint behind the caller: every one but the caller's own.</summary>
+    public int BehindCount => Math.Max(_bands.Length - 1, 1);
+
     /// <summary>Lets go of the picture's pixels, before they are resized.</summary>
     public void Unbind()
     {
@@ -78,8 +86,8 @@ internal sealed class BandPainter : IDisposable
 
     /// <summary>
     /// Paints commands <paramref name="from"/> up to <paramref name="to"/> inside each region, into the
-    /// picture or into its backdrop; into the picture, each region can start as a copy of the backdrop;
-    /// into the backdrop, as nothing.
+    /// picture or into its backdrop, and returns when it is done; into the picture, each region can start
+    /// as a copy of the backdrop; into the backdrop, as nothing.
     /// </summary>
     public void Paint(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool toBackdrop, bool copyBackdrop = false, bool clear = false)
     {
@@ -87,27 +95,58 @@ internal sealed class BandPainter : IDisposable
         for (var r = 0; r < regionCount; r++)
             area += regions[r].Width * regions[r].Height;
         var shared = area >= SharedFrom ? _bands.Length : 1;
-        Offer(frame, from, to, regions, regionCount, toBackdrop, copyBackdrop, clear, 0, shared, cut: true);
+        Queue(frame, from, to, regions, regionCount, toBackdrop, copyBackdrop, clear, cut: shared > 1);
+        Start(0, shared);
         _callerFault = _bands[0].PaintShare(0);
         Finish();
     }
 
-    /// <summary>The painters that can paint behind the caller: every one but the caller's own.</summary>
-    public int BehindCount => Math.Max(_bands.Length - 1, 1);
+    /// <summary>
+    /// Queues commands <paramref name="from"/> up to <paramref name="to"/> of the frame to be painted inside
+    /// each region, as <see cref="Paint"/> paints them, once <see cref="StartBehind"/> is called. A region is
+    /// cut into stripes if asked; never where a cut would fall across a soft edge that must match another.
+    /// </summary>
+    public void Queue(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool toBackdrop, bool copyBackdrop, bool clear, bool cut)
+    {
+        Finish();
+        _frame = frame;
+        var job = _jobCount++;
+        _jobs[job] = new Job(from, to, toBackdrop, copyBackdrop, clear);
+        for (var r = 0; r < regionCount; r++)
+        {
+            var region = regions[r];
+            if (!cut || region.Width * region.Height < CutFrom)
+            {
+                AddPart(region, job);
+                continue;
+            }
+            var rows = StripeHeight;
+            for (var stripe = (int)(region.Top / rows); stripe * rows < region.Bottom; stripe++)
+                AddPart(RectangleF.FromLTRB(region.Left, Math.Max(region.Top, stripe * rows), region.Right, Math.Min(region.Bottom, (stripe + 1) * rows)), job);
+        }
+    }
 
     /// <summary>
-    /// Starts painting commands <paramref name="from"/> up to <paramref name="to"/> inside each region into
-    /// the backdrop on the painters' threads alone, each region whole by one of them, and returns while
-    /// they paint, so the caller can go on with the driver's work meanwhile. A region is not cut, as a cut
-    /// across a soft edge would change it. <see cref="Finish"/> ends it, and must come before anything else
-    /// is painted or the frame's commands change.
+    /// Starts painting what is queued on the painters' threads alone and returns while they paint, so the
+    /// caller can go on with the driver's work meanwhile. <see cref="Finish"/> ends it, and must come before
+    /// anything else is painted or the frame's commands change. The queued jobs must share no pixels: the
+    /// picture's parts read the backdrop only while nothing is being added to it.
     /// </summary>
-    public void PaintBehind(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool clear)
+    public void StartBehind()
     {
-        if (_bands.Length == 1)
-            Paint(frame, from, to, regions, regionCount, toBackdrop: true, clear: clear);
-        else
-            Offer(frame, from, to, regions, regionCount, toBackdrop: true, copyBackdrop: false, clear, 1, _bands.Length, cut: false);
+        if (_partCount == 0)
+        {
+            _jobCount = 0;
+            return;
+        }
+        if (!CanPaintBehind)
+        {
+            Start(0, 1);
+            _callerFault = _bands[0].PaintShare(0);
+            Finish();
+            return;
+        }
+        Start(1, _bands.Length);
     }
 
     /// <summary>
@@ -135,16 +174,26 @@ internal sealed class BandPainter : IDisposable
             _done.Wait();
         for (var b = 1; b < _shared; b++)
             fault ??= _bands[b].TakeFault();
+        (_partCount, _jobCount) = (0, 0);
         if (fault is not null)
             throw new InvalidOperationException("a painter failed", fault);
     }
 
-    /// <summary>Sets the job, shares its parts out among shares <paramref name="first"/> up to <paramref name="shared"/> and wakes their threads.</summary>
-    private void Offer(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool toBackdrop, bool copyBackdrop, bool clear, int first, int shared, bool cut)
+    /// <summary>Gives each queued part to the share with the least area so far, among shares <paramref name="first"/> up to <paramref name="shared"/>, and wakes their threads.</summary>
+    private void Start(int first, int shared)
     {
-        Finish();
-        (_frame, _from, _to, _toBackdrop, _copyBackdrop, _clear) = (frame, from, to, toBackdrop, copyBackdrop, clear);
-        ShareOut(regions, regionCount, first, shared, cut);
+        Array.Clear(_shareAreas);
+        for (var p = 0; p < _partCount; p++)
+        {
+            var share = first;
+            for (var b = first + 1; b < shared; b++)
+            {
+                if (_shareAreas[b] < _shareAreas[share])
+                    share = b;
+            }
+            _shareAreas[share] += _parts[p].Width * _parts[p].Height;
+            _partShares[p] = share;
+        }
         (_shared, _pending) = (shared, true);
         for (var b = 1; b < shared; b++)
         {
@@ -153,38 +202,12 @@ internal sealed class BandPainter : IDisposable
         }
     }
 
-    /// <summary>Cuts the large regions into stripes, if asked, and gives each part to the share with the least area so far.</summary>
-    private void ShareOut(RectangleF[] regions, int regionCount, int first, int shared, bool cut)
-    {
-        Array.Clear(_shareAreas);
-        _partCount = 0;
-        for (var r = 0; r < regionCount; r++)
-        {
-            var region = regions[r];
-            if (!cut || shared - first == 1 || region.Width * region.Height < CutFrom)
-            {
-                AddPart(region, first, shared);
-                continue;
-            }
-            var rows = StripeHeight;
-            for (var stripe = (int)(region.Top / rows); stripe * rows < region.Bottom; stripe++)
-                AddPart(RectangleF.FromLTRB(region.Left, Math.Max(region.Top, stripe * rows), region.Right, Math.Min(region.Bottom, (stripe + 1) * rows)), first, shared);
-        }
-    }
-
-    private void AddPart(RectangleF part, int first, int shared)
+    private void AddPart(RectangleF part, int job)
     {
         if (part.Height <= 0f || part.Width <= 0f)
             return;
-        var share = first;
-        for (var b = first + 1; b < shared; b++)
-        {
-            if (_shareAreas[b] < _shareAreas[share])
-                share = b;
-        }
-        _shareAreas[share] += part.Width * part.Height;
         _parts[_partCount] = part;
-        _partShares[_partCount++] = share;
+        _partJobs[_partCount++] = job;
     }
 
     public void Dispose()
@@ -195,6 +218,9 @@ internal sealed class BandPainter : IDisposable
             band.Dispose();
         _done.Dispose();
     }
+
+    /// <summary>What a queued part paints: which commands, into which pixels, and from what it starts.</summary>
+    private readonly record struct Job(int From, int To, bool ToBackdrop, bool CopyBackdrop, bool Clear);
 
     /// <summary>One painter: its thread (none for the first, which is the caller's), canvases and paint.</summary>
     private sealed class Band(BandPainter owner, FontSet fonts, int index) : IDisposable
@@ -253,15 +279,15 @@ internal sealed class BandPainter : IDisposable
         {
             try
             {
-                var canvas = owner._toBackdrop ? _backdropCanvas! : _canvas!;
                 for (var p = 0; p < owner._partCount; p++)
                 {
                     if (owner._partShares[p] != share)
                         continue;
                     var part = owner._parts[p];
-                    if (owner._copyBackdrop)
+                    var job = owner._jobs[owner._partJobs[p]];
+                    if (job.CopyBackdrop)
                         owner._picture.CopyBackdrop(part);
-                    _painter.Paint(canvas, owner._frame, owner._from, owner._to, part, owner._clear);
+                    _painter.Paint(job.ToBackdrop ? _backdropCanvas! : _canvas!, owner._frame, job.From, job.To, part, job.Clear);
                 }
                 return null;
             }
