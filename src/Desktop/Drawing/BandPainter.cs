@@ -7,12 +7,13 @@ namespace Desktop.Drawing;
 
 /// <summary>
 /// Paints the changed regions of a frame on several cores at once, each painter with a canvas and paint of
-/// its own. A small region is painted whole by one painter, as each shape drawn costs a setup whatever its
-/// size; a large one is cut into stripes of rows, always at the same rows of the view, which the painters
-/// share out. Parts share no pixels, so nothing is locked while they paint. The calling thread paints too,
-/// and paints the share of any thread that has not woken by then; it returns once every part is done. Work
-/// can also be queued and painted behind, by the threads alone while the caller goes on. Threads wait on
-/// semaphores, so a frame allocates nothing.
+/// its own. A small region is painted whole, as each shape drawn costs a setup whatever its size; a large
+/// one is cut into stripes of rows, always at the same rows of the view. Each painter takes the next part
+/// not yet taken until none is left, so a part dense with shapes holds up nobody. Parts share no pixels, so
+/// nothing is locked while they paint. The calling thread takes parts too, and returns once every part is
+/// done; it never waits for a thread that has not woken by then (a busy machine). Work can also be queued
+/// and painted behind, by the threads alone while the caller goes on. Threads wait on semaphores, so a
+/// frame allocates nothing.
 /// </summary>
 internal sealed class BandPainter : IDisposable
 {
@@ -22,7 +23,7 @@ internal sealed class BandPainter : IDisposable
     // A region this large is cut into stripes.
     private const float CutFrom = 128 * 1024;
 
-    public const int Stripes = 8;
+    public const int Stripes = 16;
 
     // Jobs queued at once: a frame's regions and the backdrop's next slices.
     private const int MaxJobs = 2;
@@ -33,16 +34,15 @@ internal sealed class BandPainter : IDisposable
     private int _jobCount;
     private readonly RectangleF[] _parts = new RectangleF[MaxParts];
     private readonly int[] _partJobs = new int[MaxParts];
-    private readonly int[] _partShares = new int[MaxParts];
-    private readonly float[] _shareAreas;
     private int _partCount;
+    private int _nextPart;
     private readonly SemaphoreSlim _done = new(0);
     private ViewPicture _picture = null!;
     private DrawList _frame = null!;
     private volatile bool _stopping;
 
-    // The work in hand: its shares, whether it is still to be finished, and what the caller's share met.
-    private int _shared;
+    // The work in hand: the threads woken for it, whether it is still to be finished, and what the caller met.
+    private int _woken;
     private bool _pending;
     private Exception? _callerFault;
 
@@ -51,7 +51,6 @@ internal sealed class BandPainter : IDisposable
         // Two cores are left to the game and the GL driver, which run beside the painters.
         var count = Math.Clamp(Environment.ProcessorCount - 2, 1, 6);
         _bands = new Band[count];
-        _shareAreas = new float[count];
         for (var b = 0; b < count; b++)
             _bands[b] = new Band(this, fonts, b);
         for (var b = 1; b < count; b++)
@@ -94,10 +93,10 @@ internal sealed class BandPainter : IDisposable
         var area = 0f;
         for (var r = 0; r < regionCount; r++)
             area += regions[r].Width * regions[r].Height;
-        var shared = area >= SharedFrom ? _bands.Length : 1;
-        Queue(frame, from, to, regions, regionCount, toBackdrop, copyBackdrop, clear, cut: shared > 1);
-        Start(0, shared);
-        _callerFault = _bands[0].PaintShare(0);
+        var helpers = area >= SharedFrom ? _bands.Length - 1 : 0;
+        Queue(frame, from, to, regions, regionCount, toBackdrop, copyBackdrop, clear, cut: helpers > 0);
+        Start(helpers);
+        _callerFault = _bands[0].TakeParts();
         Finish();
     }
 
@@ -139,67 +138,50 @@ internal sealed class BandPainter : IDisposable
             _jobCount = 0;
             return;
         }
+        Start(Math.Min(_bands.Length - 1, _partCount));
         if (!CanPaintBehind)
-        {
-            Start(0, 1);
-            _callerFault = _bands[0].PaintShare(0);
             Finish();
-            return;
-        }
-        Start(1, _bands.Length);
     }
 
     /// <summary>
-    /// Ends the painting in hand: a share whose thread has not woken yet (a busy machine) is painted here
-    /// rather than waited for; waits for the others.
+    /// Ends the painting in hand: the caller takes what no painter has taken yet, then waits for the threads
+    /// that are still painting; one that has not woken yet is not waited for.
     /// </summary>
     public void Finish()
     {
         if (!_pending)
             return;
         _pending = false;
-        var fault = _callerFault;
+        var fault = _callerFault ?? _bands[0].TakeParts();
         _callerFault = null;
         var claimed = 0;
-        for (var b = 1; b < _shared; b++)
+        for (var b = 1; b <= _woken; b++)
         {
-            if (_shareAreas[b] <= 0f)
-                continue;
-            if (_bands[b].TakeBack())
-                fault ??= _bands[0].PaintShare(b);
-            else
+            if (!_bands[b].TakeBack())
                 claimed++;
         }
         for (var b = 0; b < claimed; b++)
             _done.Wait();
-        for (var b = 1; b < _shared; b++)
+        for (var b = 1; b <= _woken; b++)
             fault ??= _bands[b].TakeFault();
         (_partCount, _jobCount) = (0, 0);
         if (fault is not null)
             throw new InvalidOperationException("a painter failed", fault);
     }
 
-    /// <summary>Gives each queued part to the share with the least area so far, among shares <paramref name="first"/> up to <paramref name="shared"/>, and wakes their threads.</summary>
-    private void Start(int first, int shared)
+    /// <summary>Wakes the threads of the first <paramref name="helpers"/> painters after the caller's for what is queued.</summary>
+    private void Start(int helpers)
     {
-        Array.Clear(_shareAreas);
-        for (var p = 0; p < _partCount; p++)
-        {
-            var share = first;
-            for (var b = first + 1; b < shared; b++)
-            {
-                if (_shareAreas[b] < _shareAreas[share])
-                    share = b;
-            }
-            _shareAreas[share] += _parts[p].Width * _parts[p].Height;
-            _partShares[p] = share;
-        }
-        (_shared, _pending) = (shared, true);
-        for (var b = 1; b < shared; b++)
-        {
-            if (_shareAreas[b] > 0f)
-                _bands[b].Offer();
-        }
+        (_nextPart, _woken, _pending) = (0, helpers, true);
+        for (var b = 1; b <= helpers; b++)
+            _bands[b].Offer();
+    }
+
+    /// <summary>The next part no painter has taken, or -1 when none is left.</summary>
+    private int TakePart()
+    {
+        var part = Interlocked.Increment(ref _nextPart) - 1;
+        return part < _partCount ? part : -1;
     }
 
     private void AddPart(RectangleF part, int job)
@@ -230,7 +212,7 @@ internal sealed class BandPainter : IDisposable
         private Thread? _thread;
         private SKCanvas? _canvas;
         private SKCanvas? _backdropCanvas;
-        // Who paints the share offered last: not settled yet, this band's thread, or the caller.
+        // Who answers the last offer: not settled yet, this band's thread, or nobody (the caller took it all).
         private const int Offered = 0;
         private const int Claimed = 1;
         private const int TakenBack = 2;
@@ -257,14 +239,14 @@ internal sealed class BandPainter : IDisposable
             (_canvas, _backdropCanvas) = (null, null);
         }
 
-        /// <summary>Offers this band's share of a job to its thread.</summary>
+        /// <summary>Wakes this band's thread to take parts.</summary>
         public void Offer()
         {
             Volatile.Write(ref _claim, Offered);
             _go.Release();
         }
 
-        /// <summary>Takes the share back for the caller to paint, unless the thread has claimed it.</summary>
+        /// <summary>Withdraws the offer, unless the thread has claimed it: then it is to be waited for.</summary>
         public bool TakeBack() => Interlocked.CompareExchange(ref _claim, TakenBack, Offered) == Offered;
 
         public Exception? TakeFault()
@@ -274,15 +256,13 @@ internal sealed class BandPainter : IDisposable
             return fault;
         }
 
-        /// <summary>Paints the parts given to share <paramref name="share"/>.</summary>
-        public Exception? PaintShare(int share)
+        /// <summary>Paints parts as they come, until none is left.</summary>
+        public Exception? TakeParts()
         {
             try
             {
-                for (var p = 0; p < owner._partCount; p++)
+                for (var p = owner.TakePart(); p >= 0; p = owner.TakePart())
                 {
-                    if (owner._partShares[p] != share)
-                        continue;
                     var part = owner._parts[p];
                     var job = owner._jobs[owner._partJobs[p]];
                     if (job.CopyBackdrop)
@@ -314,10 +294,10 @@ internal sealed class BandPainter : IDisposable
                 _go.Wait();
                 if (owner._stopping)
                     return;
-                // Woken late, the share may have been painted already.
+                // Woken late, the parts may all be painted already.
                 if (Interlocked.CompareExchange(ref _claim, Claimed, Offered) != Offered)
                     continue;
-                _fault = PaintShare(index);
+                _fault = TakeParts();
                 owner._done.Release();
             }
         }
