@@ -11,8 +11,9 @@ namespace Desktop.Window;
 /// One frame: lay out the view, take the keys and the pointer (the player's, through the recorder, or the
 /// driver's), step the host by whole screen refreshes (or the driver's step), draw, show the frame painted
 /// behind the last one and paint this one behind it (or paint it, show it and save it, when a screenshot is
-/// asked for), then feed the sound device. A frame that ends on a freshly built scene is not shown. A scene is replaced on a worker while the last frame is shown again at the
-/// window's rate, so a long build never stalls the window.
+/// asked for), then feed the sound device. A frame that ends on a freshly built scene is not shown. A scene
+/// is replaced on a worker while the last frame is shown again at the window's rate, so a long build never
+/// stalls the window.
 /// </summary>
 internal sealed class FrameLoop(
     GameHost host, RecordingSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, WindowOptions options, StartupTiming timing,
