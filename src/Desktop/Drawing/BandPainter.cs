@@ -7,12 +7,13 @@ namespace Desktop.Drawing;
 
 /// <summary>
 /// Paints the changed regions of a frame on several cores at once, each painter with a canvas and paint of
-/// its own. A small region is painted whole by one painter, as each shape drawn costs a setup whatever its
-/// size; a large one is cut into stripes of rows, always at the same rows of the view, which the painters
-/// share out. Parts share no pixels, so nothing is locked while they paint. The calling thread paints too,
-/// and paints the share of any thread that has not woken by then; it returns once every part is done. The
-/// backdrop can also be painted behind, by the threads alone while the caller goes on. Threads wait on
-/// semaphores, so a frame allocates nothing.
+/// its own. A small region is painted whole, as each shape drawn costs a setup whatever its size; a large
+/// one is cut into stripes of rows, always at the same rows of the view. Each painter takes the next part
+/// not yet taken until none is left, so a part dense with shapes holds up nobody. Parts share no pixels, so
+/// nothing is locked while they paint. The calling thread takes parts too, and returns once every part is
+/// done; it never waits for a thread that has not woken by then (a busy machine). Work can also be queued
+/// and painted behind, by the threads alone while the caller goes on. Threads wait on semaphores, so a
+/// frame allocates nothing.
 /// </summary>
 internal sealed class BandPainter : IDisposable
 {
@@ -22,25 +23,26 @@ internal sealed class BandPainter : IDisposable
     // A region this large is cut into stripes.
     private const float CutFrom = 128 * 1024;
 
-    public const int Stripes = 8;
+    public const int Stripes = 16;
+
+    // Jobs queued at once: a frame's regions and the backdrop's next slices.
+    private const int MaxJobs = 2;
+    private const int MaxParts = MaxJobs * DirtyRegions.Max * Stripes;
 
     private readonly Band[] _bands;
-    private readonly RectangleF[] _parts = new RectangleF[DirtyRegions.Max * Stripes];
-    private readonly int[] _partShares = new int[DirtyRegions.Max * Stripes];
-    private readonly float[] _shareAreas;
+    private readonly Job[] _jobs = new Job[MaxJobs];
+    private int _jobCount;
+    private readonly RectangleF[] _parts = new RectangleF[MaxParts];
+    private readonly int[] _partJobs = new int[MaxParts];
     private int _partCount;
+    private int _nextPart;
     private readonly SemaphoreSlim _done = new(0);
     private ViewPicture _picture = null!;
     private DrawList _frame = null!;
-    private int _from;
-    private int _to;
-    private bool _toBackdrop;
-    private bool _copyBackdrop;
-    private bool _clear;
     private volatile bool _stopping;
 
-    // The job in hand: its shares, whether it is still to be finished, and what the caller's share met.
-    private int _shared;
+    // The work in hand: the threads woken for it, whether it is still to be finished, and what the caller met.
+    private int _woken;
     private bool _pending;
     private Exception? _callerFault;
 
@@ -49,7 +51,6 @@ internal sealed class BandPainter : IDisposable
         // Two cores are left to the game and the GL driver, which run beside the painters.
         var count = Math.Clamp(Environment.ProcessorCount - 2, 1, 6);
         _bands = new Band[count];
-        _shareAreas = new float[count];
         for (var b = 0; b < count; b++)
             _bands[b] = new Band(this, fonts, b);
         for (var b = 1; b < count; b++)
@@ -68,6 +69,12 @@ internal sealed class BandPainter : IDisposable
     /// <summary>The rows of a stripe: stripe k starts at row k times this.</summary>
     public int StripeHeight { get; private set; } = 1;
 
+    /// <summary>Whether there are threads to paint behind the caller; with none, what is queued is painted at its start.</summary>
+    public bool CanPaintBehind => _bands.Length > 1;
+
+    /// <summary>The painters that can paint behind the caller: every one but the caller's own.</summary>
+    public int BehindCount => Math.Max(_bands.Length - 1, 1);
+
     /// <summary>Lets go of the picture's pixels, before they are resized.</summary>
     public void Unbind()
     {
@@ -78,113 +85,111 @@ internal sealed class BandPainter : IDisposable
 
     /// <summary>
     /// Paints commands <paramref name="from"/> up to <paramref name="to"/> inside each region, into the
-    /// picture or into its backdrop; into the picture, each region can start as a copy of the backdrop;
-    /// into the backdrop, as nothing.
+    /// picture or into its backdrop, and returns when it is done; into the picture, each region can start
+    /// as a copy of the backdrop; into the backdrop, as nothing.
     /// </summary>
     public void Paint(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool toBackdrop, bool copyBackdrop = false, bool clear = false)
     {
         var area = 0f;
         for (var r = 0; r < regionCount; r++)
             area += regions[r].Width * regions[r].Height;
-        var shared = area >= SharedFrom ? _bands.Length : 1;
-        Offer(frame, from, to, regions, regionCount, toBackdrop, copyBackdrop, clear, 0, shared, cut: true);
-        _callerFault = _bands[0].PaintShare(0);
+        var helpers = area >= SharedFrom ? _bands.Length - 1 : 0;
+        Queue(frame, from, to, regions, regionCount, toBackdrop, copyBackdrop, clear, cut: helpers > 0);
+        Start(helpers);
+        _callerFault = _bands[0].TakeParts();
         Finish();
     }
 
-    /// <summary>The painters that can paint behind the caller: every one but the caller's own.</summary>
-    public int BehindCount => Math.Max(_bands.Length - 1, 1);
-
     /// <summary>
-    /// Starts painting commands <paramref name="from"/> up to <paramref name="to"/> inside each region into
-    /// the backdrop on the painters' threads alone, each region whole by one of them, and returns while
-    /// they paint, so the caller can go on with the driver's work meanwhile. A region is not cut, as a cut
-    /// across a soft edge would change it. <see cref="Finish"/> ends it, and must come before anything else
-    /// is painted or the frame's commands change.
+    /// Queues commands <paramref name="from"/> up to <paramref name="to"/> of the frame to be painted inside
+    /// each region, as <see cref="Paint"/> paints them, once <see cref="StartBehind"/> is called. A region is
+    /// cut into stripes if asked; never where a cut would fall across a soft edge that must match another.
     /// </summary>
-    public void PaintBehind(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool clear)
+    public void Queue(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool toBackdrop, bool copyBackdrop, bool clear, bool cut)
     {
-        if (_bands.Length == 1)
-            Paint(frame, from, to, regions, regionCount, toBackdrop: true, clear: clear);
-        else
-            Offer(frame, from, to, regions, regionCount, toBackdrop: true, copyBackdrop: false, clear, 1, _bands.Length, cut: false);
+        Finish();
+        _frame = frame;
+        var job = _jobCount++;
+        _jobs[job] = new Job(from, to, toBackdrop, copyBackdrop, clear);
+        for (var r = 0; r < regionCount; r++)
+        {
+            var region = regions[r];
+            if (!cut || region.Width * region.Height < CutFrom)
+            {
+                AddPart(region, job);
+                continue;
+            }
+            var rows = StripeHeight;
+            for (var stripe = (int)(region.Top / rows); stripe * rows < region.Bottom; stripe++)
+                AddPart(RectangleF.FromLTRB(region.Left, Math.Max(region.Top, stripe * rows), region.Right, Math.Min(region.Bottom, (stripe + 1) * rows)), job);
+        }
     }
 
     /// <summary>
-    /// Ends the painting in hand: a share whose thread has not woken yet (a busy machine) is painted here
-    /// rather than waited for; waits for the others.
+    /// Starts painting what is queued on the painters' threads alone and returns while they paint, so the
+    /// caller can go on with the driver's work meanwhile. <see cref="Finish"/> ends it, and must come before
+    /// anything else is painted or the frame's commands change. The queued jobs must share no pixels: the
+    /// picture's parts read the backdrop only while nothing is being added to it.
+    /// </summary>
+    public void StartBehind()
+    {
+        if (_partCount == 0)
+        {
+            _jobCount = 0;
+            return;
+        }
+        Start(Math.Min(_bands.Length - 1, _partCount));
+        if (!CanPaintBehind)
+            Finish();
+    }
+
+    /// <summary>
+    /// Ends the painting in hand: the caller takes what no painter has taken yet, then waits for the threads
+    /// that are still painting; one that has not woken yet is not waited for.
     /// </summary>
     public void Finish()
     {
         if (!_pending)
             return;
         _pending = false;
-        var fault = _callerFault;
+        var fault = _callerFault ?? _bands[0].TakeParts();
         _callerFault = null;
         var claimed = 0;
-        for (var b = 1; b < _shared; b++)
+        for (var b = 1; b <= _woken; b++)
         {
-            if (_shareAreas[b] <= 0f)
-                continue;
-            if (_bands[b].TakeBack())
-                fault ??= _bands[0].PaintShare(b);
-            else
+            if (!_bands[b].TakeBack())
                 claimed++;
         }
         for (var b = 0; b < claimed; b++)
             _done.Wait();
-        for (var b = 1; b < _shared; b++)
+        for (var b = 1; b <= _woken; b++)
             fault ??= _bands[b].TakeFault();
+        (_partCount, _jobCount) = (0, 0);
         if (fault is not null)
             throw new InvalidOperationException("a painter failed", fault);
     }
 
-    /// <summary>Sets the job, shares its parts out among shares <paramref name="first"/> up to <paramref name="shared"/> and wakes their threads.</summary>
-    private void Offer(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool toBackdrop, bool copyBackdrop, bool clear, int first, int shared, bool cut)
+    /// <summary>Wakes the threads of the first <paramref name="helpers"/> painters after the caller's for what is queued.</summary>
+    private void Start(int helpers)
     {
-        Finish();
-        (_frame, _from, _to, _toBackdrop, _copyBackdrop, _clear) = (frame, from, to, toBackdrop, copyBackdrop, clear);
-        ShareOut(regions, regionCount, first, shared, cut);
-        (_shared, _pending) = (shared, true);
-        for (var b = 1; b < shared; b++)
-        {
-            if (_shareAreas[b] > 0f)
-                _bands[b].Offer();
-        }
+        (_nextPart, _woken, _pending) = (0, helpers, true);
+        for (var b = 1; b <= helpers; b++)
+            _bands[b].Offer();
     }
 
-    /// <summary>Cuts the large regions into stripes, if asked, and gives each part to the share with the least area so far.</summary>
-    private void ShareOut(RectangleF[] regions, int regionCount, int first, int shared, bool cut)
+    /// <summary>The next part no painter has taken, or -1 when none is left.</summary>
+    private int TakePart()
     {
-        Array.Clear(_shareAreas);
-        _partCount = 0;
-        for (var r = 0; r < regionCount; r++)
-        {
-            var region = regions[r];
-            if (!cut || shared - first == 1 || region.Width * region.Height < CutFrom)
-            {
-                AddPart(region, first, shared);
-                continue;
-            }
-            var rows = StripeHeight;
-            for (var stripe = (int)(region.Top / rows); stripe * rows < region.Bottom; stripe++)
-                AddPart(RectangleF.FromLTRB(region.Left, Math.Max(region.Top, stripe * rows), region.Right, Math.Min(region.Bottom, (stripe + 1) * rows)), first, shared);
-        }
+        var part = Interlocked.Increment(ref _nextPart) - 1;
+        return part < _partCount ? part : -1;
     }
 
-    private void AddPart(RectangleF part, int first, int shared)
+    private void AddPart(RectangleF part, int job)
     {
         if (part.Height <= 0f || part.Width <= 0f)
             return;
-        var share = first;
-        for (var b = first + 1; b < shared; b++)
-        {
-            if (_shareAreas[b] < _shareAreas[share])
-                share = b;
-        }
-        _shareAreas[share] += part.Width * part.Height;
         _parts[_partCount] = part;
-        _partShares[_partCount++] = share;
+        _partJobs[_partCount++] = job;
     }
 
     public void Dispose()
@@ -196,6 +201,9 @@ internal sealed class BandPainter : IDisposable
         _done.Dispose();
     }
 
+    /// <summary>What a queued part paints: which commands, into which pixels, and from what it starts.</summary>
+    private readonly record struct Job(int From, int To, bool ToBackdrop, bool CopyBackdrop, bool Clear);
+
     /// <summary>One painter: its thread (none for the first, which is the caller's), canvases and paint.</summary>
     private sealed class Band(BandPainter owner, FontSet fonts, int index) : IDisposable
     {
@@ -204,7 +212,7 @@ internal sealed class BandPainter : IDisposable
         private Thread? _thread;
         private SKCanvas? _canvas;
         private SKCanvas? _backdropCanvas;
-        // Who paints the share offered last: not settled yet, this band's thread, or the caller.
+        // Who answers the last offer: not settled yet, this band's thread, or nobody (the caller took it all).
         private const int Offered = 0;
         private const int Claimed = 1;
         private const int TakenBack = 2;
@@ -231,14 +239,14 @@ internal sealed class BandPainter : IDisposable
             (_canvas, _backdropCanvas) = (null, null);
         }
 
-        /// <summary>Offers this band's share of a job to its thread.</summary>
+        /// <summary>Wakes this band's thread to take parts.</summary>
         public void Offer()
         {
             Volatile.Write(ref _claim, Offered);
             _go.Release();
         }
 
-        /// <summary>Takes the share back for the caller to paint, unless the thread has claimed it.</summary>
+        /// <summary>Withdraws the offer, unless the thread has claimed it: then it is to be waited for.</summary>
         public bool TakeBack() => Interlocked.CompareExchange(ref _claim, TakenBack, Offered) == Offered;
 
         public Exception? TakeFault()
@@ -248,20 +256,18 @@ internal sealed class BandPainter : IDisposable
             return fault;
         }
 
-        /// <summary>Paints the parts given to share <paramref name="share"/>.</summary>
-        public Exception? PaintShare(int share)
+        /// <summary>Paints parts as they come, until none is left.</summary>
+        public Exception? TakeParts()
         {
             try
             {
-                var canvas = owner._toBackdrop ? _backdropCanvas! : _canvas!;
-                for (var p = 0; p < owner._partCount; p++)
+                for (var p = owner.TakePart(); p >= 0; p = owner.TakePart())
                 {
-                    if (owner._partShares[p] != share)
-                        continue;
                     var part = owner._parts[p];
-                    if (owner._copyBackdrop)
+                    var job = owner._jobs[owner._partJobs[p]];
+                    if (job.CopyBackdrop)
                         owner._picture.CopyBackdrop(part);
-                    _painter.Paint(canvas, owner._frame, owner._from, owner._to, part, owner._clear);
+                    _painter.Paint(job.ToBackdrop ? _backdropCanvas! : _canvas!, owner._frame, job.From, job.To, part, job.Clear);
                 }
                 return null;
             }
@@ -288,10 +294,10 @@ internal sealed class BandPainter : IDisposable
                 _go.Wait();
                 if (owner._stopping)
                     return;
-                // Woken late, the share may have been painted already.
+                // Woken late, the parts may all be painted already.
                 if (Interlocked.CompareExchange(ref _claim, Claimed, Offered) != Offered)
                     continue;
-                _fault = PaintShare(index);
+                _fault = TakeParts();
                 owner._done.Release();
             }
         }

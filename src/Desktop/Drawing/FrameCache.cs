@@ -11,6 +11,7 @@ namespace Desktop.Drawing;
 /// while are kept as a backdrop picture, so a region starts as a copy of it and only the commands after it
 /// are painted. A new size paints the whole view. A cover over the whole view is painted only under what
 /// is drawn over it, and laid over the rest of the picture as it is shown, so a fade costs only what changes.
+/// A frame can be painted ahead: behind, while the driver shows the frame before it, to be shown next.
 /// </summary>
 internal sealed class FrameCache : IDisposable
 {
@@ -20,13 +21,18 @@ internal sealed class FrameCache : IDisposable
     private readonly ViewPicture _picture = new();
     private readonly RectangleF[] _regions = new RectangleF[DirtyRegions.Max];
 
-    // What changed in the last frame went up into the other texture only.
+    // Painted ahead and not gone up yet: its regions and its cover.
+    private readonly RectangleF[] _aheadRegions = new RectangleF[DirtyRegions.Max];
+    private int _aheadCount;
+    private bool _ahead;
+    private Cover _aheadCover;
+
+    // What went up last went into the shown texture only.
     private readonly RectangleF[] _lastRegions = new RectangleF[DirtyRegions.Max];
     private int _lastCount;
 
-    // Laid over the picture as it is shown, but where it is painted; clear when there is none.
-    private Color _cover;
-    private RectangleF _coverPainted;
+    // The shown picture's cover.
+    private Cover _cover;
 
     public FrameCache(FontSet fonts)
     {
@@ -34,42 +40,95 @@ internal sealed class FrameCache : IDisposable
         _backdrop = new KeptBackdrop(_painters);
     }
 
+    /// <summary>Paints what changed and shows this frame.</summary>
     public void Present(DrawList frame, DrawList last, ViewLayout view)
     {
-        var whole = new RectangleF(0, 0, view.Width, view.Height);
-        (_cover, _coverPainted) = frame.CutCover(whole);
-        _dirty.Clear();
-        var (firstChange, keptNow) = FirstChange(frame, last, whole, view);
-        for (var r = 0; r < _dirty.Count; r++)
-            _regions[r] = DrawList.WholePixels(_dirty[r], whole);
-        _backdrop.Follow(frame, firstChange, keptNow, _regions, _dirty.Count);
+        if (_picture.Fits(view))
+            GoUpAhead();
+        var (count, cover) = Mark(frame, last, view);
         var kept = _backdrop.Kept;
-        _painters.Paint(frame, kept, frame.Count, _regions, _dirty.Count, toBackdrop: false, copyBackdrop: kept > 0);
-        _backdrop.PaintNextSlices(frame, whole);
-        _picture.NextTexture();
-        for (var r = 0; r < _dirty.Count; r++)
-            _picture.Upload(_regions[r]);
-        for (var r = 0; r < _lastCount; r++)
-            _picture.Upload(_lastRegions[r]);
-        Array.Copy(_regions, _lastRegions, _dirty.Count);
-        _lastCount = _dirty.Count;
-        _picture.Show(view, _cover, _coverPainted);
+        _painters.Paint(frame, kept, frame.Count, _regions, count, toBackdrop: false, copyBackdrop: kept > 0);
+        _backdrop.QueueNextSlices(frame, Whole(view));
+        _painters.StartBehind();
+        GoUp(_regions, count, cover);
+        _picture.Show(view, _cover.Color, _cover.Painted);
+    }
+
+    /// <summary>
+    /// Shows what was painted ahead of the last frame, and starts painting this one ahead, to be shown by the
+    /// next present. A new size is painted and shown at once.
+    /// </summary>
+    public void PresentAhead(DrawList frame, DrawList last, ViewLayout view)
+    {
+        if (!_picture.Fits(view) || !_painters.CanPaintBehind)
+        {
+            Present(frame, last, view);
+            return;
+        }
+        GoUpAhead();
+        var (count, cover) = Mark(frame, last, view);
+        var kept = _backdrop.Kept;
+        _painters.Queue(frame, kept, frame.Count, _regions, count, toBackdrop: false, copyBackdrop: kept > 0, clear: false, cut: true);
+        _backdrop.QueueNextSlices(frame, Whole(view));
+        _painters.StartBehind();
+        Array.Copy(_regions, _aheadRegions, count);
+        (_aheadCount, _aheadCover, _ahead) = (count, cover, true);
+        _picture.Show(view, _cover.Color, _cover.Painted);
     }
 
     /// <summary>Waits for what is painted behind the last frame; before a frame's texts are laid out and its commands recorded.</summary>
     public void FinishPainting() => _painters.Finish();
 
-    /// <summary>The last frame's picture into the window again, if there is one of this view's size.</summary>
+    /// <summary>The last frame's picture into the window again, if there is one of this view's size; one painted ahead is finished first.</summary>
     public void ShowAgain(ViewLayout view)
     {
-        if (_picture.Fits(view))
-            _picture.Show(view, _cover, _coverPainted);
+        if (!_picture.Fits(view))
+            return;
+        GoUpAhead();
+        _picture.Show(view, _cover.Color, _cover.Painted);
     }
 
     public void Dispose()
     {
         _painters.Dispose();
         _picture.Dispose();
+    }
+
+    private static RectangleF Whole(ViewLayout view) => new(0, 0, view.Width, view.Height);
+
+    /// <summary>Marks this frame's changes, follows them with the backdrop and returns its regions' count and its cover.</summary>
+    private (int Count, Cover Cover) Mark(DrawList frame, DrawList last, ViewLayout view)
+    {
+        var whole = Whole(view);
+        var (color, painted) = frame.CutCover(whole);
+        _dirty.Clear();
+        var (firstChange, keptNow) = FirstChange(frame, last, whole, view);
+        for (var r = 0; r < _dirty.Count; r++)
+            _regions[r] = DrawList.WholePixels(_dirty[r], whole);
+        _backdrop.Follow(frame, firstChange, keptNow, _regions, _dirty.Count);
+        return (_dirty.Count, new Cover(color, painted));
+    }
+
+    /// <summary>What was painted ahead goes up, once it is done.</summary>
+    private void GoUpAhead()
+    {
+        if (!_ahead)
+            return;
+        _painters.Finish();
+        _ahead = false;
+        GoUp(_aheadRegions, _aheadCount, _aheadCover);
+    }
+
+    /// <summary>Turns to the other texture and brings it up to the picture: these regions and the ones that last went into the other only.</summary>
+    private void GoUp(RectangleF[] regions, int count, Cover cover)
+    {
+        _picture.NextTexture();
+        for (var r = 0; r < count; r++)
+            _picture.Upload(regions[r]);
+        for (var r = 0; r < _lastCount; r++)
+            _picture.Upload(_lastRegions[r]);
+        Array.Copy(regions, _lastRegions, count);
+        (_lastCount, _cover) = (count, cover);
     }
 
     /// <summary>
@@ -85,7 +144,7 @@ internal sealed class FrameCache : IDisposable
             _picture.Resize(view);
             _painters.Bind(_picture);
             _backdrop.Forget();
-            _lastCount = 0;
+            (_lastCount, _ahead) = (0, false);
             _dirty.Add(whole, whole);
             return (0, 0);
         }
@@ -174,4 +233,7 @@ internal sealed class FrameCache : IDisposable
         }
         return first;
     }
+
+    /// <summary>A cover laid over the picture as it is shown, but where it is painted; clear when there is none.</summary>
+    private readonly record struct Cover(Color Color, RectangleF Painted);
 }

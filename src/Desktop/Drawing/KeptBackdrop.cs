@@ -75,10 +75,10 @@ internal sealed class KeptBackdrop(BandPainter painters)
     }
 
     /// <summary>
-    /// Starts painting the next slices of what is being added, one for each painter that paints behind the
-    /// frame, once the frame is painted; they are finished before the next frame is painted.
+    /// Queues the next slices of what is being added, one for each painter that paints behind the frame;
+    /// they are painted behind it, and finished before the next frame is painted.
     /// </summary>
-    public void PaintNextSlices(DrawList frame, RectangleF view)
+    public void QueueNextSlices(DrawList frame, RectangleF view)
     {
         if (_building == 0)
             return;
@@ -90,7 +90,7 @@ internal sealed class KeptBackdrop(BandPainter painters)
             _slices[count++] = RectangleF.FromLTRB(view.Left, Math.Min(_nextSlice * rows, view.Bottom), view.Right, Math.Min((_nextSlice + 1) * rows, view.Bottom));
             _nextSlice++;
         }
-        painters.PaintBehind(frame, _buildingFrom, _building, _slices, count, clear: _buildingFrom == 0);
+        painters.Queue(frame, _buildingFrom, _building, _slices, count, toBackdrop: true, copyBackdrop: false, clear: _buildingFrom == 0, cut: false);
         if (_nextSlice < Slices)
             return;
         Kept = _building;

@@ -39,19 +39,23 @@ internal sealed class RecordingSurface(FontSet fonts) : IDrawSurface, IDisposabl
     /// <summary>Puts the pointer on top, paints what changed into the kept picture and copies it into the window.</summary>
     public void End()
     {
-        if (_cursor is { } at)
-        {
-            var r = Math.Max(_view.Height / 60f, 8f);
-            FillCircle(at, r * 1.25f, new Color(30, 30, 40, 200));
-            FillCircle(at, r, new Color(255, 255, 255, 230));
-            FillCircle(at, r * 0.35f, new Color(230, 57, 70));
-        }
+        AddCursor();
         _cache.Present(_frame, _last, _view);
-        (_frame, _last) = (_last, _frame);
-        _frame.MakeRoomFor(_last);
+        NextFrame();
     }
 
-    /// <summary>The last frame into the window again, unchanged.</summary>
+    /// <summary>
+    /// Puts the pointer on top and shows the frame before this one, painted while this one was stepped and
+    /// recorded; this one is painted behind, while the driver shows that, to be shown by the next end.
+    /// </summary>
+    public void EndAhead()
+    {
+        AddCursor();
+        _cache.PresentAhead(_frame, _last, _view);
+        NextFrame();
+    }
+
+    /// <summary>The last frame into the window again, unchanged; one painted ahead is shown once done.</summary>
     public void ShowAgain() => _cache.ShowAgain(_view);
 
     /// <summary>The driven pointer, drawn over the frame: a dark ring with a light centre, seen on any background.</summary>
@@ -141,6 +145,23 @@ internal sealed class RecordingSurface(FontSet fonts) : IDrawSurface, IDisposabl
     public void EndClip() => _frame.AddEndClip();
 
     public void Dispose() => _cache.Dispose();
+
+    private void AddCursor()
+    {
+        if (_cursor is not { } at)
+            return;
+        var r = Math.Max(_view.Height / 60f, 8f);
+        FillCircle(at, r * 1.25f, new Color(30, 30, 40, 200));
+        FillCircle(at, r, new Color(255, 255, 255, 230));
+        FillCircle(at, r * 0.35f, new Color(230, 57, 70));
+    }
+
+    /// <summary>This frame becomes the last; the next is recorded into the other list, which the painters do not read.</summary>
+    private void NextFrame()
+    {
+        (_frame, _last) = (_last, _frame);
+        _frame.MakeRoomFor(_last);
+    }
 
     private void AddShape(ReadOnlySpan<Vector2> points, Color color)
     {

@@ -9,10 +9,11 @@ namespace Desktop.Window;
 
 /// <summary>
 /// One frame: lay out the view, take the keys and the pointer (the player's, through the recorder, or the
-/// driver's), step the host by whole screen refreshes (or the driver's step), draw, save a screenshot if
-/// one is asked for, show the frame, then feed the sound device. A frame that ends on a freshly built
-/// scene is not shown. A scene is replaced on a worker while the last frame is shown again at the
-/// window's rate, so a long build never stalls the window.
+/// driver's), step the host by whole screen refreshes (or the driver's step), draw, show the frame painted
+/// behind the last one and paint this one behind it (or paint it, show it and save it, when a screenshot is
+/// asked for), then feed the sound device. A frame that ends on a freshly built scene is not shown. A scene
+/// is replaced on a worker while the last frame is shown again at the window's rate, so a long build never
+/// stalls the window.
 /// </summary>
 internal sealed class FrameLoop(
     GameHost host, RecordingSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, WindowOptions options, StartupTiming timing,
@@ -99,11 +100,19 @@ internal sealed class FrameLoop(
         }
         if (driver?.Cursor is { } cursor)
             surface.Cursor(cursor);
+        var shot = driver?.TakeScreenshotRequest();
         Raylib.BeginDrawing();
         ClearBars(view);
-        surface.End();
-        if (driver?.TakeScreenshotRequest() is { } shot)
+        // A frame is painted while the driver shows the one before it; a screenshot is of the frame itself.
+        if (driver is null || shot is null)
+        {
+            surface.EndAhead();
+        }
+        else
+        {
+            surface.End();
             Save(driver, shot, view);
+        }
         Raylib.EndDrawing();
         timing.FrameShown();
         options.FrameShown?.Invoke(world.Scenes.ActiveSceneIndex);

@@ -14,20 +14,23 @@ namespace Desktop.Tests.Window;
 public class DrawAllocationTests(SharedWindow window)
 {
     [WindowTheory]
-    [InlineData(GameScenes.Splash)]
-    [InlineData(GameScenes.Main)]
-    public void RenderingASceneAgainAllocatesNothing(int scene)
+    [InlineData(GameScenes.Splash, false)]
+    [InlineData(GameScenes.Main, false)]
+    [InlineData(GameScenes.Main, true)]
+    public void RenderingASceneAgainAllocatesNothing(int scene, bool ahead)
     {
         using var host = new GameHost(new HostOptions { FirstScene = scene });
         host.Run(0.5f);
 
-        var allocated = InWindow((surface, _) => host.Render(surface));
+        var allocated = InWindow((surface, _) => host.Render(surface), ahead);
 
         Assert.Equal(0, allocated);
     }
 
-    [WindowFact]
-    public void EveryPrimitiveAllocatesNothingWhenPaintedAgain()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryPrimitiveAllocatesNothingWhenPaintedAgain(bool ahead)
     {
         var shape = new[] { new Vector2(10, 10), new Vector2(60, 20), new Vector2(50, 70), new Vector2(15, 50) };
         var points = new Vector2[shape.Length];
@@ -51,13 +54,13 @@ public class DrawAllocationTests(SharedWindow window)
             _ = surface.MeasureText("Contract No 4", 56);
             surface.EndClip();
             surface.Cursor(new Vector2(50 + frame, 50));
-        });
+        }, ahead);
 
         Assert.Equal(0, allocated);
     }
 
-    /// <summary>Draws a few frames in the window and returns the bytes allocated by the frames after the first.</summary>
-    private long InWindow(Action<RecordingSurface, int> draw)
+    /// <summary>Draws a few frames in the window, each shown at once or painted ahead, and returns the bytes allocated by the frames after the first.</summary>
+    private long InWindow(Action<RecordingSurface, int> draw, bool ahead)
     {
         var surface = new RecordingSurface(window.Fonts);
         var view = ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height);
@@ -69,7 +72,10 @@ public class DrawAllocationTests(SharedWindow window)
             Raylib.BeginDrawing();
             surface.Begin(view);
             draw(surface, frame);
-            surface.End();
+            if (ahead)
+                surface.EndAhead();
+            else
+                surface.End();
             Raylib.EndDrawing();
         }
         return GC.GetAllocatedBytesForCurrentThread() - before;

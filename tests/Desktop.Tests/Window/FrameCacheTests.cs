@@ -75,50 +75,60 @@ public class FrameCacheTests(SharedWindow window)
         }
     }
 
-    [WindowFact]
-    public void AKeptBackdropThatChangesShowsWhatAFreshPaintingShows()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKeptBackdropThatChangesShowsWhatAFreshPaintingShows(bool ahead)
     {
         // A shape comes in among the kept bands and goes again, in frames where the last shape stands
         // still and where it moves, then a kept band changes colour; the bands are see-through, so a
         // command painted twice or missed shows.
         EachCheckedFrameLooksAsAFreshOne(
-            200, [51, 52, 100, 101, 102, 145, 150, 151, 170, 171, 199], DrawLayers, (fresh, frame) => DrawLayers(fresh, frame, shot: true));
+            200, [51, 52, 100, 101, 102, 145, 150, 151, 170, 171, 199], ahead, DrawLayers, (fresh, frame) => DrawLayers(fresh, frame, shot: true, ahead: false));
     }
 
-    [WindowFact]
-    public void ShapesThatComeAndGoAmongMovingOnesShowWhatAFreshPaintingShows()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ShapesThatComeAndGoAmongMovingOnesShowWhatAFreshPaintingShows(bool ahead)
     {
         // Moving shapes before and after the place where others come and go, one or several at a time,
         // alike or not, so every frame that changes the count pairs the rest around what came or went;
         // then a kept band starts to flicker, so the backdrop is started again under it.
         EachCheckedFrameLooksAsAFreshOne(
             140, [40, 41, 45, 46, 50, 51, 60, 61, 70, 71, 80, 81, 95, 96, 100, 105, 106, 115, 116, 117, 118, 125, 139],
-            DrawCrowd, (fresh, frame) => DrawCrowd(fresh, frame, shot: true));
+            ahead, DrawCrowd, (fresh, frame) => DrawCrowd(fresh, frame, shot: true, ahead: false));
     }
 
-    [WindowFact]
-    public void AFadeOverTheWholeViewShowsWhatPaintingItShows()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFadeOverTheWholeViewShowsWhatPaintingItShows(bool ahead)
     {
         // The cover darkens over moving see-through bands, with things drawn over it, then lifts and goes;
         // inside a clip the same cover is painted with the rest, as if it were not laid over in GL.
         EachCheckedFrameLooksAsAFreshOne(
-            62, [0, 1, 5, 29, 30, 31, 40, 41, 50, 51, 59, 60, 61],
-            (surface, frame, shot) => DrawFade(surface, frame, painted: false, shot),
-            (fresh, frame) => DrawFade(fresh, frame, painted: true, shot: true));
+            62, [0, 1, 5, 29, 30, 31, 40, 41, 50, 51, 59, 60, 61], ahead,
+            (surface, frame, shot, ahead) => DrawFade(surface, frame, painted: false, shot, ahead),
+            (fresh, frame) => DrawFade(fresh, frame, painted: true, shot: true, ahead: false));
     }
 
-    [WindowFact]
-    public void AFrameShownAgainKeepsItsCover()
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFrameShownAgainKeepsItsCover(bool ahead)
     {
+        // Painted ahead, the frame is shown again once it is done, not the one before it.
         using var surface = new RecordingSurface(window.Fonts);
-        DrawFade(surface, 17, painted: false, shot: false);
+        DrawFade(surface, 16, painted: false, shot: false, ahead);
+        DrawFade(surface, 17, painted: false, shot: false, ahead);
 
         Raylib.BeginDrawing();
         surface.ShowAgain();
         var again = Raylib.LoadImageFromScreen();
         Raylib.EndDrawing();
         using var fresh = new RecordingSurface(window.Fonts);
-        var expected = DrawFade(fresh, 17, painted: true, shot: true);
+        var expected = DrawFade(fresh, 17, painted: true, shot: true, ahead: false);
         try
         {
             Assert.True(SamePixels(expected, again));
@@ -153,7 +163,7 @@ public class FrameCacheTests(SharedWindow window)
         }
     }
 
-    private static Image DrawLayers(RecordingSurface surface, int frame, bool shot)
+    private static Image DrawLayers(RecordingSurface surface, int frame, bool shot, bool ahead)
     {
         Raylib.BeginDrawing();
         surface.Begin(ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height));
@@ -166,13 +176,13 @@ public class FrameCacheTests(SharedWindow window)
                 surface.FillCircle(new Vector2(135, 120), 40, new Color(230, 120, 20, 140));
         }
         surface.FillCircle(new Vector2(40 + (frame / 2 % 150), 238), 15, Color.Black);
-        surface.End();
+        End(surface, ahead);
         var image = shot ? Raylib.LoadImageFromScreen() : default;
         Raylib.EndDrawing();
         return image;
     }
 
-    private static Image DrawCrowd(RecordingSurface surface, int frame, bool shot)
+    private static Image DrawCrowd(RecordingSurface surface, int frame, bool shot, bool ahead)
     {
         Raylib.BeginDrawing();
         surface.Begin(ViewLayout.Fit(SharedWindow.Width, SharedWindow.Height));
@@ -189,7 +199,7 @@ public class FrameCacheTests(SharedWindow window)
             surface.FillCircle(new Vector2(60 + (v * 70), 240), 25, v == 1 ? new Color(40, 160, 90, 200) : new Color(230, 120, 20, 160));
         for (var i = 0; i < 4; i++)
             surface.FillCircle(new Vector2(40 + (i * 60) + (frame % 20), 380), 18, new Color(200, 40, 40, 150));
-        surface.End();
+        End(surface, ahead);
         var image = shot ? Raylib.LoadImageFromScreen() : default;
         Raylib.EndDrawing();
         return image;
@@ -197,21 +207,24 @@ public class FrameCacheTests(SharedWindow window)
 
     /// <summary>
     /// Draws <paramref name="frames"/> frames on one surface; each checked one must show what a fresh surface
-    /// shows when it draws that frame as <paramref name="fresh"/> does.
+    /// shows when it draws that frame as <paramref name="fresh"/> does. Painted ahead, each shows the frame
+    /// before it, and a last frame painted at once shows itself.
     /// </summary>
-    private void EachCheckedFrameLooksAsAFreshOne(int frames, int[] checks, Func<RecordingSurface, int, bool, Image> draw, Func<RecordingSurface, int, Image> fresh)
+    private void EachCheckedFrameLooksAsAFreshOne(
+        int frames, int[] checks, bool ahead, Func<RecordingSurface, int, bool, bool, Image> draw, Func<RecordingSurface, int, Image> fresh)
     {
         using var surface = new RecordingSurface(window.Fonts);
-        for (var frame = 0; frame < frames; frame++)
+        for (var frame = 0; frame <= frames; frame++)
         {
-            if (!checks.Contains(frame))
+            var last = frame == frames;
+            if (!last && !checks.Contains(frame))
             {
-                draw(surface, frame, false);
+                draw(surface, frame, false, ahead);
                 continue;
             }
-            var drawn = draw(surface, frame, true);
+            var drawn = draw(surface, frame, true, ahead && !last);
             using var other = new RecordingSurface(window.Fonts);
-            var expected = fresh(other, frame);
+            var expected = fresh(other, ahead && !last ? Math.Max(frame - 1, 0) : frame);
             try
             {
                 Assert.True(SamePixels(expected, drawn), $"frame {frame} differs from a fresh painting");
@@ -224,11 +237,19 @@ public class FrameCacheTests(SharedWindow window)
         }
     }
 
+    private static void End(RecordingSurface surface, bool ahead)
+    {
+        if (ahead)
+            surface.EndAhead();
+        else
+            surface.End();
+    }
+
     /// <summary>
     /// Bands over a ground and a moving circle under a dark cover that darkens and then goes, a banner over
     /// it; the cover painted with the rest if asked.
     /// </summary>
-    private static Image DrawFade(RecordingSurface surface, int frame, bool painted, bool shot)
+    private static Image DrawFade(RecordingSurface surface, int frame, bool painted, bool shot, bool ahead)
     {
         var level = frame < 60 ? (byte)Math.Min(255, frame * 12) : (byte)0;
         Raylib.BeginDrawing();
@@ -251,7 +272,7 @@ public class FrameCacheTests(SharedWindow window)
             surface.FillCircle(new Vector2(60 + frame, 150), 12, new Color(255, 209, 102, 180));
             surface.Cursor(new Vector2(200, 40 + frame));
         }
-        surface.End();
+        End(surface, ahead);
         var image = shot ? Raylib.LoadImageFromScreen() : default;
         Raylib.EndDrawing();
         return image;
