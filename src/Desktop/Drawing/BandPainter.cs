@@ -17,7 +17,7 @@ namespace Desktop.Drawing;
 /// </summary>
 internal sealed class BandPainter : IDisposable
 {
-    // Fewer changed pixels than this are painted by the calling thread alone: waking the others costs more.
+    // Fewer changed pixels than this are painted by one thread alone: waking the others costs more.
     private const float SharedFrom = 64 * 1024;
 
     // A region this large is cut into stripes.
@@ -90,10 +90,7 @@ internal sealed class BandPainter : IDisposable
     /// </summary>
     public void Paint(DrawList frame, int from, int to, RectangleF[] regions, int regionCount, bool toBackdrop, bool copyBackdrop = false, bool clear = false)
     {
-        var area = 0f;
-        for (var r = 0; r < regionCount; r++)
-            area += regions[r].Width * regions[r].Height;
-        var helpers = area >= SharedFrom ? _bands.Length - 1 : 0;
+        var helpers = Area(regions, regionCount) >= SharedFrom ? _bands.Length - 1 : 0;
         Queue(frame, from, to, regions, regionCount, toBackdrop, copyBackdrop, clear, cut: helpers > 0);
         Start(helpers);
         _callerFault = _bands[0].TakeParts();
@@ -138,7 +135,8 @@ internal sealed class BandPainter : IDisposable
             _jobCount = 0;
             return;
         }
-        Start(Math.Min(_bands.Length - 1, _partCount));
+        var helpers = Area(_parts, _partCount) >= SharedFrom ? _partCount : 1;
+        Start(Math.Min(helpers, _bands.Length - 1));
         if (!CanPaintBehind)
             Finish();
     }
@@ -182,6 +180,14 @@ internal sealed class BandPainter : IDisposable
     {
         var part = Interlocked.Increment(ref _nextPart) - 1;
         return part < _partCount ? part : -1;
+    }
+
+    private static float Area(RectangleF[] rects, int count)
+    {
+        var area = 0f;
+        for (var r = 0; r < count; r++)
+            area += rects[r].Width * rects[r].Height;
+        return area;
     }
 
     private void AddPart(RectangleF part, int job)
