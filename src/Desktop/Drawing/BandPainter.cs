@@ -70,7 +70,7 @@ internal sealed class BandPainter : IDisposable
     public int StripeHeight { get; private set; } = 1;
 
     /// <summary>Whether there are threads to paint behind the caller; with none, what is queued is painted at its start.</summary>
-    public bool CanPaintBehind => _bands.Length > 1;
+    private bool CanPaintBehind => _bands.Length > 1;
 
     /// <summary>The painters that can paint behind the caller: every one but the caller's own.</summary>
     public int BehindCount => Math.Max(_bands.Length - 1, 1);

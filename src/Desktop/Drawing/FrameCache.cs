@@ -56,11 +56,12 @@ internal sealed class FrameCache : IDisposable
 
     /// <summary>
     /// Shows what was painted ahead of the last frame, and starts painting this one ahead, to be shown by the
-    /// next present. A new size is painted and shown at once.
+    /// next present (with no painter's thread to paint behind, it is painted here, and still shown next). A
+    /// new size is painted and shown at once.
     /// </summary>
     public void PresentAhead(DrawList frame, DrawList last, ViewLayout view)
     {
-        if (!_picture.Fits(view) || !_painters.CanPaintBehind)
+        if (!_picture.Fits(view))
         {
             Present(frame, last, view);
             return;
