@@ -45,11 +45,7 @@ internal sealed class FrameCache : IDisposable
     {
         if (_picture.Fits(view))
             GoUpAhead();
-        var (count, cover) = Mark(frame, last, view);
-        var kept = _backdrop.Kept;
-        _painters.Paint(frame, kept, frame.Count, _regions, count, toBackdrop: false, copyBackdrop: kept > 0);
-        _backdrop.QueueNextSlices(frame, Whole(view));
-        _painters.StartBehind();
+        var (count, cover) = Paint(frame, last, view, ahead: false);
         GoUp(_regions, count, cover);
         _picture.Show(view, _cover.Color, _cover.Painted);
     }
@@ -67,11 +63,7 @@ internal sealed class FrameCache : IDisposable
             return;
         }
         GoUpAhead();
-        var (count, cover) = Mark(frame, last, view);
-        var kept = _backdrop.Kept;
-        _painters.Queue(frame, kept, frame.Count, _regions, count, toBackdrop: false, copyBackdrop: kept > 0, clear: false, cut: true);
-        _backdrop.QueueNextSlices(frame, Whole(view));
-        _painters.StartBehind();
+        var (count, cover) = Paint(frame, last, view, ahead: true);
         Array.Copy(_regions, _aheadRegions, count);
         (_aheadCount, _aheadCover, _ahead) = (count, cover, true);
         _picture.Show(view, _cover.Color, _cover.Painted);
@@ -95,19 +87,29 @@ internal sealed class FrameCache : IDisposable
         _picture.Dispose();
     }
 
-    private static RectangleF Whole(ViewLayout view) => new(0, 0, view.Width, view.Height);
-
-    /// <summary>Marks this frame's changes, follows them with the backdrop and returns its regions' count and its cover.</summary>
-    private (int Count, Cover Cover) Mark(DrawList frame, DrawList last, ViewLayout view)
+    /// <summary>
+    /// Marks this frame's changes and follows them with the backdrop, then paints the commands after the
+    /// backdrop in the changed regions, at once or behind, and starts the backdrop's next slices behind.
+    /// Returns the regions' count and the frame's cover.
+    /// </summary>
+    private (int Count, Cover Cover) Paint(DrawList frame, DrawList last, ViewLayout view, bool ahead)
     {
-        var whole = Whole(view);
+        var whole = new RectangleF(0, 0, view.Width, view.Height);
         var (color, painted) = frame.CutCover(whole);
         _dirty.Clear();
         var (firstChange, keptNow) = FirstChange(frame, last, whole, view);
-        for (var r = 0; r < _dirty.Count; r++)
+        var count = _dirty.Count;
+        for (var r = 0; r < count; r++)
             _regions[r] = DrawList.WholePixels(_dirty[r], whole);
-        _backdrop.Follow(frame, firstChange, keptNow, _regions, _dirty.Count);
-        return (_dirty.Count, new Cover(color, painted));
+        _backdrop.Follow(frame, firstChange, keptNow, _regions, count);
+        var kept = _backdrop.Kept;
+        if (ahead)
+            _painters.Queue(frame, kept, frame.Count, _regions, count, toBackdrop: false, copyBackdrop: kept > 0, clear: false, cut: true);
+        else
+            _painters.Paint(frame, kept, frame.Count, _regions, count, toBackdrop: false, copyBackdrop: kept > 0);
+        _backdrop.QueueNextSlices(frame, whole);
+        _painters.StartBehind();
+        return (count, new Cover(color, painted));
     }
 
     /// <summary>What was painted ahead goes up, once it is done.</summary>
