@@ -1,13 +1,7 @@
-using Game.Services;
-
 namespace Game.Flow;
 
 // The buttons of this contract's scene are bound here; each relay reaches the running mission's handler.
 public sealed partial class MyGameHandler
 {
-    public void OnClickBatM9()
-    {
-        World.Sfx?.PlayBtnSfx(0);
-        MH!.HitBat();
-    }
+    public void OnClickBatM9() => Clicked(m => m.HitBat());
 }

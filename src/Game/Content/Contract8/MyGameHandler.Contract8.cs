@@ -1,13 +1,7 @@
-using Game.Services;
-
 namespace Game.Flow;
 
 // The buttons of this contract's scene are bound here; each relay reaches the running mission's handler.
 public sealed partial class MyGameHandler
 {
-    public void OnRadioPlayM5()
-    {
-        World.Sfx?.PlayBtnSfx(0);
-        MH!.OnRadioPlay();
-    }
+    public void OnRadioPlayM5() => Clicked(m => m.OnRadioPlay());
 }
