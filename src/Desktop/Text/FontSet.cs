@@ -29,6 +29,9 @@ internal sealed class FontSet : IDisposable
     // baseline is this far below the top.
     private float _baselinePerHeight = 0.8f;
 
+    /// <summary>The faces the texts are shaped with.</summary>
+    internal FontFaces Faces => _faces;
+
     public FontSet()
     {
         _shaper = new TextShaper(_faces);
@@ -108,8 +111,11 @@ internal sealed class FontSet : IDisposable
         _builtIn?.Dispose();
     }
 
-    private ShapedText Shaped(string text)
+    /// <summary>The text as shaped at <see cref="LayoutHeight"/>, kept until the kept texts are forgotten.</summary>
+    internal ShapedText Shaped(string text)
     {
+        if (!_ready)
+            Ready();
         if (!_shaped.TryGetValue(text, out var shaped))
         {
             shaped = _shaper.Shape(text);
