@@ -9,7 +9,7 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// Draws a world onto a surface: the world's sprites by sorting order, then each canvas in hierarchy
-/// order, then the house adverts. It only reads the world.
+/// order, then the keys' focus ring, then the house adverts. It only reads the world.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -39,6 +39,9 @@ public sealed class SceneRenderer
             if (canvas.Live)
                 DrawCanvasObject(surface, canvas.GameObject, CanvasToScreen(canvas));
         }
+        var focus = world.Input.Focus;
+        if (focus.Ring is { } ring)
+            FocusRingPainter.Draw(surface, ring, focus.Carried is not null, focus.Motion, world.Clock.RealTime);
         world.Overlay?.Draw(surface);
     }
 
