@@ -179,6 +179,7 @@ public sealed class World
         Sequences.Step();
         Physics.Step();
         EndOfFrame();
+        Input.Focus.EndFrame();
     }
 
     /// <summary>The clock's pause of an application put aside (a window minimised or left).</summary>

@@ -9,7 +9,8 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// Draws a world onto a surface: the world's sprites by sorting order, then each canvas in hierarchy
-/// order with the sprites drawn over it, then the house adverts. It only reads the world.
+/// order with the sprites drawn over it, then the keys' focus ring, then the house adverts. It only reads
+/// the world.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -44,6 +45,9 @@ public sealed class SceneRenderer
             DrawOver(surface, canvas);
         }
         _overCanvases.Clear();
+        var focus = world.Input.Focus;
+        if (focus.Ring is { } ring)
+            FocusRingPainter.Draw(surface, ring, focus.Carried is not null, focus.Motion, world.Clock.RealTime);
         world.Overlay?.Draw(surface);
     }
 

@@ -79,7 +79,12 @@ public sealed class ContractScene
             s.Loop = true;
             s.Volume = 0.7f;
         });
-        prop.Add<DragDrop>(d => d.missionNo = dropCode);
+        prop.Add<DragDrop>(d =>
+        {
+            d.missionNo = dropCode;
+            d.Zone = trigger;
+            d.Reach = new Bounds2D(SafeArea.Min, SafeArea.Max);
+        });
         // Every prop that can be dragged wobbles now and then, as the buttons do, to say it can be touched.
         prop.Add<PopObj>();
         return prop;
