@@ -35,7 +35,8 @@ public static class DesktopWindow
         var surface = new RecordingSurface(fonts);
         LibrarySymbols.StartFinding();
         WindowLibraryStart.Finish();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Always running, a minimised window's loop goes on (at rest) and sees the minimise, so the game pauses.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, Title);
         if (!Raylib.IsWindowReady())
         {

@@ -26,6 +26,9 @@ internal sealed class FrameLoop(
     // the wait comes out of the next frame, which at a large window needs nearly all of its time.
     private const int QuickReplaceMs = 1;
 
+    /// <summary>How long a minimised window rests between its frames.</summary>
+    private const int MinimisedRestMs = 50;
+
     private static readonly Raylib_cs.Color Letterbox = new(14, 14, 20, 255);
 
     private readonly FrameErrors _errors = new();
@@ -115,8 +118,11 @@ internal sealed class FrameLoop(
         }
         Raylib.EndDrawing();
         timing.FrameShown();
-        options.FrameShown?.Invoke(world.Scenes.ActiveSceneIndex);
+        options.FrameShown?.Invoke(world.Scenes.ActiveSceneIndex, _paused);
         device?.Update();
+        // Minimised, the window keeps its loop running to see itself brought back, at a rest's pace.
+        if (_paused && Raylib.IsWindowMinimized())
+            Thread.Sleep(MinimisedRestMs);
         return true;
     }
 
@@ -137,7 +143,7 @@ internal sealed class FrameLoop(
                 ClearBars(surface.View);
                 surface.ShowAgain();
                 Raylib.EndDrawing();
-                options.FrameShown?.Invoke(leaving);
+                options.FrameShown?.Invoke(leaving, _paused);
             }
         }
         work.GetAwaiter().GetResult();

@@ -8,6 +8,9 @@ public class TextFitTests
     /// <summary>Every letter as wide as the size; the floor is 0.6 of the scaled size.</summary>
     [Theory]
     [InlineData("Play", 100f, 14f, false, 1f, 10f, "Play", false)]
+    [InlineData("Play", 100f, 100f, true, 1f, 10f, "Play", false)]
+    [InlineData("Play", 32f, 100f, false, 1f, 8f, "Play", false)]
+    [InlineData("Go on now", 40f, 100f, true, 1f, 10f, "Go|on|now", false)]
     [InlineData("Settings", 60f, 14f, false, 1f, 7.5f, "Settings", false)]
     [InlineData("Settings menu", 60f, 14f, false, 1f, 6f, "Settings|menu", false)]
     [InlineData("Supercalifragilistic", 60f, 14f, false, 1f, 6f, "Supercalifragilistic", true)]
