@@ -56,11 +56,11 @@ public sealed class ShapingTests : IDisposable
     [Fact]
     public void AWidthIsProportionalToTheSizeAndTheSameEachTime()
     {
-        var width = _fonts.Measure("अनुबंध संख्या 3", 50f).X;
+        var width = _fonts.MeasureText("अनुबंध संख्या 3", 50f).X;
 
         Assert.True(width > 100f);
-        Assert.Equal(width * 2f, _fonts.Measure("अनुबंध संख्या 3", 100f).X, 3);
-        Assert.Equal(width, _fonts.Measure("अनुबंध संख्या 3", 50f).X);
+        Assert.Equal(width * 2f, _fonts.MeasureText("अनुबंध संख्या 3", 100f).X, 3);
+        Assert.Equal(width, _fonts.MeasureText("अनुबंध संख्या 3", 50f).X);
     }
 
     public void Dispose() => _fonts.Dispose();
