@@ -81,6 +81,7 @@ public sealed partial class MyGameHandler
         yield return Wait.Seconds(Delay);
         TargetImage.GameObject.Child(0).GetComponent<Image>()!.Sprite = RunPortrait();
         TargetTxt.Text = " ";
+        TargetTxt.TypedText = " " + Msg;
         TargetPanel.SetActive(true);
         var tick = TargetTxt.GetComponent<AudioSource>()!;
         for (var i = 0; i < Msg.Length;)

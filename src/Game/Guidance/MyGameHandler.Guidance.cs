@@ -32,6 +32,7 @@ public sealed partial class MyGameHandler
         InstructionTxt.Text = " ";
         InstructionObj.SetActive(true);
         InstructionTxt.Text = " ";
+        InstructionTxt.TypedText = " " + Msg;
         var letter = InstructionObj.GetComponent<AudioSource>()!;
         for (var i = 0; i < Msg.Length;)
         {

@@ -149,6 +149,7 @@ public sealed class GalleryDirector : Component
             talking.SetBool("Shot", true);
             Presenter.InsTxt.Text = " ";
             var text = "This one is " + all[n].Name + ".";
+            Presenter.InsTxt.TypedText = " " + text;
             for (var i = 0; i < text.Length;)
             {
                 var whole = TextElements.NextLength(text, i);
