@@ -46,6 +46,7 @@ public sealed class ShapingTests : IDisposable
     {
         if (language.Length > 0)
             _fonts.PreferLanguage(language);
+        _fonts.BeginFrame();
 
         var first = _fonts.Shaped(text).Runs[0];
 
