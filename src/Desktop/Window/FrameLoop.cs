@@ -155,19 +155,24 @@ internal sealed class FrameLoop(
     {
         while (NextKey() is { } press)
         {
+            if (press.Repeat && !WindowKeys.Repeats(press.Key))
+                continue;
             if (press.Key == KeyboardKey.F11 || (press.Alt && press.Key is KeyboardKey.Enter or KeyboardKey.KpEnter))
                 Raylib.ToggleBorderlessWindowed();
-            else if (driver is null && WindowKeys.GameKeyOf(press.Key) is { } gameKey)
+            else if (driver is null && WindowKeys.GameKeyOf(press) is { } gameKey)
                 _player.Key(gameKey);
         }
     }
 
-    private static (KeyboardKey Key, bool Alt)? NextKey()
+    private static KeyPress? NextKey()
     {
         if (KeyHook.Installed)
             return KeyHook.TryTake(out var press) ? press : null;
         var key = (KeyboardKey)Raylib.GetKeyPressed();
-        return key == KeyboardKey.Null ? null : (key, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        return key == KeyboardKey.Null
+            ? null
+            : new KeyPress(key, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt),
+                Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift), Repeat: false);
     }
 
     /// <summary>

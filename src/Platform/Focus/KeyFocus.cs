@@ -97,9 +97,9 @@ public sealed class KeyFocus
         switch (key)
         {
             case GameKey.Left or GameKey.Right or GameKey.Up or GameKey.Down:
-                // World units are y up; the arrows are the screen's.
+                // The screen's y runs down, the world's up.
                 var screen = Step(key);
-                prop.Move(new Vector2(screen.X, -screen.Y) * CarryStep);
+                prop.Move(new Vector2(screen.X, 0f - screen.Y) * CarryStep);
                 return true;
             case GameKey.Next or GameKey.Previous:
                 prop.NextPlace(key == GameKey.Next ? 1 : -1);
