@@ -41,8 +41,8 @@ public sealed class KeyFocus
     /// <summary>Every control the keys can reach now, in reading order.</summary>
     public List<FocusControl> Controls() => FocusControls.Find(_world);
 
-    /// <summary>Shows the ring (a pad was connected) on the main control, if it is not shown yet.</summary>
-    public void Show()
+    /// <summary>Shows the ring on the main control, if it is not shown yet.</summary>
+    private void Show()
     {
         if (Shown)
             return;
@@ -83,6 +83,9 @@ public sealed class KeyFocus
         {
             case GameKey.Next or GameKey.Previous or GameKey.Left or GameKey.Right or GameKey.Up or GameKey.Down:
                 Move(key);
+                return true;
+            case GameKey.ShowFocus:
+                Show();
                 return true;
             case GameKey.Confirm when Shown && Focused is not null && Find(Focused) is { } control:
                 Press(control);

@@ -61,6 +61,19 @@ public sealed class KeyFocusTests
     }
 
     [Fact]
+    public void APadShowsTheRingAtOnceAndItsStartIsTheMainButtonWhereverTheFocusIs()
+    {
+        _s.Keys(GameKey.ShowFocus);
+        Assert.Equal("D", _s.Focused);
+        Assert.NotNull(_s.World.Input.Focus.Ring);
+
+        _s.Keys(GameKey.Up, GameKey.Main);
+
+        Assert.Equal("B", _s.Focused);
+        Assert.Equal(["D"], _s.Pressed);
+    }
+
+    [Fact]
     public void ControlsThatTakeNoInputOrLieCoveredAreNotReachedAndAFocusOnOneGoneRestsOnNothing()
     {
         _s.C.Interactable = false;
