@@ -8,7 +8,7 @@ using Raylib_cs;
 namespace Desktop.Window;
 
 /// <summary>
-/// One frame: lay out the view, take the keys and the pointer (the player's, through the recorder, or the
+/// One frame: lay out the view, take the keys, the pad and the pointer (the player's, through the recorder, or the
 /// driver's), step the host by whole screen refreshes (or the driver's step), draw, show the frame painted
 /// behind the last one and paint this one behind it (or paint it, show it and save it, when a screenshot is
 /// asked for), then feed the sound device. A frame that ends on a freshly built scene is not shown. A scene
@@ -34,6 +34,7 @@ internal sealed class FrameLoop(
     private readonly FrameErrors _errors = new();
     // The mouse plays through it: recorded when asked, passed on to the game all the same.
     private readonly PlayRecorder _player = recorder ?? new PlayRecorder(host.World);
+    private readonly GamepadKeys _pad = new();
     private readonly FrameStep _step = new(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), MaxFrameTime);
     private bool _paused;
     private bool _hadFocus;
@@ -63,6 +64,7 @@ internal sealed class FrameLoop(
         FeedKeys();
         if (driver is null)
         {
+            FeedPad();
             FollowPause();
             FeedMouse(view);
         }
@@ -161,19 +163,31 @@ internal sealed class FrameLoop(
     {
         while (NextKey() is { } press)
         {
+            if (press.Repeat && !WindowKeys.Repeats(press.Key))
+                continue;
             if (press.Key == KeyboardKey.F11 || (press.Alt && press.Key is KeyboardKey.Enter or KeyboardKey.KpEnter))
                 Raylib.ToggleBorderlessWindowed();
-            else if (driver is null && WindowKeys.GameKeyOf(press.Key) is { } gameKey)
+            else if (driver is null && WindowKeys.GameKeyOf(press) is { } gameKey)
                 _player.Key(gameKey);
         }
     }
 
-    private static (KeyboardKey Key, bool Alt)? NextKey()
+    /// <summary>The keys the pad pressed since the last frame, while nothing else plays.</summary>
+    private void FeedPad()
+    {
+        foreach (var key in _pad.Read(GamepadReader.Read()))
+            _player.Key(key);
+    }
+
+    private static KeyPress? NextKey()
     {
         if (KeyHook.Installed)
             return KeyHook.TryTake(out var press) ? press : null;
         var key = (KeyboardKey)Raylib.GetKeyPressed();
-        return key == KeyboardKey.Null ? null : (key, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        return key == KeyboardKey.Null
+            ? null
+            : new KeyPress(key, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt),
+                Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift), Repeat: false);
     }
 
     /// <summary>
