@@ -189,17 +189,36 @@ public class CommandLineTests
     public void OnlyAWindowRunNeedsADisplay(bool headless, bool hasDisplay, bool stops) =>
         Assert.Equal(stops, DisplayCheck.Problem(headless, hasDisplay) is not null);
 
-    [Fact]
-    public void ADataFolderThatIsAFileIsSaidAsSuch()
+    [Theory]
+    [InlineData("a file", "it is a file, not a folder")]
+    [InlineData("a pipe", "it is a named pipe, not a folder")]
+    [InlineData("a link to nothing", "it is a symbolic link to nothing, not a folder")]
+    public void ADataFolderThatIsNoFolderIsSaidForWhatItIs(string what, string said)
     {
+        if (!OperatingSystem.IsLinux())
+            return;
         using var dir = new TempFolder();
-        var file = dir.Script("wait 1\n");
+        var script = dir.Script("wait 1\n");
+        var data = dir.File("data");
+        switch (what)
+        {
+            case "a file":
+                File.WriteAllText(data, "kept");
+                break;
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", data))
+                    mkfifo.WaitForExit();
+                break;
+            default:
+                File.CreateSymbolicLink(data, dir.File("nothing"));
+                break;
+        }
 
-        var run = CliRun.Of("--headless", "--data-dir", file, "--script", file);
+        var run = CliRun.Of("--headless", "--data-dir", data, "--script", script);
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Equal([$"error: the data folder cannot be used: {file} is a file, not a folder"], run.ErrorLines);
-        Assert.Equal("wait 1\n", File.ReadAllText(file));
+        Assert.Equal([$"error: the data folder {data} cannot be used: {said}"], run.ErrorLines);
+        Assert.False(File.Exists(dir.File("nothing")));
     }
 
     [Fact]
