@@ -49,12 +49,13 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         if (script is { IsRecordedPlay: true } || (script is not null && settings.DataDir is null))
             return Play(settings, script, data: null);
 
+        string? dataDir = null;
         DataFolderIdentity folder;
         string? writeProblem;
         DataFolderLock? folderLock;
         try
         {
-            var dataDir = settings.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Default(DataFolderName);
+            dataDir = settings.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Default(DataFolderName);
             if (DataFolder.Problem(dataDir) is { } notAFolder)
                 return Refuse($"the data folder {dataDir} cannot be used: {notAFolder}");
             Directory.CreateDirectory(dataDir);
@@ -70,7 +71,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
-            return Refuse("the data folder cannot be used: " + e.Message);
+            return Refuse((dataDir is null ? "the data folder" : $"the data folder {dataDir}") + " cannot be used: " + e.Message);
         }
         using (folderLock)
         {

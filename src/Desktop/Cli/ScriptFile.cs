@@ -15,7 +15,7 @@ public static class ScriptFile
     public const int MaxBytes = 1 << 20;
 
     /// <summary>How long a pipe may take to give the whole script.</summary>
-    public static readonly TimeSpan PipeBound = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan PipeBound = TimeSpan.FromSeconds(5);
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
