@@ -77,6 +77,14 @@ internal sealed class GameCommand
         Description = "At exit, print for each scene shown its frames and the wall time between them in ms (mean, p50, p99, worst)",
     };
 
+    // For packaging the game, not for players: left out of --help.
+    private readonly Option<string> _writeIcons = new("--write-icons")
+    {
+        Description = "Write the game's icon as PNG files of the desktop menus' sizes and a Windows .ico into DIR",
+        HelpName = "DIR",
+        Hidden = true,
+    };
+
     // The library's own help option reads its text from the library's resources, which costs more time
     // at start-up than all the rest of the command line: this one says it in its own words.
     private readonly Option<bool> _help = new("--help", "-h", "-?")
@@ -92,9 +100,10 @@ internal sealed class GameCommand
         {
             _dataDir, _headless, _script, _monkey, _seed, _trace, _window, _gallery, _help,
             _record, _version,
-            _frameStats,
+            _frameStats, _writeIcons,
         };
         _version.Action = new VersionAction();
+        _writeIcons.Action = new WriteIconsAction(_writeIcons);
         // What the mouse plays in the window is what there is to record.
         Root.Validators.Add(result =>
         {

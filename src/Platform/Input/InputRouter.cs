@@ -105,8 +105,9 @@ public sealed class InputRouter
                     overlay.Close();
                 continue;
             }
+            // The pad's Start is the main button, as Enter is where no focus ring shows.
             if (!Focus.Handle(key))
-                KeyButton(key)?.OnClick.Invoke();
+                KeyButton(key == GameKey.Main ? GameKey.Confirm : key)?.OnClick.Invoke();
         }
     }
 

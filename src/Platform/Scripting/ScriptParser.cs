@@ -28,6 +28,8 @@ internal static class ScriptParser
         ("right", GameKey.Right),
         ("up", GameKey.Up),
         ("down", GameKey.Down),
+        ("main", GameKey.Main),
+        ("focus", GameKey.ShowFocus),
         ("esc", GameKey.Back),
         ("enter", GameKey.Confirm),
         ("space", GameKey.Confirm),
@@ -105,7 +107,7 @@ internal static class ScriptParser
             if (name == rest)
                 return new KeyCommand(n, key);
         }
-        throw Fail(n, "key needs back, confirm, mute, tab, shift+tab, left, right, up, down, esc, enter or space");
+        throw Fail(n, "key needs back, confirm, mute, tab, shift+tab, left, right, up, down, main, focus, esc, enter or space");
     }
 
     private static ScriptCommand Drag(int n, string rest)

@@ -27,7 +27,9 @@ public static class TextFit
         var full = size * scale;
         var smallest = full * Math.Clamp(floor, 0.1f, 1f);
         var oneLine = measure.MeasureText(text, full).X;
-        if (!wrap && oneLine > box.X)
+        if (oneLine <= box.X)
+            return Single(text, full, oneLine, box);
+        if (!wrap)
         {
             // Width is proportional to size: the size that just fits, when the floor allows it.
             var fits = full * box.X / oneLine;

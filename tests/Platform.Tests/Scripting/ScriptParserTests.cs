@@ -76,7 +76,7 @@ public class ScriptParserTests
     [InlineData("drag Cup by 1 up", "drag by needs two numbers of world units, got \"1 up\"")]
     [InlineData("drag out", "drag needs TARGET onto NAME, TARGET out or TARGET by DX DY")]
     [InlineData("swipe up", "swipe needs left or right")]
-    [InlineData("key jump", "key needs back, confirm, mute, tab, shift+tab, left, right, up, down, esc, enter or space")]
+    [InlineData("key jump", "key needs back, confirm, mute, tab, shift+tab, left, right, up, down, main, focus, esc, enter or space")]
     [InlineData("pref CurrentMission", "pref needs KEY VALUE")]
     [InlineData("pref CurrentMission two", "pref needs a whole number for CurrentMission, got \"two\"")]
     [InlineData("expect visible Blood", "expect needs active, inactive, text, pref, trace or focus")]
