@@ -82,7 +82,7 @@ public sealed partial class MyGameHandler
             World.Prefs.SetInt(PrefKeys.AdsCount.Name, adsCount);
         }
         GP_Panel.SetActive(false);
-        TargetPanel.SetActive(false);
+        HideBriefing();
         yield return Wait.Seconds(Delay);
         ShowOutcomeTitles();
 
