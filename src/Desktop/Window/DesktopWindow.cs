@@ -35,7 +35,8 @@ public static class DesktopWindow
         var surface = new RecordingSurface(fonts);
         LibrarySymbols.StartFinding();
         WindowLibraryStart.Finish();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Always running, a minimised window's loop goes on (at rest) and sees the minimise, so the game pauses.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -79,7 +80,7 @@ public static class DesktopWindow
         }
     }
 
-    /// <summary>What the open window needs before its first frame: its icon, Esc going back in the game instead of closing it, every click.</summary>
+    /// <summary>What the open window needs before its first frame: its icon, Esc going back in the game instead of closing it, every click, the pad mappings.</summary>
     internal static void Prepare()
     {
         Raylib.SetWindowMinSize(90, 160);
@@ -87,6 +88,7 @@ public static class DesktopWindow
         WindowIcon.Set();
         MouseButtonHook.Install();
         KeyHook.Install();
+        GamepadReader.UseMappings(Environment.GetEnvironmentVariable(GamepadReader.MappingsVariable));
     }
 
     /// <summary>Whether the window's top edge, where it is grabbed, would be on one of the screens there are now.</summary>

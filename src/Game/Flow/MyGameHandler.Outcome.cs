@@ -71,7 +71,7 @@ public sealed partial class MyGameHandler
         if (CurrentMissionNo != 0)
             StartSequence(RestartMissionSteps());
         else
-            Home();
+            ReloadMain();
     }
 
     private IEnumerator<Wait> MC_Steps(bool Status, int Delay)

@@ -1,9 +1,10 @@
 using System.Drawing;
 using System.Numerics;
 using Platform.Rendering;
+using Platform.Text;
 using Color = Platform.Core.Color;
 
-namespace Platform.Tests.Rendering;
+namespace Platform.Tests.Text;
 
 public class TextWrappingTests
 {
