@@ -62,7 +62,7 @@ public static class DesktopWindow
             using var device = opening.Result;
             using var host = building.GetAwaiter().GetResult();
             if (!fonts.FoundTrueType)
-                host.World.Log.Warn("no TrueType font was found: the text is drawn in a plain bitmap font; install one for the game's own look (on Debian: apt-get install fonts-dejavu-core)");
+                host.World.Log.Warn("no font was found, neither the game's own (its fonts folder) nor a TrueType font of the system: the text is drawn in a plain bitmap font; reinstall the game for its own look");
             var loop = new FrameLoop(host, surface, device, driver, options, timing, driver is null ? record?.Invoke(host) : null);
             loop.Run();
             if (options.Closing is { } closing && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized())
