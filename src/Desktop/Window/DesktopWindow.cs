@@ -3,6 +3,7 @@ using Desktop.Drawing;
 using Desktop.Text;
 using Game.Hosting;
 using Platform.Audio;
+using Platform.Storage;
 using Raylib_cs;
 
 namespace Desktop.Window;
@@ -80,7 +81,7 @@ public static class DesktopWindow
         }
     }
 
-    /// <summary>What the open window needs before its first frame: its icon, Esc going back in the game instead of closing it, every click.</summary>
+    /// <summary>What the open window needs before its first frame: its icon, Esc going back in the game instead of closing it, every click, the pad mappings.</summary>
     internal static void Prepare()
     {
         Raylib.SetWindowMinSize(90, 160);
@@ -88,6 +89,7 @@ public static class DesktopWindow
         WindowIcon.Set();
         MouseButtonHook.Install();
         KeyHook.Install();
+        GamepadReader.UseMappings(Environment.GetEnvironmentVariable(GamepadReader.MappingsVariable));
     }
 
     /// <summary>Whether the window's top edge, where it is grabbed, would be on one of the screens there are now.</summary>
@@ -125,7 +127,7 @@ public static class DesktopWindow
     /// Saves the current frame's pixels inside <paramref name="view"/> as PNG, so the bars are left out.
     /// Call it once the frame is drawn and before it is shown. False when the file could not be written.
     /// </summary>
-    internal static bool SaveScreenshot(string path, ViewLayout view)
+    internal static unsafe bool SaveScreenshot(string path, ViewLayout view)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -137,7 +139,22 @@ public static class DesktopWindow
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            return Raylib.ExportImage(image, path);
+            int size;
+            byte* png;
+            fixed (byte* type = ".png"u8)
+                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null)
+                return false;
+            try
+            {
+                // Never through a link, nor into a pipe that would hold the window.
+                DataFile.ReplacePlain(path, new ReadOnlySpan<byte>(png, size).ToArray());
+                return true;
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
         }
         finally
         {
