@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Platform.Text;
 using SkiaSharp;
@@ -83,6 +84,22 @@ internal sealed class FontSet : ITextMeasure, IDisposable
             Ready();
         if (_builtIn is null)
             Shaped(text).MakeBlob();
+    }
+
+    /// <summary>
+    /// The pixels a text laid out this frame can touch, drawn as <see cref="Draw"/> draws it: its box, a
+    /// size more to the right for a slanted or overhanging last letter, and whatever its faces' glyphs
+    /// reach above and below (Arabic and Devanagari marks, descending Arabic letters).
+    /// </summary>
+    public RectangleF Ink(string text, Vector2 at, float size)
+    {
+        var box = new RectangleF(at.X, at.Y, MeasureText(text, size).X + size, size);
+        if (_builtIn is not null || !_shaped.TryGetValue(text, out var shaped) || shaped.Blob is not { } blob)
+            return box;
+        var b = blob.Bounds;
+        var k = size / LayoutHeight;
+        var baseline = at.Y + (size * _baselinePerHeight);
+        return RectangleF.Union(box, RectangleF.FromLTRB(at.X + (b.Left * k), baseline + (b.Top * k), at.X + (b.Right * k), baseline + (b.Bottom * k)));
     }
 
     /// <summary>Draws a text laid out this frame with its top left at <paramref name="at"/>, in the paint's colour.</summary>
