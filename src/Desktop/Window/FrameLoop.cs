@@ -26,6 +26,9 @@ internal sealed class FrameLoop(
     // the wait comes out of the next frame, which at a large window needs nearly all of its time.
     private const int QuickReplaceMs = 1;
 
+    // How often a minimised player's window looks for events: nothing is drawn, but a close is honoured at once.
+    private const int MinimisedLookMs = 20;
+
     private static readonly Raylib_cs.Color Letterbox = new(14, 14, 20, 255);
 
     private readonly FrameErrors _errors = new();
@@ -40,7 +43,7 @@ internal sealed class FrameLoop(
         host.World.Scenes.ReplaceRunner = ReplaceOffFrame;
         try
         {
-            while (!Raylib.WindowShouldClose() && Frame())
+            while (!Raylib.WindowShouldClose() && CloseSignals.Received is null && Frame())
             {
             }
         }
@@ -52,6 +55,8 @@ internal sealed class FrameLoop(
 
     internal bool Frame()
     {
+        if (driver is null && Raylib.IsWindowMinimized())
+            return WaitMinimised();
         var world = host.World;
         var (width, height) = WindowBound.Keep();
         var view = ViewLayout.Fit(width, height);
@@ -120,6 +125,15 @@ internal sealed class FrameLoop(
         return true;
     }
 
+    /// <summary>A minimised window is paused: it draws nothing and only listens, for its restore or its close.</summary>
+    private bool WaitMinimised()
+    {
+        FollowPause();
+        Raylib.PollInputEvents();
+        Thread.Sleep(MinimisedLookMs);
+        return true;
+    }
+
     /// <summary>
     /// Replaces the scene on a worker. Nothing else touches the world meanwhile: this thread only shows
     /// the last frame again, paced by the window, counted against the scene being left.
@@ -156,7 +170,7 @@ internal sealed class FrameLoop(
         while (NextKey() is { } press)
         {
             if (press.Key == KeyboardKey.F11 || (press.Alt && press.Key is KeyboardKey.Enter or KeyboardKey.KpEnter))
-                Raylib.ToggleBorderlessWindowed();
+                FullScreen.Toggle();
             else if (driver is null && WindowKeys.GameKeyOf(press.Key) is { } gameKey)
                 _player.Key(gameKey);
         }
