@@ -272,7 +272,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     }
 
     /// <summary>The window tells the frame times of what it shows when the command line asked for them.</summary>
-    private static Action<int>? Shown(FrameStats? stats) => stats is null ? null : stats.Frame;
+    private static Action<int, bool>? Shown(FrameStats? stats) => stats is null ? null : stats.Frame;
 
     /// <summary>The host, headless with its steps timed as frames when asked.</summary>
     private static GameHost Measured(FrameStats? stats, HostOptions options)

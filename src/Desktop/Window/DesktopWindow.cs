@@ -39,7 +39,8 @@ public static class DesktopWindow
         var surface = new RecordingSurface(fonts);
         LibrarySymbols.StartFinding();
         WindowLibraryStart.Finish();
-        // Always running: the library would otherwise wait while the window is minimised, and a close with it.
+        // Always running, a minimised window's loop goes on (at rest) and sees the minimise, so the game pauses,
+        // and a close, which it honours at once.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         // The library names the window's class after its first title, and its title may change later: the
         // window is made hidden under its class name, titled, then shown.
@@ -69,7 +70,7 @@ public static class DesktopWindow
             using var device = opening.Result;
             using var host = building.GetAwaiter().GetResult();
             if (!fonts.FoundTrueType)
-                host.World.Log.Warn("no TrueType font was found: the text is drawn in a plain bitmap font; install one for the game's own look (on Debian: apt-get install fonts-dejavu-core)");
+                host.World.Log.Warn("no font was found, neither the game's own (its fonts folder) nor a TrueType font of the system: the text is drawn in a plain bitmap font; reinstall the game for its own look");
             var loop = new FrameLoop(host, surface, device, driver, options, timing, driver is null ? record?.Invoke(host) : null);
             var errors = host.World.Log.ErrorOutput;
             X11Window.OnServerLost(() => errors.WriteLine("error: the connection to the display was lost; the game ends here, its progress saved as it went"));
@@ -91,7 +92,7 @@ public static class DesktopWindow
         }
     }
 
-    /// <summary>What the open window needs before its first frame: its icon, Esc going back in the game instead of closing it, every click.</summary>
+    /// <summary>What the open window needs before its first frame: its icon, Esc going back in the game instead of closing it, every click, the pad mappings.</summary>
     internal static void Prepare()
     {
         Raylib.SetWindowMinSize(90, 160);
@@ -99,6 +100,7 @@ public static class DesktopWindow
         WindowIcon.Set();
         MouseButtonHook.Install();
         KeyHook.Install();
+        GamepadReader.UseMappings(Environment.GetEnvironmentVariable(GamepadReader.MappingsVariable));
     }
 
     /// <summary>Whether the window's top edge, where it is grabbed, would be on one of the screens there are now.</summary>

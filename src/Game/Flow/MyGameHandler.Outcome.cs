@@ -71,7 +71,7 @@ public sealed partial class MyGameHandler
         if (CurrentMissionNo != 0)
             StartSequence(RestartMissionSteps());
         else
-            Home();
+            ReloadMain();
     }
 
     private IEnumerator<Wait> MC_Steps(bool Status, int Delay)
@@ -82,7 +82,7 @@ public sealed partial class MyGameHandler
             World.Prefs.SetInt(PrefKeys.AdsCount.Name, adsCount);
         }
         GP_Panel.SetActive(false);
-        TargetPanel.SetActive(false);
+        HideBriefing();
         yield return Wait.Seconds(Delay);
         ShowOutcomeTitles();
 

@@ -29,7 +29,7 @@ public class CommandLineTests
     [InlineData("error: Unrecognized command or argument '--fullscreen'.", "--fullscreen")]
     [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '540'", "--window", "540")]
     [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '10x10'", "--window", "10x10")]
-    [InlineData("error: --headless needs --script FILE: without a window nothing else can play the game", "--headless")]
+    [InlineData("error: --headless needs --script FILE or --monkey N: without a window nothing else can play the game", "--headless")]
     [InlineData("error: Required argument missing for option: '--data-dir'.", "--data-dir")]
     [InlineData("error: Required argument missing for option: '--script'.", "--headless", "--script")]
     [InlineData("error: Option '--script' expects a single argument but 2 were provided.", "--headless", "--script", "a", "--script", "b")]

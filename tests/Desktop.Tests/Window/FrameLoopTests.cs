@@ -69,7 +69,7 @@ public sealed class FrameLoopTests(SharedWindow window) : IDisposable
         using var host = new GameHost(new HostOptions { Trace = new Trace(), Scenes = scenes });
         var shown = new List<int>();
 
-        new FrameLoop(host, new RecordingSurface(window.Fonts), null, new ScriptedFrames(3, "slow.png"), new WindowOptions(0, 0, _folder) { FrameShown = shown.Add }, new StartupTiming()).Run();
+        new FrameLoop(host, new RecordingSurface(window.Fonts), null, new ScriptedFrames(3, "slow.png"), new WindowOptions(0, 0, _folder) { FrameShown = (scene, _) => shown.Add(scene) }, new StartupTiming()).Run();
 
         Assert.NotEqual(testThread, builtOn);
         Assert.Equal(1, host.World.Scenes.ActiveSceneIndex);
