@@ -17,11 +17,17 @@ public sealed class SceneRenderer
     /// <summary>How much of its colour a button that takes no input keeps.</summary>
     public const float SpentAlpha = 0.4f;
 
+    /// <summary>How much of its light a pressed button keeps, and how far down it goes, in canvas units.</summary>
+    public const float PressedShade = 0.82f;
+
+    public const float PressedDepth = 8f;
+
     private readonly List<(SpriteRenderer Renderer, int Index)> _sprites = [];
     private readonly List<(SpriteRenderer Renderer, int Index)> _overCanvases = [];
     private Matrix3x2 _worldToScreen;
     private readonly ShapePainter _painter = new();
     private bool _spent;
+    private bool _pressed;
     private readonly Comparison<(SpriteRenderer Renderer, int Index)> _bySorting = static (a, b) =>
     {
         var c = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
@@ -105,9 +111,17 @@ public sealed class SceneRenderer
         if (!obj.ActiveInHierarchy)
             return;
         var spentBefore = _spent;
+        var pressedBefore = _pressed;
+        var button = obj.GetComponent<Button>();
         // A button that takes no input shows it: it and all it holds are drawn faint.
-        if (obj.GetComponent<Button>() is { Interactable: false })
+        if (button is { Interactable: false })
             _spent = true;
+        // A held button shows it at once: it and all it holds are drawn darker and a little lower.
+        if (button is { ShowsPressed: true })
+        {
+            _pressed = true;
+            canvasToScreen = Matrix3x2.CreateTranslation(0f, -PressedDepth) * canvasToScreen;
+        }
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -127,9 +141,15 @@ public sealed class SceneRenderer
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             DrawCanvasObject(surface, obj.Child(i), canvasToScreen);
         _spent = spentBefore;
+        _pressed = pressedBefore;
     }
 
-    private Color Shown(Color color) => _spent ? color with { A = (byte)(color.A * SpentAlpha) } : color;
+    private Color Shown(Color color)
+    {
+        if (_pressed)
+            color = new Color((byte)(color.R * PressedShade), (byte)(color.G * PressedShade), (byte)(color.B * PressedShade), color.A);
+        return _spent ? color with { A = (byte)(color.A * SpentAlpha) } : color;
+    }
 
     private void DrawImage(IDrawSurface surface, Image image, Matrix3x2 canvasToScreen)
     {
