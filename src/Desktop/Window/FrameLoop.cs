@@ -8,8 +8,8 @@ using Raylib_cs;
 namespace Desktop.Window;
 
 /// <summary>
-/// One frame: take the input, step the host, present. Input is the keys and the pointer: the player's,
-/// through the recorder, or the driver's. The host steps by whole screen refreshes (or the driver's step).
+/// One frame: take the input, step the host, present. Input is the keys, the pad and the pointer: the
+/// player's, through the recorder, or the driver's. The host steps by whole screen refreshes (or the driver's step).
 /// Presenting records the frame's drawing, then shows the frame painted behind the last one and paints this
 /// one behind it; a frame in which the player pressed, released or keyed is painted and shown at once, so
 /// what it did shows in that very refresh, and so is one that saves a screenshot. A frame that ends on a
@@ -27,11 +27,15 @@ internal sealed class FrameLoop(
     // the wait comes out of the next frame, which at a large window needs nearly all of its time.
     private const int QuickReplaceMs = 1;
 
+    /// <summary>How long a minimised window rests between its frames.</summary>
+    private const int MinimisedRestMs = 50;
+
     private static readonly Raylib_cs.Color Letterbox = new(14, 14, 20, 255);
 
     private readonly FrameErrors _errors = new();
     // The mouse plays through it: recorded when asked, passed on to the game all the same.
     private readonly PlayRecorder _player = recorder ?? new PlayRecorder(host.World);
+    private readonly GamepadKeys _pad = new();
     private readonly FrameStep _step = new(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), MaxFrameTime);
     private bool _paused;
     private bool _hadFocus;
@@ -63,6 +67,9 @@ internal sealed class FrameLoop(
         else
             Raylib.PollInputEvents();
         device?.Update();
+        // Minimised, the window keeps its loop running to see itself brought back, at a rest's pace.
+        if (_paused && Raylib.IsWindowMinimized())
+            Thread.Sleep(MinimisedRestMs);
         return true;
     }
 
@@ -83,6 +90,7 @@ internal sealed class FrameLoop(
         FeedKeys();
         if (driver is not null)
             return driver.BeforeFrame(host);
+        FeedPad();
         FollowPause();
         FeedMouse(view);
         return true;
@@ -126,7 +134,7 @@ internal sealed class FrameLoop(
             Save(driver!, shot, view);
         Raylib.EndDrawing();
         timing.FrameShown();
-        options.FrameShown?.Invoke(host.World.Scenes.ActiveSceneIndex);
+        options.FrameShown?.Invoke(host.World.Scenes.ActiveSceneIndex, _paused);
     }
 
     private void Record(ViewLayout view)
@@ -161,7 +169,7 @@ internal sealed class FrameLoop(
                 ClearBars(surface.View);
                 surface.ShowAgain();
                 Raylib.EndDrawing();
-                options.FrameShown?.Invoke(leaving);
+                options.FrameShown?.Invoke(leaving, _paused);
             }
         }
         work.GetAwaiter().GetResult();
@@ -179,9 +187,11 @@ internal sealed class FrameLoop(
     {
         while (NextKey() is { } press)
         {
+            if (press.Repeat && !WindowKeys.Repeats(press.Key))
+                continue;
             if (press.Key == KeyboardKey.F11 || (press.Alt && press.Key is KeyboardKey.Enter or KeyboardKey.KpEnter))
                 Raylib.ToggleBorderlessWindowed();
-            else if (driver is null && WindowKeys.GameKeyOf(press.Key) is { } gameKey)
+            else if (driver is null && WindowKeys.GameKeyOf(press) is { } gameKey)
             {
                 _player.Key(gameKey);
                 _pressed = true;
@@ -189,12 +199,25 @@ internal sealed class FrameLoop(
         }
     }
 
-    private static (KeyboardKey Key, bool Alt)? NextKey()
+    /// <summary>The keys the pad pressed since the last frame, while nothing else plays.</summary>
+    private void FeedPad()
+    {
+        foreach (var key in _pad.Read(GamepadReader.Read()))
+        {
+            _player.Key(key);
+            _pressed = true;
+        }
+    }
+
+    private static KeyPress? NextKey()
     {
         if (KeyHook.Installed)
             return KeyHook.TryTake(out var press) ? press : null;
         var key = (KeyboardKey)Raylib.GetKeyPressed();
-        return key == KeyboardKey.Null ? null : (key, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        return key == KeyboardKey.Null
+            ? null
+            : new KeyPress(key, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt),
+                Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift), Repeat: false);
     }
 
     /// <summary>

@@ -61,6 +61,17 @@ public sealed class GameObject
         return null;
     }
 
+    public List<T> GetComponents<T>() where T : class
+    {
+        var found = new List<T>();
+        foreach (var c in _components)
+        {
+            if (c is T t)
+                found.Add(t);
+        }
+        return found;
+    }
+
     public T? GetComponentInChildren<T>() where T : class
     {
         var own = GetComponent<T>();
