@@ -144,12 +144,13 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var name in path.Split('/'))
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var name = path.AsSpan(range);
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.GameObject.Name == name)
+                if (name.SequenceEqual(child.GameObject.Name))
                 {
                     next = child;
                     break;
