@@ -1,50 +1,76 @@
+using System.Drawing;
 using System.Numerics;
+using Platform.Text;
 using SkiaSharp;
 
 namespace Desktop.Text;
 
 /// <summary>
-/// The text font. Finding and opening the TrueType file needs no window, so it starts on a worker when the
-/// set is made and runs while the window opens; the first text waits for it. A machine without one gets the
-/// window library's built-in bitmap font.
+/// The text fonts: every text shaped with the faces the game carries. Opening the Latin face and the
+/// shaper needs no window, so it starts on a worker when the set is made and runs while the window opens;
+/// the first text waits for it. The other scripts' faces open when a text first needs them. A machine
+/// with neither the game's fonts nor a TrueType font of its own gets the window library's built-in bitmap font.
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed class FontSet : ITextMeasure, IDisposable
 {
-    // Laid-out texts kept for the next frames (laying them out for each frame would make a new object each
-    // time); past this many (counters that keep changing) all go.
+    /// <summary>Texts are laid out at this height and drawn scaled, so a text that grows or pulses is laid out once.</summary>
+    public const float LayoutHeight = 100f;
+
+    // Shaped texts kept for the next frames (shaping them for each frame would make new objects each
+    // time); past this many (counters that keep changing, a typewriter) all go.
     private const int MaxKeptTexts = 256;
 
-    // Texts are laid out at this height and drawn scaled, so a text that grows or pulses is laid out once.
-    private const float LayoutHeight = 100f;
-
-    private readonly Task<SKTypeface?> _opening = Task.Run(Open);
-    private readonly SKFont _font = new() { Edging = SKFontEdging.Antialias, Subpixel = true };
-    private readonly Dictionary<string, SKTextBlob?> _laidOut = new(StringComparer.Ordinal);
+    private readonly FontFaces _faces = new();
+    private readonly TextShaper _shaper;
+    private readonly Task<ShapedText?> _opening;
+    private readonly Dictionary<string, ShapedText> _shaped = new(StringComparer.Ordinal);
     private BuiltInFont? _builtIn;
+    private FontFace? _hanNext;
     private bool _ready;
 
     // A text's size is the height from its ascent to its descent, as the game's layouts take it; the
-    // typeface's em is this much of that height, and the baseline this far below the top.
-    private float _emPerHeight = 1f;
+    // baseline is this far below the top.
     private float _baselinePerHeight = 0.8f;
+
+    /// <summary>The faces the texts are shaped with.</summary>
+    internal FontFaces Faces => _faces;
+
+    public FontSet()
+    {
+        _shaper = new TextShaper(_faces);
+        _opening = Task.Run(Open);
+    }
 
     /// <summary>Whether a TrueType font was found; waits for the search.</summary>
     public bool FoundTrueType => _opening.Result is not null;
 
-    public Vector2 Measure(string text, float size)
+    /// <summary>
+    /// Han ideographs take the forms of this language's writing: "ja", "ko" or "zh-Hans" (the default),
+    /// from the next frame on: the painters may still be drawing this one's texts.
+    /// </summary>
+    public void PreferLanguage(string code) => _hanNext =
+        code.StartsWith("ja", StringComparison.Ordinal) ? _faces.Japanese
+        : code.StartsWith("ko", StringComparison.Ordinal) ? _faces.Korean
+        : _faces.Chinese;
+
+    public Vector2 MeasureText(string text, float size)
     {
         if (!_ready)
             Ready();
         if (_builtIn is not null)
             return new Vector2(_builtIn.Measure(text, size), size);
-        _font.Size = size * _emPerHeight;
-        return new Vector2(_font.MeasureText(text), size);
+        return new Vector2(Shaped(text).Width * size / LayoutHeight, size);
     }
 
-    /// <summary>Past this many kept texts, forgets them all; at the start of a frame, before any text is laid out for it.</summary>
+    /// <summary>Past this many kept texts, or for another language's ideographs, forgets them all; at the start of a frame, before any text is laid out for it.</summary>
     public void BeginFrame()
     {
-        if (_laidOut.Count >= MaxKeptTexts)
+        if (_hanNext is { } han && han != _faces.Han)
+        {
+            _faces.Han = han;
+            Forget();
+        }
+        if (_shaped.Count >= MaxKeptTexts)
             Forget();
     }
 
@@ -56,10 +82,24 @@ internal sealed class FontSet : IDisposable
     {
         if (!_ready)
             Ready();
-        if (_builtIn is not null || _laidOut.ContainsKey(text))
-            return;
-        _font.Size = LayoutHeight * _emPerHeight;
-        _laidOut.Add(text, SKTextBlob.Create(text, _font));
+        if (_builtIn is null)
+            Shaped(text).MakeBlob();
+    }
+
+    /// <summary>
+    /// The pixels a text laid out this frame can touch, drawn as <see cref="Draw"/> draws it: its box, a
+    /// size more to the right for a slanted or overhanging last letter, and whatever its faces' glyphs
+    /// reach above and below (Arabic and Devanagari marks, descending Arabic letters).
+    /// </summary>
+    public RectangleF Ink(string text, Vector2 at, float size)
+    {
+        var box = new RectangleF(at.X, at.Y, MeasureText(text, size).X + size, size);
+        if (_builtIn is not null || !_shaped.TryGetValue(text, out var shaped) || shaped.Blob is not { } blob)
+            return box;
+        var b = blob.Bounds;
+        var k = size / LayoutHeight;
+        var baseline = at.Y + (size * _baselinePerHeight);
+        return RectangleF.Union(box, RectangleF.FromLTRB(at.X + (b.Left * k), baseline + (b.Top * k), at.X + (b.Right * k), baseline + (b.Bottom * k)));
     }
 
     /// <summary>Draws a text laid out this frame with its top left at <paramref name="at"/>, in the paint's colour.</summary>
@@ -70,7 +110,7 @@ internal sealed class FontSet : IDisposable
             _builtIn.Draw(canvas, text, at, size, paint);
             return;
         }
-        if (!_laidOut.TryGetValue(text, out var blob) || blob is null)
+        if (!_shaped.TryGetValue(text, out var shaped) || shaped.Blob is not { } blob)
             return;
         canvas.Save();
         canvas.Translate(at.X, at.Y + (size * _baselinePerHeight));
@@ -79,69 +119,76 @@ internal sealed class FontSet : IDisposable
         canvas.Restore();
     }
 
-    public void Dispose()
-    {
-        Forget();
-        _font.Dispose();
-        _builtIn?.Dispose();
-        if (_opening.IsCompletedSuccessfully)
-            _opening.Result?.Dispose();
-    }
-
-    private void Forget()
-    {
-        foreach (var blob in _laidOut.Values)
-            blob?.Dispose();
-        _laidOut.Clear();
-    }
-
-    private static SKTypeface? Open()
-    {
-        var path = FontLocator.Find();
-        var typeface = path is null ? null : SKTypeface.FromFile(path);
-        WarmUp(typeface);
-        return typeface;
-    }
-
     /// <summary>The first shape and text a thread paints take it a while: a painter's thread warms up here while the window opens.</summary>
     public void WarmUpThisThread() => WarmUp(_opening.Result);
 
+    public void Dispose()
+    {
+        Forget();
+        if (_opening.IsCompletedSuccessfully)
+            _opening.Result?.Dispose();
+        _shaper.Dispose();
+        _faces.Dispose();
+        _builtIn?.Dispose();
+    }
+
+    /// <summary>The text as shaped at <see cref="LayoutHeight"/>, kept until the kept texts are forgotten.</summary>
+    internal ShapedText Shaped(string text)
+    {
+        if (!_ready)
+            Ready();
+        if (!_shaped.TryGetValue(text, out var shaped))
+        {
+            shaped = _shaper.Shape(text);
+            _shaped.Add(text, shaped);
+        }
+        return shaped;
+    }
+
+    /// <summary>Forgets every shaped text, as when too many are kept.</summary>
+    internal void Forget()
+    {
+        foreach (var shaped in _shaped.Values)
+            shaped.Dispose();
+        _shaped.Clear();
+    }
+
     /// <summary>
-    /// Loading the rasteriser and its first shape and text take a while; done here, on the worker, that
-    /// time passes while the window opens instead of before the first frame.
+    /// Opens the Latin face and sizes every face by it, then shapes and paints a first text: loading the
+    /// shaper and the rasteriser take a while, and done here, on the worker, that time passes while the
+    /// window opens instead of before the first frame. Returns that text, or null without a font.
     /// </summary>
-    private static void WarmUp(SKTypeface? typeface)
+    private ShapedText? Open()
+    {
+        if (_faces.Latin.Metrics() is not var (emPerHeight, baselinePerHeight))
+        {
+            WarmUp(null);
+            return null;
+        }
+        _baselinePerHeight = baselinePerHeight;
+        foreach (var face in _faces.All)
+            face.EmSize = LayoutHeight * emPerHeight;
+        var first = _shaper.Shape("Contract 0123456789");
+        first.MakeBlob();
+        WarmUp(first);
+        return first;
+    }
+
+    private static void WarmUp(ShapedText? text)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true };
         canvas.DrawCircle(32f, 32f, 20f, paint);
-        if (typeface is null)
-            return;
-        using var font = new SKFont(typeface, 20f) { Edging = SKFontEdging.Antialias, Subpixel = true };
-        using var blob = SKTextBlob.Create("Contract 0123456789", font);
-        if (blob is not null)
+        if (text?.Blob is { } blob)
             canvas.DrawText(blob, 0f, 40f, paint);
     }
 
     private void Ready()
     {
         _ready = true;
-        var typeface = _opening.Result;
-        if (typeface is null)
-        {
-            // The window library's own font needs its GL context, which is there by the first text.
+        // The window library's own font needs its GL context, which is there by the first text.
+        if (_opening.Result is null)
             _builtIn = BuiltInFont.Load();
-            return;
-        }
-        _font.Typeface = typeface;
-        _font.Size = LayoutHeight;
-        _font.GetFontMetrics(out var metrics);
-        var height = metrics.Descent - metrics.Ascent;
-        if (height > 0f)
-        {
-            _emPerHeight = LayoutHeight / height;
-            _baselinePerHeight = -metrics.Ascent / height;
-        }
     }
 }

@@ -15,14 +15,24 @@ namespace Game.Actors;
 /// area tagged "PosCheck") the drag ends for good and the mission action of its drop code fires.
 /// The UI variant is moved by <see cref="DragHandler"/> from a drag event instead.
 /// </summary>
-public sealed class DragDrop : Component
+public sealed class DragDrop : Component, IKeyCarried
 {
     public bool IsThisUI;
     public int missionNo;
     public Transform PopUpObj = null!;
     public Canvas canvas = null!;
 
+    /// <summary>The trigger area it starts in, which keys read the places to carry it to from.</summary>
+    public GameObject? Zone;
+
+    /// <summary>Where keys may carry it, in world units: the part of the scene a finger can reach.</summary>
+    public Bounds2D Reach = new(new Vector2(-20f), new Vector2(20f));
+
     private StepSequence? _pop;
+    private bool _byKeys;
+    private Vector3 _pickedUpAt;
+    private List<Vector2> _places = [];
+    private int _place = -1;
 
     /// <summary>A press on the prop has begun and not yet ended.</summary>
     public bool IsDragging { get; private set; }
@@ -41,6 +51,7 @@ public sealed class DragDrop : Component
     public void Rest()
     {
         Resting = true;
+        _byKeys = false;
         if (IsDragging)
             OnPressEnd();
     }
@@ -60,9 +71,54 @@ public sealed class DragDrop : Component
         DefaultPosition = Transform.Position;
     }
 
+    public bool CanPickUp => !IsThisUI && !Resting && !StopMovement && (!IsDragging || _byKeys);
+
+    public bool InHand => _byKeys && IsDragging && !StopMovement;
+
+    public void PickUp()
+    {
+        _byKeys = true;
+        _pickedUpAt = Transform.Position;
+        _places = Zone is null ? [] : DropPlaces.Around(Zone, GetComponent<Collider2D>()!, Reach);
+        _place = -1;
+        OnPressBegin();
+    }
+
+    public void Move(Vector2 by)
+    {
+        if (!InHand)
+            return;
+        var here = Transform.Position;
+        var to = Vector2.Clamp(new Vector2(here.X, here.Y) + by, Reach.Min, Reach.Max);
+        Transform.Position = new Vector3(to, here.Z);
+    }
+
+    public void NextPlace(int step)
+    {
+        if (!InHand || _places.Count == 0)
+            return;
+        _place = ((_place < 0 && step < 0 ? 0 : _place + step) + _places.Count) % _places.Count;
+        Transform.Position = new Vector3(_places[_place], Transform.Position.Z);
+    }
+
+    public void Drop()
+    {
+        if (!_byKeys)
+            return;
+        _byKeys = false;
+        OnPressEnd();
+    }
+
+    public void PutBack()
+    {
+        if (InHand)
+            Transform.Position = _pickedUpAt;
+        Drop();
+    }
+
     protected override void Update()
     {
-        if (IsThisUI || StopMovement || !IsDragging)
+        if (IsThisUI || StopMovement || !IsDragging || _byKeys)
             return;
         var p = MainCam!.ScreenToWorld(World.Pointer.Position);
         var here = Transform.Position;
@@ -116,6 +172,7 @@ public sealed class DragDrop : Component
     protected override void OnDisable()
     {
         Resting = false;
+        _byKeys = false;
         StopMovement = false;
         Transform.Position = DefaultPosition;
         if (Pulses)

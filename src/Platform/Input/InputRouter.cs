@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Core;
+using Platform.Focus;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.UI;
@@ -9,13 +10,13 @@ namespace Platform.Input;
 /// <summary>
 /// Sends the pointer to what it touches, in one place: an open house advert takes everything; else the
 /// topmost user-interface element that takes presses (its button, its drag events); else the topmost
-/// plain collider of the world, whose object gets press begin and press end. A key presses the button
-/// bound to it that shows uncovered; Back also closes the house advert.
+/// plain collider of the world, whose object gets press begin and press end. A key goes to the focus
+/// first (<see cref="KeyFocus"/>), else presses the button bound to it that shows uncovered; Back also
+/// closes the house advert.
 /// </summary>
 public sealed class InputRouter
 {
     private readonly World _world;
-    private readonly List<UIElement> _elements = [];
     private readonly PointerEventData _drag = new();
     private Button? _pressedButton;
     private DragTrigger? _dragTarget;
@@ -23,7 +24,14 @@ public sealed class InputRouter
     private GameObject? _pressedObject;
     private Vector2 _lastPosition;
 
-    internal InputRouter(World world) => _world = world;
+    internal InputRouter(World world)
+    {
+        _world = world;
+        Focus = new KeyFocus(world);
+    }
+
+    /// <summary>The keys' focus: the control Enter presses, and a prop carried by keys.</summary>
+    public KeyFocus Focus { get; }
 
     /// <summary>The object whose collider the current press began on.</summary>
     public GameObject? PressedObject => _pressedObject;
@@ -33,6 +41,7 @@ public sealed class InputRouter
 
     internal void Route()
     {
+        Focus.BeginFrame();
         RouteKeys();
         var pointer = _world.Pointer;
         if (_world.Overlay is { Modal: true } overlay)
@@ -55,8 +64,12 @@ public sealed class InputRouter
             Drag(pointer.Position);
         if (pointer.ReleasedThisFrame && !(pointer.ReleasedBeforePress && pointer.IsDown))
             Release(pointer.Position);
+        if (_pressedButton is { } held && pointer.Position != _lastPosition)
+            held.ShowsPressed = IsOver(held, pointer.Position);
         _lastPosition = pointer.Position;
     }
+
+    private bool IsOver(Button button, Vector2 screen) => HitElement(screen) is { } hit && FindUp<Button>(hit.GameObject) == button;
 
     /// <summary>The button a key presses now: bound to the key, live, and on top at its own centre; the last such one.</summary>
     public Button? KeyButton(GameKey key)
@@ -91,32 +104,45 @@ public sealed class InputRouter
                     overlay.Close();
                 continue;
             }
-            KeyButton(key)?.OnClick.Invoke();
+            // The pad's Start is the main button, as Enter is where no focus ring shows.
+            if (!Focus.Handle(key))
+                KeyButton(key == GameKey.Main ? GameKey.Confirm : key)?.OnClick.Invoke();
         }
     }
 
     /// <summary>The topmost element that takes presses at a screen point, if any.</summary>
     public UIElement? HitElement(Vector2 screen)
     {
-        UIElement? hit = null;
-        foreach (var canvas in _world.Canvases)
+        var canvases = _world.Canvases;
+        for (var c = canvases.Count - 1; c >= 0; c--)
         {
-            if (!canvas.Live)
-                continue;
-            var p = canvas.ScreenToCanvas(screen);
-            _elements.Clear();
-            Collect(canvas.GameObject, _elements);
-            for (var i = _elements.Count - 1; i >= 0; i--)
-            {
-                if (_elements[i].ContainsCanvasPoint(p))
-                {
-                    hit = _elements[i];
-                    break;
-                }
-            }
+            var canvas = canvases[c];
+            if (canvas.Live && TopmostAt(canvas.GameObject, canvas.ScreenToCanvas(screen)) is { } hit)
+                return hit;
         }
-        _elements.Clear();
-        return hit;
+        return null;
+    }
+
+    /// <summary>
+    /// The last element in hierarchy order under <paramref name="obj"/> that takes presses at the point: the
+    /// walk goes backwards, the children from the last before the object's own elements, and stops at the first.
+    /// </summary>
+    private static UIElement? TopmostAt(GameObject obj, Vector2 point)
+    {
+        if (!obj.ActiveInHierarchy)
+            return null;
+        for (var i = obj.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            if (TopmostAt(obj.Child(i), point) is { } hit)
+                return hit;
+        }
+        var components = obj.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is UIElement { Live: true, RaycastTarget: true } e && e.ContainsCanvasPoint(point))
+                return e;
+        }
+        return null;
     }
 
     /// <summary>The topmost live plain collider at a world point: highest sorting order, then the latest made.</summary>
@@ -148,7 +174,10 @@ public sealed class InputRouter
             LastPress = new PressLanding(element.GameObject, PressCover.None);
             _pressedButton = FindUp<Button>(element.GameObject);
             if (_pressedButton is { Interactable: true })
+            {
                 _pressedButton.Pressed = true;
+                _pressedButton.ShowsPressed = true;
+            }
             else
                 _pressedButton = null;
             _dragTarget = FindUp<DragTrigger>(element.GameObject);
@@ -186,8 +215,9 @@ public sealed class InputRouter
         if (_pressedButton is { } button)
         {
             button.Pressed = false;
+            button.ShowsPressed = false;
             _pressedButton = null;
-            if (button.Live && button.Interactable && HitElement(screen) is { } hit && FindUp<Button>(hit.GameObject) == button)
+            if (button.Live && button.Interactable && IsOver(button, screen))
                 button.OnClick.Invoke();
         }
         if (_dragTarget is { } target)

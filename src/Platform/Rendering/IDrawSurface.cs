@@ -1,11 +1,12 @@
 using System.Drawing;
 using System.Numerics;
+using Platform.Text;
 using Color = Platform.Core.Color;
 
 namespace Platform.Rendering;
 
 /// <summary>Where a frame is drawn: screen pixels of the game's view, y down.</summary>
-public interface IDrawSurface
+public interface IDrawSurface : ITextMeasure
 {
     Vector2 Size { get; }
 
@@ -24,8 +25,6 @@ public interface IDrawSurface
 
     /// <summary>Draws text with its top-left corner at <paramref name="position"/>.</summary>
     void Text(string text, Vector2 position, float size, Color color);
-
-    Vector2 MeasureText(string text, float size);
 
     /// <summary>Draws only inside the rectangle until EndClip.</summary>
     void BeginClip(RectangleF rect);

@@ -9,22 +9,33 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// Draws a world onto a surface: the world's sprites by sorting order, then each canvas in hierarchy
-/// order, then the house adverts. It only reads the world.
+/// order with the sprites drawn over it, then the keys' focus ring, then the house adverts. It only reads
+/// the world.
 /// </summary>
 public sealed class SceneRenderer
 {
     /// <summary>How much of its colour a button that takes no input keeps.</summary>
     public const float SpentAlpha = 0.4f;
 
+    /// <summary>How much of its light a pressed button keeps, and how far down it goes, in canvas units.</summary>
+    public const float PressedShade = 0.82f;
+
+    public const float PressedDepth = 8f;
+
     private readonly List<(SpriteRenderer Renderer, int Index)> _sprites = [];
+    private readonly List<(SpriteRenderer Renderer, int Index)> _overCanvases = [];
+    private Matrix3x2 _worldToScreen;
     private readonly ShapePainter _painter = new();
-    private readonly TextWrapping _wrapping = new();
     private bool _spent;
+    private bool _pressed;
     private readonly Comparison<(SpriteRenderer Renderer, int Index)> _bySorting = static (a, b) =>
     {
         var c = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
         return c != 0 ? c : a.Index.CompareTo(b.Index);
     };
+
+    /// <summary>The player's text size: every label's text at this share of its own size, fitted to its box all the same.</summary>
+    public float TextScale { get; set; } = 1f;
 
     public void Render(World world, IDrawSurface surface)
     {
@@ -34,29 +45,46 @@ public sealed class SceneRenderer
             DrawWorld(world, surface, camera);
         foreach (var canvas in world.Canvases)
         {
-            if (canvas.Live)
-                DrawCanvasObject(surface, canvas.GameObject, CanvasToScreen(canvas));
+            if (!canvas.Live)
+                continue;
+            DrawCanvasObject(surface, canvas.GameObject, CanvasToScreen(canvas));
+            DrawOver(surface, canvas);
         }
+        _overCanvases.Clear();
+        var focus = world.Input.Focus;
+        if (focus.Ring is { } ring)
+            FocusRingPainter.Draw(surface, ring, focus.Carried is not null, focus.Motion, world.Clock.RealTime);
         world.Overlay?.Draw(surface);
+    }
+
+    private void DrawOver(IDrawSurface surface, Canvas canvas)
+    {
+        foreach (var (renderer, _) in _overCanvases)
+        {
+            if (renderer.DrawnOver == canvas)
+                DrawSprite(surface, renderer.Sprite!, renderer.Transform.WorldMatrix * _worldToScreen, renderer.Color);
+        }
     }
 
     private void DrawWorld(World world, IDrawSurface surface, Camera camera)
     {
         _sprites.Clear();
+        _overCanvases.Clear();
         var index = 0;
         // Indexed: a foreach over the read-only list would box its enumerator every frame.
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
             CollectSprites(roots[i], ref index);
         _sprites.Sort(_bySorting);
+        _overCanvases.Sort(_bySorting);
         var size = world.Screen.Size;
         var ppu = camera.PixelsPerUnit;
         var eye = camera.Transform.Position;
-        var toScreen = Matrix3x2.CreateTranslation(-eye.X, -eye.Y)
+        _worldToScreen = Matrix3x2.CreateTranslation(-eye.X, -eye.Y)
             * Matrix3x2.CreateScale(ppu, -ppu)
             * Matrix3x2.CreateTranslation(size.X / 2f, size.Y / 2f);
         foreach (var (renderer, _) in _sprites)
-            DrawSprite(surface, renderer.Sprite!, renderer.Transform.WorldMatrix * toScreen, renderer.Color);
+            DrawSprite(surface, renderer.Sprite!, renderer.Transform.WorldMatrix * _worldToScreen, renderer.Color);
         _sprites.Clear();
     }
 
@@ -66,7 +94,7 @@ public sealed class SceneRenderer
             return;
         var renderer = obj.GetComponent<SpriteRenderer>();
         if (renderer is { Live: true, Visible: true, Sprite: not null })
-            _sprites.Add((renderer, index++));
+            (renderer.DrawnOver is { Live: true } ? _overCanvases : _sprites).Add((renderer, index++));
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             CollectSprites(obj.Child(i), ref index);
     }
@@ -83,9 +111,17 @@ public sealed class SceneRenderer
         if (!obj.ActiveInHierarchy)
             return;
         var spentBefore = _spent;
+        var pressedBefore = _pressed;
+        var button = obj.GetComponent<Button>();
         // A button that takes no input shows it: it and all it holds are drawn faint.
-        if (obj.GetComponent<Button>() is { Interactable: false })
+        if (button is { Interactable: false })
             _spent = true;
+        // A held button shows it at once: it and all it holds are drawn darker and a little lower.
+        if (button is { ShowsPressed: true })
+        {
+            _pressed = true;
+            canvasToScreen = Matrix3x2.CreateTranslation(0f, -PressedDepth) * canvasToScreen;
+        }
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -105,9 +141,15 @@ public sealed class SceneRenderer
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             DrawCanvasObject(surface, obj.Child(i), canvasToScreen);
         _spent = spentBefore;
+        _pressed = pressedBefore;
     }
 
-    private Color Shown(Color color) => _spent ? color with { A = (byte)(color.A * SpentAlpha) } : color;
+    private Color Shown(Color color)
+    {
+        if (_pressed)
+            color = new Color((byte)(color.R * PressedShade), (byte)(color.G * PressedShade), (byte)(color.B * PressedShade), color.A);
+        return _spent ? color with { A = (byte)(color.A * SpentAlpha) } : color;
+    }
 
     private void DrawImage(IDrawSurface surface, Image image, Matrix3x2 canvasToScreen)
     {
@@ -146,35 +188,38 @@ public sealed class SceneRenderer
     private void DrawLabel(IDrawSurface surface, Label label, Matrix3x2 canvasToScreen)
     {
         var m = label.Transform.WorldMatrix * canvasToScreen;
-        var rect = ScreenRect(label.Size, m);
         var scale = new Vector2(m.M11, m.M12).Length();
-        var size = label.FontSize * scale;
-        if (size < 1f)
+        if (label.FontSize * scale < 1f)
             return;
-        var measured = surface.MeasureText(label.Text, size);
-        if (label.Wrap && measured.X > rect.Width)
+        var rect = ScreenRect(label.Size, m);
+        var fitted = label.Fit(surface, TextScale);
+        var size = fitted.Size * scale;
+        var lineHeight = fitted.Lines.Count == 1 ? 0f : fitted.LineHeight * scale;
+        var top = rect.Y + ((rect.Height - (fitted.Height * scale)) / 2f);
+        var align = Aligned(label.Align, fitted.RightToLeft);
+        for (var i = 0; i < fitted.Lines.Count; i++)
         {
-            var lines = _wrapping.Lines(surface, label.Text, rect.Width, size);
-            var lineHeight = measured.Y * 1.1f;
-            var top = rect.Y + ((rect.Height - (lineHeight * lines.Count)) / 2f);
-            for (var i = 0; i < lines.Count; i++)
-                DrawLine(surface, label, lines[i], rect, top + (i * lineHeight), surface.MeasureText(lines[i], size), size, scale);
-        }
-        else
-        {
-            DrawLine(surface, label, label.Text, rect, rect.Y + ((rect.Height - measured.Y) / 2f), measured, size, scale);
+            var width = fitted.Widths[i] * scale;
+            var x = align switch
+            {
+                TextAlign.Left => rect.X,
+                TextAlign.Right => rect.Right - width,
+                _ => rect.X + ((rect.Width - width) / 2f),
+            };
+            DrawLine(surface, label, fitted.Lines[i], new Vector2(x, top + (i * lineHeight)), size, scale);
         }
     }
 
-    private void DrawLine(IDrawSurface surface, Label label, string text, RectangleF rect, float top, Vector2 measured, float size, float scale)
+    /// <summary>A text that reads right to left starts at the right.</summary>
+    private static TextAlign Aligned(TextAlign align, bool rightToLeft) => (align, rightToLeft) switch
     {
-        var x = label.Align switch
-        {
-            TextAlign.Left => rect.X,
-            TextAlign.Right => rect.Right - measured.X,
-            _ => rect.X + ((rect.Width - measured.X) / 2f),
-        };
-        var at = new Vector2(x, top);
+        (TextAlign.Left, true) => TextAlign.Right,
+        (TextAlign.Right, true) => TextAlign.Left,
+        _ => align,
+    };
+
+    private void DrawLine(IDrawSurface surface, Label label, string text, Vector2 at, float size, float scale)
+    {
         if (label.Outline > 0f)
         {
             var o = label.Outline * scale;

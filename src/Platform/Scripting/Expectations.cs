@@ -54,6 +54,24 @@ internal static class Expectations
         throw Failed($"a trace line containing {ScriptText.Quoted(e.Text)}", string.Create(CultureInfo.InvariantCulture, $"none among {lines.Count} lines"));
     }
 
+    /// <summary>How <c>expect focus</c> names a focus that rests on no control.</summary>
+    public const string NoFocus = "nothing";
+
+    public static void Focus(World world, ExpectFocusCommand e)
+    {
+        var focused = world.Input.Focus.Focused;
+        var found = focused is null ? NoFocus : focused.Path;
+        if (e.Name is null)
+        {
+            if (focused is not null)
+                throw Failed("the focus on nothing", found);
+            return;
+        }
+        var obj = TargetFinder.Find(world, e.Name, activeOnly: true, operations: true);
+        if (focused != obj)
+            throw Failed($"the focus on {obj.Path}", found);
+    }
+
     private static string State(bool active) => active ? "active" : "inactive";
 
     private static ScriptFailure Failed(string expected, string found) => new($"expected {expected}, found {found}");

@@ -36,6 +36,9 @@ public sealed record ExpectPrefCommand(int Line, string Key, int Value) : Script
 
 public sealed record ExpectTraceCommand(int Line, string Text) : ScriptCommand(Line);
 
+/// <summary>The keys' focus rests on <see cref="Name"/>, or on nothing when it is null.</summary>
+public sealed record ExpectFocusCommand(int Line, string? Name) : ScriptCommand(Line);
+
 public sealed record ShotCommand(int Line, string File) : ScriptCommand(Line);
 
 /// <summary>The game time of every frame after it, in seconds (otherwise 1/60 s headless, the real frame time in a window).</summary>
@@ -56,7 +59,7 @@ public sealed record SeedCommand(int Line, int Seed) : ScriptCommand(Line);
 /// <summary>A key of the saved progress that a recorded play starts from.</summary>
 public sealed record SavedCommand(int Line, string Key, int Value) : ScriptCommand(Line);
 
-/// <summary>A key pressed, seen by the next frame: back (Esc), confirm (Enter, Space) or mute (M).</summary>
+/// <summary>A key pressed, seen by the next frame: back (Esc), confirm (Enter, Space), mute (M), or one that moves the focus.</summary>
 public sealed record KeyCommand(int Line, GameKey Key) : ScriptCommand(Line);
 
 /// <summary>The application put aside (true) or back (false), as a window minimised or left and come back to.</summary>

@@ -5,5 +5,5 @@ namespace Platform.Scripting;
 /// <summary>How a script writes what it names, for those who write scripts in code.</summary>
 public static class ScriptNames
 {
-    public static string Key(GameKey key) => ScriptParser.KeyNames.First(k => k.Value == key).Key;
+    public static string Key(GameKey key) => ScriptParser.KeyNames.First(k => k.Key == key).Name;
 }

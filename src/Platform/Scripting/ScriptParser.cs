@@ -16,19 +16,35 @@ internal static class ScriptParser
 
     public const float MaxStep = 0.1f;
 
-    /// <summary>The game's keys as scripts name them.</summary>
-    public static readonly IReadOnlyDictionary<string, GameKey> KeyNames = new Dictionary<string, GameKey>(StringComparer.Ordinal)
-    {
-        ["back"] = GameKey.Back,
-        ["confirm"] = GameKey.Confirm,
-        ["mute"] = GameKey.Mute,
-    };
+    // A whole day of game time: far past any test or recorded play, and a bound on what a script can ask.
+    public const int MaxTotalSeconds = 24 * 3600;
+
+    /// <summary>The game's keys as scripts name them; a recorded play writes each key by its first name here.</summary>
+    public static readonly IReadOnlyList<(string Name, GameKey Key)> KeyNames =
+    [
+        ("back", GameKey.Back),
+        ("confirm", GameKey.Confirm),
+        ("mute", GameKey.Mute),
+        ("tab", GameKey.Next),
+        ("shift+tab", GameKey.Previous),
+        ("left", GameKey.Left),
+        ("right", GameKey.Right),
+        ("up", GameKey.Up),
+        ("down", GameKey.Down),
+        ("main", GameKey.Main),
+        ("focus", GameKey.ShowFocus),
+        ("esc", GameKey.Back),
+        ("enter", GameKey.Confirm),
+        ("space", GameKey.Confirm),
+    ];
 
     public static List<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
         var lines = text.Split('\n');
         var heldSince = 0;
+        var (seeded, started) = (false, false);
+        var playTime = new PlayTime();
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
@@ -36,11 +52,15 @@ internal static class ScriptParser
                 continue;
             var command = ParseLine(i + 1, line);
             // The start of a recorded play is read before the run begins.
-            if (command is SeedCommand or SavedCommand && commands.Any(c => c is not SeedCommand and not SavedCommand))
+            if (command is SeedCommand or SavedCommand && started)
                 throw Fail(command.Line, "seed and saved lines come before every other command");
-            if (command is SeedCommand && commands.Any(c => c is SeedCommand))
+            if (command is SeedCommand && seeded)
                 throw Fail(command.Line, "a script has one seed");
+            seeded |= command is SeedCommand;
+            started |= command is not SeedCommand and not SavedCommand;
             heldSince = CheckPointer(command, heldSince);
+            if (!playTime.Add(command))
+                throw Fail(command.Line, $"the script's waits and frames come to more than {MaxTotalSeconds / 3600} hours of game time");
             commands.Add(command);
         }
         return commands;
@@ -68,7 +88,7 @@ internal static class ScriptParser
                 "false" => new PauseCommand(n, false),
                 _ => throw Fail(n, "pause needs true or false"),
             },
-            "key" => KeyNames.TryGetValue(rest, out var key) ? new KeyCommand(n, key) : throw Fail(n, "key needs back, confirm or mute"),
+            "key" => Key(n, rest),
             "seed" => int.TryParse(rest, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
                 ? new SeedCommand(n, seed)
                 : throw Fail(n, $"seed needs a whole number, got \"{ScriptText.Excerpt(rest)}\""),
@@ -87,6 +107,16 @@ internal static class ScriptParser
                 : throw Fail(n, "shot needs a file name ending in .png"),
             _ => throw Fail(n, $"unknown command \"{ScriptText.Excerpt(word)}\""),
         };
+    }
+
+    private static KeyCommand Key(int n, string rest)
+    {
+        foreach (var (name, key) in KeyNames)
+        {
+            if (name == rest)
+                return new KeyCommand(n, key);
+        }
+        throw Fail(n, "key needs back, confirm, mute, tab, shift+tab, left, right, up, down, main, focus, esc, enter or space");
     }
 
     private static ScriptCommand Drag(int n, string rest)
@@ -123,13 +153,15 @@ internal static class ScriptParser
                 return KeyValue(n, "expect pref", tail, (key, value) => new ExpectPrefCommand(n, key, value));
             case "trace":
                 return new ExpectTraceCommand(n, Quoted(n, "expect trace", tail));
+            case "focus":
+                return new ExpectFocusCommand(n, tail == Expectations.NoFocus ? null : Name(n, "expect focus", tail));
             case "text":
                 var quote = tail.IndexOf('"', StringComparison.Ordinal);
                 if (quote < 0)
                     throw Fail(n, "expect text needs NAME \"TEXT\"");
                 return new ExpectTextCommand(n, Name(n, "expect text", tail[..quote].Trim()), Quoted(n, "expect text", tail[quote..]));
             default:
-                throw Fail(n, "expect needs active, inactive, text, pref or trace");
+                throw Fail(n, "expect needs active, inactive, text, pref, trace or focus");
         }
     }
 
@@ -218,4 +250,29 @@ internal static class ScriptParser
     }
 
     private static ScriptSyntaxException Fail(int line, string problem) => new(line, problem);
+
+    /// <summary>The game time a script's commands take so far: waits, and frames at the step in force.</summary>
+    private sealed class PlayTime
+    {
+        private double _seconds;
+        private double _step = 1.0 / 60;
+
+        /// <summary>False once the total passes <see cref="MaxTotalSeconds"/>.</summary>
+        public bool Add(ScriptCommand command)
+        {
+            switch (command)
+            {
+                case WaitCommand wait:
+                    _seconds += wait.Seconds;
+                    break;
+                case FramesCommand frames:
+                    _seconds += frames.Count * _step;
+                    break;
+                case StepCommand step:
+                    _step = step.Seconds;
+                    break;
+            }
+            return _seconds <= MaxTotalSeconds;
+        }
+    }
 }

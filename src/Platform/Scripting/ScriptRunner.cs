@@ -162,6 +162,9 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
             case ExpectTraceCommand c:
                 Expectations.Trace(world, c);
                 return null;
+            case ExpectFocusCommand c:
+                Expectations.Focus(world, c);
+                return null;
             case ShotCommand c:
                 world.Trace.Write("shot", c.File);
                 if (savesScreenshots)

@@ -4,6 +4,7 @@ using System.Numerics;
 using Game.Content;
 using Game.Flow;
 using Game.Tests.Guidance;
+using Game.Tests.SceneContent;
 using Platform.Animation;
 using Platform.Input;
 using Platform.Rendering;
@@ -148,6 +149,22 @@ public class Contract6Tests
     }
 
     [Fact]
+    public void TheGustLiftsHerInViewBeforeSheFliesOff()
+    {
+        using var play = new ContractPlay(Index);
+        var her = play.Find("Mission6/Receptionist");
+        var blown = play.Find("Mission6/ReceptionistBlown");
+        var at = play.Tap(nameof(MyGameHandler.OnclickFan));
+        // Up from her desk and whirled over it: all of that in view; only then out of the lobby.
+        while (play.Now < at + 0.9)
+        {
+            foreach (var shown in new[] { her, blown }.Where(o => o.ActiveInHierarchy))
+                Assert.True(DrawnBounds.Of(shown)!.Value.Min.X >= Scenery.Left, $"{shown.Name} is past the left edge at {play.Now - at:0.00} s");
+            play.Frame();
+        }
+    }
+
+    [Fact]
     public void AfterTheBriefingTheDevilTypesThreeMessagesAndThenPointsAtThePicture()
     {
         using var play = new ContractPlay(Index);
@@ -179,25 +196,34 @@ public class Contract6Tests
         Assert.False(game.M2T_Pos[1].ActiveSelf);
     }
 
-    /// <summary>Seconds after the briefing's start when the tilt comes: before the devil's second message, or after his last.</summary>
+    /// <summary>Seconds after the briefing's start when the tilt comes: during the briefing, before the devil's second message, or after his last.</summary>
     [Theory]
+    [InlineData(1.0)]
     [InlineData(7.0)]
     [InlineData(16.0)]
-    public void OnceThePictureIsTiltedTheDevilGivesTheNextStepAndVanishes(double tiltAt)
+    public void OnceThePictureIsTiltedTheDevilsNextStepStaysUntilThePoisonIsIn(double tiltAt)
     {
         using var play = new ContractPlay(Index);
         var game = play.Game;
+        var bubble = game.InsData[1].InsObj;
         var text = play.Find("InstructionTxt2").GetComponent<Label>()!;
         play.Run((float)tiltAt);
         play.Tap("Frame");
-        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext);
-        var devil = game.InsData[1].Devil;
-        // Held, then the puff: he never comes back to ask for the frame again.
-        play.RunUntil(() => !devil.ActiveSelf, 6f);
-        Assert.False(game.InsData[1].InsObj.ActiveSelf);
-        play.Run(10f);
-        Assert.False(devil.ActiveSelf);
+        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext, 20f);
+        play.Run(15f);
+        Assert.True(bubble.ActiveInHierarchy);
+        Assert.Equal(" " + Contract6.PoisonNext, text.Text);
         Assert.False(game.M2T_Pos[0].ActiveInHierarchy);
+
+        // Poured, he puffs away, and his bubble never shows without its line.
+        DragPoison(play);
+        var devil = game.InsData[1].Devil;
+        while (devil.ActiveSelf)
+        {
+            Assert.False(bubble.ActiveInHierarchy && text.Text.Trim().Length == 0, "his bubble shows empty");
+            play.Frame();
+        }
+        Assert.False(bubble.ActiveSelf);
     }
 
     [Fact]

@@ -98,6 +98,28 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void AComponentSwitchedOffAndOnUpdatesOnceAfterTheOthersAsANewOneWould()
+    {
+        var recorders = new List<Recorder>();
+        var world = Worlds.Make(w =>
+        {
+            foreach (var id in "ABC")
+                recorders.Add(w.Create($"{id}").Add<Recorder>(x => { x.Calls = _calls; x.Id = $"{id}"; }));
+        });
+        world.Frames(1);
+        _calls.Clear();
+
+        // Within one frame: off and on again, and another off for good, then destroyed.
+        recorders[0].Enabled = false;
+        recorders[1].Enabled = false;
+        recorders[0].Enabled = true;
+        world.Destroy(recorders[1].GameObject);
+        world.Frames(2);
+
+        Assert.Equal(["A.OnDisable", "B.OnDisable", "A.OnEnable", "C.Update", "A.Update", "B.OnDestroy", "C.Update", "A.Update"], _calls);
+    }
+
+    [Fact]
     public void AComponentSwitchedOffBeforeItsObjectWakesIsAwokenButNotEnabled()
     {
         var world = Worlds.Make(w => w.Create("A").Add<Recorder>(x => { x.Calls = _calls; x.Id = "R"; x.Enabled = false; }));
@@ -155,7 +177,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void PauseReasonsAddUpAreToldOnceAndOnlyTheApplicationsStopsRealTime()
+    public void PauseReasonsAddUpAreToldEachChangeOnceAndOnlyTheApplicationsStopsRealTime()
     {
         var seen = new List<(string, bool)>();
         var world = Worlds.Make(w => w.Create("On").Add<PauseProbe>(p => p.Seen = seen));
@@ -181,8 +203,8 @@ public sealed class LifecycleTests
         world.SetPaused("advert", false);
         world.Step(0.1f);
         Assert.True(world.Clock.Time > time);
-        // Told once as the first reason came and once as the last went.
-        Assert.Equal([("On", true), ("On", false)], seen.Where(s => s.Item1 == "On"));
+        // Told as the first reason came and the last went, and of the application put aside and back between.
+        Assert.Equal([("On", true), ("On", true), ("On", false), ("On", false)], seen.Where(s => s.Item1 == "On"));
     }
 
     private sealed class PauseProbe : Component
