@@ -22,19 +22,13 @@ public static class HotelFloor
 
     public static void Build(GameObject canvas, MyGameHandler handler)
     {
-        var panel = canvas.CreateChild("HotelPanel", Vector3.Zero, active: false);
+        var (panel, card) = MenuPanel.Open(canvas, "HotelPanel", 50, new Vector2(940, 1340));
         handler.HotelPanel = panel;
-        MenuBackdrop.Build(panel);
-        UiKit.Cover(panel, "Dim", UiColors.Cover);
-
-        var card = UiKit.Card(panel, "Card", new Vector3(0, 50, 0), new Vector2(940, 1340));
-        UiKit.Text(card, "Heading", new Vector3(0, 570, 0), "The Hotel", 96, outline: 0);
-        UiKit.Text(card, "Hint", new Vector3(0, 480, 0), "Four bonus rooms. Win one to open the next", 40, UiColors.Muted);
+        MenuPanel.Titles(card, "The Hotel", "Four bonus rooms. Win one to open the next", 40);
         for (var room = 0; room < HotelKeys.Rooms; room++)
             Door(card, room, new Vector3(((room % 2) - 0.5f) * Pitch, TopRow - ((room / 2) * (DoorSize.Y + RowGap)), 0));
 
-        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60).PressedBy(GameKey.Back)
-            .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Hotel), false, handler.MM_To_Hotel);
+        MenuPanel.BackButton(panel).OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Hotel), false, handler.MM_To_Hotel);
     }
 
     private static void Door(GameObject card, int room, Vector3 at)
