@@ -44,25 +44,8 @@ public static class HotelFloor
         UiKit.Caption(door, "Label", new Vector3(0, 120, 0), "ROOM", 52, DoorSize.X);
         var number = UiKit.Caption(door, "LNoTxt", new Vector3(0, -10, 0), "", 130, DoorSize.X).GameObject;
 
-        var lockImg = door.CreateChild("LockImg");
-        lockImg.Add<Image>(i =>
-        {
-            i.Size = DoorSize;
-            i.Sprite = DoorFace($"{name} locked", UiColors.MutedLight, UiColors.Muted);
-        });
-        var padlock = UiKit.Picture(lockImg, "Padlock", new Vector3(0, 10, 0), Icons.Padlock(), new Vector2(140));
-        var shake = padlock.GameObject.Add<LockShake>();
-
-        var played = UiKit.Picture(door, "playedImg", new Vector3(120, 170, 0), Icons.Check(), new Vector2(100)).GameObject;
-
-        var keeper = door.Add<HotelDoor>(d =>
-        {
-            d.RoomNo = room;
-            d.LockImg = lockImg;
-            d.playedImg = played;
-            d.LNoTxt = number;
-            d.Padlock = shake;
-        });
+        var locked = DoorFace($"{name} locked", UiColors.MutedLight, UiColors.Muted);
+        var keeper = CellLock.Build<HotelDoor>(door, number, DoorSize, locked, new Vector3(0, 10, 0), 140, new Vector3(120, 170, 0), 100, d => d.RoomNo = room);
         button.OnClick.AddPersistent(nameof(HotelDoor.OnClickRoom), keeper.OnClickRoom);
     }
 

@@ -41,24 +41,8 @@ public static class LevelSelection
         var button = cell.Add<Button>();
         var number = UiKit.Caption(cell, "LNoTxt", new Vector3(0, 8, 0), "", 120, CellSize).GameObject;
 
-        var lockImg = cell.CreateChild("LockImg");
-        lockImg.Add<Image>(i =>
-        {
-            i.Size = size;
-            i.Sprite = UiKit.ButtonFace($"level {missionNo + 1} locked", size, 40, UiColors.MutedLight, UiColors.Muted);
-        });
-        var padlock = UiKit.Picture(lockImg, "Padlock", new Vector3(0, 6, 0), Icons.Padlock(), new Vector2(120)).GameObject.Add<LockShake>();
-
-        var played = UiKit.Picture(cell, "playedImg", new Vector3(84, 84, 0), Icons.Check(), new Vector2(92)).GameObject;
-
-        var locker = cell.Add<MissionLocker>(m =>
-        {
-            m.MissionNo = missionNo;
-            m.LockImg = lockImg;
-            m.playedImg = played;
-            m.LNoTxt = number;
-            m.Padlock = padlock;
-        });
+        var locked = UiKit.ButtonFace($"level {missionNo + 1} locked", size, 40, UiColors.MutedLight, UiColors.Muted);
+        var locker = CellLock.Build<MissionLocker>(cell, number, size, locked, new Vector3(0, 6, 0), 120, new Vector3(84, 84, 0), 92, m => m.MissionNo = missionNo);
         button.OnClick.AddPersistent(nameof(MissionLocker.OnClickMission), locker.OnClickMission);
     }
 }
