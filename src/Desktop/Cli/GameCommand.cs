@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Globalization;
-using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using Platform.Diagnostics;
 
@@ -91,7 +90,7 @@ internal sealed class GameCommand
     {
         Description = "List the options and exit codes",
         Arity = ArgumentArity.Zero,
-        Action = new HelpAction(),
+        Action = new ListOptionsAction(),
     };
 
     public GameCommand(Func<LaunchSettings, int> launch)
@@ -155,7 +154,7 @@ internal sealed class GameCommand
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (WindowSize.TryParse(text, out var size))
             return size;
-        result.AddError($"--window needs WIDTHxHEIGHT in pixels, such as 540x960, from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.MaxSide}x{WindowSize.MaxSide}; got '{Printable.Escape(text)}'");
+        result.AddError($"--window needs WIDTHxHEIGHT in pixels, such as 540x960, from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.MaxSide}x{WindowSize.MaxSide}; got '{Printable.Excerpt(text)}'");
         return default;
     }
 
@@ -167,7 +166,7 @@ internal sealed class GameCommand
         if (digits.Length > 0 && digits.All(char.IsAsciiDigit)
             && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min)
             return value;
-        result.AddError($"{need}; got '{Printable.Escape(text)}'");
+        result.AddError($"{need}; got '{Printable.Excerpt(text)}'");
         return null;
     }
 }

@@ -1,6 +1,7 @@
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Sequences;
+using Platform.Text;
 using Platform.UI;
 
 namespace Game.Flow;
@@ -101,12 +102,15 @@ public sealed partial class MyGameHandler
         yield return Wait.Seconds(Delay);
         TargetImage.GameObject.Child(0).GetComponent<Image>()!.Sprite = RunPortrait();
         TargetTxt.Text = " ";
+        TargetTxt.TypedText = " " + Msg;
         TargetPanel.SetActive(true);
         _typing = Msg;
         var tick = TargetTxt.GetComponent<AudioSource>()!;
-        for (var i = 0; i < Msg.Length; i++)
+        for (var i = 0; i < Msg.Length;)
         {
-            TargetTxt.Text += Msg[i];
+            var whole = TextElements.NextLength(Msg, i);
+            TargetTxt.Text += Msg.Substring(i, whole);
+            i += whole;
             tick.Play();
             yield return Wait.Seconds(0.05f);
         }

@@ -2,6 +2,7 @@ using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Sequences;
+using Platform.Text;
 
 namespace Game.Flow;
 
@@ -31,10 +32,13 @@ public sealed partial class MyGameHandler
         InstructionTxt.Text = " ";
         InstructionObj.SetActive(true);
         InstructionTxt.Text = " ";
+        InstructionTxt.TypedText = " " + Msg;
         var letter = InstructionObj.GetComponent<AudioSource>()!;
-        for (var i = 0; i < Msg.Length; i++)
+        for (var i = 0; i < Msg.Length;)
         {
-            InstructionTxt.Text += Msg[i];
+            var whole = TextElements.NextLength(Msg, i);
+            InstructionTxt.Text += Msg.Substring(i, whole);
+            i += whole;
             letter.Play();
             yield return Wait.Seconds(0.05f);
         }
