@@ -68,6 +68,7 @@ public static class MainScene
         world.CreateUnbuilt(name, root =>
         {
             build(root, handler);
+            ContractScene.SignsOverButtons(root);
             ContentCheck.MissionRoot(root);
         });
 
