@@ -23,12 +23,11 @@ public sealed class ContractScene
     private GameObject? _buttons;
 
     /// <param name="root">The inactive mission root, named as scripts name its objects under it: "Mission3", "HotelRoom2".</param>
-    /// <param name="tutorialSelector">The handler's own CurrentMissionNo, which picks the first-play tutorial.</param>
-    public ContractScene(GameObject root, MyGameHandler game, int tutorialSelector, Sprite backdrop)
+    public ContractScene(GameObject root, MyGameHandler game, Sprite backdrop)
     {
         Game = game;
         Root = root;
-        Handler = MissionRoot.Fill(root, tutorialSelector);
+        Handler = MissionRoot.Fill(root, MissionScenes.Of(root).Tutorial);
         Scenery.Backdrop(Root, backdrop);
     }
 
