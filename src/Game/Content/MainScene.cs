@@ -50,6 +50,7 @@ public static class MainScene
         world.CreateUnbuilt(scene.Root, root =>
         {
             scene.Build(root, handler);
+            ContractScene.SignsOverButtons(root);
             ContentCheck.MissionRoot(root);
         });
 }
