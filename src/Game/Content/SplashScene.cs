@@ -94,7 +94,7 @@ public static class SplashScene
             s.OtherSource = other;
         });
 
-        world.Create("AdsManager").Add<AdsManager>(a => a.appKey = world.Settings.GetValueOrDefault("ads.appKey", DefaultAppKey));
+        world.Create("AdsManager").Add<AdsManager>(a => a.appKey = world.Settings.GetValueOrDefault(AdsManager.AppKeySetting, DefaultAppKey));
     }
 
     private static void Title(GameObject canvas, string text, float y) =>

@@ -27,6 +27,6 @@ public sealed class HostOptions
     /// <summary>The scene the run opens with: the splash (0), or the main scene (1) for tests.</summary>
     public int FirstScene { get; init; }
 
-    /// <summary>Settings for the scene content, such as "ads.appKey".</summary>
+    /// <summary>Settings for the scene content, such as the advertising key.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }
