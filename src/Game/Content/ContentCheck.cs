@@ -47,6 +47,7 @@ public static class ContentCheck
             (nameof(h.MF_Panel), h.MF_Panel),
             (nameof(h.FadeOutPanel), h.FadeOutPanel),
             (nameof(h.SettingsPanel), h.SettingsPanel),
+            (nameof(h.AccessPanel), h.AccessPanel),
             (nameof(h.MusicOff), h.MusicOff),
             (nameof(h.SoundOffObj), h.SoundOffObj),
             (nameof(h.VibrateOffObj), h.VibrateOffObj),

@@ -52,6 +52,7 @@ public static class MainScene
         LevelSelection.Build(canvas, handler);
         HotelFloor.Build(canvas, handler);
         SettingsContent.Build(canvas, handler);
+        AccessContent.Build(canvas, handler);
         GameplayBar.Build(canvas, handler);
         Briefing.Build(canvas, handler, Portraits());
         handler.HotelPortraits = [.. Enumerable.Range(0, HotelKeys.Rooms).Select(TargetPortraits.ForRoom)];

@@ -1,3 +1,4 @@
+using Game.Guidance;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Sequences;
@@ -81,13 +82,9 @@ public sealed partial class MyGameHandler
         TargetImage.GameObject.Child(0).GetComponent<Image>()!.Sprite = RunPortrait();
         TargetTxt.Text = " ";
         TargetPanel.SetActive(true);
-        var tick = TargetTxt.GetComponent<AudioSource>()!;
-        for (var i = 0; i < Msg.Length; i++)
-        {
-            TargetTxt.Text += Msg[i];
-            tick.Play();
-            yield return Wait.Seconds(0.05f);
-        }
+        var typing = Typewriter.Type(World, TargetTxt, Msg, TargetTxt.GetComponent<AudioSource>()!);
+        while (typing.MoveNext())
+            yield return typing.Current;
         yield return Wait.Seconds(1f);
         if (!lastMsg)
             yield break;

@@ -1,3 +1,4 @@
+using Game.Guidance;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
@@ -31,13 +32,9 @@ public sealed partial class MyGameHandler
         InstructionTxt.Text = " ";
         InstructionObj.SetActive(true);
         InstructionTxt.Text = " ";
-        var letter = InstructionObj.GetComponent<AudioSource>()!;
-        for (var i = 0; i < Msg.Length; i++)
-        {
-            InstructionTxt.Text += Msg[i];
-            letter.Play();
-            yield return Wait.Seconds(0.05f);
-        }
+        var typing = Typewriter.Type(World, InstructionTxt, Msg, InstructionObj.GetComponent<AudioSource>()!);
+        while (typing.MoveNext())
+            yield return typing.Current;
         talking.SetBool("Shot", false);
         yield return Wait.Seconds(1.5f);
         if (!lastMsg)

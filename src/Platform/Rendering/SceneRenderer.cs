@@ -9,7 +9,7 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// Draws a world onto a surface: the world's sprites by sorting order, then each canvas in hierarchy
-/// order, then the keys' focus ring, then the house adverts. It only reads the world.
+/// order, then the keys' focus ring, the captions of sounds, then the house adverts. It only reads the world.
 /// </summary>
 public sealed class SceneRenderer
 {
@@ -25,11 +25,12 @@ public sealed class SceneRenderer
         return c != 0 ? c : a.Index.CompareTo(b.Index);
     };
 
-    /// <summary>The player's text size: every label's text at this share of its own size, fitted to its box all the same.</summary>
-    public float TextScale { get; set; } = 1f;
+    // The player's text size: every label's text at this share of its own size, fitted to its box all the same.
+    private float _textScale = 1f;
 
     public void Render(World world, IDrawSurface surface)
     {
+        _textScale = world.Options.TextScale;
         var camera = Camera.Main(world);
         surface.Clear(camera?.Background ?? Color.Black);
         if (camera is not null)
@@ -41,7 +42,9 @@ public sealed class SceneRenderer
         }
         var focus = world.Input.Focus;
         if (focus.Ring is { } ring)
-            FocusRingPainter.Draw(surface, ring, focus.Carried is not null, focus.Motion, world.Clock.RealTime);
+            FocusRingPainter.Draw(surface, ring, focus.Carried is not null, world.Options.Motion, world.Clock.RealTime);
+        if (world.Options.Captions)
+            CaptionPainter.Draw(surface, world.Audio.Captions, world.Clock.RealTime, world.Options.TextScale);
         world.Overlay?.Draw(surface);
     }
 
@@ -155,7 +158,7 @@ public sealed class SceneRenderer
         if (label.FontSize * scale < 1f)
             return;
         var rect = ScreenRect(label.Size, m);
-        var fitted = label.Fit(surface, TextScale);
+        var fitted = label.Fit(surface, _textScale);
         var size = fitted.Size * scale;
         var lineHeight = fitted.Lines.Count == 1 ? 0f : fitted.LineHeight * scale;
         var top = rect.Y + ((rect.Height - (fitted.Height * scale)) / 2f);
