@@ -3,6 +3,7 @@ using Desktop.Drawing;
 using Desktop.Text;
 using Game.Hosting;
 using Platform.Audio;
+using Platform.Storage;
 using Raylib_cs;
 
 namespace Desktop.Window;
@@ -35,7 +36,8 @@ public static class DesktopWindow
         var surface = new RecordingSurface(fonts);
         LibrarySymbols.StartFinding();
         WindowLibraryStart.Finish();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Always running, a minimised window's loop goes on (at rest) and sees the minimise, so the game pauses.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -125,7 +127,7 @@ public static class DesktopWindow
     /// Saves the current frame's pixels inside <paramref name="view"/> as PNG, so the bars are left out.
     /// Call it once the frame is drawn and before it is shown. False when the file could not be written.
     /// </summary>
-    internal static bool SaveScreenshot(string path, ViewLayout view)
+    internal static unsafe bool SaveScreenshot(string path, ViewLayout view)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -137,7 +139,22 @@ public static class DesktopWindow
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            return Raylib.ExportImage(image, path);
+            int size;
+            byte* png;
+            fixed (byte* type = ".png"u8)
+                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null)
+                return false;
+            try
+            {
+                // Never through a link, nor into a pipe that would hold the window.
+                DataFile.ReplacePlain(path, new ReadOnlySpan<byte>(png, size).ToArray());
+                return true;
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
         }
         finally
         {

@@ -40,11 +40,8 @@ public sealed partial class MyGameHandler
         if (!lastMsg)
             yield break;
         yield return Wait.Seconds(2.5f);
-        InsPuff.SetActive(true);
-        InstructionTxt.Text = "";
-        yield return Wait.Seconds(0.5f);
-        InstructionObj.SetActive(false);
-        InsDavil.SetActive(false);
+        foreach (var wait in PuffAway())
+            yield return wait;
     }
 
     /// <summary>
@@ -60,7 +57,7 @@ public sealed partial class MyGameHandler
         if (MaskObj.ActiveInHierarchy)
             MaskObj.SetActive(false);
         if (InsDavil.ActiveSelf)
-            tempCor = StartSequence(PuffAway());
+            tempCor = StartSequence(PuffAway().GetEnumerator());
     }
 
     private static void HidePointers(GameObject[] pointers)
@@ -69,12 +66,13 @@ public sealed partial class MyGameHandler
             pointer.SetActive(false);
     }
 
-    private IEnumerator<Wait> PuffAway()
+    /// <summary>The puff: the bubble goes with its line, never shown empty, and the devil under the puff after it.</summary>
+    private IEnumerable<Wait> PuffAway()
     {
         InsPuff.SetActive(true);
         InstructionTxt.Text = "";
-        yield return Wait.Seconds(0.5f);
         InstructionObj.SetActive(false);
+        yield return Wait.Seconds(0.5f);
         InsDavil.SetActive(false);
     }
 

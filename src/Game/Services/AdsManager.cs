@@ -40,12 +40,24 @@ public sealed class AdsManager : Component
         World.Ads.DisplayBanner();
     }
 
+    /// <summary>A win that opens the hotel or clears its last room changes what the banner says at once, not at the next load.</summary>
+    protected override void Update()
+    {
+        if (World.Ads is HouseAdvertisingService { BannerVisible: true } house)
+            house.BannerLine = HotelAdvert(World);
+    }
+
     /// <summary>The house banner advertises the hotel floor, saying what is true of it for this player.</summary>
     public static string HotelAdvert(World world)
     {
         if (!HotelKeys.HotelOpen(world))
             return "Sneaky Accidents Hotel: unlock all ten contracts";
-        var won = Enumerable.Range(0, HotelKeys.Rooms).Count(r => HotelKeys.IsWon(world, r));
+        var won = 0;
+        for (var r = 0; r < HotelKeys.Rooms; r++)
+        {
+            if (HotelKeys.IsWon(world, r))
+                won++;
+        }
         return won == HotelKeys.Rooms
             ? "Sneaky Accidents Hotel: every room cleared. Replay any contract"
             : "Sneaky Accidents Hotel: open now, four rooms upstairs";

@@ -102,6 +102,26 @@ public class ScriptParserTests
         Assert.Equal("script:4: " + message, e.Message);
     }
 
+    [Theory]
+    // 24 hours of waits is the most; one more line passes it.
+    [InlineData("wait 3600\n", 24, 0)]
+    [InlineData("wait 3600\n", 25, 25)]
+    [InlineData("frames 216000\n", 25, 25)]
+    // Frames count at the step in force: a sixteenth of a second each, 57,600 an hour.
+    [InlineData("step 0.0625\nframes 57600\n", 24, 0)]
+    [InlineData("step 0.0625\nframes 57601\n", 24, 48)]
+    public void AWholeScriptTakesAtMostADayOfGameTime(string lines, int times, int failingLine)
+    {
+        var text = string.Concat(Enumerable.Repeat(lines, times));
+
+        var e = Record.Exception(() => Script.Parse(text));
+
+        if (failingLine == 0)
+            Assert.Null(e);
+        else
+            Assert.Equal($"script:{failingLine}: the script's waits and frames come to more than 24 hours of game time", Assert.IsType<ScriptSyntaxException>(e).Message);
+    }
+
     [Fact]
     public void ARecordedPlayStartsWithItsSeedAndSavedProgress()
     {

@@ -92,7 +92,7 @@ public static class Contract4
             SmilieFace = smilie,
             Vase = vase,
         };
-        scene.ExplainsLoss("Blood", "The chair tripped her, and he saw her fall.");
+        scene.ExplainsLoss("Blood", "The chair tripped her in plain sight.");
         scene.ExplainsLoss("Warn", "She saw him go over the edge.");
         scene.ExplainsLoss("ShitMan", "Soiled in front of her, he was left alone.");
         scene.ExplainsLoss("FairyLights", "The lights only made them fall in love.");
