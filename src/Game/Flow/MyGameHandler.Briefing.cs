@@ -108,7 +108,9 @@ public sealed partial class MyGameHandler
         while (typing.MoveNext())
             yield return typing.Current;
         _typing = null;
-        yield return Wait.Seconds(1f);
+        var pause = Typewriter.Pause(World, TargetTxt, 1f);
+        while (pause.MoveNext())
+            yield return pause.Current;
         if (!lastMsg)
             yield break;
         TargetImage.GetComponent<Animator>()!.SetTrigger("Go");

@@ -36,7 +36,9 @@ public sealed partial class MyGameHandler
         while (typing.MoveNext())
             yield return typing.Current;
         talking.SetBool("Shot", false);
-        yield return Wait.Seconds(1.5f);
+        var pause = Typewriter.Pause(World, InstructionTxt, 1.5f);
+        while (pause.MoveNext())
+            yield return pause.Current;
         if (!lastMsg)
             yield break;
         yield return Wait.Seconds(2.5f);

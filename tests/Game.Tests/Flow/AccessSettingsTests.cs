@@ -86,4 +86,23 @@ public class AccessSettingsTests
         var letters = first.Length - 1;
         Assert.InRange(run.Now - begin, (letters * perLetter) - 1e-3, (letters * (perLetter + (1.0 / 60))) + 1e-3);
     }
+
+    [Fact]
+    public void EnterOnTypingTextShowsItWholeAndASecondGoesOnWithoutThePause()
+    {
+        using var run = new FlowRun(p => p.SetInt("CurrentMission", 2));
+        var game = run.Game;
+        var go = game.TargetImage.GetComponent<Platform.Animation.Animator>()!;
+        game.MM_To_GP();
+        run.RunUntil(() => game.TargetTxt.Text.Length > 3);
+
+        run.World.Keys.Press(Platform.Input.GameKey.Confirm);
+        run.Frame();
+        run.RunUntil(() => game.TargetTxt.Text == " A road accident.", limit: 0.1f);
+        Assert.False(go.IsTriggerSet("Go"));
+
+        run.World.Keys.Press(Platform.Input.GameKey.Confirm);
+        run.Frame();
+        run.RunUntil(() => go.IsTriggerSet("Go"), limit: 0.1f);
+    }
 }
