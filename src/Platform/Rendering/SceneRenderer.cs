@@ -17,6 +17,9 @@ public sealed class SceneRenderer
     /// <summary>How much of its colour a button that takes no input keeps.</summary>
     public const float SpentAlpha = 0.4f;
 
+    private static readonly Color SpentBar = new(43, 45, 66);
+    private static readonly Color SpentEdge = Color.White;
+
     /// <summary>How much of its light a pressed button keeps, and how far down it goes, in canvas units.</summary>
     public const float PressedShade = 0.82f;
 
@@ -143,8 +146,25 @@ public sealed class SceneRenderer
         }
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             DrawCanvasObject(surface, obj.Child(i), canvasToScreen);
+        if (button is { Interactable: false, Graphic: { } face })
+            DrawSpentMark(surface, face, canvasToScreen);
         _spent = spentBefore;
         _pressed = pressedBefore;
+    }
+
+    /// <summary>
+    /// A spent button's second sign beside its faintness, for eyes that cannot tell faint from full: a bar
+    /// struck across its face, dark on a light edge, at full strength.
+    /// </summary>
+    private static void DrawSpentMark(IDrawSurface surface, UIElement face, Matrix3x2 canvasToScreen)
+    {
+        var rect = ScreenRect(face.Size, face.Transform.WorldMatrix * canvasToScreen);
+        var side = MathF.Min(rect.Width, rect.Height);
+        var inset = side * 0.2f;
+        var from = new Vector2(rect.Left + inset, rect.Top + inset);
+        var to = new Vector2(rect.Right - inset, rect.Bottom - inset);
+        surface.Line(from, to, side * 0.14f, SpentEdge);
+        surface.Line(from, to, side * 0.08f, SpentBar);
     }
 
     private Color Shown(Color color)
