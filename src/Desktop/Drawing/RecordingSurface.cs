@@ -146,10 +146,10 @@ internal sealed class RecordingSurface(FontSet fonts) : IDrawSurface, IDisposabl
         if (text.Length == 0)
             return;
         fonts.LayOut(text);
-        _frame.AddText(text, position, size, fonts.Measure(text, size), color);
+        _frame.AddText(text, position, size, fonts.Ink(text, position, size), color);
     }
 
-    public Vector2 MeasureText(string text, float size) => fonts.Measure(text, size);
+    public Vector2 MeasureText(string text, float size) => fonts.MeasureText(text, size);
 
     public void BeginClip(RectangleF rect) => _frame.AddClip(rect);
 

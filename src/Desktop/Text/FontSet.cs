@@ -1,4 +1,6 @@
+using System.Drawing;
 using System.Numerics;
+using Platform.Text;
 using SkiaSharp;
 
 namespace Desktop.Text;
@@ -9,7 +11,7 @@ namespace Desktop.Text;
 /// the first text waits for it. The other scripts' faces open when a text first needs them. A machine
 /// with neither the game's fonts nor a TrueType font of its own gets the window library's built-in bitmap font.
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed class FontSet : ITextMeasure, IDisposable
 {
     /// <summary>Texts are laid out at this height and drawn scaled, so a text that grows or pulses is laid out once.</summary>
     public const float LayoutHeight = 100f;
@@ -23,11 +25,15 @@ internal sealed class FontSet : IDisposable
     private readonly Task<ShapedText?> _opening;
     private readonly Dictionary<string, ShapedText> _shaped = new(StringComparer.Ordinal);
     private BuiltInFont? _builtIn;
+    private FontFace? _hanNext;
     private bool _ready;
 
     // A text's size is the height from its ascent to its descent, as the game's layouts take it; the
     // baseline is this far below the top.
     private float _baselinePerHeight = 0.8f;
+
+    /// <summary>The faces the texts are shaped with.</summary>
+    internal FontFaces Faces => _faces;
 
     public FontSet()
     {
@@ -38,19 +44,16 @@ internal sealed class FontSet : IDisposable
     /// <summary>Whether a TrueType font was found; waits for the search.</summary>
     public bool FoundTrueType => _opening.Result is not null;
 
-    /// <summary>Han ideographs take the forms of this language's writing: "ja", "ko" or "zh-Hans" (the default).</summary>
-    public void PreferLanguage(string code)
-    {
-        var han = code.StartsWith("ja", StringComparison.Ordinal) ? _faces.Japanese
-            : code.StartsWith("ko", StringComparison.Ordinal) ? _faces.Korean
-            : _faces.Chinese;
-        if (han == _faces.Han)
-            return;
-        _faces.Han = han;
-        Forget();
-    }
+    /// <summary>
+    /// Han ideographs take the forms of this language's writing: "ja", "ko" or "zh-Hans" (the default),
+    /// from the next frame on: the painters may still be drawing this one's texts.
+    /// </summary>
+    public void PreferLanguage(string code) => _hanNext =
+        code.StartsWith("ja", StringComparison.Ordinal) ? _faces.Japanese
+        : code.StartsWith("ko", StringComparison.Ordinal) ? _faces.Korean
+        : _faces.Chinese;
 
-    public Vector2 Measure(string text, float size)
+    public Vector2 MeasureText(string text, float size)
     {
         if (!_ready)
             Ready();
@@ -59,9 +62,14 @@ internal sealed class FontSet : IDisposable
         return new Vector2(Shaped(text).Width * size / LayoutHeight, size);
     }
 
-    /// <summary>Past this many kept texts, forgets them all; at the start of a frame, before any text is laid out for it.</summary>
+    /// <summary>Past this many kept texts, or for another language's ideographs, forgets them all; at the start of a frame, before any text is laid out for it.</summary>
     public void BeginFrame()
     {
+        if (_hanNext is { } han && han != _faces.Han)
+        {
+            _faces.Han = han;
+            Forget();
+        }
         if (_shaped.Count >= MaxKeptTexts)
             Forget();
     }
@@ -76,6 +84,22 @@ internal sealed class FontSet : IDisposable
             Ready();
         if (_builtIn is null)
             Shaped(text).MakeBlob();
+    }
+
+    /// <summary>
+    /// The pixels a text laid out this frame can touch, drawn as <see cref="Draw"/> draws it: its box, a
+    /// size more to the right for a slanted or overhanging last letter, and whatever its faces' glyphs
+    /// reach above and below (Arabic and Devanagari marks, descending Arabic letters).
+    /// </summary>
+    public RectangleF Ink(string text, Vector2 at, float size)
+    {
+        var box = new RectangleF(at.X, at.Y, MeasureText(text, size).X + size, size);
+        if (_builtIn is not null || !_shaped.TryGetValue(text, out var shaped) || shaped.Blob is not { } blob)
+            return box;
+        var b = blob.Bounds;
+        var k = size / LayoutHeight;
+        var baseline = at.Y + (size * _baselinePerHeight);
+        return RectangleF.Union(box, RectangleF.FromLTRB(at.X + (b.Left * k), baseline + (b.Top * k), at.X + (b.Right * k), baseline + (b.Bottom * k)));
     }
 
     /// <summary>Draws a text laid out this frame with its top left at <paramref name="at"/>, in the paint's colour.</summary>
@@ -108,8 +132,11 @@ internal sealed class FontSet : IDisposable
         _builtIn?.Dispose();
     }
 
-    private ShapedText Shaped(string text)
+    /// <summary>The text as shaped at <see cref="LayoutHeight"/>, kept until the kept texts are forgotten.</summary>
+    internal ShapedText Shaped(string text)
     {
+        if (!_ready)
+            Ready();
         if (!_shaped.TryGetValue(text, out var shaped))
         {
             shaped = _shaper.Shape(text);
@@ -118,7 +145,8 @@ internal sealed class FontSet : IDisposable
         return shaped;
     }
 
-    private void Forget()
+    /// <summary>Forgets every shaped text, as when too many are kept.</summary>
+    internal void Forget()
     {
         foreach (var shaped in _shaped.Values)
             shaped.Dispose();

@@ -2,6 +2,7 @@ using Game.Guidance;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Sequences;
+using Platform.Text;
 using Platform.UI;
 
 namespace Game.Flow;
@@ -102,6 +103,7 @@ public sealed partial class MyGameHandler
         yield return Wait.Seconds(Delay);
         TargetImage.GameObject.Child(0).GetComponent<Image>()!.Sprite = RunPortrait();
         TargetTxt.Text = " ";
+        TargetTxt.TypedText = " " + Msg;
         TargetPanel.SetActive(true);
         _typing = Msg;
         var typing = Typewriter.Type(World, TargetTxt, Msg, TargetTxt.GetComponent<AudioSource>()!);

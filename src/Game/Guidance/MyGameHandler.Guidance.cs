@@ -3,6 +3,7 @@ using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Sequences;
+using Platform.Text;
 
 namespace Game.Flow;
 
@@ -32,6 +33,7 @@ public sealed partial class MyGameHandler
         InstructionTxt.Text = " ";
         InstructionObj.SetActive(true);
         InstructionTxt.Text = " ";
+        InstructionTxt.TypedText = " " + Msg;
         var typing = Typewriter.Type(World, InstructionTxt, Msg, InstructionObj.GetComponent<AudioSource>()!);
         while (typing.MoveNext())
             yield return typing.Current;

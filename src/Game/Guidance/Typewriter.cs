@@ -2,12 +2,13 @@ using Game.Flow;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Sequences;
+using Platform.Text;
 using Platform.UI;
 
 namespace Game.Guidance;
 
 /// <summary>
-/// Types a text onto a label at the player's text speed, a tick a letter; at the fastest, all of it at once
+/// Types a text onto a label at the player's text speed, a tick a whole letter; at the fastest, all of it at once
 /// with one tick. A label with a <see cref="TypingHurry"/> shows the rest at once when the player asks, and
 /// its pause after the text ends at the next ask.
 /// </summary>
@@ -18,7 +19,7 @@ public static class Typewriter
         var hurry = label.GetComponent<TypingHurry>();
         hurry?.Begin();
         var seconds = AccessSettings.LetterTime(world);
-        for (var i = 0; i < text.Length; i++)
+        for (var i = 0; i < text.Length;)
         {
             if (seconds == 0f || hurry?.Take() == true)
             {
@@ -26,7 +27,10 @@ public static class Typewriter
                 tick.Play();
                 yield break;
             }
-            label.Text += text[i];
+            // A whole letter at a time: a letter with its marks, a conjunct, a ligature.
+            var whole = TextElements.NextLength(text, i);
+            label.Text += text.Substring(i, whole);
+            i += whole;
             tick.Play();
             yield return Wait.Seconds(seconds);
         }

@@ -11,7 +11,6 @@ public sealed class AudioSystem(IAudioOutput output)
 
     private const int MostCaptions = 2;
 
-    private readonly List<AudioSource> _sources = [];
     private readonly List<(string Text, double Until)> _captions = [];
     private float _listenerVolume = 1f;
 
@@ -24,7 +23,7 @@ public sealed class AudioSystem(IAudioOutput output)
         set
         {
             _listenerVolume = Math.Clamp(value, 0f, 1f);
-            foreach (var source in _sources)
+            foreach (var source in Sources)
                 source.ApplyVolume();
         }
     }
@@ -42,7 +41,6 @@ public sealed class AudioSystem(IAudioOutput output)
             _captions.RemoveAt(0);
     }
 
-    internal void Register(AudioSource source) => _sources.Add(source);
-
-    internal void Unregister(AudioSource source) => _sources.Remove(source);
+    /// <summary>Every audio source there is; the world keeps it.</summary>
+    internal List<AudioSource> Sources { get; } = [];
 }
