@@ -16,31 +16,27 @@ internal static class FocusControls
     public static List<FocusControl> Find(World world)
     {
         var found = new List<FocusControl>();
-        foreach (var canvas in world.Canvases)
-        {
-            if (canvas.Live)
-                AddButtons(world, canvas, canvas.GameObject, found);
-        }
+        AddButtons(world, found);
         if (Camera.Main(world) is { } camera)
             AddProps(world, camera, found);
         return ReadingOrder.Sort(found);
     }
 
-    private static void AddButtons(World world, Canvas canvas, GameObject obj, List<FocusControl> into)
+    private static void AddButtons(World world, List<FocusControl> into)
     {
-        if (!obj.ActiveInHierarchy)
-            return;
-        if (obj.GetComponent<Button>() is { Live: true, Interactable: true } button && button.Graphic is { Live: true, RaycastTarget: true } element)
+        var takers = world.PointerTakers;
+        for (var i = 0; i < takers.Count; i++)
         {
+            if (takers[i] is not Button { Live: true, Interactable: true, Graphic: { Live: true, RaycastTarget: true } element } button
+                || Canvas.Of(button.GameObject) is not { Live: true } canvas)
+                continue;
             var (min, max) = element.CanvasRect;
             var topLeft = canvas.CanvasToScreen(new Vector2(min.X, max.Y));
             var bottomRight = canvas.CanvasToScreen(new Vector2(max.X, min.Y));
             var rect = RectangleF.FromLTRB(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
             if (OnScreen(world, rect) && world.Input.HitElement(Centre(rect)) is { } hit && Owner(hit.GameObject) == button)
-                into.Add(new FocusControl(obj, rect, button, null));
+                into.Add(new FocusControl(button.GameObject, rect, button, null));
         }
-        for (var i = 0; i < obj.Transform.ChildCount; i++)
-            AddButtons(world, canvas, obj.Child(i), into);
     }
 
     private static void AddProps(World world, Camera camera, List<FocusControl> into)
