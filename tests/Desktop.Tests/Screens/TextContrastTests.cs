@@ -54,6 +54,16 @@ public sealed class TextContrastTests(SharedWindow window)
         tap OnClickHorn
         wait 8
         shot won.png
+        key back
+        wait 2
+        pref CurrentMission 8
+        pref MissionUnlocked 8
+        key confirm
+        wait 6
+        tap OnClickBriefcaseM11
+        wait 7
+        expect active MF_Panel
+        shot lost.png
         """;
 
     private readonly record struct Text(string Says, RectangleF Box, Color Colour, Color? Outline);
