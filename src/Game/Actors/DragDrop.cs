@@ -13,7 +13,9 @@ namespace Game.Actors;
 /// <summary>
 /// A prop the player drags. It follows the finger while pressed; when it leaves a drop zone (a trigger
 /// area tagged "PosCheck") the drag ends for good and the mission action of its drop code fires.
-/// The UI variant is moved by <see cref="DragHandler"/> from a drag event instead.
+/// The UI variant is moved by <see cref="DragHandler"/> from a drag event instead. Keys carry it too,
+/// a step at a time or from place to place (<see cref="DropPlaces"/>); with tap to carry on, a tap picks
+/// it up and it follows the pointer until the next press.
 /// </summary>
 public sealed class DragDrop : Component, IKeyCarried
 {
