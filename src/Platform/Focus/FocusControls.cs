@@ -16,41 +16,62 @@ internal static class FocusControls
     public static List<FocusControl> Find(World world)
     {
         var found = new List<FocusControl>();
-        AddButtons(world, found);
-        if (Camera.Main(world) is { } camera)
-            AddProps(world, camera, found);
-        return ReadingOrder.Sort(found);
-    }
-
-    private static void AddButtons(World world, List<FocusControl> into)
-    {
         var takers = world.PointerTakers;
         for (var i = 0; i < takers.Count; i++)
         {
-            if (takers[i] is not Button { Live: true, Interactable: true, Graphic: { Live: true, RaycastTarget: true } element } button
-                || Canvas.Of(button.GameObject) is not { Live: true } canvas)
-                continue;
-            var (min, max) = element.CanvasRect;
-            var topLeft = canvas.CanvasToScreen(new Vector2(min.X, max.Y));
-            var bottomRight = canvas.CanvasToScreen(new Vector2(max.X, min.Y));
-            var rect = RectangleF.FromLTRB(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
-            if (OnScreen(world, rect) && world.Input.HitElement(Centre(rect)) is { } hit && Owner(hit.GameObject) == button)
-                into.Add(new FocusControl(button.GameObject, rect, button, null));
+            if (takers[i] is Button button && ButtonControl(world, button) is { } control)
+                found.Add(control);
         }
+        if (Camera.Main(world) is { } camera)
+        {
+            foreach (var collider in world.Physics.Colliders)
+            {
+                if (PropControl(world, camera, collider) is { } control)
+                    found.Add(control);
+            }
+        }
+        return ReadingOrder.Sort(found);
     }
 
-    private static void AddProps(World world, Camera camera, List<FocusControl> into)
+    /// <summary>The control one object is now, if it is one, as <see cref="Find"/> would list it, without finding the rest.</summary>
+    public static FocusControl? Of(World world, GameObject obj)
     {
-        foreach (var collider in world.Physics.Colliders)
+        if (!obj.ActiveInHierarchy)
+            return null;
+        if (obj.GetComponent<Button>() is { } button)
+            return ButtonControl(world, button);
+        if (Camera.Main(world) is not { } camera)
+            return null;
+        foreach (var component in obj.Components)
         {
-            if (!collider.Live || collider.IsTrigger || collider.GetComponent<IKeyCarried>() is not { CanPickUp: true } prop)
-                continue;
-            var rect = ScreenRect(camera, collider);
-            if (!OnScreen(world, rect) || world.Input.HitElement(Centre(rect)) is not null)
-                continue;
-            if (world.Input.HitCollider(collider.WorldBounds.Center)?.GameObject == collider.GameObject)
-                into.Add(new FocusControl(collider.GameObject, rect, null, prop));
+            if (component is Collider2D collider && PropControl(world, camera, collider) is { } prop)
+                return prop;
         }
+        return null;
+    }
+
+    private static FocusControl? ButtonControl(World world, Button button)
+    {
+        if (button is not { Live: true, Interactable: true, Graphic: { Live: true, RaycastTarget: true } element }
+            || Canvas.Of(button.GameObject) is not { Live: true } canvas)
+            return null;
+        var (min, max) = element.CanvasRect;
+        var topLeft = canvas.CanvasToScreen(new Vector2(min.X, max.Y));
+        var bottomRight = canvas.CanvasToScreen(new Vector2(max.X, min.Y));
+        var rect = RectangleF.FromLTRB(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
+        if (OnScreen(world, rect) && world.Input.HitElement(Centre(rect)) is { } hit && Owner(hit.GameObject) == button)
+            return new FocusControl(button.GameObject, rect, button, null);
+        return null;
+    }
+
+    private static FocusControl? PropControl(World world, Camera camera, Collider2D collider)
+    {
+        if (!collider.Live || collider.IsTrigger || collider.GetComponent<IKeyCarried>() is not { CanPickUp: true } prop)
+            return null;
+        var rect = ScreenRect(camera, collider);
+        if (!OnScreen(world, rect) || world.Input.HitElement(Centre(rect)) is not null)
+            return null;
+        return world.Input.HitCollider(collider.WorldBounds.Center)?.GameObject == collider.GameObject ? new FocusControl(collider.GameObject, rect, null, prop) : null;
     }
 
     public static RectangleF ScreenRect(Camera camera, Collider2D collider)
