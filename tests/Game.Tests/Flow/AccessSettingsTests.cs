@@ -87,8 +87,10 @@ public class AccessSettingsTests
         Assert.InRange(run.Now - begin, (letters * perLetter) - 1e-3, (letters * (perLetter + (1.0 / 60))) + 1e-3);
     }
 
-    [Fact]
-    public void EnterOnTypingTextShowsItWholeAndASecondGoesOnWithoutThePause()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void EnterOrATapOnTypingTextShowsItWholeAndASecondGoesOnWithoutThePause(bool enter)
     {
         using var run = new FlowRun(p => p.SetInt("CurrentMission", 2));
         var game = run.Game;
@@ -96,13 +98,28 @@ public class AccessSettingsTests
         game.MM_To_GP();
         run.RunUntil(() => game.TargetTxt.Text.Length > 3);
 
-        run.World.Keys.Press(Platform.Input.GameKey.Confirm);
-        run.Frame();
+        Ask(run, enter);
         run.RunUntil(() => game.TargetTxt.Text == " A road accident.", limit: 0.1f);
         Assert.False(go.IsTriggerSet("Go"));
 
-        run.World.Keys.Press(Platform.Input.GameKey.Confirm);
-        run.Frame();
+        Ask(run, enter);
         run.RunUntil(() => go.IsTriggerSet("Go"), limit: 0.1f);
+    }
+
+    private static void Ask(FlowRun run, bool enter)
+    {
+        if (enter)
+        {
+            run.World.Keys.Press(Platform.Input.GameKey.Confirm);
+        }
+        else
+        {
+            var label = run.Game.TargetTxt;
+            var (min, max) = label.CanvasRect;
+            var at = Platform.UI.Canvas.Of(label.GameObject)!.CanvasToScreen((min + max) / 2f);
+            run.World.Pointer.Press(at);
+            run.World.Pointer.Release(at);
+        }
+        run.Frame();
     }
 }
