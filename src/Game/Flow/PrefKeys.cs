@@ -51,7 +51,7 @@ public static class PrefKeys
     /// <summary>How fast briefings and the devil's words type: slow (0), normal (1), fast (2) or whole at once (3).</summary>
     public static readonly PrefKey TextSpeed = new("TextSpeed", 1, 0, 3, "a text speed");
 
-    /// <summary>1: no pulsing, shaking or flashing.</summary>
+    /// <summary>1: no pulsing, shaking or blinking, and quicker fades.</summary>
     public static readonly PrefKey ReduceMotion = new("ReduceMotion", 0, 0, 1, Flag);
 
     /// <summary>Captions of the sounds that carry meaning: off (0), on (1), or on only where there is no sound device (2).</summary>
