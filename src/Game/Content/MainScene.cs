@@ -34,6 +34,7 @@ public static class MainScene
         LevelSelection.Build(canvas, handler);
         HotelFloor.Build(canvas, handler);
         SettingsContent.Build(canvas, handler);
+        AccessContent.Build(canvas, handler);
         GameplayBar.Build(canvas, handler);
         Briefing.Build(canvas, handler, [.. MissionScenes.Contracts.Select(TargetPortraits.Of)]);
         handler.HotelPortraits = [.. MissionScenes.HotelRooms.Select(TargetPortraits.Of)];
@@ -50,6 +51,7 @@ public static class MainScene
         world.CreateUnbuilt(scene.Root, root =>
         {
             scene.Build(root, handler);
+            ContractScene.SignsOverButtons(root);
             ContentCheck.MissionRoot(root);
         });
 }

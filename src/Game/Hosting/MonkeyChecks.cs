@@ -67,7 +67,7 @@ public sealed class MonkeyChecks
             Fail("an outcome panel shows, but no end of this contract run was accepted");
             return;
         }
-        var menu = game.MM_Panel.ActiveInHierarchy || game.SettingsPanel.ActiveInHierarchy || _hotelPanel is { ActiveInHierarchy: true };
+        var menu = game.MM_Panel.ActiveInHierarchy || game.SettingsPanel.ActiveInHierarchy || game.AccessPanel.ActiveInHierarchy || _hotelPanel is { ActiveInHierarchy: true };
         var levels = game.LvlSelectionPanel.ActiveInHierarchy;
         var gameplay = game.GP_Panel.ActiveInHierarchy || game.CurrentMissionObj is { ActiveInHierarchy: true };
         var showing = (menu ? 1 : 0) + (levels ? 1 : 0) + (gameplay ? 1 : 0) + (outcome ? 1 : 0);
@@ -79,13 +79,8 @@ public sealed class MonkeyChecks
     private void Focus(World world)
     {
         var focus = world.Input.Focus;
-        if (focus.Focused is not { } focused || focus.Carried is { InHand: true })
+        if (focus.Focused is not { } focused || focus.Carried is { InHand: true } || focus.Reaches(focused))
             return;
-        foreach (var control in focus.Controls())
-        {
-            if (control.Object == focused)
-                return;
-        }
         Fail($"the focus rests on {focused.Path}, which takes no input now");
     }
 

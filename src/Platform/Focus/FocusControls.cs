@@ -16,45 +16,62 @@ internal static class FocusControls
     public static List<FocusControl> Find(World world)
     {
         var found = new List<FocusControl>();
-        foreach (var canvas in world.Canvases)
+        var takers = world.PointerTakers;
+        for (var i = 0; i < takers.Count; i++)
         {
-            if (canvas.Live)
-                AddButtons(world, canvas, canvas.GameObject, found);
+            if (takers[i] is Button button && ButtonControl(world, button) is { } control)
+                found.Add(control);
         }
         if (Camera.Main(world) is { } camera)
-            AddProps(world, camera, found);
+        {
+            foreach (var collider in world.Physics.Colliders)
+            {
+                if (PropControl(world, camera, collider) is { } control)
+                    found.Add(control);
+            }
+        }
         return ReadingOrder.Sort(found);
     }
 
-    private static void AddButtons(World world, Canvas canvas, GameObject obj, List<FocusControl> into)
+    /// <summary>The control one object is now, if it is one, as <see cref="Find"/> would list it, without finding the rest.</summary>
+    public static FocusControl? Of(World world, GameObject obj)
     {
         if (!obj.ActiveInHierarchy)
-            return;
-        if (obj.GetComponent<Button>() is { Live: true, Interactable: true } button && button.Graphic is { Live: true, RaycastTarget: true } element)
+            return null;
+        if (obj.GetComponent<Button>() is { } button)
+            return ButtonControl(world, button);
+        if (Camera.Main(world) is not { } camera)
+            return null;
+        foreach (var component in obj.Components)
         {
-            var (min, max) = element.CanvasRect;
-            var topLeft = canvas.CanvasToScreen(new Vector2(min.X, max.Y));
-            var bottomRight = canvas.CanvasToScreen(new Vector2(max.X, min.Y));
-            var rect = RectangleF.FromLTRB(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
-            if (OnScreen(world, rect) && world.Input.HitElement(Centre(rect)) is { } hit && Owner(hit.GameObject) == button)
-                into.Add(new FocusControl(obj, rect, button, null));
+            if (component is Collider2D collider && PropControl(world, camera, collider) is { } prop)
+                return prop;
         }
-        for (var i = 0; i < obj.Transform.ChildCount; i++)
-            AddButtons(world, canvas, obj.Child(i), into);
+        return null;
     }
 
-    private static void AddProps(World world, Camera camera, List<FocusControl> into)
+    private static FocusControl? ButtonControl(World world, Button button)
     {
-        foreach (var collider in world.Physics.Colliders)
-        {
-            if (!collider.Live || collider.IsTrigger || collider.GetComponent<IKeyCarried>() is not { CanPickUp: true } prop)
-                continue;
-            var rect = ScreenRect(camera, collider);
-            if (!OnScreen(world, rect) || world.Input.HitElement(Centre(rect)) is not null)
-                continue;
-            if (world.Input.HitCollider(collider.WorldBounds.Center)?.GameObject == collider.GameObject)
-                into.Add(new FocusControl(collider.GameObject, rect, null, prop));
-        }
+        if (button is not { Live: true, Interactable: true, Graphic: { Live: true, RaycastTarget: true } element }
+            || Canvas.Of(button.GameObject) is not { Live: true } canvas)
+            return null;
+        var (min, max) = element.CanvasRect;
+        var topLeft = canvas.CanvasToScreen(new Vector2(min.X, max.Y));
+        var bottomRight = canvas.CanvasToScreen(new Vector2(max.X, min.Y));
+        var rect = RectangleF.FromLTRB(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
+        if (OnScreen(world, rect) && world.Input.HitElement(Centre(rect)) is { } hit && Owner(hit.GameObject) == button)
+            return new FocusControl(button.GameObject, rect, button, null);
+        return null;
+    }
+
+    private static FocusControl? PropControl(World world, Camera camera, Collider2D collider)
+    {
+        if (!collider.Live || collider.IsTrigger || collider.GetComponent<IKeyCarried>() is not { CanPickUp: true } prop)
+            return null;
+        var rect = ScreenRect(camera, collider);
+        if (!OnScreen(world, rect) || world.Input.HitElement(Centre(rect)) is not null)
+            return null;
+        return world.Input.HitCollider(collider.WorldBounds.Center)?.GameObject == collider.GameObject ? new FocusControl(collider.GameObject, rect, null, prop) : null;
     }
 
     public static RectangleF ScreenRect(Camera camera, Collider2D collider)

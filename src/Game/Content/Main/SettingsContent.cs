@@ -9,7 +9,7 @@ using Platform.UI;
 
 namespace Game.Content.Main;
 
-/// <summary>The settings card: music, sound and vibration, each a switch showing its on or off indicator.</summary>
+/// <summary>The settings card: music, sound and vibration, each a switch showing its on or off indicator; under it the way to the accessibility panel.</summary>
 public static class SettingsContent
 {
     public static void Build(GameObject canvas, MyGameHandler handler)
@@ -35,6 +35,10 @@ public static class SettingsContent
 
         UiKit.TextButton(card, "DoneButton", new Vector3(0, -390, 0), new Vector2(460, 140), "Done", null, 66).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.SettingsClick), false, handler.SettingsClick);
+
+        // Below the card: the text size, speeds, motion, captions and carrying, a panel of their own.
+        UiKit.TextButton(panel, "AccessButton", new Vector3(0, -570, 0), new Vector2(600, 140), "Accessibility", null, 60)
+            .OnClick.AddPersistent(nameof(MyGameHandler.AccessClick), true, handler.AccessClick);
     }
 
     private static (Button Button, GameObject On, GameObject Off) Row(GameObject card, string name, float y, Sprite icon, string onName, string offName)

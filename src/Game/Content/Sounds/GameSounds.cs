@@ -8,10 +8,10 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> ClickClip = new(() => Clip("click", SoundEffects.Click));
     private static readonly Lazy<AudioClip> StartClip = new(() => Clip("start", SoundEffects.Start));
     private static readonly Lazy<AudioClip> WarningClip = new(() => Clip("warning", SoundEffects.Warning));
-    private static readonly Lazy<AudioClip> WaterDropClip = new(() => Clip("waterdrop", SoundEffects.WaterDrop));
-    private static readonly Lazy<AudioClip> GaspClip = new(() => Clip("gasp", SoundEffects.Gasp));
-    private static readonly Lazy<AudioClip> WinClip = new(() => Clip("win", SoundEffects.Win));
-    private static readonly Lazy<AudioClip> LoseClip = new(() => Clip("lose", SoundEffects.Lose));
+    private static readonly Lazy<AudioClip> WaterDropClip = new(() => Clip("waterdrop", "[Splash]", SoundEffects.WaterDrop));
+    private static readonly Lazy<AudioClip> GaspClip = new(() => Clip("gasp", "[Gasp: a witness saw you]", SoundEffects.Gasp));
+    private static readonly Lazy<AudioClip> WinClip = new(() => Clip("win", "[Fanfare: contract won]", SoundEffects.Win));
+    private static readonly Lazy<AudioClip> LoseClip = new(() => Clip("lose", "[Sting: contract lost]", SoundEffects.Lose));
     private static readonly Lazy<AudioClip> MusicClip = new(() => Clip("music", MusicLoop.Make));
 
     public static AudioClip Click => ClickClip.Value;
@@ -24,4 +24,6 @@ public static class GameSounds
     public static AudioClip Music => MusicClip.Value;
 
     private static AudioClip Clip(string name, Func<float[]> make) => new(name, Synth.Rate, make);
+
+    private static AudioClip Clip(string name, string caption, Func<float[]> make) => new(name, Synth.Rate, make) { Caption = caption };
 }

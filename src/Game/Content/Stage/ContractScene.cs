@@ -40,10 +40,9 @@ public sealed class ContractScene
     {
         var r = SceneButtons.Diameter / 2f / SceneButtons.CanvasPerUnit;
         SafeArea.Require($"{Root.Name}/{name}", at - new Vector2(r), at + new Vector2(r));
-        return SceneButtons.Create(Buttons, name, at, icon, active);
+        _buttons ??= SceneButtons.Canvas(Root);
+        return SceneButtons.Create(_buttons, name, at, icon, active);
     }
-
-    private GameObject Buttons => _buttons ??= SceneButtons.Canvas(Root);
 
     /// <summary>
     /// A prop to drag, held by <paramref name="grip"/>, a box around <paramref name="at"/> a little larger
@@ -91,17 +90,19 @@ public sealed class ContractScene
 
     /// <summary>
     /// When <paramref name="sign"/> shows at a loss, the failure panel says <paramref name="reason"/>; a sign
-    /// of <paramref name="witness"/> showing with other witnesses' signs is named among theirs. A warning
-    /// sign below it is drawn over the scene's buttons, so none hides it.
+    /// of <paramref name="witness"/> showing with other witnesses' signs is named among theirs.
     /// </summary>
-    public void ExplainsLoss(GameObject sign, string reason, string witness = "")
+    public void ExplainsLoss(GameObject sign, string reason, string witness = "") => sign.Add<LossReason>(r =>
     {
-        sign.Add<LossReason>(r =>
-        {
-            r.Text = reason;
-            r.Witness = witness;
-        });
-        DrawOverButtons(sign, Buttons.GetComponent<Canvas>()!);
+        r.Text = reason;
+        r.Witness = witness;
+    });
+
+    /// <summary>Once a scene is built: every warning sign in it is drawn over its buttons, so none hides a sign.</summary>
+    public static void SignsOverButtons(GameObject root)
+    {
+        if (root.Transform.Find("Buttons")?.GameObject.GetComponent<Canvas>() is { } buttons)
+            DrawOverButtons(root, buttons);
     }
 
     private static void DrawOverButtons(GameObject obj, Canvas buttons)
