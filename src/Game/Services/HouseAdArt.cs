@@ -22,7 +22,7 @@ public static class HouseAdArt
     private static readonly Color Shadow = new(0, 0, 0, 90);
     private static readonly Color Dim = new(20, 22, 34, 235);
 
-    public static void Draw(IDrawSurface surface, HouseAdvertisingService house)
+    public static void Draw(IDrawSurface surface, IAdvertisingService house)
     {
         if (house.BannerVisible)
         {
