@@ -35,7 +35,7 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
 
     public bool Paused { get; private set; }
 
-    public Action<IDrawSurface, IAdvertisingService>? Art { get; set; }
+    public Action<IDrawSurface, IAdvertisingService, float>? Art { get; set; }
 
     public string BannerLine { get; set; } = "";
 
@@ -63,7 +63,7 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
 
     public bool Modal => Overlay != HouseOverlay.None;
 
-    public void Draw(IDrawSurface surface) => Art?.Invoke(surface, this);
+    public void Draw(IDrawSurface surface, float textScale) => Art?.Invoke(surface, this, textScale);
 
     public bool Covers(Vector2 screen, Vector2 point) => BannerVisible && HouseAdLayout.Banner(screen).Contains(point.X, point.Y);
 

@@ -25,8 +25,8 @@ public sealed record AdInfo(string Network);
 /// </summary>
 public interface IAdvertisingService
 {
-    /// <summary>How the adverts look, drawn over the scene; without it they take input but show nothing.</summary>
-    Action<IDrawSurface, IAdvertisingService>? Art { get; set; }
+    /// <summary>How the adverts look, drawn over the scene at the player's text size; without it they take input but show nothing.</summary>
+    Action<IDrawSurface, IAdvertisingService, float>? Art { get; set; }
 
     /// <summary>What the banner strip says; the game keeps it true for the player who reads it.</summary>
     string BannerLine { get; set; }
