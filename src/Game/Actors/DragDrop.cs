@@ -17,7 +17,7 @@ namespace Game.Actors;
 /// a step at a time or from place to place (<see cref="DropPlaces"/>); with tap to carry on, a tap picks
 /// it up and it follows the pointer until the next press.
 /// </summary>
-public sealed class DragDrop : Component, IKeyCarried
+internal sealed class DragDrop : Component, IKeyCarried
 {
     public bool IsThisUI;
     public int missionNo;

@@ -9,7 +9,7 @@ namespace Game.Actors;
 /// boxes (and halfway between such lines, which finds the middle of a gap), wherever the prop's grip then
 /// overlaps none of them and stays within reach. The nearest few, apart from each other, nearest first.
 /// </summary>
-public static class DropPlaces
+internal static class DropPlaces
 {
     private const float Margin = 0.05f;
     private const float Apart = 0.6f;

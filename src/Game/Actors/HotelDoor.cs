@@ -4,7 +4,7 @@ using Platform.Core;
 namespace Game.Actors;
 
 /// <summary>One door of the hotel floor, as a level cell is: open once the rooms before it are won, marked once its own room is won.</summary>
-public sealed class HotelDoor : LockedCell
+internal sealed class HotelDoor : LockedCell
 {
     public int RoomNo;
 

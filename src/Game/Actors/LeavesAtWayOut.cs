@@ -7,7 +7,7 @@ namespace Game.Actors;
 /// On a walker whose last waypoint is a way out of the scene (a door): arrived there, the walker goes
 /// through it and is gone, rather than standing in the doorway.
 /// </summary>
-public sealed class LeavesAtWayOut : Component
+internal sealed class LeavesAtWayOut : Component
 {
     private const float Arrived = 0.1f;
 

@@ -5,7 +5,7 @@ using Platform.Sequences;
 namespace Game.Actors;
 
 /// <summary>A padlock that answers a tap on what it locks: two swings either side of upright, dying away.</summary>
-public sealed class LockShake : Component
+internal sealed class LockShake : Component
 {
     private const float ShakeSeconds = 0.4f;
     private const float ShakeDegrees = 18f;

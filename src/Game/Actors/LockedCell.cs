@@ -10,7 +10,7 @@ namespace Game.Actors;
 /// won. Its look is refreshed whenever it is enabled; a tap on an open cell plays it, a tap on a locked one
 /// shakes the padlock.
 /// </summary>
-public abstract class LockedCell : Component
+internal abstract class LockedCell : Component
 {
     public GameObject LockImg = null!;
     public GameObject playedImg = null!;

@@ -6,7 +6,7 @@ namespace Game.Actors;
 /// Marks a sign of a lost contract (a witness's warning, a target walking off) with the short reason the
 /// failure panel gives when that sign is showing.
 /// </summary>
-public sealed class LossReason : Component
+internal sealed class LossReason : Component
 {
     public string Text = "";
 

@@ -9,7 +9,7 @@ namespace Game.Actors;
 /// <summary>
 /// The main menu's character: it walks while a finger is down anywhere and turns to face a short swipe.
 /// </summary>
-public sealed class MM_Player : Component
+internal sealed class MM_Player : Component
 {
     public Animator anim = null!;
     public AudioSource source = null!;

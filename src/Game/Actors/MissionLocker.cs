@@ -4,7 +4,7 @@ using Platform.Core;
 namespace Game.Actors;
 
 /// <summary>One cell of the level selection: open once its contract is unlocked, marked once it is won.</summary>
-public sealed class MissionLocker : LockedCell
+internal sealed class MissionLocker : LockedCell
 {
     public int MissionNo;
 

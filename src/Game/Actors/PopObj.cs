@@ -9,7 +9,7 @@ namespace Game.Actors;
 /// Draws the eye to its object: a short damped wobble of the scale, a random pause, and again. A tap on
 /// the object's button ends it for good, and a button that takes no input, or a prop already dropped, does not call for one.
 /// </summary>
-public sealed class PopObj : Component
+internal sealed class PopObj : Component
 {
     // Scale change per step of each grow/shrink pair; the later pairs also run faster.
     private static readonly float[] PairAmounts = [0.015f, 0.01f, 0.005f];

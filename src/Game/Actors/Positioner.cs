@@ -3,7 +3,7 @@ using Platform.Core;
 namespace Game.Actors;
 
 /// <summary>Holds a reference point for the scene content; nothing in the game moves by it.</summary>
-public sealed class Positioner : Component
+internal sealed class Positioner : Component
 {
     public Transform Pos = null!;
 }

@@ -10,7 +10,7 @@ namespace Game.Actors;
 /// it is enabled and cycles for ever, facing each waypoint's turn as it heads for it. The character's
 /// clips call the remaining operations as animation events; they forward to the running mission.
 /// </summary>
-public sealed class WalkCharacter : Component
+internal sealed class WalkCharacter : Component
 {
     private const float ArrivalDistance = 0.1f;
 

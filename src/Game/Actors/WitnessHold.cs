@@ -7,7 +7,7 @@ namespace Game.Actors;
 /// On a witness's warning sign: once it is raised, the witness stops where they are, their walk and their
 /// way out cut short, so the sign stays in view with the one who raised it until the outcome shows.
 /// </summary>
-public sealed class WitnessHold : Component
+internal sealed class WitnessHold : Component
 {
     /// <summary>The object that carries the witness's walk and exit.</summary>
     public GameObject Witness = null!;

@@ -1,4 +1,4 @@
 namespace Game.Content;
 
 /// <summary>A line of a scene's briefing, typed <see cref="Delay"/> seconds after the briefing starts.</summary>
-public sealed record BriefingLine(string Text, int Delay);
+internal sealed record BriefingLine(string Text, int Delay);

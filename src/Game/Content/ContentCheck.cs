@@ -14,7 +14,7 @@ namespace Game.Content;
 /// Checked when a scene is built: a reference that a reachable operation needs and that the content left
 /// empty is reported by component and field, at load, not as a null reference in the middle of play.
 /// </summary>
-public static class ContentCheck
+internal static class ContentCheck
 {
     /// <summary>Throws naming the first field of <paramref name="component"/> whose value is missing.</summary>
     public static void Require(string component, params (string Field, object? Value)[] fields)

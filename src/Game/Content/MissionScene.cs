@@ -9,7 +9,7 @@ namespace Game.Content;
 /// are named under, what builds it, the record its handler part plays, its tutorial, its briefing (the last
 /// line ends it), its targets, what it pays and, for a contract, the dossier's name of its place.
 /// </summary>
-public sealed record MissionScene(
+internal sealed record MissionScene(
     string Root,
     Action<GameObject, MyGameHandler> Build,
     Type Record,

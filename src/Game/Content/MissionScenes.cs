@@ -8,7 +8,7 @@ namespace Game.Content;
 /// the briefing, the portraits, the dossier and the content check read. The tutorial is the handler's
 /// selector of a first-play tutorial (0 and 2 have one); a record's number is not its contract's.
 /// </summary>
-public static class MissionScenes
+internal static class MissionScenes
 {
     private const string Witnesses = "Don't let other spot murder.";
 

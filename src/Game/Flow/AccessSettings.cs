@@ -7,7 +7,7 @@ namespace Game.Flow;
 /// The accessibility settings: what each stored value means, and their application to the world (the
 /// engine's drawing and input options; the contracts' clock while a contract runs).
 /// </summary>
-public static class AccessSettings
+internal static class AccessSettings
 {
     public static readonly float[] TextScales = [1f, 1.25f, 1.5f];
 

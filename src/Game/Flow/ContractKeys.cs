@@ -4,7 +4,7 @@ using Platform.Core;
 namespace Game.Flow;
 
 /// <summary>The contracts' progress, as the stored contract indices and the last contract's win tell it.</summary>
-public static class ContractKeys
+internal static class ContractKeys
 {
     public static int Count => MissionScenes.Contracts.Count;
 

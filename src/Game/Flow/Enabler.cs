@@ -3,7 +3,7 @@ using Platform.Core;
 namespace Game.Flow;
 
 /// <summary>Sits on a mission root: the objects in <see cref="Data"/> follow the root's active state.</summary>
-public sealed class Enabler : Component
+internal sealed class Enabler : Component
 {
     public GameObject[] Data = [];
     public GameObject MD = null!;

@@ -7,7 +7,7 @@ namespace Game.Flow;
 /// The hotel floor's progress: the highest room open, each room's win, and what a reload from a room opens
 /// (<see cref="PrefKeys.HotelResume"/>); a resume is cleared as it is taken.
 /// </summary>
-public static class HotelKeys
+internal static class HotelKeys
 {
     public static int Rooms => MissionScenes.HotelRooms.Count;
 

@@ -7,7 +7,7 @@ namespace Game.Flow;
 /// The mute key: music and sound off together, or on again together when both are off. It flips the
 /// settings panel's own two settings, so the panel shows what the key did.
 /// </summary>
-public sealed class MuteKey : Component
+internal sealed class MuteKey : Component
 {
     public MyGameHandler Handler = null!;
 

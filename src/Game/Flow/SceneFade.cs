@@ -8,7 +8,7 @@ namespace Game.Flow;
 /// The one transition of every change of scene: the dark cover comes up over the last picture, the change
 /// happens under it, and it lifts off the new one. It takes presses only while it darkens, and goes once lifted.
 /// </summary>
-public sealed class SceneFade : Component
+internal sealed class SceneFade : Component
 {
     public const float Seconds = 0.3f;
 

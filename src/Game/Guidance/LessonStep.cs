@@ -7,7 +7,7 @@ namespace Game.Guidance;
 /// On an object that stands for a step the devil teaches (the poison not yet in the glass): once the object
 /// goes during play, the step is done, and his line for it goes with him.
 /// </summary>
-public sealed class LessonStep : Component
+internal sealed class LessonStep : Component
 {
     protected override void OnDisable()
     {

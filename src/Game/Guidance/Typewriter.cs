@@ -12,7 +12,7 @@ namespace Game.Guidance;
 /// with one tick. A label with a <see cref="TypingHurry"/> shows the rest at once when the player asks, and
 /// its pause after the text ends at the next ask.
 /// </summary>
-public static class Typewriter
+internal static class Typewriter
 {
     public static IEnumerator<Wait> Type(World world, Label label, string text, AudioSource tick)
     {

@@ -8,7 +8,7 @@ namespace Game.Guidance;
 /// On a typed label: a tap on the label, or Enter where no focus ring takes it, asks the typing to show the
 /// whole text at once; asked again once it is whole, to go on without waiting out the pause after it.
 /// </summary>
-public sealed class TypingHurry : Component
+internal sealed class TypingHurry : Component
 {
     /// <summary>A press asked to hurry since the typewriter last looked.</summary>
     public bool Asked { get; private set; }

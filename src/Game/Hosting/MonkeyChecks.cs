@@ -12,7 +12,7 @@ namespace Game.Hosting;
 /// level selection, gameplay or outcome on screen, loading aside.
 /// The first check that fails is kept as <see cref="Failure"/>.
 /// </summary>
-public sealed class MonkeyChecks
+internal sealed class MonkeyChecks
 {
     private const string HotelPanelName = "HotelPanel";
 

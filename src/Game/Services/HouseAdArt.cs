@@ -13,7 +13,7 @@ namespace Game.Services;
 /// orange buttons, and a full-window card in the game's style with its mark, a picture and its own close button.
 /// Their texts follow the player's text size, fitted to where they stand.
 /// </summary>
-public sealed class HouseAdArt
+internal sealed class HouseAdArt
 {
     // The banner's line may shrink to this share of its scaled size on one line; smaller, it takes two.
     private const float BannerFloor = 0.8f;

@@ -8,7 +8,7 @@ namespace Game.Services;
 /// fill bar. The bar runs over the whole wait, the delay and then the load, so it moves from the first
 /// frame and is full as the main scene comes, and the splash darkens over its last moment.
 /// </summary>
-public sealed class SplashHandler : Component
+internal sealed class SplashHandler : Component
 {
     public int DelayTime;
     public int NextSceneIndex;

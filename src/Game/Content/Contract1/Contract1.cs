@@ -16,7 +16,7 @@ namespace Game.Content;
 /// Contract 1: a street at dusk, the target by a manhole under its lid. Drag the lid away and the car's
 /// horn shows; a honk startles him into the hole.
 /// </summary>
-public static class Contract1
+internal static class Contract1
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Apricot, Accent = KitPalette.Navy }];

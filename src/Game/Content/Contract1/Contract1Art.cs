@@ -8,7 +8,7 @@ using Platform.Rendering;
 namespace Game.Content;
 
 /// <summary>The manhole of contract 1: the hole in two halves (so a figure can drop between them), its lid, the horn's icon and the lid's scrape.</summary>
-public static class Contract1Art
+internal static class Contract1Art
 {
     public const float HoleRadiusX = 0.52f;
     public const float HoleRadiusY = 0.17f;

@@ -17,7 +17,7 @@ namespace Game.Content;
 /// side table with a covered dish, a rat hiding under the cover. Lift the cover: she runs after the rat
 /// to its hole past the elevator and sets a trap there, her back to the doors. Then the doors, then the trap.
 /// </summary>
-public static class Contract10
+internal static class Contract10
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Stone, Hair = KitPalette.Ginger, Accent = KitPalette.Coin }, PuppetLook.Woman with { Top = KitPalette.Sand, Bottom = KitPalette.Sand, Hair = KitPalette.Dark }];

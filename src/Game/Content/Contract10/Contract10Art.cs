@@ -11,7 +11,7 @@ namespace Game.Content;
 /// The apartment hall of contract 10: the elevator's doors, a side table with a covered dish, the rat
 /// under the cover, a mouse trap open and snapped, the rat's squeak and the icons of the three buttons.
 /// </summary>
-public static class Contract10Art
+internal static class Contract10Art
 {
     private static readonly Color Steel = KitPalette.Silver;
     private static readonly Color SteelLight = KitPalette.SteelLight;

@@ -16,7 +16,7 @@ namespace Game.Content;
 /// Contract 2: a shopping corridor under a security camera, where a cleaner mops. The bin stands where
 /// the camera cannot see; a tap on it throws a peel into his path.
 /// </summary>
-public static class Contract2
+internal static class Contract2
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Cleaner];

@@ -9,7 +9,7 @@ namespace Game.Content;
 /// The shopping corridor of contract 2: the bin with a peel in it, the peel itself, the security camera
 /// and what it sees, the patch it does not see, a wet-floor sign, and the bin button's icon.
 /// </summary>
-public static class Contract2Art
+internal static class Contract2Art
 {
     private static readonly Color BinBody = KitPalette.BinBody;
     private static readonly Color BinDark = KitPalette.Spruce;

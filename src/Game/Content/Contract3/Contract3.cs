@@ -15,7 +15,7 @@ namespace Game.Content;
 /// Contract 3: a parking place by day. A man on his phone stands in the bay, a car waits at the red sign,
 /// a bird sits on the wire. A green sign lets the car in; the bird only annoys him, and he leaves.
 /// </summary>
-public static class Contract3
+internal static class Contract3
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Teal, Skin = KitPalette.SkinDark, Accent = KitPalette.Sand }];

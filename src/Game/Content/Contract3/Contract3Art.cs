@@ -6,7 +6,7 @@ using Platform.Rendering;
 namespace Game.Content;
 
 /// <summary>The parking place of contract 3: the bay's sign on its post, red (wait) or green (park), and the icons of its two buttons.</summary>
-public static class Contract3Art
+internal static class Contract3Art
 {
     private static readonly Color Go = KitPalette.Green;
     private const float PlateSize = 0.62f;

@@ -18,7 +18,7 @@ namespace Game.Content;
 /// flowers stands on the window sill above her, a bird sits on the aerial, a string of lights waits for
 /// its switch and a chair stands by the door. The vase first (she dies, the hearts go), then push him.
 /// </summary>
-public static class Contract4
+internal static class Contract4
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Navy, Skin = KitPalette.SkinMid, Accent = KitPalette.Danger }, PuppetLook.Woman];

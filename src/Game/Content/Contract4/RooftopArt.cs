@@ -8,7 +8,7 @@ using Platform.Rendering;
 namespace Game.Content.Kit;
 
 /// <summary>The pieces of the rooftop: a flower vase for a window sill, its shards, a string of lights and a chair's scrape.</summary>
-public static class RooftopArt
+internal static class RooftopArt
 {
     private static readonly Color Clay = KitPalette.Clay;
     private static readonly Color ClayDark = KitPalette.ClayDark;

@@ -17,7 +17,7 @@ namespace Game.Content;
 /// holds a bat. The camera's cone takes in both of them, and a coat hangs on the stand by the window:
 /// throw the coat over the lens, then swing the bat.
 /// </summary>
-public static class Contract5
+internal static class Contract5
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Extras = PuppetExtras.Tie | PuppetExtras.Glasses, HairStyle = HairStyle.Bald, Hair = KitPalette.Grey, Accent = KitPalette.Teal }];

@@ -9,7 +9,7 @@ namespace Game.Content.Kit;
 /// The pieces of the office: the security camera on its wall mount with the cone of what it sees, the
 /// coat stand and the coat that can cover the lens, the desk with its screen, and stars for a knocked head.
 /// </summary>
-public static class OfficeArt
+internal static class OfficeArt
 {
     private static readonly Color CamBody = KitPalette.Mist;
     private static readonly Color Wool = KitPalette.Plum;

@@ -20,7 +20,7 @@ namespace Game.Content;
 /// on the reader in his armchair across the room, his glass on the side table beside a bottle of poison; a
 /// picture hangs on the wall between them. Tilt the picture into her view, poison his glass, then the fan.
 /// </summary>
-public static class Contract6
+internal static class Contract6
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Receptionist, PuppetLook.Man with { Top = KitPalette.Sand, Extras = PuppetExtras.Glasses | PuppetExtras.Mustache, HairStyle = HairStyle.Bald, Hair = KitPalette.Grey }];

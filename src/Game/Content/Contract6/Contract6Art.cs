@@ -12,7 +12,7 @@ namespace Game.Content;
 /// the side table with the reader's glass, the poison, the receptionist's line of sight, the button icons
 /// and the sounds of the fan and the frame.
 /// </summary>
-public static class Contract6Art
+internal static class Contract6Art
 {
     private static readonly Color DeskWood = KitPalette.DeskWood;
     private static readonly Color DeskTop = KitPalette.DeskTop;

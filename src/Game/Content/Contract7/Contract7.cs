@@ -18,7 +18,7 @@ namespace Game.Content;
 /// candle's fire: the cupboard first, then the candle. Switched on, the TV's singer charms the husband,
 /// and his wife storms out.
 /// </summary>
-public static class Contract7
+internal static class Contract7
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Woman with { Hair = KitPalette.Blond, HairStyle = HairStyle.Ponytail, Top = KitPalette.Teal, Bottom = KitPalette.Teal }, PuppetLook.Man with { Top = KitPalette.Coral, Extras = PuppetExtras.Mustache }];

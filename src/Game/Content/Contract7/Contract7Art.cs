@@ -10,7 +10,7 @@ namespace Game.Content;
 /// The restaurant of contract 7: the china cupboard on the wall and its smashed crockery, the tables
 /// with their cloths, the candle, the wall TV and what it shows, the ashes, and the three buttons' icons.
 /// </summary>
-public static class Contract7Art
+internal static class Contract7Art
 {
     public const float TableTop = 0.8f;
 

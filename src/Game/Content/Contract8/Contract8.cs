@@ -19,7 +19,7 @@ namespace Game.Content;
 /// watcher leaves, play the radio so the target sleeps, then water the plant: it grows, eats the man on
 /// the left and spits out his sock, whose smell finishes the sleeper.
 /// </summary>
-public static class Contract8
+internal static class Contract8
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.TvWatcher with { Top = KitPalette.Sand, Hair = KitPalette.Ginger }];

@@ -12,7 +12,7 @@ namespace Game.Content;
 /// out, the radio and its tune, the TV and its picture, a pouf, a side table, the watering can, the
 /// icons of the radio and remote buttons, and the plant's burp.
 /// </summary>
-public static class Contract8Art
+internal static class Contract8Art
 {
     private static readonly Color Leaf = KitPalette.Leaf;
     private static readonly Color LeafLight = KitPalette.LeafLight;

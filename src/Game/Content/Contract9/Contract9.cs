@@ -19,7 +19,7 @@ namespace Game.Content;
 /// window with a briefcase on its sill. The phone first (her call takes her away), then the boy off his
 /// tower, then the briefcase.
 /// </summary>
-public static class Contract9
+internal static class Contract9
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Woman with { Hair = KitPalette.Dark, HairStyle = HairStyle.Bun, Top = KitPalette.Apricot, Bottom = KitPalette.Navy, Skin = KitPalette.SkinDark }, PuppetLook.Boy];

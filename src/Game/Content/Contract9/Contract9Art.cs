@@ -10,7 +10,7 @@ namespace Game.Content;
 /// green call that sends the woman on her phone away, the notes of the boy's music, the dog's leash, and
 /// the icons of the phone and briefcase buttons.
 /// </summary>
-public static class Contract9Art
+internal static class Contract9Art
 {
     private static readonly Color Leather = KitPalette.Leather;
     private static readonly Color LeatherDark = KitPalette.LeatherDark;

@@ -13,7 +13,7 @@ namespace Game.Content.Gallery;
 /// Shows the gallery one page at a time (the "Next" button turns the page) and plays, on the page shown,
 /// every clip of its puppets, animals and effects in turn, every sound of the kit on the last page.
 /// </summary>
-public sealed class GalleryDirector : Component
+internal sealed class GalleryDirector : Component
 {
     /// <summary>The triggers of the puppet page, in the order they play; "Walking" is the flag.</summary>
     public static readonly string[] PuppetSteps =

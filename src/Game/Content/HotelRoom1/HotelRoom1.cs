@@ -17,7 +17,7 @@ namespace Game.Content;
 /// rail down on his head and he is dead. Knock the board off its nail and it clatters to the floor: he
 /// turns round and sees you.
 /// </summary>
-public static class HotelRoom1
+internal static class HotelRoom1
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Navy, Extras = PuppetExtras.Mustache, Accent = KitPalette.Coin }];

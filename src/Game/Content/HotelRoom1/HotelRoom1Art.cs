@@ -12,7 +12,7 @@ namespace Game.Content;
 /// Hotel room 1: the heavy curtain rail and its velvet drapes, the notice board and a note off it, the
 /// door's hanger, the two buttons' icons, and the board's clatter on the floor.
 /// </summary>
-public static class HotelRoom1Art
+internal static class HotelRoom1Art
 {
     /// <summary>Half the rail's length, from its middle to the tip of a finial.</summary>
     public const float RailHalf = 1.2f;

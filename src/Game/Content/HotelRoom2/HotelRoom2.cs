@@ -18,7 +18,7 @@ namespace Game.Content;
 /// of poison at its far edge; at the next table a man faces her under a pendant lamp. Ring her phone so she
 /// looks away, poison her tea, then drop the lamp on him once she is drinking.
 /// </summary>
-public static class HotelRoom2
+internal static class HotelRoom2
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Woman with { Top = KitPalette.Coral, Bottom = KitPalette.Navy, HairStyle = HairStyle.Bun, Hair = KitPalette.Ginger }];

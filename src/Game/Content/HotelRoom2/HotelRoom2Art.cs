@@ -13,7 +13,7 @@ namespace Game.Content;
 /// hand), the phone on her table and her call, the pendant lamp over the man, the buttons' icons and the
 /// phone's ring.
 /// </summary>
-public static class HotelRoom2Art
+internal static class HotelRoom2Art
 {
     /// <summary>How high a bistro table's top stands above its foot.</summary>
     public const float TableTop = 0.85f;

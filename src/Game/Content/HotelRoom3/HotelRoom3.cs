@@ -18,7 +18,7 @@ namespace Game.Content;
 /// a revolver over the gallery rail, a briefcase on the rail above the first man. The quiet pistol while
 /// the camera looks away, then the briefcase.
 /// </summary>
-public static class HotelRoom3
+internal static class HotelRoom3
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Stone, Skin = KitPalette.SkinDark, Extras = PuppetExtras.Glasses, Accent = KitPalette.Danger }];

@@ -10,7 +10,7 @@ namespace Game.Content;
 /// looks away, the silenced pistol in the doorway and the revolver over the gallery rail, the man the
 /// briefcase flattens, and the icons of the two gun buttons.
 /// </summary>
-public static class HotelRoom3Art
+internal static class HotelRoom3Art
 {
     private static readonly Color CamBody = KitPalette.Mist;
     private static readonly Color Steel = KitPalette.Graphite;

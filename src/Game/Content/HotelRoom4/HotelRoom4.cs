@@ -18,7 +18,7 @@ namespace Game.Content;
 /// shots, the target sinks, fresh paper, again. With the range light on he would see an iron plate swapped
 /// in; in the dark he does not, and his next shot bounces back at him. Told to put his pistol away, he leaves.
 /// </summary>
-public static class HotelRoom4
+internal static class HotelRoom4
 {
     /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
     public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Teal, HairStyle = HairStyle.Spiky, Hair = KitPalette.Dark, Accent = KitPalette.Sand }];

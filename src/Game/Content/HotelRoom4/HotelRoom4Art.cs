@@ -13,7 +13,7 @@ namespace Game.Content;
 /// the target sinks behind, the shooter's counter, the range lamp and its light, the flash and streak of
 /// a shot, the spark of the ricochet, the sounds of the range and the three buttons' icons.
 /// </summary>
-public static class HotelRoom4Art
+internal static class HotelRoom4Art
 {
     /// <summary>Half the paper target's height; the target stands on its post with its centre this high.</summary>
     public const float TargetCentre = 0.75f;

@@ -9,7 +9,7 @@ namespace Game.Content.Kit;
 /// The icons of the contract buttons, each in a 100 x 100 box: white shapes with a dark rim, what the
 /// tap will do (a vase tipping, a push, a bird taking off, a switch, a coat thrown, a bat swung).
 /// </summary>
-public static class ActionIcons
+internal static class ActionIcons
 {
     private const float Rim = 5f;
     private static readonly Vector2 Box = new(100, 100);

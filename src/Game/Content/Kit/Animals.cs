@@ -12,7 +12,7 @@ namespace Game.Content.Kit;
 /// on its feet). Dog and car play their moving clip while a waypoint walker on them (or on the parent)
 /// walks, through a <see cref="PuppetRig"/> like the puppets'.
 /// </summary>
-public static class Animals
+internal static class Animals
 {
     private static readonly Color Feather = KitPalette.Feather;
     private static readonly Color Fur = KitPalette.Apricot;

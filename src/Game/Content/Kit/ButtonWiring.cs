@@ -4,7 +4,7 @@ using Platform.UI;
 namespace Game.Content.Kit;
 
 /// <summary>What a scene button does when clicked, bound as a scene editor binds it, in the order written.</summary>
-public static class ButtonWiring
+internal static class ButtonWiring
 {
     /// <summary>Calls <paramref name="call"/>, known as <paramref name="operation"/> to scripts ("tap OnClickHorn").</summary>
     public static Button Calls(this Button button, string operation, Action call)

@@ -10,7 +10,7 @@ namespace Game.Content.Kit;
 /// The devil who gives the instructions: a round red imp with horns and a fork, facing +x. Its child 0
 /// "Figure" carries the <see cref="Animator"/>: it floats at rest and talks while the flag "Shot" is set.
 /// </summary>
-public static class Devil
+internal static class Devil
 {
     private static readonly Color Red = KitPalette.Devil;
     private static readonly Color Belly = KitPalette.Coral;

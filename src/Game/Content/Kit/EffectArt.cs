@@ -6,7 +6,7 @@ using Platform.Rendering;
 namespace Game.Content.Kit;
 
 /// <summary>The drawings of the shared effects, made once and shared by every object that shows them.</summary>
-public static class EffectArt
+internal static class EffectArt
 {
     private static readonly Lazy<Sprite> WarningSprite = new(() =>
         Ink.Sprite("warning")

@@ -8,7 +8,7 @@ namespace Game.Content.Kit;
 /// The sounds of the scenes, synthesised on first use: for the audio sources of characters and props,
 /// the letters of the devil's bubble and the typing of the briefing.
 /// </summary>
-public static class KitSounds
+internal static class KitSounds
 {
     private static readonly Lazy<AudioClip> LetterBlipClip = Make("letter", () => Synth.Tone(0.045f, 880, 990, 0.25f, decay: 1.5f, wave: Wave.Triangle));
     private static readonly Lazy<AudioClip> TypingTickClip = Make("tick", () => Synth.Mix(Synth.Noise(0.03f, 0.3f, 11, decay: 4f), Synth.Tone(0.02f, 2200, 1800, 0.15f, decay: 3f), 0f));

@@ -4,7 +4,7 @@ using Platform.Rendering;
 namespace Game.Content.Kit;
 
 /// <summary>Moves a whole figure in front of or behind the rest of its scene, its parts keeping their order among themselves.</summary>
-public static class Layers
+internal static class Layers
 {
     public static GameObject Sort(GameObject obj, int order)
     {

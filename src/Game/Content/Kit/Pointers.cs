@@ -7,7 +7,7 @@ using P = Platform.Animation.TrackProperty;
 namespace Game.Content.Kit;
 
 /// <summary>The tutorial pointers (a hand that taps or drags) and the pointer mask (a spotlight that darkens the rest).</summary>
-public static class Pointers
+internal static class Pointers
 {
     private static readonly Lazy<Sprite> HandSprite = new(() =>
     {

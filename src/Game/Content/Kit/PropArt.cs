@@ -9,7 +9,7 @@ namespace Game.Content.Kit;
 /// Drawings of props, for a <see cref="SpriteRenderer"/> in the world or an image on a canvas. The
 /// hand-held ones are drawn around the grip at (0, 0), so they sit in <see cref="Puppets.Hand"/>.
 /// </summary>
-public static class PropArt
+internal static class PropArt
 {
     private static readonly Lazy<Sprite> PhoneSprite = new(() =>
         Ink.Sprite("phone")

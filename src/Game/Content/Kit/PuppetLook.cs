@@ -2,7 +2,7 @@ using Platform.Core;
 
 namespace Game.Content.Kit;
 
-public enum HairStyle
+internal enum HairStyle
 {
     Short,
     Bald,
@@ -14,7 +14,7 @@ public enum HairStyle
 
 /// <summary>What a puppet wears or carries besides its clothes; combine with |.</summary>
 [Flags]
-public enum PuppetExtras
+internal enum PuppetExtras
 {
     None = 0,
     Tie = 1,
@@ -32,7 +32,7 @@ public enum PuppetExtras
 /// How a puppet looks: skin, hair, clothes and extras. Start from a preset and change what differs,
 /// <c>PuppetLook.Man with { Top = KitPalette.Coral }</c>.
 /// </summary>
-public sealed record PuppetLook
+internal sealed record PuppetLook
 {
     public Color Skin { get; init; } = KitPalette.SkinLight;
     public Color Hair { get; init; } = KitPalette.Dark;

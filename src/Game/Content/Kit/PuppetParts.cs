@@ -1,7 +1,7 @@
 namespace Game.Content.Kit;
 
 /// <summary>Paths of a puppet's parts below its root, as the clips name them.</summary>
-public static class PuppetParts
+internal static class PuppetParts
 {
     public const string Shadow = "Shadow";
     public const string Body = "Body";

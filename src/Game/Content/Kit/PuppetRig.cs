@@ -9,7 +9,7 @@ namespace Game.Content.Kit;
 /// Ties a puppet's clips to its waypoint walker (on the puppet or on its parent): the walk clip plays
 /// while the walker walks, and its footsteps are heard only then.
 /// </summary>
-public sealed class PuppetRig : Component
+internal sealed class PuppetRig : Component
 {
     /// <summary>Where the footsteps sound; none for things that roll.</summary>
     public AudioSource? Feet;

@@ -20,7 +20,7 @@ namespace Game.Content.Kit;
 /// <c>animator.Controller!.ClipOf("Fall")!.Event(0.4f, name, operation)</c>.
 /// </para>
 /// </summary>
-public static class Puppets
+internal static class Puppets
 {
     /// <summary>Creates a puppet under <paramref name="parent"/> and returns its root.</summary>
     /// <param name="shot">what the trigger "Shot" makes it do</param>

@@ -12,7 +12,7 @@ namespace Game.Content.Kit;
 /// mission root's own, so they show and go with the root. They are placed by world position: the
 /// canvas's 1920 units span the camera's 10.
 /// </summary>
-public static class SceneButtons
+internal static class SceneButtons
 {
     public const float CanvasPerUnit = 192f;
 

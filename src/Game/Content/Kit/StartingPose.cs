@@ -8,7 +8,7 @@ namespace Game.Content.Kit;
 /// machine would start from the resting idle. Add it after the <see cref="Animator"/>, whose own start
 /// it follows.
 /// </summary>
-public sealed class StartingPose : Component
+internal sealed class StartingPose : Component
 {
     public string State = "";
 

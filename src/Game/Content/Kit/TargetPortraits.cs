@@ -8,7 +8,7 @@ namespace Game.Content.Kit;
 /// The briefing's picture of each contract's target (or targets): a framed bust drawn from the same look
 /// as the puppet in the scene, so the player recognises whom to look for.
 /// </summary>
-public static class TargetPortraits
+internal static class TargetPortraits
 {
     private static readonly Color[] Backdrops = [KitPalette.Sky, KitPalette.Sand, KitPalette.Grass, KitPalette.WallDark, KitPalette.Apricot];
 

@@ -6,7 +6,7 @@ using P = Platform.Animation.TrackProperty;
 
 namespace Game.Content.Kit;
 
-public enum EffectKind
+internal enum EffectKind
 {
     Warning,
     Blood,
@@ -31,7 +31,7 @@ public enum EffectKind
 /// clip from the start whenever the object is activated (a puff puffs, blood spreads, fire flickers), and a
 /// child "Art" with the drawing.
 /// </summary>
-public static class VisualEffects
+internal static class VisualEffects
 {
     /// <summary>Creates an effect, inactive unless <paramref name="active"/>, as the missions expect.</summary>
     public static GameObject Create(GameObject parent, string name, EffectKind kind, Vector3 localPosition, bool active = false) =>

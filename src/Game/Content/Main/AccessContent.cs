@@ -8,7 +8,7 @@ using Platform.UI;
 namespace Game.Content.Main;
 
 /// <summary>The accessibility card of the settings: a row a setting, its name and a button that says its value and steps it on.</summary>
-public static class AccessContent
+internal static class AccessContent
 {
     private const float RowGap = 175f;
 

@@ -10,7 +10,7 @@ namespace Game.Content.Main;
 /// Holds back the house's full-window advert while an outcome panel celebrates: its pop-in plays, the coin
 /// label counts up to the stored total, a beat to see it, and only then the advert asked for comes up.
 /// </summary>
-public sealed class AdvertCue : Component
+internal sealed class AdvertCue : Component
 {
     /// <summary>How long the finished count stays in view before the advert.</summary>
     public const float Beat = 0.6f;

@@ -16,7 +16,7 @@ namespace Game.Content.Main;
 /// text. Once marked, the card folds into the portrait, which tucks into the corner under the way home
 /// for the rest of the contract and leaves the top of the scene free; nothing on it takes a press.
 /// </summary>
-public static class Briefing
+internal static class Briefing
 {
     private const float Y = 690f;
     private static readonly Vector2 Size = new(1040, 220);

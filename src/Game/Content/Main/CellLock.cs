@@ -8,7 +8,7 @@ using Platform.UI;
 namespace Game.Content.Main;
 
 /// <summary>What a level cell and a hotel door share: the locked face with its padlock over the cell, the mark of a win, and the cell's keeper.</summary>
-public static class CellLock
+internal static class CellLock
 {
     public static T Build<T>(GameObject cell, GameObject number, Vector2 size, Sprite lockedFace, Vector3 padlockAt, float padlockSize, Vector3 markAt, float markSize, Action<T> setup)
         where T : LockedCell, new()

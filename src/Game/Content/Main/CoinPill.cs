@@ -10,7 +10,7 @@ namespace Game.Content.Main;
 /// The coin total at the top right. It stays over every screen below the covers, so the count of a
 /// reward climbs in view of the completion panel too.
 /// </summary>
-public static class CoinPill
+internal static class CoinPill
 {
     public static void Build(GameObject canvas, MyGameHandler handler)
     {

@@ -8,7 +8,7 @@ using Platform.Core;
 namespace Game.Content.Main;
 
 /// <summary>The dark covers over everything: the loading panel of a contract start and the fade before a reload.</summary>
-public static class Covers
+internal static class Covers
 {
     public static readonly Color Dark = KitPalette.CoverDark;
 

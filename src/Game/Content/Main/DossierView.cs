@@ -9,7 +9,7 @@ namespace Game.Content.Main;
 /// The player's dossier: which contracts are done, which is next, and the coins earned. It reads the
 /// saved progress each time it opens and never writes it.
 /// </summary>
-public sealed class DossierView : Component
+internal sealed class DossierView : Component
 {
     private static readonly Color DoneColor = KitPalette.Teal;
     private static readonly Color NextColor = KitPalette.Button;

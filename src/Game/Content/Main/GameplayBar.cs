@@ -8,7 +8,7 @@ using Platform.UI;
 namespace Game.Content.Main;
 
 /// <summary>The gameplay bar along the top: the way home and the contract number. It leaves the scene below free.</summary>
-public static class GameplayBar
+internal static class GameplayBar
 {
     public const float Y = 872f;
 

@@ -11,7 +11,7 @@ using Platform.UI;
 namespace Game.Content.Main;
 
 /// <summary>The hotel floor: four room doors in the style of the level cells, opened in order, marked once won.</summary>
-public static class HotelFloor
+internal static class HotelFloor
 {
     private static readonly Vector2 DoorSize = new(320, 440);
     private const float Pitch = 380f;

@@ -15,7 +15,7 @@ namespace Game.Content.Main;
 /// presenter 0 at the bottom left, presenter 1 on the right just below the briefing card, each a devil,
 /// a speech bubble with its letter sound and text, and a puff.
 /// </summary>
-public static class InstructionContent
+internal static class InstructionContent
 {
     private const float DevilScale = 165f;
 

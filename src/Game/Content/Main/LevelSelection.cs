@@ -9,7 +9,7 @@ using Platform.UI;
 namespace Game.Content.Main;
 
 /// <summary>The level selection: a cell per contract in rows of three, each with its number, lock and check mark.</summary>
-public static class LevelSelection
+internal static class LevelSelection
 {
     private const float CellSize = 220f;
     private const float Pitch = 270f;

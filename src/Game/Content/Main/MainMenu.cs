@@ -12,7 +12,7 @@ namespace Game.Content.Main;
 /// The main menu: the street at dusk, the title, the agent, the big Play button and the round buttons for
 /// the level selection, the dossier, the settings and the hotel. The dossier layer sits beside it.
 /// </summary>
-public static class MainMenu
+internal static class MainMenu
 {
     public const string HotelLockedNote = "Unlock contract 10 to open the hotel";
 

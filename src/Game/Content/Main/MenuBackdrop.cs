@@ -8,7 +8,7 @@ using Platform.UI;
 namespace Game.Content.Main;
 
 /// <summary>The street at dusk behind the menus, drawn in canvas units as one picture.</summary>
-public static class MenuBackdrop
+internal static class MenuBackdrop
 {
     private const float Horizon = -110f;
     private const float Kerb = -250f;

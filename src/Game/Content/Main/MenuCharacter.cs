@@ -11,7 +11,7 @@ namespace Game.Content.Main;
 /// The agent on the main menu: the kit's puppet drawn on the canvas. Its "Walking" flag plays the walk,
 /// and each step of the walk calls <see cref="MM_Player.PlayFootSteps"/>.
 /// </summary>
-public static class MenuCharacter
+internal static class MenuCharacter
 {
     /// <summary>Canvas units per world unit: the puppet stands as tall as it would in a contract scene.</summary>
     public const float Scale = 190f;

@@ -5,7 +5,7 @@ using Platform.UI;
 namespace Game.Content.Main;
 
 /// <summary>A short note that pops up on the main menu and goes away by itself.</summary>
-public sealed class MenuNote : Component
+internal sealed class MenuNote : Component
 {
     public const float ShowSeconds = 2.5f;
 

@@ -10,7 +10,7 @@ namespace Game.Content.Main;
 /// The frame of a panel over the menus: the inactive panel, the street behind it dimmed, and the card its
 /// content sits on; a list of cells adds its heading and hint, and the way back below the card.
 /// </summary>
-public static class MenuPanel
+internal static class MenuPanel
 {
     public static (GameObject Panel, GameObject Card) Open(GameObject canvas, string name, float cardY, Vector2 cardSize)
     {

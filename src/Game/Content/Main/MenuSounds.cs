@@ -4,7 +4,7 @@ using Platform.Audio;
 namespace Game.Content.Main;
 
 /// <summary>The small sounds of the main scene's content: the briefing's typing tick and the menu character's steps.</summary>
-public static class MenuSounds
+internal static class MenuSounds
 {
     private static readonly Lazy<AudioClip> TypingClip = new(() => new AudioClip(
         "typing tick",

@@ -13,7 +13,7 @@ namespace Game.Content.Main;
 /// The completion and failure panels. The failure panel offers only the reload paths (Retry, Home): a
 /// restart in place would reuse the scene as the failed play left it.
 /// </summary>
-public static class Outcome
+internal static class Outcome
 {
     public static void Build(GameObject canvas, MyGameHandler handler)
     {

@@ -6,7 +6,7 @@ using Platform.UI;
 namespace Game.Content.Main;
 
 /// <summary>Shows the coins the won contract or hotel room pays, each time the completion panel opens.</summary>
-public sealed class RewardLabel : Component
+internal sealed class RewardLabel : Component
 {
     public Label Txt = null!;
 

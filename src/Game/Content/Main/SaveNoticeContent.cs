@@ -7,7 +7,7 @@ using Platform.UI;
 namespace Game.Content.Main;
 
 /// <summary>A small line along the top edge, over the menus and contracts alike, while progress is not saved.</summary>
-public static class SaveNoticeContent
+internal static class SaveNoticeContent
 {
     public const string Text = "progress is not being saved";
 

@@ -10,7 +10,7 @@ using Platform.UI;
 namespace Game.Content.Main;
 
 /// <summary>The settings card: music, sound and vibration, each a switch showing its on or off indicator; under it the way to the accessibility panel.</summary>
-public static class SettingsContent
+internal static class SettingsContent
 {
     public static void Build(GameObject canvas, MyGameHandler handler)
     {

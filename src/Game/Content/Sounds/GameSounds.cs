@@ -3,7 +3,7 @@ using Platform.Audio;
 namespace Game.Content.Sounds;
 
 /// <summary>The sounds of the menus and outcomes and the music, each made on first use.</summary>
-public static class GameSounds
+internal static class GameSounds
 {
     private static readonly Lazy<AudioClip> ClickClip = new(() => Clip("click", SoundEffects.Click));
     private static readonly Lazy<AudioClip> StartClip = new(() => Clip("start", SoundEffects.Start));

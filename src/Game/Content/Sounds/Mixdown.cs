@@ -4,7 +4,7 @@ namespace Game.Content.Sounds;
 /// A buffer that notes are laid into at given times. It grows to fit them, or, for a loop, wraps what runs
 /// past the end round to the start, so the loop joins without a seam.
 /// </summary>
-public sealed class Mixdown(float seconds, bool loop = false)
+internal sealed class Mixdown(float seconds, bool loop = false)
 {
     private float[] _samples = new float[(int)MathF.Round(seconds * Synth.Rate)];
 

@@ -5,7 +5,7 @@ namespace Game.Content.Sounds;
 /// and ukulele-like strums go "oom-pah" under a marimba tune; a soft kick and shaker keep the beat.
 /// The last bar's dominant chord leads back to the first, and ringing notes wrap round the seam.
 /// </summary>
-public static class MusicLoop
+internal static class MusicLoop
 {
     private const float Beat = 0.5f;
     private const int Bars = 8;

@@ -1,7 +1,7 @@
 namespace Game.Content.Sounds;
 
 /// <summary>The recipes of the menu and outcome sounds: short, soft-edged, cartoon-bright.</summary>
-public static class SoundEffects
+internal static class SoundEffects
 {
     /// <summary>A soft wooden tock.</summary>
     public static float[] Click()

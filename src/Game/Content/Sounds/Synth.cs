@@ -3,7 +3,7 @@ using Platform.Services;
 namespace Game.Content.Sounds;
 
 /// <summary>Small building blocks for sounds made in code: tones with envelopes, noise, mixing.</summary>
-public static class Synth
+internal static class Synth
 {
     public const int Rate = 22050;
 

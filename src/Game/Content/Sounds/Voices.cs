@@ -3,7 +3,7 @@ using Platform.Services;
 namespace Game.Content.Sounds;
 
 /// <summary>The instruments the game's sounds are made of; every note starts and ends at silence, so none clicks.</summary>
-public static class Voices
+internal static class Voices
 {
     // Fade-in that keeps a note's onset from clicking, short enough to keep it crisp.
     private const float Onset = 0.003f;

@@ -18,7 +18,7 @@ namespace Game.Content.Stage;
 /// handler, the game controller its buttons call, and the canvas of its buttons. Buttons and props are
 /// placed inside the <see cref="SafeArea"/>; <see cref="Require"/> checks a record once it is filled.
 /// </summary>
-public sealed class ContractScene
+internal sealed class ContractScene
 {
     private GameObject? _buttons;
 

@@ -5,7 +5,7 @@ using Platform.Core;
 namespace Game.Content.Stage;
 
 /// <summary>The frame every contract scene shares: its inactive root, the root's Enabler and the MD object with the mission handler.</summary>
-public static class MissionRoot
+internal static class MissionRoot
 {
     /// <summary>Gives an inactive root ("Mission3" for a contract, "HotelRoom2" for a hotel room) its MD object and Enabler.</summary>
     /// <param name="tutorialSelector">The handler's own CurrentMissionNo, which picks the first-play tutorial.</param>

@@ -8,7 +8,7 @@ namespace Game.Content.Stage;
 /// and above the banner strip, with a finger's margin at the sides. Anything placed outside is cut by an
 /// edge or hidden under a panel.
 /// </summary>
-public static class SafeArea
+internal static class SafeArea
 {
     public static readonly Vector2 Min = new(-2.74f, -4.15f);
     public static readonly Vector2 Max = new(2.74f, 2.95f);

@@ -9,7 +9,7 @@ namespace Game.Content.Stage;
 /// Pieces of the contract backdrops, in world units: the view is 5.625 wide and 10 high around the
 /// origin. Backdrops are mostly rectangles and polygons, which cost little to draw.
 /// </summary>
-public static class Scenery
+internal static class Scenery
 {
     public const float Rim = 0.04f;
     public const float Left = -2.82f;

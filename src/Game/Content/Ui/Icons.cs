@@ -9,7 +9,7 @@ namespace Game.Content.Ui;
 /// The icons of the menus, each drawn in a 100 x 100 box: white shapes with a dark rim, so they read on
 /// the orange buttons and on white cards alike.
 /// </summary>
-public static class Icons
+internal static class Icons
 {
     private const float Rim = 5f;
     private static readonly Vector2 Box = new(100, 100);

@@ -8,7 +8,7 @@ namespace Game.Content.Ui;
 /// The look of a panel going away: the moment it is hidden, a still copy of what it showed takes its place
 /// and fades out. The copy takes no presses, so the panel is gone for play at once.
 /// </summary>
-public sealed class PanelFade : Component
+internal sealed class PanelFade : Component
 {
     public const float Seconds = 0.5f;
 

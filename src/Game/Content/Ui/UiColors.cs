@@ -4,7 +4,7 @@ using Platform.Core;
 namespace Game.Content.Ui;
 
 /// <summary>The colours of the menus and panels, picked from the game's one palette.</summary>
-public static class UiColors
+internal static class UiColors
 {
     public static readonly Color Outline = KitPalette.Outline;
     public static readonly Color Panel = KitPalette.White;

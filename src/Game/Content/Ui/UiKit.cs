@@ -10,7 +10,7 @@ namespace Game.Content.Ui;
 /// The house style of the menus: white rounded cards with a soft shadow, orange buttons with white text,
 /// round icon buttons, outlined titles. Every factory returns what the caller binds or fills.
 /// </summary>
-public static class UiKit
+internal static class UiKit
 {
     public const float Rim = 6f;
 
