@@ -38,7 +38,7 @@ public sealed class GameHost : IDisposable
         });
         World.Log.ErrorOutput = errors;
         if (World.Ads is HouseAdvertisingService house)
-            house.Art = HouseAdArt.Draw;
+            house.Art = new HouseAdArt().Draw;
         if (options.ScreenSize is { } size)
             World.Screen.Size = size;
         World.Scenes.LoadNow(options.FirstScene);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Game.Content.Kit;
 using Platform.Rendering;
 using Platform.Services;
+using Platform.Text;
 using Color = Platform.Core.Color;
 
 namespace Game.Services;
@@ -10,9 +11,13 @@ namespace Game.Services;
 /// <summary>
 /// How the house adverts look: a quiet strip marked "AD" that reads as an advert, not as one of the game's
 /// orange buttons, and a full-window card in the game's style with its mark, a picture and its own close button.
+/// Their texts follow the player's text size, fitted to where they stand.
 /// </summary>
-public static class HouseAdArt
+public sealed class HouseAdArt
 {
+    // The banner's line may shrink to this share of its scaled size on one line; smaller, it takes two.
+    private const float BannerFloor = 0.8f;
+
     private static readonly Color Paper = KitPalette.AdPaper;
     private static readonly Color Muted = KitPalette.AdMuted;
     private static readonly Color Tag = KitPalette.Marigold;
@@ -22,30 +27,54 @@ public static class HouseAdArt
     private static readonly Color Shadow = new(0, 0, 0, 90);
     private static readonly Color Dim = new(20, 22, 34, 235);
 
-    public static void Draw(IDrawSurface surface, HouseAdvertisingService house)
+    private readonly TextWrapping _wrapping = new();
+
+    // The banner's line as last laid out, kept while nothing it depends on changes.
+    private FittedText? _line;
+    private (string Line, Vector2 Box, float Size, float Scale, ITextMeasure Measure) _lineFor;
+
+    public void Draw(IDrawSurface surface, HouseAdvertisingService house, float textScale)
     {
         if (house.BannerVisible)
         {
             var banner = HouseAdLayout.Banner(surface.Size);
-            Banner(surface, banner, house.BannerLine);
+            Banner(surface, banner, house.BannerLine, textScale);
             if (house.BannerCover.A > 0)
                 surface.FillRect(banner, house.BannerCover);
         }
         if (house.Overlay != HouseOverlay.None)
-            Overlay(surface, house.Overlay);
+            Overlay(surface, house.Overlay, textScale);
     }
 
-    private static void Banner(IDrawSurface surface, RectangleF banner, string line)
+    private void Banner(IDrawSurface surface, RectangleF banner, string line, float textScale)
     {
         surface.FillRect(banner, Paper);
-        surface.FillRect(banner with { Height = MathF.Max(2f, banner.Height * 0.04f) }, KitPalette.Outline);
+        var edge = MathF.Max(2f, banner.Height * 0.04f);
+        surface.FillRect(banner with { Height = edge }, KitPalette.Outline);
         var pad = banner.Height * 0.22f;
         var tag = Mark(surface, new Vector2(banner.X + pad, banner.Y + (banner.Height / 2f)), banner.Height * 0.34f);
-        var text = new RectangleF(tag.Right + pad, banner.Y, banner.Right - tag.Right - (2f * pad), banner.Height);
-        Fitted(surface, line, text, banner.Height * 0.3f, Muted, centred: false);
+        var text = new RectangleF(tag.Right + pad, banner.Y + edge + (pad / 4f), banner.Right - tag.Right - (2f * pad), banner.Height - edge - (pad / 2f));
+        var fitted = BannerLine(surface, line, text.Size.ToVector2(), banner.Height * 0.3f, textScale);
+        var top = text.Y + ((text.Height - fitted.Height) / 2f);
+        // A line too long even on two lines at the smallest size stays on the strip.
+        surface.BeginClip(banner);
+        for (var i = 0; i < fitted.Lines.Count; i++)
+            surface.Text(fitted.Lines[i], new Vector2(text.X, top + (i * fitted.LineHeight)), fitted.Size, Muted);
+        surface.EndClip();
     }
 
-    private static void Overlay(IDrawSurface surface, HouseOverlay overlay)
+    private FittedText BannerLine(ITextMeasure measure, string line, Vector2 box, float size, float textScale)
+    {
+        var key = (line, box, size, textScale, measure);
+        if (_line is null || key != _lineFor)
+        {
+            _line = TextFit.Lay(measure, _wrapping, line, box, size, textScale, BannerFloor, wrap: false);
+            _lineFor = key;
+        }
+        return _line;
+    }
+
+    private static void Overlay(IDrawSurface surface, HouseOverlay overlay, float textScale)
     {
         var size = surface.Size;
         surface.FillRect(new RectangleF(0, 0, size.X, size.Y), Dim);
@@ -61,13 +90,13 @@ public static class HouseAdArt
         surface.FillRect(header with { Y = header.Bottom - corner, Height = corner }, Header);
         surface.FillRect(header with { Y = header.Bottom, Height = rim }, KitPalette.Outline);
         var title = overlay == HouseOverlay.Rewarded ? "Bonus video" : "House advert";
-        Fitted(surface, title, Grow(header, -header.Height * 0.2f), header.Height * 0.45f, Color.White, centred: true);
+        Fitted(surface, title, Grow(header, -header.Height * 0.2f), header.Height * 0.45f * textScale, Color.White, centred: true);
         Mark(surface, new Vector2(card.X + (card.Width * 0.05f), header.Y + (header.Height / 2f)), header.Height * 0.36f);
 
         var art = new RectangleF(card.X, header.Bottom, card.Width, card.Height * 0.56f);
         Hotel(surface, art, rim);
         var line = new RectangleF(card.X + (card.Width * 0.08f), art.Bottom, card.Width * 0.84f, card.Height * 0.16f);
-        Fitted(surface, "Ten contracts. No witnesses.", line, card.Height * 0.06f, KitPalette.Outline, centred: true);
+        Fitted(surface, "Ten contracts. No witnesses.", line, card.Height * 0.06f * textScale, KitPalette.Outline, centred: true);
 
         CloseButton(surface, HouseAdLayout.CloseButton(size), rim);
     }
