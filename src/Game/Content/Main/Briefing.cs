@@ -56,7 +56,7 @@ public static class Briefing
             i.RaycastTarget = false;
         });
         UiKit.Caption(marked, "Text", new Vector3(0, 1, 0), "MARKED", 36, 170);
-        // The card keeps its own pace whatever the contract's speed.
+        // The card keeps its own pace whatever the contract's speed; its fold and flight are quicker with less motion.
         frame.Add<Animator>(a =>
         {
             a.Controller = MarkController();
@@ -66,6 +66,7 @@ public static class Briefing
         {
             a.Controller = FoldController();
             a.OnUiClock = true;
+            a.Shortens = true;
         });
 
         UiKit.Text(card, "Heading", new Vector3(HeadingAt, 0), "TARGET BRIEFING", 34, UiColors.Danger, 0, 780, TextAlign.Left);

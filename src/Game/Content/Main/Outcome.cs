@@ -31,7 +31,7 @@ public static class Outcome
         UiKit.Picture(stamp, "StarLeft", new Vector3(-170, -30, 0), Icons.Star(UiColors.Coin), new Vector2(120));
         UiKit.Picture(stamp, "StarRight", new Vector3(170, -30, 0), Icons.Star(UiColors.Coin), new Vector2(120));
         UiKit.Picture(stamp, "Seal", Vector3.Zero, Icons.Check(), new Vector2(210));
-        stamp.Add<Animator>(a => a.Controller = PopIn("complete stamp"));
+        stamp.Add<Animator>(a => PopIn(a, "complete stamp"));
         Cue(panel, stamp);
         UiKit.Text(card, "Line", new Vector3(0, 150, 0), "Nobody saw a thing.", 50, UiColors.Muted);
 
@@ -63,7 +63,7 @@ public static class Outcome
 
         var sign = card.CreateChild("Sign", new Vector3(0, 250, 0));
         UiKit.Picture(sign, "Warning", Vector3.Zero, Icons.Warning(), new Vector2(230));
-        sign.Add<Animator>(a => a.Controller = PopIn("failed sign"));
+        sign.Add<Animator>(a => PopIn(a, "failed sign"));
         Cue(panel, sign);
         UiKit.Text(card, "Line", new Vector3(0, 70, 0), "The plan fell through!", 56, UiColors.Text);
         // Up to two lines, for the reason a scene gives.
@@ -94,8 +94,12 @@ public static class Outcome
         return UiKit.Caption(ribbon, "Text", new Vector3(0, 6, 0), text, 72, 780);
     }
 
-    /// <summary>Scales its object in with a little overshoot each time the panel opens.</summary>
-    private static AnimatorController PopIn(string name) => new AnimatorController("In")
-        .State("In", new AnimationClip(name, 0.45f)
-            .Add(new FloatTrack("", TrackProperty.Scale, [(0f, 0.2f), (0.25f, 1.15f), (0.4f, 1f)])));
+    /// <summary>Scales its object in with a little overshoot each time the panel opens; quicker with less motion.</summary>
+    private static void PopIn(Animator animator, string name)
+    {
+        animator.Controller = new AnimatorController("In")
+            .State("In", new AnimationClip(name, 0.45f)
+                .Add(new FloatTrack("", TrackProperty.Scale, [(0f, 0.2f), (0.25f, 1.15f), (0.4f, 1f)])));
+        animator.Shortens = true;
+    }
 }
