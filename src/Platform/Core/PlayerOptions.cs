@@ -8,7 +8,7 @@ namespace Platform.Core;
 public sealed class PlayerOptions
 {
     /// <summary>How many times its own pace a fade or a flight for show runs at while the player wants less motion: it takes a third of the time.</summary>
-    public const float LessMotionPace = 3f;
+    private const float LessMotionPace = 3f;
 
     /// <summary>Every text's size over its own: 1, 1.25 or 1.5.</summary>
     public float TextScale { get; set; } = 1f;
