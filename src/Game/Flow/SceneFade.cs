@@ -66,7 +66,6 @@ public sealed class SceneFade : Component
     /// <summary>The banner strip is drawn over every canvas: the cover lies over it too, so it fades with the scene.</summary>
     private void CoverBanner(Color cover)
     {
-        if (World.Ads is HouseAdvertisingService house)
-            house.BannerCover = cover;
+        World.Ads.BannerCover = cover;
     }
 }

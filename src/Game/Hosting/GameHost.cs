@@ -37,8 +37,7 @@ public sealed class GameHost : IDisposable
             Settings = options.Settings,
         });
         World.Log.ErrorOutput = errors;
-        if (World.Ads is HouseAdvertisingService house)
-            house.Art = new HouseAdArt().Draw;
+        World.Ads.Art = new HouseAdArt().Draw;
         if (options.ScreenSize is { } size)
             World.Screen.Size = size;
         World.Scenes.LoadNow(options.FirstScene);

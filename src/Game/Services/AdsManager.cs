@@ -38,16 +38,15 @@ public sealed class AdsManager : Component
 
     public void ShowBanner()
     {
-        if (World.Ads is HouseAdvertisingService house)
-            house.BannerLine = HotelAdvert(World);
+        World.Ads.BannerLine = HotelAdvert(World);
         World.Ads.DisplayBanner();
     }
 
     /// <summary>A win that opens the hotel or clears its last room changes what the banner says at once, not at the next load.</summary>
     protected override void Update()
     {
-        if (World.Ads is HouseAdvertisingService { BannerVisible: true } house)
-            house.BannerLine = HotelAdvert(World);
+        if (World.Ads.BannerVisible)
+            World.Ads.BannerLine = HotelAdvert(World);
     }
 
     /// <summary>The house banner advertises the hotel floor, saying what is true of it for this player.</summary>

@@ -33,7 +33,7 @@ public sealed class HouseAdArt
     private FittedText? _line;
     private (string Line, Vector2 Box, float Size, float Scale, ITextMeasure Measure) _lineFor;
 
-    public void Draw(IDrawSurface surface, HouseAdvertisingService house, float textScale)
+    public void Draw(IDrawSurface surface, IAdvertisingService house, float textScale)
     {
         if (house.BannerVisible)
         {
