@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Globalization;
 using System.CommandLine.Help;
 using System.CommandLine.Parsing;
+using Game.Languages;
 using Platform.Diagnostics;
 
 namespace Desktop.Cli;
@@ -72,6 +73,12 @@ internal sealed class GameCommand
         Arity = ArgumentArity.Zero,
     };
 
+    private readonly Option<string> _language = new("--language")
+    {
+        Description = $"Play this run in one language, whatever the settings and the system say: {GameLanguages.KnownCodes} (qps: English accented and 40% longer, to check layouts)",
+        HelpName = "CODE",
+    };
+
     private readonly Option<bool> _frameStats = new("--frame-stats")
     {
         Description = "At exit, print for each scene shown its frames and the wall time between them in ms (mean, p50, p99, worst)",
@@ -92,7 +99,7 @@ internal sealed class GameCommand
         {
             _dataDir, _headless, _script, _monkey, _seed, _trace, _window, _gallery, _help,
             _record, _version,
-            _frameStats,
+            _frameStats, _language,
         };
         _version.Action = new VersionAction();
         // What the mouse plays in the window is what there is to record.
@@ -106,6 +113,12 @@ internal sealed class GameCommand
         {
             if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
                 result.AddError("--record needs the name of a file, got ''");
+        });
+        _language.Validators.Add(result =>
+        {
+            var code = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            if (!GameLanguages.Known(code))
+                result.AddError($"--language needs one of {GameLanguages.KnownCodes}; got '{Printable.Escape(code)}'");
         });
         _dataDir.Validators.Add(result =>
         {
@@ -139,7 +152,8 @@ internal sealed class GameCommand
         result.GetValue(_seed) ?? 0,
         result.GetValue(_record),
         result.GetResult(_window) is { Implicit: false },
-        result.GetValue(_frameStats));
+        result.GetValue(_frameStats),
+        result.GetValue(_language));
 
     private static WindowSize ParseWindow(ArgumentResult result)
     {

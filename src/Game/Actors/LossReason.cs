@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Languages;
 
 namespace Game.Actors;
 
@@ -8,17 +9,17 @@ namespace Game.Actors;
 /// </summary>
 public sealed class LossReason : Component
 {
-    public string Text = "";
+    public Phrase Reason = null!;
 
     /// <summary>The reason of the first sign showing under <paramref name="root"/>, in scene order; null when none shows.</summary>
-    public static string? Showing(GameObject root)
+    public static Phrase? Showing(GameObject root)
     {
         if (root.ActiveInHierarchy && root.GetComponent<LossReason>() is { } reason)
-            return reason.Text;
+            return reason.Reason;
         for (var i = 0; i < root.Transform.ChildCount; i++)
         {
-            if (Showing(root.Child(i)) is { } text)
-                return text;
+            if (Showing(root.Child(i)) is { } shown)
+                return shown;
         }
         return null;
     }

@@ -63,6 +63,8 @@ public static class ContentCheck
             (nameof(h.LoadingPanel), h.LoadingPanel),
             (nameof(h.HotelModeLocker), h.HotelModeLocker),
             (nameof(h.HotelPanel), h.HotelPanel),
+            (nameof(h.LanguagePanel), h.LanguagePanel),
+            (nameof(h.LanguageTxt), h.LanguageTxt),
             (nameof(h.TargetPanel), h.TargetPanel),
             (nameof(h.MainCamera), h.MainCamera),
             (nameof(h.CoinsTxt), h.CoinsTxt),

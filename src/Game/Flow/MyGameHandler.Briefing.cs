@@ -1,6 +1,7 @@
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Sequences;
+using Platform.Languages;
 using Platform.UI;
 
 namespace Game.Flow;
@@ -18,43 +19,43 @@ public sealed partial class MyGameHandler
         switch (CurrentMissionNo)
         {
             case 0:
-                ShowTargetMassage("Sneaky kill him", false, 0);
-                ShowTargetMassage("Push him in the gutter", true, 3);
+                Brief(Phrase.Of("briefing", "Sneaky kill him"), false, 0);
+                Brief(Phrase.Of("briefing", "Push him in the gutter"), true, 3);
                 break;
             case 1:
-                ShowTargetMassage("Avoid the camera", false, 0);
-                ShowTargetMassage("Slip to death", true, 3);
+                Brief(Phrase.Of("briefing", "Avoid the camera"), false, 0);
+                Brief(Phrase.Of("briefing", "Slip to death"), true, 3);
                 break;
             case 2:
-                ShowTargetMassage("A road accident.", true, 0);
+                Brief(Phrase.Of("briefing", "A road accident."), true, 0);
                 break;
             case 3:
-                ShowTargetMassage("Don't let other spot murder.", false, 0);
-                ShowTargetMassage("Fall off the building", true, 3);
+                Brief(Unseen, false, 0);
+                Brief(Phrase.Of("briefing", "Fall off the building"), true, 3);
                 break;
             case 4:
-                ShowTargetMassage("Strike hard.", true, 0);
+                Brief(Phrase.Of("briefing", "Strike hard."), true, 0);
                 break;
             case 5:
-                ShowTargetMassage("Don't let other spot murder.", false, 0);
-                ShowTargetMassage("Push him off.", true, 3);
+                Brief(Unseen, false, 0);
+                Brief(Phrase.Of("briefing", "Push him off."), true, 3);
                 break;
             case 6:
-                ShowTargetMassage("Don't let other spot murder.", false, 0);
-                ShowTargetMassage("Burn him.", true, 5);
-                ShowTargetMassage("Smash her.", false, 3);
+                Brief(Unseen, false, 0);
+                Brief(Phrase.Of("briefing", "Burn him."), true, 5);
+                Brief(Phrase.Of("briefing", "Smash her."), false, 3);
                 break;
             case 7:
-                ShowTargetMassage("Don't let other spot murder.", false, 0);
-                ShowTargetMassage("Stinky death.", true, 3);
+                Brief(Unseen, false, 0);
+                Brief(Phrase.Of("briefing", "Stinky death."), true, 3);
                 break;
             case 8:
-                ShowTargetMassage("Don't let other spot murder.", false, 0);
-                ShowTargetMassage("Smash her.", true, 3);
+                Brief(Unseen, false, 0);
+                Brief(Phrase.Of("briefing", "Smash her."), true, 3);
                 break;
             case 9:
-                ShowTargetMassage("Don't let other spot murder.", false, 0);
-                ShowTargetMassage("Bleed to death.", true, 3);
+                Brief(Unseen, false, 0);
+                Brief(Phrase.Of("briefing", "Bleed to death."), true, 3);
                 break;
         }
     }
@@ -64,14 +65,18 @@ public sealed partial class MyGameHandler
     {
         var (first, last) = HotelRoomNo switch
         {
-            0 => ("Do not disturb.", "Bring the curtain down."),
-            1 => ("Don't let other spot murder.", "Poison her tea."),
-            2 => ("Mind the camera.", "Shoot him."),
-            _ => ("Target practice.", "Make it a stray shot."),
+            0 => (Phrase.Of("briefing", "Do not disturb."), Phrase.Of("briefing", "Bring the curtain down.")),
+            1 => (Unseen, Phrase.Of("briefing", "Poison her tea.")),
+            2 => (Phrase.Of("briefing", "Mind the camera."), Phrase.Of("briefing", "Shoot him.")),
+            _ => (Phrase.Of("briefing", "Target practice."), Phrase.Of("briefing", "Make it a stray shot.")),
         };
-        ShowTargetMassage(first, false, 0);
-        ShowTargetMassage(last, true, 3);
+        Brief(first, false, 0);
+        Brief(last, true, 3);
     }
+
+    private static readonly Phrase Unseen = Phrase.Of("briefing", "Don't let other spot murder.");
+
+    private void Brief(Phrase line, bool lastMsg, int Delay) => ShowTargetMassage(World.Words.Text(line), lastMsg, Delay);
 
     public void ShowTargetMassage(string Msg, bool lastMsg, int Delay) => StartSequence(PlayTargetText(Msg, lastMsg, Delay));
 

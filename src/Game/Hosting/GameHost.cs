@@ -5,6 +5,7 @@ using Platform.Rendering;
 using Platform.Services;
 using Platform.Storage;
 using Game.Content;
+using Game.Languages;
 using Game.Services;
 
 namespace Game.Hosting;
@@ -38,7 +39,8 @@ public sealed class GameHost : IDisposable
         });
         World.Log.ErrorOutput = errors;
         if (World.Ads is HouseAdvertisingService house)
-            house.Art = HouseAdArt.Draw;
+            house.Art = (surface, ads) => HouseAdArt.Draw(surface, ads, World.Words);
+        World.Words = LanguageSwitch.Start(World, options.Language, options.SystemLanguage);
         if (options.ScreenSize is { } size)
             World.Screen.Size = size;
         World.Scenes.LoadNow(options.FirstScene);

@@ -1,6 +1,7 @@
 using Game.Flow;
 using Platform.Core;
 using Platform.Services;
+using Platform.Languages;
 
 namespace Game.Services;
 
@@ -35,20 +36,28 @@ public sealed class AdsManager : Component
 
     public void ShowBanner()
     {
-        if (World.Ads is HouseAdvertisingService house)
-            house.BannerLine = HotelAdvert(World);
+        ShowBannerLine();
         World.Ads.DisplayBanner();
     }
+
+    /// <summary>Writes the house banner's line anew, in the language in use.</summary>
+    public void ShowBannerLine()
+    {
+        if (World.Ads is HouseAdvertisingService house)
+            house.BannerLine = HotelAdvert(World);
+    }
+
+    private static readonly Phrase HotelLocked = Phrase.Of("advert banner", "Sneaky Accidents Hotel: unlock all ten contracts");
+    private static readonly Phrase HotelCleared = Phrase.Of("advert banner", "Sneaky Accidents Hotel: every room cleared. Replay any contract");
+    private static readonly Phrase HotelOpen = Phrase.Of("advert banner", "Sneaky Accidents Hotel: open now, four rooms upstairs");
 
     /// <summary>The house banner advertises the hotel floor, saying what is true of it for this player.</summary>
     public static string HotelAdvert(World world)
     {
         if (!HotelKeys.HotelOpen(world))
-            return "Sneaky Accidents Hotel: unlock all ten contracts";
+            return world.Words.Text(HotelLocked);
         var won = Enumerable.Range(0, HotelKeys.Rooms).Count(r => HotelKeys.IsWon(world, r));
-        return won == HotelKeys.Rooms
-            ? "Sneaky Accidents Hotel: every room cleared. Replay any contract"
-            : "Sneaky Accidents Hotel: open now, four rooms upstairs";
+        return world.Words.Text(won == HotelKeys.Rooms ? HotelCleared : HotelOpen);
     }
 
     public void HideBanner() => World.Ads.HideBanner();

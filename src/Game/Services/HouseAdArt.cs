@@ -4,6 +4,7 @@ using Game.Content.Kit;
 using Platform.Rendering;
 using Platform.Services;
 using Color = Platform.Core.Color;
+using Platform.Languages;
 
 namespace Game.Services;
 
@@ -22,25 +23,31 @@ public static class HouseAdArt
     private static readonly Color Shadow = new(0, 0, 0, 90);
     private static readonly Color Dim = new(20, 22, 34, 235);
 
-    public static void Draw(IDrawSurface surface, HouseAdvertisingService house)
+    private static readonly Phrase AdMark = Phrase.Of("advert", "AD");
+    private static readonly Phrase BonusVideo = Phrase.Of("advert", "Bonus video");
+    private static readonly Phrase HouseAdvert = Phrase.Of("advert", "House advert");
+    private static readonly Phrase Tagline = Phrase.Of("advert", "Ten contracts. No witnesses.");
+    private static readonly Phrase HotelSign = Phrase.Of("advert", "HOTEL");
+
+    public static void Draw(IDrawSurface surface, HouseAdvertisingService house, Catalog words)
     {
         if (house.BannerVisible)
-            Banner(surface, HouseAdLayout.Banner(surface.Size), house.BannerLine);
+            Banner(surface, HouseAdLayout.Banner(surface.Size), house.BannerLine, words);
         if (house.Overlay != HouseOverlay.None)
-            Overlay(surface, house.Overlay);
+            Overlay(surface, house.Overlay, words);
     }
 
-    private static void Banner(IDrawSurface surface, RectangleF banner, string line)
+    private static void Banner(IDrawSurface surface, RectangleF banner, string line, Catalog words)
     {
         surface.FillRect(banner, Paper);
         surface.FillRect(banner with { Height = MathF.Max(2f, banner.Height * 0.04f) }, KitPalette.Outline);
         var pad = banner.Height * 0.22f;
-        var tag = Mark(surface, new Vector2(banner.X + pad, banner.Y + (banner.Height / 2f)), banner.Height * 0.34f);
+        var tag = Mark(surface, new Vector2(banner.X + pad, banner.Y + (banner.Height / 2f)), banner.Height * 0.34f, words);
         var text = new RectangleF(tag.Right + pad, banner.Y, banner.Right - tag.Right - (2f * pad), banner.Height);
         Fitted(surface, line, text, banner.Height * 0.3f, Muted, centred: false);
     }
 
-    private static void Overlay(IDrawSurface surface, HouseOverlay overlay)
+    private static void Overlay(IDrawSurface surface, HouseOverlay overlay, Catalog words)
     {
         var size = surface.Size;
         surface.FillRect(new RectangleF(0, 0, size.X, size.Y), Dim);
@@ -55,20 +62,20 @@ public static class HouseAdArt
         surface.FillRoundRect(header, corner, Header);
         surface.FillRect(header with { Y = header.Bottom - corner, Height = corner }, Header);
         surface.FillRect(header with { Y = header.Bottom, Height = rim }, KitPalette.Outline);
-        var title = overlay == HouseOverlay.Rewarded ? "Bonus video" : "House advert";
+        var title = words.Text(overlay == HouseOverlay.Rewarded ? BonusVideo : HouseAdvert);
         Fitted(surface, title, Grow(header, -header.Height * 0.2f), header.Height * 0.45f, Color.White, centred: true);
-        Mark(surface, new Vector2(card.X + (card.Width * 0.05f), header.Y + (header.Height / 2f)), header.Height * 0.36f);
+        Mark(surface, new Vector2(card.X + (card.Width * 0.05f), header.Y + (header.Height / 2f)), header.Height * 0.36f, words);
 
         var art = new RectangleF(card.X, header.Bottom, card.Width, card.Height * 0.56f);
-        Hotel(surface, art, rim);
+        Hotel(surface, art, rim, words);
         var line = new RectangleF(card.X + (card.Width * 0.08f), art.Bottom, card.Width * 0.84f, card.Height * 0.16f);
-        Fitted(surface, "Ten contracts. No witnesses.", line, card.Height * 0.06f, KitPalette.Outline, centred: true);
+        Fitted(surface, words.Text(Tagline), line, card.Height * 0.06f, KitPalette.Outline, centred: true);
 
         CloseButton(surface, HouseAdLayout.CloseButton(size), rim);
     }
 
     /// <summary>The hotel at night under its moon, its windows lit.</summary>
-    private static void Hotel(IDrawSurface surface, RectangleF area, float rim)
+    private static void Hotel(IDrawSurface surface, RectangleF area, float rim, Catalog words)
     {
         var c = new Vector2(area.X + (area.Width / 2f), area.Y + (area.Height / 2f));
         var u = area.Height / 10f;
@@ -81,7 +88,7 @@ public static class HouseAdArt
         var sign = new RectangleF(c.X - (1.6f * u), building.Y - (1.3f * u), 3.2f * u, 1.1f * u);
         surface.FillRoundRect(Grow(sign, rim), u * 0.3f, KitPalette.Outline);
         surface.FillRoundRect(sign, u * 0.25f, KitPalette.AdSign);
-        Fitted(surface, "HOTEL", Grow(sign, -u * 0.15f), sign.Height * 0.7f, Color.White, centred: true);
+        Fitted(surface, words.Text(HotelSign), Grow(sign, -u * 0.15f), sign.Height * 0.7f, Color.White, centred: true);
         for (var row = 0; row < 4; row++)
         {
             for (var col = 0; col < 3; col++)
@@ -106,14 +113,15 @@ public static class HouseAdArt
     }
 
     /// <summary>The yellow "AD" tag, its left edge at <paramref name="leftMiddle"/>; returns where it lies.</summary>
-    private static RectangleF Mark(IDrawSurface surface, Vector2 leftMiddle, float height)
+    private static RectangleF Mark(IDrawSurface surface, Vector2 leftMiddle, float height, Catalog words)
     {
-        var text = surface.MeasureText("AD", height * 0.7f);
+        var mark = words.Text(AdMark);
+        var text = surface.MeasureText(mark, height * 0.7f);
         var tag = new RectangleF(leftMiddle.X, leftMiddle.Y - (height / 2f), text.X + (height * 0.6f), height);
         var rim = MathF.Max(1.5f, height * 0.08f);
         surface.FillRoundRect(Grow(tag, rim), height * 0.3f, KitPalette.Outline);
         surface.FillRoundRect(tag, height * 0.25f, Tag);
-        Fitted(surface, "AD", tag, height * 0.7f, KitPalette.Outline, centred: true);
+        Fitted(surface, mark, tag, height * 0.7f, KitPalette.Outline, centred: true);
         return tag;
     }
 

@@ -45,10 +45,12 @@ internal static class ScriptParser
                 continue;
             var command = ParseLine(i + 1, line);
             // The start of a recorded play is read before the run begins.
-            if (command is SeedCommand or SavedCommand && commands.Any(c => c is not SeedCommand and not SavedCommand))
+            if (command is SeedCommand or SavedCommand && commands.Any(c => c is not SeedCommand and not SavedCommand and not LanguageCommand))
                 throw Fail(command.Line, "seed and saved lines come before every other command");
             if (command is SeedCommand && commands.Any(c => c is SeedCommand))
                 throw Fail(command.Line, "a script has one seed");
+            if (command is LanguageCommand && commands.Any(c => c is not SeedCommand and not SavedCommand))
+                throw Fail(command.Line, commands.Any(c => c is LanguageCommand) ? "a script has one language" : "a language line comes before every other command but seed and saved");
             heldSince = CheckPointer(command, heldSince);
             commands.Add(command);
         }
@@ -82,6 +84,9 @@ internal static class ScriptParser
                 ? new SeedCommand(n, seed)
                 : throw Fail(n, $"seed needs a whole number, got \"{ScriptText.Excerpt(rest)}\""),
             "saved" => KeyValue(n, "saved", rest, (key, value) => new SavedCommand(n, key, value)),
+            "language" => rest.Length > 0 && !rest.Contains(' ', StringComparison.Ordinal)
+                ? new LanguageCommand(n, rest)
+                : throw Fail(n, "language needs one code, such as de"),
             "drag" => Drag(n, rest),
             "swipe" => rest switch
             {

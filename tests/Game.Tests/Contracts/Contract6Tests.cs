@@ -190,7 +190,7 @@ public class Contract6Tests
         var text = play.Find("InstructionTxt2").GetComponent<Label>()!;
         play.Run((float)tiltAt);
         play.Tap("Frame");
-        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext);
+        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext.Id);
         var devil = game.InsData[1].Devil;
         // Held, then the puff: he never comes back to ask for the frame again.
         play.RunUntil(() => !devil.ActiveSelf, 6f);
@@ -226,7 +226,7 @@ public class Contract6Tests
         var text = play.Find("InstructionTxt2").GetComponent<Label>()!;
         play.Run(16f);
         play.Tap("Frame");
-        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext);
+        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext.Id);
         var poured = DragPoison(play);
         play.RunTo(poured + 0.6);
         Assert.False(game.InsData[1].InsObj.ActiveSelf);

@@ -10,6 +10,7 @@ using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 using static Game.Content.Kit.PuppetParts;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -79,8 +80,8 @@ public static class Contract9
             WarnFemale = warnFemale,
             GreenPhone = greenPhone,
         };
-        scene.ExplainsLoss("WarnMale", "The boy saw it happen.");
-        scene.ExplainsLoss("WarnFemale", "The woman on the phone saw it happen.");
+        scene.ExplainsLoss("WarnMale", Phrase.Of("contract 9 loss", "The boy saw it happen."));
+        scene.ExplainsLoss("WarnFemale", Phrase.Of("contract 9 loss", "The woman on the phone saw it happen."));
         Check(scene);
     }
 

@@ -6,6 +6,7 @@ using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
+using Platform.Languages;
 using Platform.UI;
 
 namespace Game.Content.Main;
@@ -52,11 +53,11 @@ public static class Briefing
             i.CornerRadius = 12;
             i.RaycastTarget = false;
         });
-        UiKit.Caption(marked, "Text", new Vector3(0, 1, 0), "MARKED", 36, 170);
+        UiKit.Caption(marked, "Text", new Vector3(0, 1, 0), Phrase.Of("briefing", "MARKED"), 36, 170);
         frame.Add<Animator>(a => a.Controller = MarkController());
         card.Add<Animator>(a => a.Controller = FoldController());
 
-        UiKit.Text(card, "Heading", new Vector3(100, 62, 0), "TARGET BRIEFING", 34, UiColors.Danger, 0, 780, TextAlign.Left);
+        UiKit.Text(card, "Heading", new Vector3(100, 62, 0), Phrase.Of("briefing", "TARGET BRIEFING"), 34, UiColors.Danger, 0, 780, TextAlign.Left);
         var text = UiKit.Text(card, "TargetTxt", new Vector3(100, -16, 0), " ", 50, width: 780, align: TextAlign.Left);
         text.GameObject.Add<AudioSource>(s =>
         {

@@ -5,24 +5,25 @@ using Game.Flow;
 using Platform.Core;
 using Platform.Input;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content.Main;
 
 /// <summary>The meta layer: the agent's dossier of the ten contracts, shown in place of the menu layer.</summary>
 public static class Dossier
 {
-    private static readonly string[] Places =
+    private static readonly Phrase[] Places =
     [
-        "The street at dusk",
-        "The shopping corridor",
-        "The parking place",
-        "The rooftop",
-        "The office",
-        "The hotel lobby",
-        "The restaurant",
-        "The living room",
-        "The park",
-        "The apartment hall",
+        Phrase.Of("dossier", "The street at dusk"),
+        Phrase.Of("dossier", "The shopping corridor"),
+        Phrase.Of("dossier", "The parking place"),
+        Phrase.Of("dossier", "The rooftop"),
+        Phrase.Of("dossier", "The office"),
+        Phrase.Of("dossier", "The hotel lobby"),
+        Phrase.Of("dossier", "The restaurant"),
+        Phrase.Of("dossier", "The living room"),
+        Phrase.Of("dossier", "The park"),
+        Phrase.Of("dossier", "The apartment hall"),
     ];
 
     public static void Build(GameObject panel, MyGameHandler handler)
@@ -34,8 +35,8 @@ public static class Dossier
 
         var folder = UiKit.Card(layer, "Folder", new Vector3(0, 50, 0), new Vector2(960, 1340), UiColors.Paper);
         var tab = UiKit.Card(folder, "Tab", new Vector3(-250, 680, 0), new Vector2(380, 110), UiColors.Danger);
-        UiKit.Caption(tab, "Text", new Vector3(0, 10, 0), "TOP SECRET", 54, 360);
-        UiKit.Text(folder, "Heading", new Vector3(0, 560, 0), "Agent dossier", 84, width: 900);
+        UiKit.Caption(tab, "Text", new Vector3(0, 10, 0), Phrase.Of("dossier", "TOP SECRET"), 54, 360);
+        UiKit.Text(folder, "Heading", new Vector3(0, 560, 0), Phrase.Of("dossier", "Agent dossier"), 84, width: 900);
         var summary = UiKit.Text(folder, "Summary", new Vector3(0, 470, 0), "", 48, width: 900);
 
         var sheet = UiKit.Card(folder, "Sheet", new Vector3(0, -30, 0), new Vector2(880, 900));
@@ -78,7 +79,7 @@ public static class Dossier
             d.CoinsTxt = coins;
         });
 
-        UiKit.TextButton(layer, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60).PressedBy(GameKey.Back)
+        UiKit.TextButton(layer, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), Phrase.Of("dossier", "Back"), Icons.Back(), 60).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Meta), false, handler.MM_To_Meta);
     }
 }

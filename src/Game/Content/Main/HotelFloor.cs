@@ -7,6 +7,7 @@ using Platform.Core;
 using Platform.Rendering;
 using Platform.Input;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content.Main;
 
@@ -24,12 +25,12 @@ public static class HotelFloor
         UiKit.Cover(panel, "Dim", UiColors.Cover);
 
         var card = UiKit.Card(panel, "Card", new Vector3(0, 50, 0), new Vector2(940, 1340));
-        UiKit.Text(card, "Heading", new Vector3(0, 570, 0), "The Hotel", 96, outline: 0);
-        UiKit.Text(card, "Hint", new Vector3(0, 480, 0), "Four bonus rooms. Win one to open the next", 40, UiColors.Muted);
+        UiKit.Text(card, "Heading", new Vector3(0, 570, 0), Phrase.Of("hotel floor", "The Hotel"), 96, outline: 0);
+        UiKit.Text(card, "Hint", new Vector3(0, 480, 0), Phrase.Of("hotel floor", "Four bonus rooms. Win one to open the next"), 40, UiColors.Muted);
         for (var room = 0; room < HotelKeys.Rooms; room++)
             Door(card, room, new Vector3(((room % 2) - 0.5f) * Pitch, 190 - ((room / 2) * (DoorSize.Y + 60)), 0));
 
-        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60).PressedBy(GameKey.Back)
+        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), Phrase.Of("hotel floor", "Back"), Icons.Back(), 60).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Hotel), false, handler.MM_To_Hotel);
     }
 
@@ -43,7 +44,7 @@ public static class HotelFloor
             i.Sprite = DoorFace($"{name} door", UiColors.Button, UiColors.ButtonLip);
         });
         var button = door.Add<Button>();
-        UiKit.Caption(door, "Label", new Vector3(0, 120, 0), "ROOM", 52, DoorSize.X);
+        UiKit.Caption(door, "Label", new Vector3(0, 120, 0), Phrase.Of("hotel floor", "ROOM"), 52, DoorSize.X);
         var number = UiKit.Caption(door, "LNoTxt", new Vector3(0, -10, 0), "", 130, DoorSize.X).GameObject;
 
         var lockImg = door.CreateChild("LockImg");

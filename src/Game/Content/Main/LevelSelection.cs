@@ -5,6 +5,7 @@ using Game.Flow;
 using Platform.Core;
 using Platform.Input;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content.Main;
 
@@ -22,8 +23,8 @@ public static class LevelSelection
         UiKit.Cover(panel, "Dim", UiColors.Cover);
 
         var card = UiKit.Card(panel, "Card", new Vector3(0, 50, 0), new Vector2(940, 1340));
-        UiKit.Text(card, "Heading", new Vector3(0, 570, 0), "Contracts", 96, outline: 0);
-        UiKit.Text(card, "Hint", new Vector3(0, 480, 0), "Win a contract to unlock the next", 42, UiColors.Muted);
+        UiKit.Text(card, "Heading", new Vector3(0, 570, 0), Phrase.Of("level selection", "Contracts"), 96, outline: 0);
+        UiKit.Text(card, "Hint", new Vector3(0, 480, 0), Phrase.Of("level selection", "Win a contract to unlock the next"), 42, UiColors.Muted);
         for (var i = 0; i < ContractKeys.Count; i++)
         {
             var column = i < 9 ? (i % 3) - 1 : 0;
@@ -31,7 +32,7 @@ public static class LevelSelection
             Cell(card, handler, i, new Vector3(column * Pitch, 320 - (row * Pitch), 0));
         }
 
-        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60).PressedBy(GameKey.Back)
+        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), Phrase.Of("level selection", "Back"), Icons.Back(), 60).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_lvlSelection), false, handler.MM_To_lvlSelection);
     }
 

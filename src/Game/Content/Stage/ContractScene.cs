@@ -10,6 +10,7 @@ using Platform.Core;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content.Stage;
 
@@ -90,13 +91,13 @@ public sealed class ContractScene
     }
 
     /// <summary>When <paramref name="sign"/> shows at a loss, the failure panel says <paramref name="reason"/>.</summary>
-    public void ExplainsLoss(GameObject sign, string reason) => sign.Add<LossReason>(r => r.Text = reason);
+    public void ExplainsLoss(GameObject sign, Phrase reason) => sign.Add<LossReason>(r => r.Reason = reason);
 
     /// <summary>
-    /// As <see cref="ExplainsLoss(GameObject, string)"/>, for the one object called <paramref name="sign"/> under
+    /// As <see cref="ExplainsLoss(GameObject, Phrase)"/>, for the one object called <paramref name="sign"/> under
     /// the root, or "Owner/Sign" for a sign of that name below the one object called Owner.
     /// </summary>
-    public void ExplainsLoss(string sign, string reason)
+    public void ExplainsLoss(string sign, Phrase reason)
     {
         var slash = sign.IndexOf('/', StringComparison.Ordinal);
         var first = slash < 0 ? sign : sign[..slash];

@@ -159,6 +159,17 @@ public static class Icons
         return b.Build(Box);
     }
 
+    /// <summary>A globe with its meridian and two parallels: the language choice.</summary>
+    public static Sprite Globe()
+    {
+        var b = Ink.Sprite("globe").Circle(Vector2.Zero, 40, White, Rim);
+        Stroke(b, 5, UiColors.Outline, new(0, 40), new(-16, 22), new(-20, 0), new(-16, -22), new(0, -40));
+        Stroke(b, 5, UiColors.Outline, new(0, 40), new(16, 22), new(20, 0), new(16, -22), new(0, -40));
+        Stroke(b, 5, UiColors.Outline, new(-38, 12), new(38, 12));
+        Stroke(b, 5, UiColors.Outline, new(-38, -12), new(38, -12));
+        return b.Build(Box);
+    }
+
     public static Sprite Warning() => Ink.Sprite("warning")
         .Polygon(UiColors.Warning, Rim, new(0, 44), new(46, -38), new(-46, -38))
         .RoundRect(new Vector2(0, 4), new Vector2(12, 40), 6, UiColors.Outline, 0)
