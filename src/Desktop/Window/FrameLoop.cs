@@ -29,7 +29,7 @@ internal sealed class FrameLoop(
     private static readonly Raylib_cs.Color Letterbox = new(14, 14, 20, 255);
 
     private readonly FrameErrors _errors = new();
-    private readonly WindowTitle _title = new();
+    private readonly ShownLanguage _language = new(surface);
     // The mouse plays through it: recorded when asked, passed on to the game all the same.
     private readonly PlayRecorder _player = recorder ?? new PlayRecorder(host.World);
     private readonly FrameStep _step = new(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), MaxFrameTime);
@@ -81,7 +81,7 @@ internal sealed class FrameLoop(
         {
             _errors.Report(world.Log, e);
         }
-        _title.Follow(world);
+        _language.Follow(world);
         if (world.Scenes.LoadsCompleted != loads)
         {
             // A scene built at the end of this frame has not started yet: its panels are still closed. The

@@ -8,8 +8,8 @@ namespace Game.Languages;
 /// </summary>
 public static class PseudoText
 {
-    private const string Plain = "abcdeghiklmnorstuwyzABCDEGHIKLNORSTUWYZ";
-    private const string Accented = "àƀçđéĝĥíķĺɱñöŕšţüŵýžÀƁÇĐÉĜĤÍĶĹÑÖŘŠŢÜŴÝŽ";
+    private const string Plain = "abcdefghijklmnoprstuvwxyzABCDEFGHIJKLMNOPRSTUVWXYZ";
+    private const string Accented = "àƀçđéƒĝĥíĵķĺṁñöƥŕšţüṽŵẋýžÀƁÇĐÉƑĜĤÍĴĶĹṀÑÖƤŘŠŢÜṼŴẊÝŽ";
 
     public static string Of(string english)
     {

@@ -22,7 +22,7 @@ public static class LanguageChoice
         var panel = settingsPanel.CreateChild("LanguagePanel", Vector3.Zero, active: false);
         handler.LanguagePanel = panel;
         UiKit.Cover(panel, "Dim", UiColors.Cover);
-        var card = UiKit.Card(panel, "Card", new Vector3(0, 40, 0), new Vector2(960, 1500));
+        var card = UiKit.Card(panel, "Choices", new Vector3(0, 40, 0), new Vector2(960, 1500));
         UiKit.Picture(card, "Globe", new Vector3(-330, 640, 0), Icons.Globe(), new Vector2(100));
         UiKit.Text(card, "Heading", new Vector3(40, 640, 0), Phrase.Of("language choice", "Language"), 84, width: 640);
 
