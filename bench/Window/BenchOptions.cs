@@ -21,6 +21,9 @@ internal sealed class BenchOptions
                 case "--sizes":
                     Sizes = args[++i].Split(',');
                     break;
+                case "--clicks":
+                    Clicks = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
                 case "--game":
                     Game = Path.GetFullPath(args[++i]);
                     break;
@@ -39,6 +42,9 @@ internal sealed class BenchOptions
     public double Seconds { get; } = 8;
 
     public double WarmSeconds => 6;
+
+    /// <summary>The clicks of one press-to-picture run.</summary>
+    public int Clicks { get; } = 60;
 
     public string[] Sizes { get; } = ["540x960", "1080x1920", "1440x2560"];
 

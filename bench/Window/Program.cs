@@ -9,6 +9,8 @@ namespace WindowBench;
 /// <c>menu c1 .. c10 h1 .. h4</c>. Each round runs a bare window and the game, each a process of its own,
 /// the order turned round every round; the CPU both use over the same seconds of steady frames is read
 /// from outside. <c>WindowBench first WxH</c> opens the bare window, shows one frame and ends.
+/// <c>WindowBench press [--rounds R] [--clicks N] [--sizes WxH,...] [--game PATH]</c> times real clicks from
+/// release to picture, the game's beside the bare window's.
 /// </summary>
 public static class Program
 {
@@ -28,12 +30,20 @@ public static class Program
             BareWindow.Run(Width(bareSize), Height(bareSize), double.Parse(seconds, CultureInfo.InvariantCulture), double.Parse(warm, CultureInfo.InvariantCulture));
             return 0;
         }
-        var options = new BenchOptions(args, AllScenes, DefaultGame());
+        if (args is ["clicks", var clicksSize])
+        {
+            BareWindow.Clicks(Width(clicksSize), Height(clicksSize));
+            return 0;
+        }
+        var press = args is ["press", ..];
+        var options = new BenchOptions(press ? args[1..] : args, AllScenes, DefaultGame());
         if (!File.Exists(options.Game))
         {
             Console.Error.WriteLine($"no game at {options.Game}: publish it first (dotnet publish -c Release src/Desktop)");
             return 2;
         }
+        if (press)
+            return Press(options);
         Console.WriteLine($"game {options.Game}");
         Console.WriteLine($"{options.Rounds} round(s) a scene, {options.WarmSeconds:0} s in, then {options.Seconds:0} s measured; median [lowest-highest]");
         Console.WriteLine("CPU is ms per 1/60 s: the whole process, and its main thread; frames are wall time between frames in ms");
@@ -42,6 +52,30 @@ public static class Program
         {
             foreach (var scene in options.Scenes)
                 Console.WriteLine(Pairs(options, size, scene).Line(size, scene));
+        }
+        return 0;
+    }
+
+    private static int Press(BenchOptions options)
+    {
+        Console.WriteLine($"game {options.Game}");
+        Console.WriteLine($"{options.Rounds} round(s) of {options.Clicks} clicks a size, release to the first changed pixel; p10 and p90 in ms");
+        var random = new Random(1);
+        foreach (var size in options.Sizes)
+        {
+            var bare = new List<double>();
+            var game = new List<double>();
+            for (var r = 0; r < options.Rounds; r++)
+            {
+                // Every other round starts with the game, so a drift of the machine weighs on both alike.
+                if (r % 2 == 1)
+                    game.AddRange(PressToPicture.Game(options.Game, size, options.Clicks, random));
+                bare.AddRange(PressToPicture.Bare(size, options.Clicks, random));
+                if (r % 2 == 0)
+                    game.AddRange(PressToPicture.Game(options.Game, size, options.Clicks, random));
+            }
+            Console.WriteLine(PressToPicture.Line("bare", size, bare));
+            Console.WriteLine(PressToPicture.Line("game", size, game));
         }
         return 0;
     }

@@ -24,9 +24,17 @@ public static class Program
         var parsed = command.Root.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         if (parsed.Errors.Count > 0)
         {
-            errors.WriteLine("error: " + Printable.Escape(parsed.Errors[0].Message));
+            errors.WriteLine("error: " + Printable.Escape(Shortened(parsed.Errors[0].Message, args)));
             return ExitCodes.Usage;
         }
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = errors, EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary>The parser's message with each long argument it quotes cut short.</summary>
+    private static string Shortened(string message, string[] args)
+    {
+        foreach (var arg in args.Where(a => a.Length > Printable.MaxShown).OrderByDescending(a => a.Length))
+            message = message.Replace(arg, Printable.Cut(arg), StringComparison.Ordinal);
+        return message;
     }
 }

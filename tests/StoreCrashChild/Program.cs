@@ -5,6 +5,7 @@ using Game.Content;
 using Game.Flow;
 using Game.Hosting;
 using Platform.Diagnostics;
+using Platform.Scripting;
 using Platform.Services;
 using Platform.Storage;
 
@@ -14,6 +15,8 @@ using Platform.Storage;
 //   its own, then an event; its number goes to standard output once all of it is saved.
 // - "outcome K": plays contract 1 and wins it, stopping itself dead just before the K-th file system call
 //   of the store from the contract's end on (0: never); prints "calls N" once the outcome is saved.
+// - "fail K": as "outcome", but the K-th file system call and every one after it fail as on a full disk;
+//   prints "calls N" and whether the game shows its notice that progress is not being saved.
 // - "open K": only opens the store (which mends a damaged file), stopping itself before its K-th call.
 var dataDir = args[0];
 var mode = args.Length > 1 ? args[1] : "rounds";
@@ -22,8 +25,10 @@ using var folderLock = DataFolderLock.Acquire(dataDir);
 var calls = 0;
 void CountCalls() => SaveSteps.Before = _ =>
 {
-    if (++calls == killAt)
+    if (++calls == killAt && mode != "fail")
         Process.GetCurrentProcess().Kill();
+    if (mode == "fail" && killAt > 0 && calls >= killAt)
+        throw new IOException("No space left on device");
 };
 
 if (mode == "open")
@@ -37,7 +42,7 @@ if (mode == "open")
 var trace = new Trace();
 var store = JsonFilePreferenceStore.Open(dataDir, new Log(trace));
 var events = Path.Combine(dataDir, "events.jsonl");
-if (mode == "outcome")
+if (mode is "outcome" or "fail")
 {
     using var host = new GameHost(new HostOptions { Trace = trace, Prefs = store, EventsFile = events, FirstScene = GameScenes.Main, ErrorOutput = TextWriter.Null });
     void RunUntil(Func<bool> condition)
@@ -55,8 +60,9 @@ if (mode == "outcome")
     RunUntil(() => game.Mc_Panel.ActiveSelf);
     host.Run(0.5f);
     SaveSteps.Before = null;
+    var notice = TargetFinder.Find(host.World, "SaveNotice", activeOnly: false, operations: false).ActiveInHierarchy;
     host.Dispose();
-    Console.Out.WriteLine("calls " + calls.ToString(CultureInfo.InvariantCulture));
+    Console.Out.WriteLine("calls " + calls.ToString(CultureInfo.InvariantCulture) + (notice ? " notice shown" : " notice hidden"));
     return;
 }
 

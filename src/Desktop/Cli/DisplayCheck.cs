@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Desktop.Cli;
@@ -11,15 +12,20 @@ public static unsafe class DisplayCheck
 {
     public const string X11Library = "libX11.so.6";
 
-    private const string Remedy = "Play a script without a window with --headless --script FILE, "
-        + "or run under a virtual display: xvfb-run -a dotnet run --project src/Desktop";
+    // Fields in this order: each is made from the ones above it.
+    private static readonly string Remedy = "Play a script without a window with --headless --script FILE, "
+        + "or run under a virtual display: xvfb-run -a " + ThisGame();
 
-    public const string NoDisplayMessage =
+    public static readonly string NoDisplayMessage =
         "error: there is no display to open the game's window on (DISPLAY and WAYLAND_DISPLAY are not set). " + Remedy;
 
-    public const string WaylandOnlyMessage =
+    public static readonly string WaylandOnlyMessage =
         "error: the game's window needs an X11 display, and only WAYLAND_DISPLAY is set: "
         + "start the desktop's X11 support (XWayland) and set DISPLAY, such as DISPLAY=:0. " + Remedy;
+
+    /// <summary>How this game is started again: the shipped game by its own path, a build through dotnet run.</summary>
+    private static string ThisGame() =>
+        RuntimeFeature.IsDynamicCodeSupported ? "dotnet run --project src/Desktop" : Environment.ProcessPath ?? "SneakyAccidents";
 
     /// <summary>The message to stop with, or null when the run can go ahead.</summary>
     public static string? Problem(bool headless, bool hasDisplay) => headless || hasDisplay ? null : NoDisplayMessage;

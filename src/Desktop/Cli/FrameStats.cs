@@ -7,7 +7,7 @@ namespace Desktop.Cli;
 /// <summary>
 /// The wall time between frames, per scene: each frame's time is counted against the scene it began in,
 /// so the frame that builds the next scene belongs to the scene left. The first frame of the process is
-/// start-up and is not counted. Times go into buckets of <see cref="BucketMs"/> ms, so a long run keeps
+/// start-up and is not counted, nor is the time the game is put aside. Times go into buckets of <see cref="BucketMs"/> ms, so a long run keeps
 /// a fixed amount of memory and a frame counts without allocating.
 /// </summary>
 internal sealed class FrameStats : IWorldSystem
@@ -20,16 +20,19 @@ internal sealed class FrameStats : IWorldSystem
     private int _lastScene = -1;
 
     /// <summary>Headless, each step of the world is a frame.</summary>
-    public void Step(World world) => Frame(world.Scenes.ActiveSceneIndex);
+    public void Step(World world) => Frame(world.Scenes.ActiveSceneIndex, world.Clock.PausedBy(World.ApplicationPause));
 
-    /// <summary>A frame was shown, of <paramref name="scene"/>.</summary>
-    public void Frame(int scene)
+    /// <summary>
+    /// A frame was shown, of <paramref name="scene"/>. While the game is put aside (<paramref name="paused"/>)
+    /// no frame counts, nor the first one after, whose time is the pause's.
+    /// </summary>
+    public void Frame(int scene, bool paused)
     {
         var now = Stopwatch.GetTimestamp();
-        if (_lastScene >= 0)
+        if (_lastScene >= 0 && !paused)
             For(_lastScene).Add(Stopwatch.GetElapsedTime(_last, now).TotalMilliseconds);
         _last = now;
-        _lastScene = scene;
+        _lastScene = paused ? -1 : scene;
     }
 
     /// <summary>One line a scene shown, in the order they were first shown.</summary>

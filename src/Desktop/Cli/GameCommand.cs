@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Globalization;
-using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using Game.Languages;
 using Platform.Diagnostics;
@@ -50,9 +49,9 @@ internal sealed class GameCommand
 
     private readonly Option<WindowSize> _window = new("--window")
     {
-        Description = $"The window's first size in pixels, from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.MaxSide}x{WindowSize.MaxSide}; never more than the screen",
+        Description = $"The window's first size in pixels, from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.MaxSide}x{WindowSize.MaxSide}; never more than the screen "
+            + $"[default: the size it was left at, at first {WindowSize.Default.Width}x{WindowSize.Default.Height}]",
         HelpName = "WxH",
-        DefaultValueFactory = _ => WindowSize.Default,
         CustomParser = ParseWindow,
     };
 
@@ -84,13 +83,21 @@ internal sealed class GameCommand
         Description = "At exit, print for each scene shown its frames and the wall time between them in ms (mean, p50, p99, worst)",
     };
 
+    // For packaging the game, not for players: left out of --help.
+    private readonly Option<string> _writeIcons = new("--write-icons")
+    {
+        Description = "Write the game's icon as PNG files of the desktop menus' sizes and a Windows .ico into DIR",
+        HelpName = "DIR",
+        Hidden = true,
+    };
+
     // The library's own help option reads its text from the library's resources, which costs more time
     // at start-up than all the rest of the command line: this one says it in its own words.
     private readonly Option<bool> _help = new("--help", "-h", "-?")
     {
         Description = "List the options and exit codes",
         Arity = ArgumentArity.Zero,
-        Action = new HelpAction(),
+        Action = new ListOptionsAction(),
     };
 
     public GameCommand(Func<LaunchSettings, int> launch)
@@ -99,9 +106,10 @@ internal sealed class GameCommand
         {
             _dataDir, _headless, _script, _monkey, _seed, _trace, _window, _gallery, _help,
             _record, _version,
-            _frameStats, _language,
+            _frameStats, _writeIcons, _language,
         };
         _version.Action = new VersionAction();
+        _writeIcons.Action = new WriteIconsAction(_writeIcons);
         // What the mouse plays in the window is what there is to record.
         Root.Validators.Add(result =>
         {
@@ -130,7 +138,7 @@ internal sealed class GameCommand
         {
             var monkey = result.GetResult(_monkey) is not null;
             if (result.GetValue(_headless) && result.GetResult(_script) is null && !monkey)
-                result.AddError("--headless needs --script FILE: without a window nothing else can play the game");
+                result.AddError("--headless needs --script FILE or --monkey N: without a window nothing else can play the game");
             else if (monkey && result.GetResult(_script) is not null)
                 result.AddError("--monkey plays in place of --script: give one of them");
             else if (monkey != (result.GetResult(_seed) is not null))
@@ -146,12 +154,12 @@ internal sealed class GameCommand
         result.GetValue(_headless),
         result.GetValue(_script),
         result.GetValue(_trace),
-        result.GetValue(_window),
+        result.GetResult(_window) is null ? WindowSize.Default : result.GetValue(_window),
         result.GetValue(_gallery),
         result.GetValue(_monkey),
         result.GetValue(_seed) ?? 0,
         result.GetValue(_record),
-        result.GetResult(_window) is { Implicit: false },
+        result.GetResult(_window) is not null,
         result.GetValue(_frameStats),
         result.GetValue(_language));
 
@@ -160,7 +168,7 @@ internal sealed class GameCommand
         var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
         if (WindowSize.TryParse(text, out var size))
             return size;
-        result.AddError($"--window needs WIDTHxHEIGHT in pixels, such as 540x960, from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.MaxSide}x{WindowSize.MaxSide}; got '{Printable.Escape(text)}'");
+        result.AddError($"--window needs WIDTHxHEIGHT in pixels, such as 540x960, from {WindowSize.MinWidth}x{WindowSize.MinHeight} to {WindowSize.MaxSide}x{WindowSize.MaxSide}; got '{Printable.Excerpt(text)}'");
         return default;
     }
 
@@ -172,7 +180,7 @@ internal sealed class GameCommand
         if (digits.Length > 0 && digits.All(char.IsAsciiDigit)
             && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= min)
             return value;
-        result.AddError($"{need}; got '{Printable.Escape(text)}'");
+        result.AddError($"{need}; got '{Printable.Excerpt(text)}'");
         return null;
     }
 }

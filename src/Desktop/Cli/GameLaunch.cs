@@ -45,17 +45,22 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         if (settings.MonkeyEvents is { } events)
             return PlayMonkey(settings, new MonkeyDriver(events, settings.Seed, errors));
-        if (script is { IsRecordedPlay: true })
-            return Play(settings, script, dataDir: null, writeProblem: null);
+        // A script plays on the folder it names; otherwise, and always for a recorded play, on a store in
+        // memory: a test run never touches the player's own progress.
+        if (script is { IsRecordedPlay: true } || (script is not null && settings.DataDir is null))
+            return Play(settings, script, data: null);
 
-        string dataDir;
+        string? dataDir = null;
+        DataFolderIdentity folder;
         string? writeProblem;
         DataFolderLock? folderLock;
         try
         {
             dataDir = settings.DataDir is { } dir ? Path.GetFullPath(dir) : DataFolder.Default(DataFolderName);
-            if (File.Exists(dataDir))
-                throw new IOException($"{dataDir} is a file, not a folder");
+            if (DataFolder.Problem(dataDir) is { } notAFolder)
+                return Refuse($"the data folder {dataDir} cannot be used: {notAFolder}");
+            Directory.CreateDirectory(dataDir);
+            folder = DataFolderIdentity.Of(dataDir);
             // A folder that takes no writes cannot be spoilt by a second game either: it needs no lock.
             writeProblem = DataFolder.WriteProblem(dataDir);
             folderLock = writeProblem is null ? DataFolderLock.Acquire(dataDir) : null;
@@ -67,27 +72,44 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
-            errors.WriteLine("error: the data folder cannot be used: " + Printable.Escape(e.Message));
-            return ExitCodes.Failed;
+            return Refuse((dataDir is null ? "the data folder" : $"the data folder {dataDir}") + " cannot be used: " + e.Message);
         }
         using (folderLock)
-            return Play(settings, script, dataDir, writeProblem);
+        {
+            // Told before anything is written, the log included: a refused start changes nothing.
+            if (SavedProgressProblem(folder.Path, saving: writeProblem is null) is { } refused)
+                return Refuse(refused);
+            RecordFile? record = null;
+            if (settings.RecordFile is { } recordPath && (record = RecordFile.Create(recordPath, folder, out var recordProblem)) is null)
+            {
+                errors.WriteLine(recordProblem);
+                return ExitCodes.Usage;
+            }
+            using (record)
+                return Play(settings, script, new PlayerData(folder, writeProblem, record));
+        }
+    }
+
+    private int Refuse(string problem)
+    {
+        errors.WriteLine("error: " + Printable.Escape(problem));
+        return ExitCodes.Failed;
     }
 
     /// <summary>
-    /// Plays the game on the saved progress of <paramref name="dataDir"/>; a recorded play replays with none,
-    /// on the progress it starts from. A folder that cannot be written is said once; the game goes on without
-    /// saving, and shows that it does not. What the mouse plays in the window is recorded, for --record and for
-    /// the report of a play that stops on an error.
+    /// Plays the game on the saved progress of the data folder; with none, on a store in memory (the progress a
+    /// recorded play starts from, or a fresh one). A folder that cannot be written is said once; the game goes on
+    /// without saving, and shows that it does not. What the mouse plays in the window is recorded, for --record
+    /// and for the report of a play that stops on an error.
     /// </summary>
-    private int Play(LaunchSettings settings, Script? script, string? dataDir, string? writeProblem)
+    private int Play(LaunchSettings settings, Script? script, PlayerData? data)
     {
         // What goes to standard error goes to the data folder's log too.
-        using var logged = dataDir is null || writeProblem is not null ? null : GameLogFile.Open(dataDir, errors);
-        return Play(settings, script, dataDir, writeProblem, logged ?? errors);
+        using var logged = data is not { WriteProblem: null } ? null : GameLogFile.Open(data.Folder.Path, errors);
+        return Play(settings, script, data, logged ?? errors);
     }
 
-    private int Play(LaunchSettings settings, Script? script, string? dataDir, string? writeProblem, TextWriter errors)
+    private int Play(LaunchSettings settings, Script? script, PlayerData? data, TextWriter errors)
     {
         var tail = new TraceTail();
         Action<string>? print = settings.PrintTrace ? output.WriteLine : null;
@@ -99,8 +121,9 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         var driver = script is null ? null : new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: !settings.Headless) { PrefDefaults = PrefKeys.Defaults });
         var seed = script?.Seed ?? Environment.TickCount;
         var log = new Log(trace) { ErrorOutput = errors };
-        if (writeProblem is not null)
-            log.Warn($"the data folder {dataDir} cannot be written ({writeProblem}); progress is not being saved");
+        var saving = data is { WriteProblem: null };
+        if (data is { WriteProblem: { } writeProblem })
+            log.Warn($"the data folder {data.Folder.Path} cannot be written ({writeProblem}); progress is not being saved");
         PlayRecorder? recorder = null;
         var stats = settings.FrameStats ? new FrameStats() : null;
 
@@ -109,9 +132,9 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         {
             Trace = trace,
             ErrorOutput = errors,
-            Prefs = dataDir is null ? RecordedStart(script!) : OpenSavedProgress(dataDir, log, saving: writeProblem is null),
+            Prefs = data is null ? StartInMemory(script) : OpenSavedProgress(data.Folder.Path, log, saving),
             AudioOutput = audio,
-            EventsFile = dataDir is null || writeProblem is not null ? null : Path.Combine(dataDir, EventsFileName),
+            EventsFile = saving ? Path.Combine(data!.Folder.Path, EventsFileName) : null,
             Random = new SeededRandomSource(seed),
             Scenes = settings.Gallery ? GalleryScene.Scenes : null,
             Settings = HostSettings(),
@@ -130,47 +153,65 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             return recorder;
         }
 
+        int code;
         try
         {
             if (!settings.Headless)
-                return DesktopWindow.Run(MakeHost, WindowFor(settings, script is null ? dataDir : null, stats), driver, script is null ? Record : null);
-            using var host = MakeHost(new SilentAudioOutput());
-            return driver!.RunHeadless(host);
+            {
+                code = DesktopWindow.Run(MakeHost, WindowFor(settings, script is null ? data : null, stats), driver, script is null ? Record : null);
+            }
+            else
+            {
+                using var host = MakeHost(new SilentAudioOutput());
+                code = driver!.RunHeadless(host);
+            }
         }
         catch (SavedProgressException e)
         {
             errors.WriteLine("error: " + Printable.Escape(e.Message));
-            return ExitCodes.Failed;
+            code = ExitCodes.Failed;
         }
         catch (Exception e)
         {
             // A fault of the game itself: tell it in full, for whoever fixes it.
             errors.WriteLine("error: the game stopped: " + e);
-            if (recorder is not null && dataDir is not null)
-                ReportStoppedPlay(writeProblem is null ? dataDir : Path.GetTempPath(), recorder, e, tail, errors);
-            return ExitCodes.Failed;
+            if (recorder is not null && data is not null)
+                ReportStoppedPlay(saving && data.Folder.IsInPlace ? data.Folder.Path : Path.GetTempPath(), recorder, e, tail, errors);
+            code = ExitCodes.Failed;
         }
         finally
         {
             stats?.Print(output);
-            if (recorder is not null && settings.RecordFile is { } file)
-                WriteRecord(file, recorder, errors);
         }
+        if (data?.Record is { } record)
+        {
+            if (recorder is null)
+                record.Remove();
+            else if (!record.Write(recorder.Script, errors) && code == ExitCodes.Ok)
+                code = ExitCodes.Failed;
+        }
+        return code;
     }
 
     /// <summary>
     /// A player's window comes back where it was left, unless the command line gives its size; a scripted
-    /// window always opens as asked, so that it runs the same everywhere.
+    /// window always opens as asked, so that it runs the same everywhere. Nothing is saved into a data folder
+    /// that was deleted or replaced while the game ran.
     /// </summary>
-    private static WindowOptions WindowFor(LaunchSettings settings, string? playerDataDir, FrameStats? stats)
+    private static WindowOptions WindowFor(LaunchSettings settings, PlayerData? player, FrameStats? stats)
     {
         var options = new WindowOptions(settings.Window.Width, settings.Window.Height) { FrameShown = Shown(stats) };
-        if (playerDataDir is null)
+        if (player is null)
             return options;
+        var folder = player.Folder;
         return options with
         {
-            Place = settings.WindowGiven ? null : WindowPlaceFile.Read(playerDataDir),
-            Closing = place => WindowPlaceFile.Write(playerDataDir, place),
+            Place = settings.WindowGiven ? null : WindowPlaceFile.Read(folder.Path),
+            Closing = place =>
+            {
+                if (folder.IsInPlace)
+                    WindowPlaceFile.Write(folder.Path, place);
+            },
         };
     }
 
@@ -183,23 +224,14 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             errors.WriteLine("error: the play up to this error could not be saved: " + problem);
     }
 
-    private static void WriteRecord(string file, PlayRecorder recorder, TextWriter errors)
-    {
-        try
-        {
-            File.WriteAllText(file, recorder.Script);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errors.WriteLine($"error: the play could not be written to {file}: {e.Message}");
-        }
-    }
-
-    /// <summary>The saved progress a recorded play starts from, in memory: a replay touches no data folder.</summary>
-    private static MemoryPreferenceStore RecordedStart(Script script)
+    /// <summary>
+    /// A store in memory: the saved progress a recorded play starts from, or a fresh one. A run on it touches
+    /// no data folder.
+    /// </summary>
+    private static MemoryPreferenceStore StartInMemory(Script? script)
     {
         var store = new MemoryPreferenceStore();
-        foreach (var (key, value) in script.Saved)
+        foreach (var (key, value) in script?.Saved ?? [])
             store.SetInt(key, value);
         return store;
     }
@@ -245,7 +277,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     }
 
     /// <summary>The window tells the frame times of what it shows when the command line asked for them.</summary>
-    private static Action<int>? Shown(FrameStats? stats) => stats is null ? null : stats.Frame;
+    private static Action<int, bool>? Shown(FrameStats? stats) => stats is null ? null : stats.Frame;
 
     /// <summary>The host, headless with its steps timed as frames when asked.</summary>
     private static GameHost Measured(FrameStats? stats, HostOptions options)
@@ -256,13 +288,18 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         return host;
     }
 
+    /// <summary>
+    /// What stops the start before anything is written: saved progress that is no plain file or cannot be
+    /// read, or an events file that is no plain file of the game's own.
+    /// </summary>
+    private static string? SavedProgressProblem(string dataDir, bool saving) =>
+        JsonFilePreferenceStore.ReadProblem(dataDir)
+        ?? (saving ? DataFile.Problem(Path.Combine(dataDir, EventsFileName), "the analytics events") : null);
+
     private static JsonFilePreferenceStore OpenSavedProgress(string dataDir, Log log, bool saving)
     {
         try
         {
-            // Checked first, so that a start refused for it has changed nothing.
-            if (saving && DataFile.Problem(Path.Combine(dataDir, EventsFileName), "the analytics events") is { } problem)
-                throw new SavedProgressException(problem, null);
             return JsonFilePreferenceStore.Open(dataDir, log, saving);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -303,4 +340,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             settings["ads.appKey"] = key;
         return settings;
     }
+
+    /// <summary>The player's data folder taken for the run: whether it takes writes, and the file --record writes, if any.</summary>
+    private sealed record PlayerData(DataFolderIdentity Folder, string? WriteProblem, RecordFile? Record);
 }

@@ -27,8 +27,9 @@ internal sealed class FrameCache : IDisposable
     private bool _ahead;
     private Cover _aheadCover;
 
-    // What went up last went into the shown texture only.
-    private readonly RectangleF[] _lastRegions = new RectangleF[DirtyRegions.Max];
+    // What went up last went into the shown texture only: a frame's regions, and those of a frame painted
+    // ahead that it overtook.
+    private readonly RectangleF[] _lastRegions = new RectangleF[2 * DirtyRegions.Max];
     private int _lastCount;
 
     // The shown picture's cover.
@@ -40,13 +41,15 @@ internal sealed class FrameCache : IDisposable
         _backdrop = new KeptBackdrop(_painters);
     }
 
-    /// <summary>Paints what changed and shows this frame.</summary>
+    /// <summary>
+    /// Paints what changed and shows this frame. A frame painted ahead that it overtakes is not shown: its
+    /// regions go up with this frame's, into the same texture.
+    /// </summary>
     public void Present(DrawList frame, DrawList last, ViewLayout view)
     {
-        if (_picture.Fits(view))
-            GoUpAhead();
+        var overtaken = _picture.Fits(view) && TakeAhead() ? _aheadCount : 0;
         var (count, cover) = Paint(frame, last, view, ahead: false);
-        GoUp(_regions, count, cover);
+        GoUp(_regions, count, overtaken, cover);
         _picture.Show(view, _cover.Color, _cover.Painted);
     }
 
@@ -115,23 +118,36 @@ internal sealed class FrameCache : IDisposable
     /// <summary>What was painted ahead goes up, once it is done.</summary>
     private void GoUpAhead()
     {
-        if (!_ahead)
-            return;
-        _painters.Finish();
-        _ahead = false;
-        GoUp(_aheadRegions, _aheadCount, _aheadCover);
+        if (TakeAhead())
+            GoUp(_aheadRegions, _aheadCount, 0, _aheadCover);
     }
 
-    /// <summary>Turns to the other texture and brings it up to the picture: these regions and the ones that last went into the other only.</summary>
-    private void GoUp(RectangleF[] regions, int count, Cover cover)
+    /// <summary>Waits for what is painted ahead, if anything is; true when there was such a frame.</summary>
+    private bool TakeAhead()
+    {
+        if (!_ahead)
+            return false;
+        _painters.Finish();
+        _ahead = false;
+        return true;
+    }
+
+    /// <summary>
+    /// Turns to the other texture and brings it up to the picture: these regions, the first
+    /// <paramref name="overtaken"/> regions painted ahead, and the ones that last went into the other only.
+    /// </summary>
+    private void GoUp(RectangleF[] regions, int count, int overtaken, Cover cover)
     {
         _picture.NextTexture();
         for (var r = 0; r < count; r++)
             _picture.Upload(regions[r]);
+        for (var r = 0; r < overtaken; r++)
+            _picture.Upload(_aheadRegions[r]);
         for (var r = 0; r < _lastCount; r++)
             _picture.Upload(_lastRegions[r]);
         Array.Copy(regions, _lastRegions, count);
-        (_lastCount, _cover) = (count, cover);
+        Array.Copy(_aheadRegions, 0, _lastRegions, count, overtaken);
+        (_lastCount, _cover) = (count + overtaken, cover);
     }
 
     /// <summary>

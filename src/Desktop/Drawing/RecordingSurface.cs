@@ -12,6 +12,17 @@ namespace Desktop.Drawing;
 /// parts that differ from the last frame are painted again, into a kept picture of the view, which is then
 /// copied to the window. So a frame costs what changed. Nothing here allocates in a steady frame.
 /// </summary>
+/// <remarks>
+/// From the step to the screen: <see cref="Begin"/> waits for what is still painted behind the last frame,
+/// then the host's render records each call as a command of a <see cref="DrawList"/>. <see cref="End"/>
+/// (painted at once) or <see cref="EndAhead"/> (painted behind) hands it with the last frame's list to
+/// <see cref="FrameCache.Present"/> or <see cref="FrameCache.PresentAhead"/>: the commands that differ
+/// mark dirty regions, the leading still ones are kept as a backdrop picture (<see cref="KeptBackdrop"/>),
+/// and <see cref="BandPainter"/> paints the commands after it in those regions, on the painters' threads,
+/// at once or while the window shows the last frame. The painted regions go up into one of
+/// <see cref="ViewPicture"/>'s two GL textures, which is drawn into the window with the frame's cover over
+/// it; the window library's end of drawing puts it on the screen.
+/// </remarks>
 internal sealed class RecordingSurface(FontSet fonts) : IDrawSurface, IDisposable
 {
     private readonly FrameCache _cache = new(fonts);
@@ -144,10 +155,10 @@ internal sealed class RecordingSurface(FontSet fonts) : IDrawSurface, IDisposabl
         if (text.Length == 0)
             return;
         fonts.LayOut(text);
-        _frame.AddText(text, position, size, fonts.Measure(text, size), color);
+        _frame.AddText(text, position, size, fonts.MeasureText(text, size), color);
     }
 
-    public Vector2 MeasureText(string text, float size) => fonts.Measure(text, size);
+    public Vector2 MeasureText(string text, float size) => fonts.MeasureText(text, size);
 
     public void BeginClip(RectangleF rect) => _frame.AddClip(rect);
 

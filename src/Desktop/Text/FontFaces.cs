@@ -34,6 +34,9 @@ internal sealed class FontFaces : IDisposable
 
     public IReadOnlyList<FontFace> All => _all;
 
+    /// <summary>The faces of the fonts folder, the system's left out.</summary>
+    public IReadOnlyList<FontFace> Carried => _all[..^1];
+
     /// <summary>The fonts folder beside the game.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "fonts");
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Text;
 using SkiaSharp;
 
 namespace Desktop.Text;
@@ -9,7 +10,7 @@ namespace Desktop.Text;
 /// the first text waits for it. The other scripts' faces open when a text first needs them. A machine
 /// with neither the game's fonts nor a TrueType font of its own gets the window library's built-in bitmap font.
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed class FontSet : ITextMeasure, IDisposable
 {
     /// <summary>Texts are laid out at this height and drawn scaled, so a text that grows or pulses is laid out once.</summary>
     public const float LayoutHeight = 100f;
@@ -28,6 +29,9 @@ internal sealed class FontSet : IDisposable
     // A text's size is the height from its ascent to its descent, as the game's layouts take it; the
     // baseline is this far below the top.
     private float _baselinePerHeight = 0.8f;
+
+    /// <summary>The faces the texts are shaped with.</summary>
+    internal FontFaces Faces => _faces;
 
     public FontSet()
     {
@@ -50,7 +54,7 @@ internal sealed class FontSet : IDisposable
         Forget();
     }
 
-    public Vector2 Measure(string text, float size)
+    public Vector2 MeasureText(string text, float size)
     {
         if (!_ready)
             Ready();
@@ -108,8 +112,11 @@ internal sealed class FontSet : IDisposable
         _builtIn?.Dispose();
     }
 
-    private ShapedText Shaped(string text)
+    /// <summary>The text as shaped at <see cref="LayoutHeight"/>, kept until the kept texts are forgotten.</summary>
+    internal ShapedText Shaped(string text)
     {
+        if (!_ready)
+            Ready();
         if (!_shaped.TryGetValue(text, out var shaped))
         {
             shaped = _shaper.Shape(text);
@@ -118,7 +125,8 @@ internal sealed class FontSet : IDisposable
         return shaped;
     }
 
-    private void Forget()
+    /// <summary>Forgets every shaped text, as when too many are kept.</summary>
+    internal void Forget()
     {
         foreach (var shaped in _shaped.Values)
             shaped.Dispose();

@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Desktop.Text;
 
-/// <summary>One stretch of glyphs of one face, placed on the baseline from the text's left.</summary>
-internal sealed record GlyphRun(SKFont Font, ushort[] Glyphs, SKPoint[] Positions);
+/// <summary>The glyphs of one face shaping <see cref="Length"/> units of the text from <see cref="Start"/>, placed on the baseline from the text's left.</summary>
+internal sealed record GlyphRun(SKFont Font, ushort[] Glyphs, SKPoint[] Positions, int Start, int Length);
 
 /// <summary>A text shaped at the layout size: its glyph runs left to right and its advance; drawn from a blob made once.</summary>
 internal sealed class ShapedText(IReadOnlyList<GlyphRun> runs, float width) : IDisposable

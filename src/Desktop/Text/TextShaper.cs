@@ -40,7 +40,7 @@ internal sealed class TextShaper(FontFaces faces) : IDisposable
                 var ids = new ushort[shaped.Codepoints.Length];
                 for (var i = 0; i < ids.Length; i++)
                     ids[i] = (ushort)shaped.Codepoints[i];
-                glyphs.Add(new GlyphRun(font, ids, shaped.Points));
+                glyphs.Add(new GlyphRun(font, ids, shaped.Points, start, length));
                 x += shaped.Width;
             }
         }

@@ -3,6 +3,7 @@ using Desktop.Drawing;
 using Desktop.Text;
 using Game.Hosting;
 using Platform.Audio;
+using Platform.Storage;
 using Raylib_cs;
 
 namespace Desktop.Window;
@@ -35,7 +36,8 @@ public static class DesktopWindow
         var surface = new RecordingSurface(fonts);
         LibrarySymbols.StartFinding();
         WindowLibraryStart.Finish();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Always running, a minimised window's loop goes on (at rest) and sees the minimise, so the game pauses.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -60,7 +62,7 @@ public static class DesktopWindow
             using var device = opening.Result;
             using var host = building.GetAwaiter().GetResult();
             if (!fonts.FoundTrueType)
-                host.World.Log.Warn("no TrueType font was found: the text is drawn in a plain bitmap font; install one for the game's own look (on Debian: apt-get install fonts-dejavu-core)");
+                host.World.Log.Warn("no font was found, neither the game's own (its fonts folder) nor a TrueType font of the system: the text is drawn in a plain bitmap font; reinstall the game for its own look");
             var loop = new FrameLoop(host, surface, device, driver, options, timing, driver is null ? record?.Invoke(host) : null);
             loop.Run();
             if (options.Closing is { } closing && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized())
@@ -79,7 +81,7 @@ public static class DesktopWindow
         }
     }
 
-    /// <summary>What the open window needs before its first frame: its icon, Esc going back in the game instead of closing it, every click.</summary>
+    /// <summary>What the open window needs before its first frame: its icon, Esc going back in the game instead of closing it, every click, the pad mappings.</summary>
     internal static void Prepare()
     {
         Raylib.SetWindowMinSize(90, 160);
@@ -87,6 +89,7 @@ public static class DesktopWindow
         WindowIcon.Set();
         MouseButtonHook.Install();
         KeyHook.Install();
+        GamepadReader.UseMappings(Environment.GetEnvironmentVariable(GamepadReader.MappingsVariable));
     }
 
     /// <summary>Whether the window's top edge, where it is grabbed, would be on one of the screens there are now.</summary>
@@ -124,7 +127,7 @@ public static class DesktopWindow
     /// Saves the current frame's pixels inside <paramref name="view"/> as PNG, so the bars are left out.
     /// Call it once the frame is drawn and before it is shown. False when the file could not be written.
     /// </summary>
-    internal static bool SaveScreenshot(string path, ViewLayout view)
+    internal static unsafe bool SaveScreenshot(string path, ViewLayout view)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -136,7 +139,22 @@ public static class DesktopWindow
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            return Raylib.ExportImage(image, path);
+            int size;
+            byte* png;
+            fixed (byte* type = ".png"u8)
+                png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null)
+                return false;
+            try
+            {
+                // Never through a link, nor into a pipe that would hold the window.
+                DataFile.ReplacePlain(path, new ReadOnlySpan<byte>(png, size).ToArray());
+                return true;
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
         }
         finally
         {

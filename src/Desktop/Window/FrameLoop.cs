@@ -8,12 +8,13 @@ using Raylib_cs;
 namespace Desktop.Window;
 
 /// <summary>
-/// One frame: lay out the view, take the keys and the pointer (the player's, through the recorder, or the
-/// driver's), step the host by whole screen refreshes (or the driver's step), draw, show the frame painted
-/// behind the last one and paint this one behind it (or paint it, show it and save it, when a screenshot is
-/// asked for), then feed the sound device. A frame that ends on a freshly built scene is not shown. A scene
-/// is replaced on a worker while the last frame is shown again at the window's rate, so a long build never
-/// stalls the window.
+/// One frame: take the input, step the host, present. Input is the keys, the pad and the pointer: the
+/// player's, through the recorder, or the driver's. The host steps by whole screen refreshes (or the driver's step).
+/// Presenting records the frame's drawing, then shows the frame painted behind the last one and paints this
+/// one behind it; a frame in which the player pressed, released or keyed is painted and shown at once, so
+/// what it did shows in that very refresh, and so is one that saves a screenshot. A frame that ends on a
+/// freshly built scene is not shown. A scene is replaced on a worker while the last frame is shown again at
+/// the window's rate, so a long build never stalls the window.
 /// </summary>
 internal sealed class FrameLoop(
     GameHost host, RecordingSurface surface, RaylibAudioOutput? device, IFrameDriver? driver, WindowOptions options, StartupTiming timing,
@@ -26,15 +27,21 @@ internal sealed class FrameLoop(
     // the wait comes out of the next frame, which at a large window needs nearly all of its time.
     private const int QuickReplaceMs = 1;
 
+    /// <summary>How long a minimised window rests between its frames.</summary>
+    private const int MinimisedRestMs = 50;
+
     private static readonly Raylib_cs.Color Letterbox = new(14, 14, 20, 255);
 
     private readonly FrameErrors _errors = new();
     private readonly ShownLanguage _language = new(surface);
     // The mouse plays through it: recorded when asked, passed on to the game all the same.
     private readonly PlayRecorder _player = recorder ?? new PlayRecorder(host.World);
+    private readonly GamepadKeys _pad = new();
     private readonly FrameStep _step = new(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), MaxFrameTime);
     private bool _paused;
     private bool _hadFocus;
+    // The player pressed, released or keyed since the last frame.
+    private bool _pressed;
 
     public void Run()
     {
@@ -53,23 +60,52 @@ internal sealed class FrameLoop(
 
     internal bool Frame()
     {
-        var world = host.World;
+        var view = FitView();
+        if (!TakeInput(view))
+            return false;
+        if (Step())
+            Present(view);
+        else
+            Raylib.PollInputEvents();
+        device?.Update();
+        // Minimised, the window keeps its loop running to see itself brought back, at a rest's pace.
+        if (_paused && Raylib.IsWindowMinimized())
+            Thread.Sleep(MinimisedRestMs);
+        return true;
+    }
+
+    /// <summary>The view in the window as it is now; the game's screen takes its size.</summary>
+    private ViewLayout FitView()
+    {
         var (width, height) = WindowBound.Keep();
         var view = ViewLayout.Fit(width, height);
-        if (world.Screen.Size != view.Size)
-            world.Screen.Size = view.Size;
-        FeedKeys();
-        if (driver is null)
-        {
-            FollowPause();
-            FeedMouse(view);
-        }
-        else if (!driver.BeforeFrame(host))
-        {
-            return false;
-        }
+        if (host.World.Screen.Size != view.Size)
+            host.World.Screen.Size = view.Size;
+        return view;
+    }
 
-        var loads = world.Scenes.LoadsCompleted;
+    /// <summary>The keys, then the player's pointer or the driver's; false once the driver's run is over.</summary>
+    private bool TakeInput(ViewLayout view)
+    {
+        _pressed = false;
+        FeedKeys();
+        if (driver is not null)
+            return driver.BeforeFrame(host);
+        FeedPad();
+        FollowPause();
+        FeedMouse(view);
+        return true;
+    }
+
+    /// <summary>
+    /// Steps the host by this frame's time. False when the frame ended on a freshly built scene: it has not
+    /// started yet (its panels are still closed), so the last frame stays on screen until the new scene's
+    /// first frame is drawn.
+    /// </summary>
+    private bool Step()
+    {
+        var scenes = host.World.Scenes;
+        var loads = scenes.LoadsCompleted;
         try
         {
             var step = driver is null ? _step.Next(Raylib.GetFrameTime()) : driver.Step ?? Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
@@ -79,18 +115,32 @@ internal sealed class FrameLoop(
         }
         catch (Exception e)
         {
-            _errors.Report(world.Log, e);
+            _errors.Report(host.World.Log, e);
         }
-        _language.Follow(world);
-        if (world.Scenes.LoadsCompleted != loads)
-        {
-            // A scene built at the end of this frame has not started yet: its panels are still closed. The
-            // last frame stays on screen until the new scene's first frame is drawn.
-            Raylib.PollInputEvents();
-            device?.Update();
-            return true;
-        }
+        _language.Follow(host.World);
+        return scenes.LoadsCompleted == loads;
+    }
 
+    /// <summary>Records the frame's drawing and shows it: painted ahead, or at once when the player pressed or a screenshot is asked for.</summary>
+    private void Present(ViewLayout view)
+    {
+        Record(view);
+        var shot = driver?.TakeScreenshotRequest();
+        Raylib.BeginDrawing();
+        ClearBars(view);
+        if (shot is not null || _pressed)
+            surface.End();
+        else
+            surface.EndAhead();
+        if (shot is not null)
+            Save(driver!, shot, view);
+        Raylib.EndDrawing();
+        timing.FrameShown();
+        options.FrameShown?.Invoke(host.World.Scenes.ActiveSceneIndex, _paused);
+    }
+
+    private void Record(ViewLayout view)
+    {
         surface.Begin(view);
         try
         {
@@ -98,28 +148,10 @@ internal sealed class FrameLoop(
         }
         catch (Exception e)
         {
-            _errors.Report(world.Log, e);
+            _errors.Report(host.World.Log, e);
         }
         if (driver?.Cursor is { } cursor)
             surface.Cursor(cursor);
-        var shot = driver?.TakeScreenshotRequest();
-        Raylib.BeginDrawing();
-        ClearBars(view);
-        // A frame is painted while the driver shows the one before it; a screenshot is of the frame itself.
-        if (driver is null || shot is null)
-        {
-            surface.EndAhead();
-        }
-        else
-        {
-            surface.End();
-            Save(driver, shot, view);
-        }
-        Raylib.EndDrawing();
-        timing.FrameShown();
-        options.FrameShown?.Invoke(world.Scenes.ActiveSceneIndex);
-        device?.Update();
-        return true;
     }
 
     /// <summary>
@@ -139,7 +171,7 @@ internal sealed class FrameLoop(
                 ClearBars(surface.View);
                 surface.ShowAgain();
                 Raylib.EndDrawing();
-                options.FrameShown?.Invoke(leaving);
+                options.FrameShown?.Invoke(leaving, _paused);
             }
         }
         work.GetAwaiter().GetResult();
@@ -157,19 +189,37 @@ internal sealed class FrameLoop(
     {
         while (NextKey() is { } press)
         {
+            if (press.Repeat && !WindowKeys.Repeats(press.Key))
+                continue;
             if (press.Key == KeyboardKey.F11 || (press.Alt && press.Key is KeyboardKey.Enter or KeyboardKey.KpEnter))
                 Raylib.ToggleBorderlessWindowed();
-            else if (driver is null && WindowKeys.GameKeyOf(press.Key) is { } gameKey)
+            else if (driver is null && WindowKeys.GameKeyOf(press) is { } gameKey)
+            {
                 _player.Key(gameKey);
+                _pressed = true;
+            }
         }
     }
 
-    private static (KeyboardKey Key, bool Alt)? NextKey()
+    /// <summary>The keys the pad pressed since the last frame, while nothing else plays.</summary>
+    private void FeedPad()
+    {
+        foreach (var key in _pad.Read(GamepadReader.Read()))
+        {
+            _player.Key(key);
+            _pressed = true;
+        }
+    }
+
+    private static KeyPress? NextKey()
     {
         if (KeyHook.Installed)
             return KeyHook.TryTake(out var press) ? press : null;
         var key = (KeyboardKey)Raylib.GetKeyPressed();
-        return key == KeyboardKey.Null ? null : (key, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt));
+        return key == KeyboardKey.Null
+            ? null
+            : new KeyPress(key, Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt),
+                Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift), Repeat: false);
     }
 
     /// <summary>
@@ -187,6 +237,7 @@ internal sealed class FrameLoop(
                 _player.Release(at);
             else
                 _player.MoveTo(at);
+            _pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left);
             return;
         }
         var pressed = false;
@@ -196,6 +247,7 @@ internal sealed class FrameLoop(
         {
             MouseButtonHook.TryTake(out _);
             lastReleased = !next.Down;
+            _pressed = true;
             if (next.Down)
             {
                 _player.Press(view.ToView(next.At));

@@ -3,16 +3,18 @@ using Raylib_cs;
 namespace Desktop.Window;
 
 /// <summary>
-/// Every key pressed, in order, with whether Alt was held for it. The window library's own queue keeps the
+/// Every key pressed, in order, with whether Alt and Shift were held for it, and whether it is a held key repeating. The window library's own queue keeps the
 /// key but not the modifier, and by the frame that reads it a quick Alt+Enter has let go of Alt; so its key
 /// hook is chained here. Where that hook cannot be found, <see cref="Installed"/> stays false.
 /// </summary>
 internal static unsafe class KeyHook
 {
     private const int Press = 1;
+    private const int Repeat = 2;
+    private const int ShiftHeld = 0x0001;
     private const int AltHeld = 0x0004;
 
-    private static readonly Queue<(KeyboardKey Key, bool Alt)> Presses = new();
+    private static readonly Queue<KeyPress> Presses = new();
     private static delegate* unmanaged<IntPtr, int, int, int, int, void> _next;
     private static IntPtr _window;
 
@@ -29,14 +31,14 @@ internal static unsafe class KeyHook
         Presses.Clear();
     }
 
-    public static bool TryTake(out (KeyboardKey Key, bool Alt) next) => Presses.TryDequeue(out next);
+    public static bool TryTake(out KeyPress next) => Presses.TryDequeue(out next);
 
-    // Runs inside the library's event polling, on the main thread; a key held down and repeating is not a press.
+    // Runs inside the library's event polling, on the main thread.
     [System.Runtime.InteropServices.UnmanagedCallersOnly]
     private static void OnKey(IntPtr window, int key, int scancode, int action, int mods)
     {
-        if (window == _window && action == Press)
-            Presses.Enqueue(((KeyboardKey)key, (mods & AltHeld) != 0));
+        if (window == _window && action is Press or Repeat)
+            Presses.Enqueue(new KeyPress((KeyboardKey)key, (mods & AltHeld) != 0, (mods & ShiftHeld) != 0, action == Repeat));
         if (_next != null)
             _next(window, key, scancode, action, mods);
     }

@@ -4,22 +4,19 @@ using Raylib_cs;
 
 namespace Desktop.Window;
 
-/// <summary>The window's icon: the game's warning sign, the moment a witness notices, on a dusk disc.</summary>
+/// <summary>The game's icon: its warning sign, the moment a witness notices, on a dusk disc. The window shows it, and the release's icon files are drawn by it.</summary>
 internal static class WindowIcon
 {
-    private const int Size = 64;
+    // Laid out on a 64-pixel grid, drawn eight times as large and scaled down, so every size comes out smooth.
+    private const int Grid = 64;
+    private const int Drawn = Grid * 8;
+    private const int WindowSize = 64;
 
     public static void Set()
     {
-        var image = Raylib.GenImageColor(Size, Size, new Raylib_cs.Color(0, 0, 0, 0));
+        var image = Draw(WindowSize);
         try
         {
-            Raylib.ImageDrawCircle(ref image, Size / 2, Size / 2, (Size / 2) - 1, Of(KitPalette.Outline));
-            Raylib.ImageDrawCircle(ref image, Size / 2, Size / 2, (Size / 2) - 4, Of(KitPalette.Dusk));
-            Triangle(ref image, 25f, KitPalette.Outline);
-            Triangle(ref image, 19f, KitPalette.Warning);
-            Raylib.ImageDrawRectangle(ref image, (Size / 2) - 3, 23, 6, 16, Of(KitPalette.Outline));
-            Raylib.ImageDrawRectangle(ref image, (Size / 2) - 3, 42, 6, 6, Of(KitPalette.Outline));
             Raylib.SetWindowIcon(image);
         }
         finally
@@ -28,10 +25,26 @@ internal static class WindowIcon
         }
     }
 
+    /// <summary>The icon as an RGBA image <paramref name="size"/> pixels a side; the caller unloads it.</summary>
+    public static Image Draw(int size)
+    {
+        const float scale = Drawn / (float)Grid;
+        var image = Raylib.GenImageColor(Drawn, Drawn, new Raylib_cs.Color(0, 0, 0, 0));
+        var middle = Drawn / 2;
+        Raylib.ImageDrawCircle(ref image, middle, middle, (int)(((Grid / 2) - 1) * scale), Of(KitPalette.Outline));
+        Raylib.ImageDrawCircle(ref image, middle, middle, (int)(((Grid / 2) - 4) * scale), Of(KitPalette.Dusk));
+        Triangle(ref image, 25f * scale, KitPalette.Outline);
+        Triangle(ref image, 19f * scale, KitPalette.Warning);
+        Raylib.ImageDrawRectangle(ref image, middle - (int)(3 * scale), (int)(23 * scale), (int)(6 * scale), (int)(16 * scale), Of(KitPalette.Outline));
+        Raylib.ImageDrawRectangle(ref image, middle - (int)(3 * scale), (int)(42 * scale), (int)(6 * scale), (int)(6 * scale), Of(KitPalette.Outline));
+        Raylib.ImageResize(ref image, size, size);
+        return image;
+    }
+
     // Point up, centred a little low, so it sits in the disc as a sign does.
     private static void Triangle(ref Image image, float radius, Platform.Core.Color color)
     {
-        var centre = new Vector2(Size / 2f, (Size / 2f) + 4f);
+        var centre = new Vector2(Drawn / 2f, (Drawn / 2f) + (4f * Drawn / Grid));
         Vector2 Corner(float degrees) => centre + (radius * new Vector2(MathF.Cos(degrees * MathF.PI / 180f), -MathF.Sin(degrees * MathF.PI / 180f)));
         Raylib.ImageDrawTriangle(ref image, Corner(90), Corner(210), Corner(330), Of(color));
     }

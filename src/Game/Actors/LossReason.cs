@@ -11,16 +11,33 @@ public sealed class LossReason : Component
 {
     public Phrase Reason = null!;
 
-    /// <summary>The reason of the first sign showing under <paramref name="root"/>, in scene order; null when none shows.</summary>
+    /// <summary>
+    /// What the panel says when this witness's sign shows with the other witnesses' signs of the scene, all
+    /// of them giving these same words ("The boy and the woman saw it."); null for a sign told on its own.
+    /// </summary>
+    public Phrase? Together;
+
+    /// <summary>
+    /// The reason of the signs showing under <paramref name="root"/>: with several witnesses' signs, the
+    /// words that name them all, else the first sign's in scene order; null when none shows.
+    /// </summary>
     public static Phrase? Showing(GameObject root)
     {
-        if (root.ActiveInHierarchy && root.GetComponent<LossReason>() is { } reason)
-            return reason.Reason;
-        for (var i = 0; i < root.Transform.ChildCount; i++)
-        {
-            if (Showing(root.Child(i)) is { } shown)
-                return shown;
-        }
-        return null;
+        var shown = new List<LossReason>();
+        Collect(root, shown);
+        if (shown.Count == 0)
+            return null;
+        var together = shown[0].Together;
+        return shown.Count > 1 && together is not null && shown.TrueForAll(r => r.Together == together) ? together : shown[0].Reason;
+    }
+
+    private static void Collect(GameObject obj, List<LossReason> shown)
+    {
+        if (!obj.ActiveInHierarchy)
+            return;
+        if (obj.GetComponent<LossReason>() is { } reason)
+            shown.Add(reason);
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+            Collect(obj.Child(i), shown);
     }
 }

@@ -2,15 +2,20 @@ using Platform.Animation;
 using Platform.Audio;
 using Platform.Sequences;
 using Platform.Languages;
+using Platform.Text;
 using Platform.UI;
 
 namespace Game.Flow;
 
 public sealed partial class MyGameHandler
 {
+    /// <summary>The briefing line being typed, while it is.</summary>
+    private string? _typing;
+
     /// <summary>Starts the briefing texts of the current contract together; each waits its own delay.</summary>
     public void SetTargetData()
     {
+        _typing = null;
         if (InHotel)
         {
             SetHotelRoomData();
@@ -80,19 +85,41 @@ public sealed partial class MyGameHandler
 
     public void ShowTargetMassage(string Msg, bool lastMsg, int Delay) => StartSequence(PlayTargetText(Msg, lastMsg, Delay));
 
+    /// <summary>
+    /// Hides the card. Its fading copy shows the line being typed whole, so a card cut short by an early
+    /// outcome leaves with its text; the typing itself runs on as ever, hidden.
+    /// </summary>
+    private void HideBriefing()
+    {
+        if (_typing is not { } whole || !TargetPanel.ActiveSelf)
+        {
+            TargetPanel.SetActive(false);
+            return;
+        }
+        var typed = TargetTxt.Text;
+        TargetTxt.Text = " " + whole;
+        TargetPanel.SetActive(false);
+        TargetTxt.Text = typed;
+    }
+
     private IEnumerator<Wait> PlayTargetText(string Msg, bool lastMsg, int Delay)
     {
         yield return Wait.Seconds(Delay);
         TargetImage.GameObject.Child(0).GetComponent<Image>()!.Sprite = RunPortrait();
         TargetTxt.Text = " ";
+        TargetTxt.TypedText = " " + Msg;
         TargetPanel.SetActive(true);
+        _typing = Msg;
         var tick = TargetTxt.GetComponent<AudioSource>()!;
-        for (var i = 0; i < Msg.Length; i++)
+        for (var i = 0; i < Msg.Length;)
         {
-            TargetTxt.Text += Msg[i];
+            var whole = TextElements.NextLength(Msg, i);
+            TargetTxt.Text += Msg.Substring(i, whole);
+            i += whole;
             tick.Play();
             yield return Wait.Seconds(0.05f);
         }
+        _typing = null;
         yield return Wait.Seconds(1f);
         if (!lastMsg)
             yield break;

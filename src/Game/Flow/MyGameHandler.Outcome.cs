@@ -72,7 +72,7 @@ public sealed partial class MyGameHandler
         if (CurrentMissionNo != 0)
             StartSequence(RestartMissionSteps());
         else
-            Home();
+            ReloadMain();
     }
 
     private IEnumerator<Wait> MC_Steps(bool Status, int Delay)
@@ -83,7 +83,7 @@ public sealed partial class MyGameHandler
             World.Prefs.SetInt(PrefKeys.AdsCount.Name, adsCount);
         }
         GP_Panel.SetActive(false);
-        TargetPanel.SetActive(false);
+        HideBriefing();
         yield return Wait.Seconds(Delay);
         ShowOutcomeTitles();
 
@@ -123,8 +123,11 @@ public sealed partial class MyGameHandler
             IncreaseCoinsInBank(RunReward(), CoinsTxt);
         // A briefing text that fell due during the wait may have shown the panel again.
         TargetPanel.SetActive(false);
-        // Saved first: the analytics never tell of an outcome that the saved progress does not hold.
+        // Saved first: the analytics never tell of an outcome that the saved progress does not hold, and
+        // an outcome the disk did not take is not told at all (the game shows that it is not saving).
         outcomeSave.Dispose();
+        if (!World.Prefs.IsSaving)
+            yield break;
         if (Status)
             World.Analytics.ProgressionEvent(ProgressionStatus.Complete, RunEventName() + " Completed");
         else

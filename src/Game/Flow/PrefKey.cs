@@ -23,8 +23,9 @@ public sealed record PrefKey(string Name, int Default, int Min, int Max, string 
     }
 
     /// <summary>
-    /// The value as it is stored, unchecked: for what records or checks the save itself, and for the sound
-    /// and vibration settings, where anything but exactly 1 is off rather than the default.
+    /// The value as it is stored, unchecked: for what records or checks the save itself, and for the
+    /// settings, where anything but 0 shows and sounds as on (the music starts only on exactly 1) rather
+    /// than reading the default.
     /// </summary>
     public int Stored(IPreferenceStore prefs) => prefs.GetInt(Name, Default);
 

@@ -2,6 +2,7 @@ using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Sequences;
+using Platform.Text;
 
 namespace Game.Flow;
 
@@ -31,10 +32,13 @@ public sealed partial class MyGameHandler
         InstructionTxt.Text = " ";
         InstructionObj.SetActive(true);
         InstructionTxt.Text = " ";
+        InstructionTxt.TypedText = " " + Msg;
         var letter = InstructionObj.GetComponent<AudioSource>()!;
-        for (var i = 0; i < Msg.Length; i++)
+        for (var i = 0; i < Msg.Length;)
         {
-            InstructionTxt.Text += Msg[i];
+            var whole = TextElements.NextLength(Msg, i);
+            InstructionTxt.Text += Msg.Substring(i, whole);
+            i += whole;
             letter.Play();
             yield return Wait.Seconds(0.05f);
         }
@@ -43,11 +47,8 @@ public sealed partial class MyGameHandler
         if (!lastMsg)
             yield break;
         yield return Wait.Seconds(2.5f);
-        InsPuff.SetActive(true);
-        InstructionTxt.Text = "";
-        yield return Wait.Seconds(0.5f);
-        InstructionObj.SetActive(false);
-        InsDavil.SetActive(false);
+        foreach (var wait in PuffAway())
+            yield return wait;
     }
 
     /// <summary>
@@ -63,7 +64,7 @@ public sealed partial class MyGameHandler
         if (MaskObj.ActiveInHierarchy)
             MaskObj.SetActive(false);
         if (InsDavil.ActiveSelf)
-            tempCor = StartSequence(PuffAway());
+            tempCor = StartSequence(PuffAway().GetEnumerator());
     }
 
     private static void HidePointers(GameObject[] pointers)
@@ -72,12 +73,13 @@ public sealed partial class MyGameHandler
             pointer.SetActive(false);
     }
 
-    private IEnumerator<Wait> PuffAway()
+    /// <summary>The puff: the bubble goes with its line, never shown empty, and the devil under the puff after it.</summary>
+    private IEnumerable<Wait> PuffAway()
     {
         InsPuff.SetActive(true);
         InstructionTxt.Text = "";
-        yield return Wait.Seconds(0.5f);
         InstructionObj.SetActive(false);
+        yield return Wait.Seconds(0.5f);
         InsDavil.SetActive(false);
     }
 

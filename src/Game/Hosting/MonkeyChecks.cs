@@ -8,7 +8,8 @@ namespace Game.Hosting;
 /// <summary>
 /// What must hold after every frame of a monkey run: no error reported, at most one accepted end per
 /// contract run and an outcome panel only after one, every saved key within its range and the coins
-/// never falling, and exactly one of menu, level selection, gameplay or outcome on screen, loading aside.
+/// never falling, the keys' focus on a control that takes input or on nothing, and exactly one of menu,
+/// level selection, gameplay or outcome on screen, loading aside.
 /// The first check that fails is kept as <see cref="Failure"/>.
 /// </summary>
 public sealed class MonkeyChecks
@@ -55,6 +56,7 @@ public sealed class MonkeyChecks
         _seenLastFrame = game;
         if (!settled || Failure is not null)
             return;
+        Focus(world);
         if (game!.MissionContinue)
             (_runOn, _ended) = (true, false);
         if (game.LoadingPanel.ActiveInHierarchy || game.FadeOutPanel.ActiveInHierarchy)
@@ -71,6 +73,20 @@ public sealed class MonkeyChecks
         var showing = (menu ? 1 : 0) + (levels ? 1 : 0) + (gameplay ? 1 : 0) + (outcome ? 1 : 0);
         if (showing != 1)
             Fail($"{showing} of menu, level selection, gameplay and outcome show (menu {menu}, level selection {levels}, gameplay {gameplay}, outcome {outcome})");
+    }
+
+    /// <summary>The focus rests on a control that takes input now, a prop carried by keys, or nothing.</summary>
+    private void Focus(World world)
+    {
+        var focus = world.Input.Focus;
+        if (focus.Focused is not { } focused || focus.Carried is { InHand: true })
+            return;
+        foreach (var control in focus.Controls())
+        {
+            if (control.Object == focused)
+                return;
+        }
+        Fail($"the focus rests on {focused.Path}, which takes no input now");
     }
 
     private void End(ReadOnlySpan<char> end)

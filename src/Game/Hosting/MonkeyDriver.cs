@@ -3,14 +3,15 @@ using System.Globalization;
 using System.Numerics;
 using Game.Flow;
 using Platform.Core;
+using Platform.Input;
 using Platform.Services;
 using Platform.Storage;
 
 namespace Game.Hosting;
 
 /// <summary>
-/// Plays the game with random presses, taps, drags and swipes on whatever takes input, and checks the
-/// game after every frame (<see cref="MonkeyChecks"/>). Everything random comes from the seed, and the
+/// Plays the game with random presses, taps, drags and swipes on whatever takes input, and keys that move
+/// the focus and press, and checks the game after every frame (<see cref="MonkeyChecks"/>). Everything random comes from the seed, and the
 /// run starts from a fresh store, so a seed replays exactly headless. The first failure ends the run
 /// with "monkey: seed S, event K: WHAT" and exit code 1.
 /// </summary>
@@ -25,6 +26,13 @@ public sealed class MonkeyDriver : IFrameDriver
     private readonly MonkeyChecks _checks = new();
     // How rarely a press goes to what once led to a scene load: it still happens, but runs mostly stay.
     private const int LeaveOneIn = 200;
+
+    // The keys a monkey presses, the ones that move and press the focus far more often than back or mute.
+    private static readonly GameKey[] MonkeyKeys =
+    [
+        GameKey.Next, GameKey.Next, GameKey.Previous, GameKey.Left, GameKey.Right, GameKey.Up, GameKey.Down,
+        GameKey.Confirm, GameKey.Confirm, GameKey.Confirm, GameKey.ShowFocus,
+    ];
 
     private readonly HashSet<string> _leaving = new(StringComparer.Ordinal);
     private GameObject? _released;
@@ -140,7 +148,12 @@ public sealed class MonkeyDriver : IFrameDriver
         // Now and then a pause, long enough for briefings, walks and outcome delays to play out.
         var gap = _random.Next(100) < 2 ? _random.Next(30, 240) : 0;
         var kind = _random.Next(100);
-        if (kind < 60)
+        if (_random.Next(100) < 15)
+        {
+            world.Keys.Press(_random.Next(40) == 0 ? GameKey.Back : MonkeyKeys[_random.Next(MonkeyKeys.Length)]);
+            _gesture.BeginKey(gap);
+        }
+        else if (kind < 60)
             _gesture.Begin(from, from, 0, _random.Next(100) < 70 ? 0 : _random.Next(1, 4), gap);
         else if (kind < 65)
             _gesture.Begin(from, from, 0, _random.Next(4, 30), gap);

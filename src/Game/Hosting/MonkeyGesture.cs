@@ -6,6 +6,7 @@ namespace Game.Hosting;
 /// <summary>
 /// One monkey event on the pointer, a frame at a time: a press, a slide over some frames, a hold, the
 /// release, then a few frames without input. A tap without hold presses and releases between two frames.
+/// A key's event leaves the pointer alone and is only its frames without input.
 /// </summary>
 internal sealed class MonkeyGesture
 {
@@ -15,6 +16,7 @@ internal sealed class MonkeyGesture
     private int _releaseFrame;
     private int _lastFrame;
     private int _frame;
+    private bool _keyOnly;
 
     /// <summary>Frames of this event are still to come.</summary>
     public bool Busy => _frame <= _lastFrame;
@@ -29,11 +31,25 @@ internal sealed class MonkeyGesture
         _releaseFrame = moveFrames + holdFrames;
         _lastFrame = _releaseFrame + gapFrames;
         _frame = 0;
+        _keyOnly = false;
+    }
+
+    /// <summary>The frames after a key, the pointer left where it is.</summary>
+    public void BeginKey(int gapFrames)
+    {
+        _lastFrame = gapFrames;
+        _frame = 0;
+        _keyOnly = true;
     }
 
     /// <summary>Gives this frame's part of the gesture to the pointer; true when that includes the release.</summary>
     public bool Feed(PointerInput pointer)
     {
+        if (_keyOnly)
+        {
+            _frame++;
+            return false;
+        }
         if (_frame == 0)
             Move(pointer, _from, press: true);
         else if (_frame <= _moveFrames)

@@ -20,10 +20,15 @@ public sealed class PlayRecorder(World world)
 {
     private const int FramesALine = 3600;
 
+    // Room kept below the limit for the lines of the frame that finds the script full.
+    private const int Reserve = 4096;
+
     private readonly StringBuilder _script = new();
     private float _step = GameHost.FixedStep;
     private int _frames;
     private bool _input;
+    private double _seconds;
+    private bool _full;
 
     /// <summary>The script so far; replayed, it plays every frame stepped until now.</summary>
     public string Script => _script.ToString() + Frames(_frames);
@@ -81,6 +86,17 @@ public sealed class PlayRecorder(World world)
     /// <summary>The frame given its input is about to be stepped by <paramref name="seconds"/>.</summary>
     public void Stepping(float seconds)
     {
+        if (_full)
+            return;
+        _seconds += seconds;
+        if (_seconds > Platform.Scripting.Script.MaxTotalSeconds || _script.Length > Platform.Scripting.Script.MaxRecordedPlayBytes - Reserve)
+        {
+            // Past this the script would not replay: it keeps the play up to here.
+            Flush();
+            _script.Append(Line("# the play went on past here; a recording keeps what a script can replay"));
+            _full = true;
+            return;
+        }
         if (seconds != _step)
         {
             Flush();
@@ -94,6 +110,8 @@ public sealed class PlayRecorder(World world)
     /// <summary>Input before a frame: the frames before it are written first.</summary>
     private void Write(string command)
     {
+        if (_full)
+            return;
         if (!_input)
             Flush();
         _input = true;

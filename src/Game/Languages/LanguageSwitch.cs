@@ -25,6 +25,5 @@ public static class LanguageSwitch
         world.Words = catalog;
         foreach (var obj in world.AllObjects())
             obj.GetComponent<Translated>()?.Refresh();
-        world.AdsManager?.ShowBannerLine();
     }
 }

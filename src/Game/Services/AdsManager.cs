@@ -36,14 +36,15 @@ public sealed class AdsManager : Component
 
     public void ShowBanner()
     {
-        ShowBannerLine();
+        if (World.Ads is HouseAdvertisingService house)
+            house.BannerLine = HotelAdvert(World);
         World.Ads.DisplayBanner();
     }
 
-    /// <summary>Writes the house banner's line anew, in the language in use.</summary>
-    public void ShowBannerLine()
+    /// <summary>A win that opens the hotel or clears its last room, or another language, changes what the banner says at once, not at the next load.</summary>
+    protected override void Update()
     {
-        if (World.Ads is HouseAdvertisingService house)
+        if (World.Ads is HouseAdvertisingService { BannerVisible: true } house)
             house.BannerLine = HotelAdvert(World);
     }
 
@@ -56,7 +57,12 @@ public sealed class AdsManager : Component
     {
         if (!HotelKeys.HotelOpen(world))
             return world.Words.Text(HotelLocked);
-        var won = Enumerable.Range(0, HotelKeys.Rooms).Count(r => HotelKeys.IsWon(world, r));
+        var won = 0;
+        for (var r = 0; r < HotelKeys.Rooms; r++)
+        {
+            if (HotelKeys.IsWon(world, r))
+                won++;
+        }
         return world.Words.Text(won == HotelKeys.Rooms ? HotelCleared : HotelOpen);
     }
 

@@ -197,22 +197,31 @@ public sealed class World
 
     /// <summary>
     /// Holds the clock for <paramref name="reason"/>, or lets that reason go; reasons add up, so the game runs
-    /// again once none is left. Live components hear of the pause as the first reason comes and the last goes.
+    /// again once none is left. Live components hear of the pause as the first reason comes and the last goes,
+    /// and of the application put aside and back whatever else holds the clock meanwhile.
     /// </summary>
     public void SetPaused(string reason, bool paused)
     {
         var was = Clock.Paused;
+        var wasAside = Clock.PausedBy(ApplicationPause);
         if (paused)
             Clock.Pause(reason);
         else
             Clock.Resume(reason);
-        if (Clock.Paused == was)
-            return;
+        var aside = Clock.PausedBy(ApplicationPause);
+        if (Clock.Paused != was)
+            TellPaused(Clock.Paused);
+        else if (aside != wasAside)
+            TellPaused(aside);
+    }
+
+    private void TellPaused(bool paused)
+    {
         // A pause can begin inside a frame's loop over the components: this walks a copy of its own.
         foreach (var c in _live.ToArray())
         {
             if (c.Live)
-                c.OnApplicationPause(Clock.Paused);
+                c.OnApplicationPause(paused);
         }
     }
 

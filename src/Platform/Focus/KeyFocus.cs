@@ -41,8 +41,8 @@ public sealed class KeyFocus
     /// <summary>Every control the keys can reach now, in reading order.</summary>
     public List<FocusControl> Controls() => FocusControls.Find(_world);
 
-    /// <summary>Shows the ring (a pad was connected) on the main control, if it is not shown yet.</summary>
-    public void Show()
+    /// <summary>Shows the ring on the main control, if it is not shown yet.</summary>
+    private void Show()
     {
         if (Shown)
             return;
@@ -84,6 +84,9 @@ public sealed class KeyFocus
             case GameKey.Next or GameKey.Previous or GameKey.Left or GameKey.Right or GameKey.Up or GameKey.Down:
                 Move(key);
                 return true;
+            case GameKey.ShowFocus:
+                Show();
+                return true;
             case GameKey.Confirm when Shown && Focused is not null && Find(Focused) is { } control:
                 Press(control);
                 return true;
@@ -97,9 +100,9 @@ public sealed class KeyFocus
         switch (key)
         {
             case GameKey.Left or GameKey.Right or GameKey.Up or GameKey.Down:
-                // World units are y up; the arrows are the screen's.
+                // The screen's y runs down, the world's up.
                 var screen = Step(key);
-                prop.Move(new Vector2(screen.X, -screen.Y) * CarryStep);
+                prop.Move(new Vector2(screen.X, 0f - screen.Y) * CarryStep);
                 return true;
             case GameKey.Next or GameKey.Previous:
                 prop.NextPlace(key == GameKey.Next ? 1 : -1);

@@ -23,4 +23,10 @@ public enum GameKey
     Right,
     Up,
     Down,
+
+    /// <summary>The main button of what shows, wherever the focus is (a pad's Start).</summary>
+    Main,
+
+    /// <summary>Shows the focus ring where it does not show yet (a pad connected).</summary>
+    ShowFocus,
 }

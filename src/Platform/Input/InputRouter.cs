@@ -65,8 +65,12 @@ public sealed class InputRouter
             Drag(pointer.Position);
         if (pointer.ReleasedThisFrame && !(pointer.ReleasedBeforePress && pointer.IsDown))
             Release(pointer.Position);
+        if (_pressedButton is { } held && pointer.Position != _lastPosition)
+            held.ShowsPressed = IsOver(held, pointer.Position);
         _lastPosition = pointer.Position;
     }
+
+    private bool IsOver(Button button, Vector2 screen) => HitElement(screen) is { } hit && FindUp<Button>(hit.GameObject) == button;
 
     /// <summary>The button a key presses now: bound to the key, live, and on top at its own centre; the last such one.</summary>
     public Button? KeyButton(GameKey key)
@@ -101,8 +105,9 @@ public sealed class InputRouter
                     overlay.Close();
                 continue;
             }
+            // The pad's Start is the main button, as Enter is where no focus ring shows.
             if (!Focus.Handle(key))
-                KeyButton(key)?.OnClick.Invoke();
+                KeyButton(key == GameKey.Main ? GameKey.Confirm : key)?.OnClick.Invoke();
         }
     }
 
@@ -159,7 +164,10 @@ public sealed class InputRouter
             LastPress = new PressLanding(element.GameObject, PressCover.None);
             _pressedButton = FindUp<Button>(element.GameObject);
             if (_pressedButton is { Interactable: true })
+            {
                 _pressedButton.Pressed = true;
+                _pressedButton.ShowsPressed = true;
+            }
             else
                 _pressedButton = null;
             _dragTarget = FindUp<DragTrigger>(element.GameObject);
@@ -197,8 +205,9 @@ public sealed class InputRouter
         if (_pressedButton is { } button)
         {
             button.Pressed = false;
+            button.ShowsPressed = false;
             _pressedButton = null;
-            if (button.Live && button.Interactable && HitElement(screen) is { } hit && FindUp<Button>(hit.GameObject) == button)
+            if (button.Live && button.Interactable && IsOver(button, screen))
                 button.OnClick.Invoke();
         }
         if (_dragTarget is { } target)

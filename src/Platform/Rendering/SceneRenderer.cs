@@ -9,16 +9,25 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// Draws a world onto a surface: the world's sprites by sorting order, then each canvas in hierarchy
-/// order, then the keys' focus ring, then the house adverts. It only reads the world.
+/// order with the sprites drawn over it, then the keys' focus ring, then the house adverts. It only reads
+/// the world.
 /// </summary>
 public sealed class SceneRenderer
 {
     /// <summary>How much of its colour a button that takes no input keeps.</summary>
     public const float SpentAlpha = 0.4f;
 
+    /// <summary>How much of its light a pressed button keeps, and how far down it goes, in canvas units.</summary>
+    public const float PressedShade = 0.82f;
+
+    public const float PressedDepth = 8f;
+
     private readonly List<(SpriteRenderer Renderer, int Index)> _sprites = [];
+    private readonly List<(SpriteRenderer Renderer, int Index)> _overCanvases = [];
+    private Matrix3x2 _worldToScreen;
     private readonly ShapePainter _painter = new();
     private bool _spent;
+    private bool _pressed;
     private readonly Comparison<(SpriteRenderer Renderer, int Index)> _bySorting = static (a, b) =>
     {
         var c = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
@@ -36,32 +45,46 @@ public sealed class SceneRenderer
             DrawWorld(world, surface, camera);
         foreach (var canvas in world.Canvases)
         {
-            if (canvas.Live)
-                DrawCanvasObject(surface, canvas.GameObject, CanvasToScreen(canvas));
+            if (!canvas.Live)
+                continue;
+            DrawCanvasObject(surface, canvas.GameObject, CanvasToScreen(canvas));
+            DrawOver(surface, canvas);
         }
+        _overCanvases.Clear();
         var focus = world.Input.Focus;
         if (focus.Ring is { } ring)
             FocusRingPainter.Draw(surface, ring, focus.Carried is not null, focus.Motion, world.Clock.RealTime);
         world.Overlay?.Draw(surface);
     }
 
+    private void DrawOver(IDrawSurface surface, Canvas canvas)
+    {
+        foreach (var (renderer, _) in _overCanvases)
+        {
+            if (renderer.DrawnOver == canvas)
+                DrawSprite(surface, renderer.Sprite!, renderer.Transform.WorldMatrix * _worldToScreen, renderer.Color);
+        }
+    }
+
     private void DrawWorld(World world, IDrawSurface surface, Camera camera)
     {
         _sprites.Clear();
+        _overCanvases.Clear();
         var index = 0;
         // Indexed: a foreach over the read-only list would box its enumerator every frame.
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++)
             CollectSprites(roots[i], ref index);
         _sprites.Sort(_bySorting);
+        _overCanvases.Sort(_bySorting);
         var size = world.Screen.Size;
         var ppu = camera.PixelsPerUnit;
         var eye = camera.Transform.Position;
-        var toScreen = Matrix3x2.CreateTranslation(-eye.X, -eye.Y)
+        _worldToScreen = Matrix3x2.CreateTranslation(-eye.X, -eye.Y)
             * Matrix3x2.CreateScale(ppu, -ppu)
             * Matrix3x2.CreateTranslation(size.X / 2f, size.Y / 2f);
         foreach (var (renderer, _) in _sprites)
-            DrawSprite(surface, renderer.Sprite!, renderer.Transform.WorldMatrix * toScreen, renderer.Color);
+            DrawSprite(surface, renderer.Sprite!, renderer.Transform.WorldMatrix * _worldToScreen, renderer.Color);
         _sprites.Clear();
     }
 
@@ -71,7 +94,7 @@ public sealed class SceneRenderer
             return;
         var renderer = obj.GetComponent<SpriteRenderer>();
         if (renderer is { Live: true, Visible: true, Sprite: not null })
-            _sprites.Add((renderer, index++));
+            (renderer.DrawnOver is { Live: true } ? _overCanvases : _sprites).Add((renderer, index++));
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             CollectSprites(obj.Child(i), ref index);
     }
@@ -88,9 +111,17 @@ public sealed class SceneRenderer
         if (!obj.ActiveInHierarchy)
             return;
         var spentBefore = _spent;
+        var pressedBefore = _pressed;
+        var button = obj.GetComponent<Button>();
         // A button that takes no input shows it: it and all it holds are drawn faint.
-        if (obj.GetComponent<Button>() is { Interactable: false })
+        if (button is { Interactable: false })
             _spent = true;
+        // A held button shows it at once: it and all it holds are drawn darker and a little lower.
+        if (button is { ShowsPressed: true })
+        {
+            _pressed = true;
+            canvasToScreen = Matrix3x2.CreateTranslation(0f, -PressedDepth) * canvasToScreen;
+        }
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -110,9 +141,15 @@ public sealed class SceneRenderer
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             DrawCanvasObject(surface, obj.Child(i), canvasToScreen);
         _spent = spentBefore;
+        _pressed = pressedBefore;
     }
 
-    private Color Shown(Color color) => _spent ? color with { A = (byte)(color.A * SpentAlpha) } : color;
+    private Color Shown(Color color)
+    {
+        if (_pressed)
+            color = new Color((byte)(color.R * PressedShade), (byte)(color.G * PressedShade), (byte)(color.B * PressedShade), color.A);
+        return _spent ? color with { A = (byte)(color.A * SpentAlpha) } : color;
+    }
 
     private void DrawImage(IDrawSurface surface, Image image, Matrix3x2 canvasToScreen)
     {

@@ -14,4 +14,7 @@ public sealed class SpriteRenderer : Component
 
     /// <summary>Higher draws later, on top; equal orders keep the hierarchy order.</summary>
     public int SortingOrder { get; set; }
+
+    /// <summary>When set, the sprite is drawn just after this canvas (over its buttons, under the canvases after it), in world units as ever.</summary>
+    public UI.Canvas? DrawnOver { get; set; }
 }

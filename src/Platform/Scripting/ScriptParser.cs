@@ -16,6 +16,9 @@ internal static class ScriptParser
 
     public const float MaxStep = 0.1f;
 
+    // A whole day of game time: far past any test or recorded play, and a bound on what a script can ask.
+    public const int MaxTotalSeconds = 24 * 3600;
+
     /// <summary>The game's keys as scripts name them; a recorded play writes each key by its first name here.</summary>
     public static readonly IReadOnlyList<(string Name, GameKey Key)> KeyNames =
     [
@@ -28,6 +31,8 @@ internal static class ScriptParser
         ("right", GameKey.Right),
         ("up", GameKey.Up),
         ("down", GameKey.Down),
+        ("main", GameKey.Main),
+        ("focus", GameKey.ShowFocus),
         ("esc", GameKey.Back),
         ("enter", GameKey.Confirm),
         ("space", GameKey.Confirm),
@@ -38,6 +43,8 @@ internal static class ScriptParser
         var commands = new List<ScriptCommand>();
         var lines = text.Split('\n');
         var heldSince = 0;
+        var (seeded, started) = (false, false);
+        var playTime = new PlayTime();
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
@@ -45,13 +52,17 @@ internal static class ScriptParser
                 continue;
             var command = ParseLine(i + 1, line);
             // The start of a recorded play is read before the run begins.
-            if (command is SeedCommand or SavedCommand && commands.Any(c => c is not SeedCommand and not SavedCommand and not LanguageCommand))
+            if (command is SeedCommand or SavedCommand && started)
                 throw Fail(command.Line, "seed and saved lines come before every other command");
-            if (command is SeedCommand && commands.Any(c => c is SeedCommand))
+            if (command is SeedCommand && seeded)
                 throw Fail(command.Line, "a script has one seed");
-            if (command is LanguageCommand && commands.Any(c => c is not SeedCommand and not SavedCommand))
-                throw Fail(command.Line, commands.Any(c => c is LanguageCommand) ? "a script has one language" : "a language line comes before every other command but seed and saved");
+            if (command is LanguageCommand && (started || commands.Exists(c => c is LanguageCommand)))
+                throw Fail(command.Line, commands.Exists(c => c is LanguageCommand) ? "a script has one language" : "a language line comes before every other command but seed and saved");
+            seeded |= command is SeedCommand;
+            started |= command is not SeedCommand and not SavedCommand and not LanguageCommand;
             heldSince = CheckPointer(command, heldSince);
+            if (!playTime.Add(command))
+                throw Fail(command.Line, $"the script's waits and frames come to more than {MaxTotalSeconds / 3600} hours of game time");
             commands.Add(command);
         }
         return commands;
@@ -110,7 +121,7 @@ internal static class ScriptParser
             if (name == rest)
                 return new KeyCommand(n, key);
         }
-        throw Fail(n, "key needs back, confirm, mute, tab, shift+tab, left, right, up, down, esc, enter or space");
+        throw Fail(n, "key needs back, confirm, mute, tab, shift+tab, left, right, up, down, main, focus, esc, enter or space");
     }
 
     private static ScriptCommand Drag(int n, string rest)
@@ -244,4 +255,29 @@ internal static class ScriptParser
     }
 
     private static ScriptSyntaxException Fail(int line, string problem) => new(line, problem);
+
+    /// <summary>The game time a script's commands take so far: waits, and frames at the step in force.</summary>
+    private sealed class PlayTime
+    {
+        private double _seconds;
+        private double _step = 1.0 / 60;
+
+        /// <summary>False once the total passes <see cref="MaxTotalSeconds"/>.</summary>
+        public bool Add(ScriptCommand command)
+        {
+            switch (command)
+            {
+                case WaitCommand wait:
+                    _seconds += wait.Seconds;
+                    break;
+                case FramesCommand frames:
+                    _seconds += frames.Count * _step;
+                    break;
+                case StepCommand step:
+                    _step = step.Seconds;
+                    break;
+            }
+            return _seconds <= MaxTotalSeconds;
+        }
+    }
 }

@@ -8,12 +8,8 @@ namespace Platform.Scripting;
 /// </summary>
 internal static class ScriptText
 {
-    public const int MaxShown = 60;
-
-    public static string Excerpt(string text) => Printable.Escape(Cut(text));
+    public static string Excerpt(string text) => Printable.Excerpt(text);
 
     /// <summary>In quotes as the trace writes them, \" and \\ escaped.</summary>
-    public static string Quoted(string text) => Printable.Escape(Trace.Quote(Cut(text)));
-
-    private static string Cut(string text) => text.Length <= MaxShown ? text : text[..MaxShown] + "...";
+    public static string Quoted(string text) => Printable.Escape(Trace.Quote(Printable.Cut(text)));
 }

@@ -10,7 +10,7 @@ namespace Platform.Services;
 /// The file is written by a worker, in order, so the game never waits on the disk; Flush waits for it.
 /// A line left partial by a crash or a full disk is cut off before the first event of a run. The file is
 /// only ever a plain file of its own: a link in its place is not followed. A write that fails is told once;
-/// the events after it are lost quietly.
+/// the events after it are lost quietly. Once the file's folder is deleted or replaced, nothing more is written.
 /// </summary>
 public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAnalyticsService
 {
@@ -18,6 +18,8 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
     private volatile string? _failure;
     private bool _failureReported;
     private bool _checked;
+    private DataFolderIdentity? _folder;
+    private bool _folderGone;
 
     public TextWriter ErrorOutput { get; set; } = Console.Error;
 
@@ -65,7 +67,19 @@ public sealed class TraceAnalyticsService(Trace trace, string? eventsFile) : IAn
         if (!_checked)
         {
             _checked = true;
+            _folder = DataFolderIdentity.Of(Path.GetDirectoryName(Path.GetFullPath(file))!);
             CutPartialLine(file);
+        }
+        if (_folderGone)
+            return;
+        if (!_folder!.IsInPlace)
+        {
+            // Another game may be writing its events into the folder made in its place by now.
+            _folderGone = true;
+            var message = "warning: " + _folder.Gone("no more analytics events are written there");
+            trace.Write("log", Trace.Quote(message));
+            ErrorOutput.WriteLine(message);
+            return;
         }
         var time = DateTimeOffset.UtcNow;
         _writing = _writing.ContinueWith(_ => Write(file, Line(time, kind, text)), TaskScheduler.Default);

@@ -2,8 +2,8 @@ namespace Platform.Storage;
 
 /// <summary>
 /// The game's own files in its data folder, used so that nothing outside the folder is ever touched: a link
-/// is never followed, and nothing but a plain file is opened (a pipe would hang the game, a device swallow
-/// what it writes).
+/// is never followed, and nothing but a plain file of its own is opened (a pipe would hang the game, a device
+/// swallow what it writes, a second name of a file reach outside the folder).
 /// </summary>
 public static class DataFile
 {
@@ -29,14 +29,17 @@ public static class DataFile
             throw new FileNotFoundException($"there is no {path}", path);
         if (before.Kind != EntryKind.File)
             throw new NotAPlainFileException(before.Kind);
-        var stream = new FileStream(path, FileMode.Open, access, FileShare.Read, bufferSize: 0);
+        if (!OperatingSystem.IsLinux())
+            return new FileStream(path, FileMode.Open, access, FileShare.Read, bufferSize: 0);
+        var handle = NoWaitOpen.Open(path, access);
         // Swapped for something else between the look and the open: let go of it untouched.
-        if (FileStatus.Of(stream.SafeFileHandle) != before)
+        var opened = FileStatus.Of(handle);
+        if (opened != before)
         {
-            stream.Dispose();
-            throw new NotAPlainFileException(FileStatus.Of(path).Kind);
+            handle.Dispose();
+            throw new NotAPlainFileException(opened.Kind == EntryKind.File ? FileStatus.Of(path).Kind : opened.Kind);
         }
-        return stream;
+        return new FileStream(handle, access, bufferSize: 0);
     }
 
     /// <summary>The plain file at <paramref name="path"/>, made if missing, to write at its end.</summary>
@@ -79,5 +82,19 @@ public static class DataFile
         File.Move(temporary, path, overwrite: true);
     }
 
-    internal static bool Exists(string path) => FileStatus.Of(path).Kind != EntryKind.None;
+    /// <summary>
+    /// Makes the file, or replaces a plain one, in one step: a link, pipe, folder or device there is refused
+    /// unopened, so nothing is written through it nor waited on. For a file a script names (a screenshot).
+    /// </summary>
+    /// <exception cref="NotAPlainFileException">Something other than a plain file is there.</exception>
+    public static void ReplacePlain(string path, byte[] bytes)
+    {
+        var kind = FileStatus.Of(path).Kind;
+        if (kind is not (EntryKind.None or EntryKind.File))
+            throw new NotAPlainFileException(kind);
+        Replace(path, bytes);
+    }
+
+    /// <summary>Whether anything, a link to nothing included, stands at <paramref name="path"/>.</summary>
+    public static bool Exists(string path) => FileStatus.Of(path).Kind != EntryKind.None;
 }

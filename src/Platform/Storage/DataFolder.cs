@@ -18,6 +18,25 @@ public static class DataFolder
         return dir;
     }
 
+    /// <summary>
+    /// Why <paramref name="dataDir"/> cannot be the data folder, or null: a link to a folder is one, a file,
+    /// a pipe or a link to nothing is not. Nothing there is fine: the folder is made.
+    /// </summary>
+    public static string? Problem(string dataDir)
+    {
+        var kind = FileStatus.Followed(dataDir).Kind;
+        if (kind == EntryKind.None && FileStatus.Of(dataDir).Kind == EntryKind.Link)
+            return "it is a symbolic link to nothing, not a folder";
+        return kind switch
+        {
+            EntryKind.None or EntryKind.Folder => null,
+            EntryKind.File or EntryKind.SharedFile => "it is a file, not a folder",
+            EntryKind.Pipe => "it is a named pipe, not a folder",
+            EntryKind.Socket => "it is a socket, not a folder",
+            _ => "it is a device, not a folder",
+        };
+    }
+
     /// <summary>Why no file can be written in the folder (read-only, full, not the user's), or null when one can.</summary>
     public static string? WriteProblem(string dataDir)
     {

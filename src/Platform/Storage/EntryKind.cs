@@ -5,6 +5,9 @@ internal enum EntryKind
 {
     None,
     File,
+
+    /// <summary>A plain file that has another name too (a hard link).</summary>
+    SharedFile,
     Folder,
     Link,
     Pipe,

@@ -6,6 +6,8 @@ namespace Platform.Storage;
 /// <summary>
 /// The kind and identity of a file system entry. Linux answers with statx, whose layout is the same on every
 /// processor; elsewhere the runtime's attributes tell links and folders, which is all those systems need.
+/// A plain file with a second name (a hard link) is <see cref="EntryKind.SharedFile"/>: the other name may be
+/// anywhere on the disk, so writing to it would reach outside the folder.
 /// </summary>
 internal readonly record struct FileStatus(EntryKind Kind, ulong Device, ulong Inode)
 {
@@ -13,17 +15,22 @@ internal readonly record struct FileStatus(EntryKind Kind, ulong Device, ulong I
     private const int AtCurrentFolder = -100;
     private const int AtNoFollow = 0x100;
     private const int AtEmptyPath = 0x1000;
-    private const uint WantTypeAndInode = 0x1 | 0x100;
+    private const uint WantTypeLinksAndInode = 0x1 | 0x4 | 0x100;
     private const int NoEntry = 2;
     private const int NotAFolder = 20;
 
     /// <summary>The entry at <paramref name="path"/> itself, a link as a link; <see cref="EntryKind.None"/> when there is none.</summary>
-    public static FileStatus Of(string path)
+    public static FileStatus Of(string path) => Of(path, AtNoFollow);
+
+    /// <summary>What <paramref name="path"/> leads to, through links; <see cref="EntryKind.None"/> when nothing.</summary>
+    public static FileStatus Followed(string path) => OperatingSystem.IsLinux() ? Of(path, 0) : FromAttributes(path);
+
+    private static FileStatus Of(string path, int flags)
     {
         if (!OperatingSystem.IsLinux())
             return FromAttributes(path);
         var buffer = new byte[256];
-        if (Statx(AtCurrentFolder, path, AtNoFollow, WantTypeAndInode, buffer) == 0)
+        if (Statx(AtCurrentFolder, path, flags, WantTypeLinksAndInode, buffer) == 0)
             return FromStatx(buffer);
         var error = Marshal.GetLastPInvokeError();
         if (error is NoEntry or NotAFolder)
@@ -38,7 +45,7 @@ internal readonly record struct FileStatus(EntryKind Kind, ulong Device, ulong I
             return new FileStatus(EntryKind.File, 0, 0);
         var buffer = new byte[256];
         var fd = (int)handle.DangerousGetHandle();
-        if (Statx(fd, "", AtEmptyPath, WantTypeAndInode, buffer) != 0)
+        if (Statx(fd, "", AtEmptyPath, WantTypeLinksAndInode, buffer) != 0)
             throw new IOException($"cannot look at an open file (error {Marshal.GetLastPInvokeError()})");
         return FromStatx(buffer);
     }
@@ -46,9 +53,10 @@ internal readonly record struct FileStatus(EntryKind Kind, ulong Device, ulong I
     private static FileStatus FromStatx(byte[] buffer)
     {
         var mode = BitConverter.ToUInt16(buffer, 0x1C);
+        var links = BitConverter.ToUInt32(buffer, 0x10);
         var kind = (mode & 0xF000) switch
         {
-            0x8000 => EntryKind.File,
+            0x8000 => links > 1 ? EntryKind.SharedFile : EntryKind.File,
             0x4000 => EntryKind.Folder,
             0xA000 => EntryKind.Link,
             0x1000 => EntryKind.Pipe,

@@ -20,22 +20,24 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private readonly SortedDictionary<string, int> _values;
     private readonly string _path;
     private readonly Log _log;
+    private readonly DataFolderIdentity _folder;
     private int _batches;
     private bool _unsaved;
     private bool _readOnly;
     private bool _failing;
 
-    private JsonFilePreferenceStore(string path, SortedDictionary<string, int> values, Log log)
+    private JsonFilePreferenceStore(string path, SortedDictionary<string, int> values, Log log, DataFolderIdentity folder)
     {
         _path = path;
         _values = values;
         _log = log;
+        _folder = folder;
     }
 
     /// <summary>
     /// Reads the saved progress; throws <see cref="IOException"/> when the disk or the permissions fail.
     /// In a folder known not to take writes, <paramref name="saving"/> false keeps every change in memory
-    /// without trying the disk.
+    /// without trying the disk, and a damaged file is left as it is: its good keys are played on for the run.
     /// </summary>
     public static JsonFilePreferenceStore Open(string dataDir, Log log, bool saving = true)
     {
@@ -45,19 +47,41 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         var badKeys = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var bytes = PreferenceFile.ReadBytes(path);
         var problem = bytes is null ? null : PreferenceFile.Parse(bytes, values, badKeys);
-        var store = new JsonFilePreferenceStore(path, values, log) { _readOnly = !saving };
-        if (problem is not null)
+        var store = new JsonFilePreferenceStore(path, values, log, DataFolderIdentity.Of(dataDir)) { _readOnly = !saving };
+        if (saving)
+            store.ClearLeftover();
+        if (problem is not null && !saving)
+            log.Warn($"the saved progress in {path} could not be read ({problem}); the folder cannot be written, so the file is left as it is and the game starts from the defaults for this run");
+        else if (problem is not null)
         {
             var aside = MoveAside(path, problem);
             log.Warn($"the saved progress in {path} could not be read ({problem}); it was moved to {aside} and the game starts from the defaults");
         }
+        else if (badKeys.Count > 0 && !saving)
+        {
+            log.Warn($"the saved progress in {path} has bad values for {Named(badKeys)}; they read their defaults and the other keys are kept for this run; the folder cannot be written, so the file is left as it is");
+        }
         else if (badKeys.Count > 0)
         {
-            var named = string.Join(", ", badKeys.Select(k => $"\"{k.Key}\" ({k.Value})"));
+            var named = Named(badKeys);
             var aside = store.Salvage(bytes!, named);
             log.Warn($"the saved progress in {path} has bad values for {named}; they read their defaults, the other keys are kept, and the damaged file was moved to {aside}");
         }
         return store;
+    }
+
+    /// <summary>Why the saved progress in <paramref name="dataDir"/> cannot be read (it is no plain file, or the disk refuses it), or null.</summary>
+    public static string? ReadProblem(string dataDir)
+    {
+        try
+        {
+            PreferenceFile.Check(Path.Combine(dataDir, FileName));
+            return null;
+        }
+        catch (IOException e)
+        {
+            return e.Message;
+        }
     }
 
     public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var v) ? v : defaultValue;
@@ -74,6 +98,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public bool IsSaving => !_readOnly && !_failing;
+
 
     public IDisposable Batch()
     {
@@ -93,6 +118,13 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     {
         if (_readOnly)
             return;
+        if (!_folder.IsInPlace)
+        {
+            // Another game may be saving into the folder made in its place by now.
+            _readOnly = true;
+            _log.Warn(_folder.Gone("progress is not being saved, it is kept for this run only"));
+            return;
+        }
         try
         {
             Save();
@@ -107,6 +139,29 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     }
 
     private void Save() => Replace(beforeRename: null);
+
+    private static string Named(SortedDictionary<string, string> badKeys) =>
+        string.Join(", ", badKeys.Select(k => $"\"{k.Key}\" ({k.Value})"));
+
+    /// <summary>
+    /// What an earlier run left as the temporary file goes at the start, an empty folder included; anything
+    /// else there would fail every save, so it is named now and the game says from the start that it does not save.
+    /// </summary>
+    private void ClearLeftover()
+    {
+        var tmp = _path + ".tmp";
+        try
+        {
+            DataFile.RemoveLeftover(tmp);
+            if (Directory.Exists(tmp))
+                Directory.Delete(tmp);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _failing = true;
+            _log.WarnOnce(_path, $"could not save progress to {_path} ({tmp} is in the way and cannot be removed: {e.Message}); progress is not being saved, it is kept for this run only");
+        }
+    }
 
     /// <summary>
     /// Writes the kept keys to a fresh temporary file and renames it over the saved one: at every instant the

@@ -25,6 +25,7 @@ public sealed class NotAPlainFileException : IOException
     internal static string Why(EntryKind kind) => kind switch
     {
         EntryKind.Folder => "it is a folder, not a file",
+        EntryKind.SharedFile => "it is hard-linked to another name, so it may be another file's",
         EntryKind.Link => "it is a symbolic link, not a file",
         EntryKind.Pipe => "it is a named pipe, not a file",
         EntryKind.Socket => "it is a socket, not a file",

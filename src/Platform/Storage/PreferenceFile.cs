@@ -21,17 +21,17 @@ internal static class PreferenceFile
     /// The file's bytes, one more than the limit at most; null when there is no file. Throws
     /// <see cref="IOException"/> when something is there but cannot be read, a link or a pipe included.
     /// </summary>
-    public static byte[]? ReadBytes(string path)
+    public static byte[]? ReadBytes(string path) => Opened(path, file => BoundedRead.ReadFrom(file, MaxBytes));
+
+    /// <summary>Opens the file and lets go of it: throws as <see cref="ReadBytes"/> does, reading nothing.</summary>
+    public static void Check(string path) => Opened(path, _ => Array.Empty<byte>());
+
+    private static byte[]? Opened(string path, Func<FileStream, byte[]> read)
     {
         try
         {
             using var file = DataFile.OpenPlain(path, FileAccess.Read);
-            var buffer = new byte[MaxBytes + 1];
-            var length = 0;
-            int read;
-            while (length < buffer.Length && (read = file.Read(buffer, length, buffer.Length - length)) > 0)
-                length += read;
-            return buffer[..length];
+            return read(file);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

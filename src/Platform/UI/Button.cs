@@ -9,8 +9,11 @@ public sealed class Button : Component
     public ClickEvent OnClick { get; } = new();
     public bool Interactable { get; set; } = true;
 
-    /// <summary>True while a press that began on the button lasts (for the pressed look).</summary>
+    /// <summary>True while a press that began on the button lasts.</summary>
     public bool Pressed { get; internal set; }
+
+    /// <summary>Pressed with the pointer over it: drawn darker and a little lower, from the press until the release or the pointer leaves.</summary>
+    public bool ShowsPressed { get; internal set; }
 
     public UIElement? Graphic => GetComponent<UIElement>();
 

@@ -19,7 +19,7 @@ public sealed class Label : UIElement
 {
     private readonly TextWrapping _wrapping = new();
     private FittedText? _fitted;
-    private (string Text, float FontSize, Vector2 Size, bool Wrap, float Floor, float Scale, ITextMeasure? Measure) _fittedFor;
+    private (string Text, string? Whole, float FontSize, Vector2 Size, bool Wrap, float Floor, float Scale, ITextMeasure? Measure) _fittedFor;
 
     public Label() => RaycastTarget = false;
 
@@ -31,6 +31,12 @@ public sealed class Label : UIElement
     /// <summary>Breaks a text too wide for the label's rectangle into lines at the full size, before shrinking it.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>
+    /// The whole text a typewriter is revealing into <see cref="Text"/>: while the text is the start of it,
+    /// it is drawn at the whole text's size and on its lines. Null for a text shown at once.
+    /// </summary>
+    public string? TypedText { get; set; }
+
     /// <summary>The smallest share of its size a text too long for the rectangle shrinks to before it wraps.</summary>
     public float MinFontScale { get; set; } = 0.6f;
 
@@ -41,10 +47,12 @@ public sealed class Label : UIElement
     /// <summary>The text fitted into the label's rectangle, in canvas units, <paramref name="scale"/> the player's text size; kept while nothing it depends on changes.</summary>
     public FittedText Fit(ITextMeasure measure, float scale = 1f)
     {
-        var key = (Text, FontSize, Size, Wrap, MinFontScale, scale, measure);
+        var key = (Text, TypedText, FontSize, Size, Wrap, MinFontScale, scale, measure);
         if (_fitted is null || key != _fittedFor)
         {
-            _fitted = TextFit.Lay(measure, _wrapping, Text, Size, FontSize, scale, MinFontScale, Wrap);
+            _fitted = TypedText is { } whole && whole.StartsWith(Text, StringComparison.Ordinal)
+                ? TypewriterLayout.Part(measure, TextFit.Lay(measure, _wrapping, whole, Size, FontSize, scale, MinFontScale, Wrap), whole, Text)
+                : TextFit.Lay(measure, _wrapping, Text, Size, FontSize, scale, MinFontScale, Wrap);
             _fittedFor = key;
         }
         return _fitted;

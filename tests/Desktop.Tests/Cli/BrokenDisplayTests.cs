@@ -9,10 +9,15 @@ namespace Desktop.Tests.Cli;
 /// </summary>
 public sealed class BrokenDisplayTests
 {
+    public static TheoryData<string?, string?, string> Displays => new()
+    {
+        { ":12345", null, "error: DISPLAY=:12345 names no X11 display that answers" },
+        { null, "wayland-0", DisplayCheck.WaylandOnlyMessage },
+        { null, null, DisplayCheck.NoDisplayMessage },
+    };
+
     [Theory]
-    [InlineData(":12345", null, "error: DISPLAY=:12345 names no X11 display that answers")]
-    [InlineData(null, "wayland-0", DisplayCheck.WaylandOnlyMessage)]
-    [InlineData(null, null, DisplayCheck.NoDisplayMessage)]
+    [MemberData(nameof(Displays))]
     public async Task TheGameSaysWhatIsWrongInOneLine(string? display, string? wayland, string message)
     {
         if (!OperatingSystem.IsLinux())

@@ -29,7 +29,7 @@ public class CommandLineTests
     [InlineData("error: Unrecognized command or argument '--fullscreen'.", "--fullscreen")]
     [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '540'", "--window", "540")]
     [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '10x10'", "--window", "10x10")]
-    [InlineData("error: --headless needs --script FILE: without a window nothing else can play the game", "--headless")]
+    [InlineData("error: --headless needs --script FILE or --monkey N: without a window nothing else can play the game", "--headless")]
     [InlineData("error: Required argument missing for option: '--data-dir'.", "--data-dir")]
     [InlineData("error: Required argument missing for option: '--script'.", "--headless", "--script")]
     [InlineData("error: Option '--script' expects a single argument but 2 were provided.", "--headless", "--script", "a", "--script", "b")]
@@ -41,6 +41,7 @@ public class CommandLineTests
     [InlineData("error: --record writes down a play in the window: it goes with neither --headless, --script nor --monkey", "--record", "p.txt", "--headless", "--script", "a")]
     [InlineData("error: --record writes down a play in the window: it goes with neither --headless, --script nor --monkey", "--record", "p.txt", "--monkey", "3", "--seed", "1")]
     [InlineData("error: --record needs the name of a file, got ''", "--record", "")]
+    [InlineData("error: Unrecognized command or argument '--bogus'.", "--help", "--bogus")]
     public void ABadCommandLineGivesOneErrorLine(string error, params string[] args)
     {
         var run = CliRun.Of(args);
@@ -103,6 +104,22 @@ public class CommandLineTests
     [InlineData("error: cannot read the script no\\u001B[2J.txt: there is no such file", "--headless", "--script", "no\u001b[2J.txt")]
     public void ABadValueIsNamedPlainly(string error, params string[] args) => Assert.Equal(error, CliRun.Of(args).ErrorLines[0]);
 
+    public static TheoryData<string, string[]> EndlessOrHiddenValues => new()
+    {
+        { $"error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '{new string('x', 60)}...'", ["--window", new string('x', 100_000)] },
+        { $"error: Unrecognized command or argument '{new string('y', 60)}...'.", [new string('y', 100_000)] },
+        { "error: --seed needs a whole number from -2147483648 to 2147483647; got '1\\u20282\\u2029'", ["--monkey", "5", "--seed", "1\u20282\u2029"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndlessOrHiddenValues))]
+    public void AnEndlessValueIsCutAndALineBreakInItShown(string error, string[] args)
+    {
+        var run = CliRun.Of(args);
+
+        Assert.Equal((2, error), (run.ExitCode, Assert.Single(run.ErrorLines)));
+    }
+
     public static TheoryData<string, string> UnreadableScripts => new()
     {
         { "missing", "there is no such file" },
@@ -143,6 +160,36 @@ public class CommandLineTests
             Assert.Equal([$"error: cannot read the script {file}: {why}"], run.ErrorLines);
             Assert.False(Directory.Exists(dir.File("data")));
         }
+    }
+
+    [Fact]
+    public async Task AScriptPipeNobodyWritesToIsGivenUpOn()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var dir = new TempFolder();
+        var pipe = dir.File("pipe");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe))
+            await mkfifo.WaitForExitAsync();
+
+        var run = await Task.Run(() => CliRun.Of("--headless", "--script", pipe)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal([$"error: cannot read the script {pipe}: nothing more came through it within 5 s"], run.ErrorLines);
+    }
+
+    [Theory]
+    [InlineData("seed 1\n", 0, "")]
+    [InlineData("", 2, "it is larger than 1 MiB")]
+    public void ARecordedPlayMayBeLongerThanAWrittenScript(string start, int exitCode, string why)
+    {
+        using var dir = new TempFolder();
+        var script = dir.Script("# a long play\n" + start + string.Concat(Enumerable.Repeat("# a move of the pointer, in a play dragged for long\n", 60_000)) + "frames 1\n");
+
+        var run = CliRun.Of("--headless", "--script", script);
+
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Equal(exitCode == 0 ? [] : [$"error: cannot read the script {script}: {why}"], run.ErrorLines);
     }
 
     [Fact]
@@ -215,17 +262,48 @@ public class CommandLineTests
     public void OnlyAWindowRunNeedsADisplay(bool headless, bool hasDisplay, bool stops) =>
         Assert.Equal(stops, DisplayCheck.Problem(headless, hasDisplay) is not null);
 
-    [Fact]
-    public void ADataFolderThatIsAFileIsSaidAsSuch()
+    [Theory]
+    [InlineData("a file", "it is a file, not a folder")]
+    [InlineData("a pipe", "it is a named pipe, not a folder")]
+    [InlineData("a link to nothing", "it is a symbolic link to nothing, not a folder")]
+    public void ADataFolderThatIsNoFolderIsSaidForWhatItIs(string what, string said)
     {
+        if (!OperatingSystem.IsLinux())
+            return;
         using var dir = new TempFolder();
-        var file = dir.Script("wait 1\n");
+        var script = dir.Script("wait 1\n");
+        var data = dir.File("data");
+        switch (what)
+        {
+            case "a file":
+                File.WriteAllText(data, "kept");
+                break;
+            case "a pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", data))
+                    mkfifo.WaitForExit();
+                break;
+            default:
+                File.CreateSymbolicLink(data, dir.File("nothing"));
+                break;
+        }
 
-        var run = CliRun.Of("--headless", "--data-dir", file, "--script", file);
+        var run = CliRun.Of("--headless", "--data-dir", data, "--script", script);
 
         Assert.Equal(1, run.ExitCode);
-        Assert.Equal([$"error: the data folder cannot be used: {file} is a file, not a folder"], run.ErrorLines);
-        Assert.Equal("wait 1\n", File.ReadAllText(file));
+        Assert.Equal([$"error: the data folder {data} cannot be used: {said}"], run.ErrorLines);
+        Assert.False(File.Exists(dir.File("nothing")));
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeMadeIsOneErrorLine()
+    {
+        using var dir = new TempFolder();
+        var data = Path.Combine(dir.Script("wait 1\n"), "data");
+
+        var run = CliRun.Of("--headless", "--data-dir", data, "--script", dir.File("play.script"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith($"error: the data folder {data} cannot be used: ", Assert.Single(run.ErrorLines), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class GameLogTests
     public void EachRunAddsItsWarningsUnderItsHeading()
     {
         using var dir = new TempFolder();
-        Directory.CreateDirectory(dir.File("prefs.json.tmp"));
+        Directory.CreateDirectory(Path.Combine(dir.File("prefs.json.tmp"), "kept"));
         var script = dir.Script("pref VirtualCash 10\n");
 
         var first = CliRun.Of("--headless", "--data-dir", dir.Path, "--script", script);

@@ -53,7 +53,6 @@ public class SavedProgressFaultTests
         Assert.Equal("{}\npartial", File.ReadAllText(outside));
     }
 
-    /// <summary>The folder's entries but the log, which tells of the refusal.</summary>
-    private static string[] Entries(string data) =>
-        [.. Directory.GetFileSystemEntries(data).Where(e => Path.GetFileName(e) != "game.log").Order(StringComparer.Ordinal)];
+    /// <summary>The folder's entries: a refused start writes none, not even its log.</summary>
+    private static string[] Entries(string data) => [.. Directory.GetFileSystemEntries(data).Order(StringComparer.Ordinal)];
 }

@@ -4,14 +4,16 @@ namespace Desktop.Tests.Cli;
 public sealed class UnwritableDataFolderTests
 {
     [Theory]
-    // Every save fails, as on a full disk: a folder stands where the new file goes.
+    // Every save fails, as on a full disk: a folder of someone's stands where the new file goes.
     [InlineData("prefs.json.tmp")]
     // Nothing at all can be made in the folder, as in a read-only one.
     [InlineData("write-check")]
     public void TheGameSaysItOnceAndPlaysOn(string inTheWay)
     {
         using var dir = new TempFolder();
-        Directory.CreateDirectory(dir.File(inTheWay == "write-check" ? ".write-check-" + Environment.ProcessId : inTheWay));
+        var blocker = dir.File(inTheWay == "write-check" ? ".write-check-" + Environment.ProcessId : inTheWay);
+        // Not empty, so that it cannot be cleared away as a leftover.
+        Directory.CreateDirectory(Path.Combine(blocker, "kept"));
         var script = dir.Script("""
             wait 3.5
             expect trace "scene loaded 1"

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.RegularExpressions;
 using Desktop.Text;
 using Game;
@@ -29,7 +28,7 @@ public partial class EveryScreenFitsTests
     {
         using var fonts = new FontSet();
         fonts.PreferLanguage(code);
-        var layout = new Layout(new Measure(fonts));
+        var layout = new Layout(fonts);
         using (var splash = Host(code, GameScenes.Splash))
             layout.AllBuilt(splash.World);
 
@@ -86,11 +85,6 @@ public partial class EveryScreenFitsTests
 
     [GeneratedRegex(@"\{\w+\}")]
     private static partial Regex Placeholder();
-
-    private sealed class Measure(FontSet fonts) : ITextMeasure
-    {
-        public Vector2 MeasureText(string text, float size) => fonts.Measure(text, size);
-    }
 
     /// <summary>Fits texts into labels and keeps the ones that do not fit, with where they are.</summary>
     private sealed class Layout(ITextMeasure measure)

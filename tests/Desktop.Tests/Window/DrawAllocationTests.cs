@@ -52,6 +52,11 @@ public class DrawAllocationTests(SharedWindow window)
             surface.Text("Contract No 4", new Vector2(10 + frame, 10), 24, Color.Black);
             surface.Text("Contract No 4", new Vector2(10, 40 + frame), 110, Color.Black);
             _ = surface.MeasureText("Contract No 4", 56);
+            // Shaped once, in each script's face, then drawn from what was kept.
+            surface.Text("عقد رقم 3 لـ Brown", new Vector2(10, 80 + frame), 30, Color.Black);
+            surface.Text("पर्दा गिराओ", new Vector2(10, 120 + frame), 30, Color.Black);
+            surface.Text("契約その3：誰にも", new Vector2(10, 160 + frame), 30, Color.Black);
+            _ = surface.MeasureText("계약 3번", 56);
             surface.EndClip();
             surface.Cursor(new Vector2(50 + frame, 50));
         }, ahead);

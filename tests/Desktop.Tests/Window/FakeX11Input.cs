@@ -25,9 +25,12 @@ internal sealed partial class FakeX11Input : IDisposable
     /// <summary>Left button down and up, both sent before the window's next frame can look.</summary>
     public void QuickClick()
     {
-        Sent(XTestFakeButtonEvent(_display, 1, 1, 0));
-        Sent(XTestFakeButtonEvent(_display, 1, 0, 0));
+        Button(down: true);
+        Button(down: false);
     }
+
+    /// <summary>The left button down or up.</summary>
+    public void Button(bool down) => Sent(XTestFakeButtonEvent(_display, 1, down ? 1 : 0, 0));
 
     /// <summary>A key pressed and let go, with the modifiers held around it, all before the window looks.</summary>
     public void Key(string name, params string[] held)
@@ -101,6 +104,33 @@ internal sealed partial class FakeX11Input : IDisposable
         }
     }
 
+    /// <summary>The colour the screen shows at this point now, as 0xRRGGBB.</summary>
+    public uint ScreenPixel(int screenX, int screenY) => ScreenRow(screenX, screenY, 1)[0];
+
+    /// <summary>The colours the screen shows now along a row of pixels, as 0xRRGGBB.</summary>
+    public uint[] ScreenRow(int screenX, int screenY, int width)
+    {
+        var image = XGetImage(_display, XDefaultRootWindow(_display), screenX, screenY, (uint)width, 1, nuint.MaxValue, ZPixmap);
+        if (image == IntPtr.Zero)
+            throw new InvalidOperationException("the screen's pixels cannot be read");
+        var row = new uint[width];
+        for (var i = 0; i < width; i++)
+            row[i] = (uint)XGetPixel(image, i, 0) & 0xFFFFFF;
+        XDestroyImage(image);
+        return row;
+    }
+
+    /// <summary>Where the top-level window of this title is on the screen, and its size; null while there is none.</summary>
+    public (int X, int Y, int Width, int Height)? Place(string title)
+    {
+        if (Find(title) is not { } window)
+            return null;
+        var root = XDefaultRootWindow(_display);
+        XGetGeometry(_display, window, out _, out _, out _, out var width, out var height, out _, out _);
+        XTranslateCoordinates(_display, window, root, 0, 0, out var x, out var y, out _);
+        return (x, y, (int)width, (int)height);
+    }
+
     /// <summary>Waits until the server has handled every event sent.</summary>
     public void Sync() => XSync(_display, 0);
 
@@ -109,8 +139,8 @@ internal sealed partial class FakeX11Input : IDisposable
     [LibraryImport(X11)]
     private static partial IntPtr XOpenDisplay(IntPtr name);
 
-    // XCloseDisplay, XSync, XSetInputFocus and XFree return the same number whatever happens (errors reach
-    // the error handler), so they are declared without a result.
+    // XCloseDisplay, XSync, XSetInputFocus, XFree and the calls below that read a window's place and pixels
+    // return nothing a caller acts on (errors reach the error handler), so they are declared without a result.
     [LibraryImport(X11)]
     private static partial void XCloseDisplay(IntPtr display);
 
@@ -124,6 +154,22 @@ internal sealed partial class FakeX11Input : IDisposable
     private static partial byte XKeysymToKeycode(IntPtr display, nuint keysym);
 
     private const int ClientMessage = 33;
+    private const int ZPixmap = 2;
+
+    [LibraryImport(X11)]
+    private static partial IntPtr XGetImage(IntPtr display, nuint drawable, int x, int y, uint width, uint height, nuint planes, int format);
+
+    [LibraryImport(X11)]
+    private static partial nuint XGetPixel(IntPtr image, int x, int y);
+
+    [LibraryImport(X11)]
+    private static partial void XDestroyImage(IntPtr image);
+
+    [LibraryImport(X11)]
+    private static partial void XGetGeometry(IntPtr display, nuint drawable, out nuint root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
+
+    [LibraryImport(X11)]
+    private static partial void XTranslateCoordinates(IntPtr display, nuint from, nuint to, int x, int y, out int toX, out int toY, out nuint child);
     private const int RevertToParent = 2;
 
     [LibraryImport(X11)]

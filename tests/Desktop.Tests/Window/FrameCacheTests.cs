@@ -76,39 +76,42 @@ public class FrameCacheTests(SharedWindow window)
     }
 
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AKeptBackdropThatChangesShowsWhatAFreshPaintingShows(bool ahead)
+    [InlineData(Painting.AtOnce)]
+    [InlineData(Painting.Ahead)]
+    [InlineData(Painting.AheadButPresses)]
+    public void AKeptBackdropThatChangesShowsWhatAFreshPaintingShows(Painting painting)
     {
         // A shape comes in among the kept bands and goes again, in frames where the last shape stands
         // still and where it moves, then a kept band changes colour; the bands are see-through, so a
         // command painted twice or missed shows.
         EachCheckedFrameLooksAsAFreshOne(
-            200, [51, 52, 100, 101, 102, 145, 150, 151, 170, 171, 199], ahead, DrawLayers, (fresh, frame) => DrawLayers(fresh, frame, shot: true, ahead: false));
+            200, [51, 52, 100, 101, 102, 145, 150, 151, 170, 171, 199], painting, DrawLayers, (fresh, frame) => DrawLayers(fresh, frame, shot: true, ahead: false));
     }
 
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ShapesThatComeAndGoAmongMovingOnesShowWhatAFreshPaintingShows(bool ahead)
+    [InlineData(Painting.AtOnce)]
+    [InlineData(Painting.Ahead)]
+    [InlineData(Painting.AheadButPresses)]
+    public void ShapesThatComeAndGoAmongMovingOnesShowWhatAFreshPaintingShows(Painting painting)
     {
         // Moving shapes before and after the place where others come and go, one or several at a time,
         // alike or not, so every frame that changes the count pairs the rest around what came or went;
         // then a kept band starts to flicker, so the backdrop is started again under it.
         EachCheckedFrameLooksAsAFreshOne(
             140, [40, 41, 45, 46, 50, 51, 60, 61, 70, 71, 80, 81, 95, 96, 100, 105, 106, 115, 116, 117, 118, 125, 139],
-            ahead, DrawCrowd, (fresh, frame) => DrawCrowd(fresh, frame, shot: true, ahead: false));
+            painting, DrawCrowd, (fresh, frame) => DrawCrowd(fresh, frame, shot: true, ahead: false));
     }
 
     [WindowTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AFadeOverTheWholeViewShowsWhatPaintingItShows(bool ahead)
+    [InlineData(Painting.AtOnce)]
+    [InlineData(Painting.Ahead)]
+    [InlineData(Painting.AheadButPresses)]
+    public void AFadeOverTheWholeViewShowsWhatPaintingItShows(Painting painting)
     {
         // The cover darkens over moving see-through bands, with things drawn over it, then lifts and goes;
         // inside a clip the same cover is painted with the rest, as if it were not laid over in GL.
         EachCheckedFrameLooksAsAFreshOne(
-            62, [0, 1, 5, 29, 30, 31, 40, 41, 50, 51, 59, 60, 61], ahead,
+            62, [0, 1, 5, 29, 30, 31, 40, 41, 50, 51, 59, 60, 61], painting,
             (surface, frame, shot, ahead) => DrawFade(surface, frame, painted: false, shot, ahead),
             (fresh, frame) => DrawFade(fresh, frame, painted: true, shot: true, ahead: false));
     }
@@ -205,26 +208,40 @@ public class FrameCacheTests(SharedWindow window)
         return image;
     }
 
+    /// <summary>How a sequence of frames is painted: at once, ahead, or ahead but for frames a press would paint at once.</summary>
+    public enum Painting
+    {
+        AtOnce,
+        Ahead,
+        AheadButPresses,
+    }
+
     /// <summary>
     /// Draws <paramref name="frames"/> frames on one surface; each checked one must show what a fresh surface
     /// shows when it draws that frame as <paramref name="fresh"/> does. Painted ahead, each shows the frame
-    /// before it, and a last frame painted at once shows itself.
+    /// before it, and a frame painted at once (the last one always) shows itself.
     /// </summary>
     private void EachCheckedFrameLooksAsAFreshOne(
-        int frames, int[] checks, bool ahead, Func<RecordingSurface, int, bool, bool, Image> draw, Func<RecordingSurface, int, Image> fresh)
+        int frames, int[] checks, Painting painting, Func<RecordingSurface, int, bool, bool, Image> draw, Func<RecordingSurface, int, Image> fresh)
     {
         using var surface = new RecordingSurface(window.Fonts);
         for (var frame = 0; frame <= frames; frame++)
         {
-            var last = frame == frames;
-            if (!last && !checks.Contains(frame))
+            // Pressed frames come alone and two in a row, after frames painted ahead and before them.
+            var ahead = frame < frames && painting switch
+            {
+                Painting.Ahead => true,
+                Painting.AheadButPresses => frame % 7 is not (3 or 4),
+                _ => false,
+            };
+            if (frame < frames && !checks.Contains(frame))
             {
                 draw(surface, frame, false, ahead);
                 continue;
             }
-            var drawn = draw(surface, frame, true, ahead && !last);
+            var drawn = draw(surface, frame, true, ahead);
             using var other = new RecordingSurface(window.Fonts);
-            var expected = fresh(other, ahead && !last ? Math.Max(frame - 1, 0) : frame);
+            var expected = fresh(other, ahead ? Math.Max(frame - 1, 0) : frame);
             try
             {
                 Assert.True(SamePixels(expected, drawn), $"frame {frame} differs from a fresh painting");

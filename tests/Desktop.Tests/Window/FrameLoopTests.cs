@@ -69,7 +69,7 @@ public sealed class FrameLoopTests(SharedWindow window) : IDisposable
         using var host = new GameHost(new HostOptions { Trace = new Trace(), Scenes = scenes });
         var shown = new List<int>();
 
-        new FrameLoop(host, new RecordingSurface(window.Fonts), null, new ScriptedFrames(3, "slow.png"), new WindowOptions(0, 0, _folder) { FrameShown = shown.Add }, new StartupTiming()).Run();
+        new FrameLoop(host, new RecordingSurface(window.Fonts), null, new ScriptedFrames(3, "slow.png"), new WindowOptions(0, 0, _folder) { FrameShown = (scene, _) => shown.Add(scene) }, new StartupTiming()).Run();
 
         Assert.NotEqual(testThread, builtOn);
         Assert.Equal(1, host.World.Scenes.ActiveSceneIndex);
@@ -112,17 +112,24 @@ public sealed class FrameLoopTests(SharedWindow window) : IDisposable
     }
 
     [WindowTheory]
-    [InlineData("in-the-way/shot.png")]
-    [InlineData("in-the-way")]
-    public void AScreenshotThatCannotBeWrittenIsReportedToTheDriver(string path)
+    [InlineData("in-the-way/shot.png", "in-the-way' already exists")]
+    // Neither waited on nor written through.
+    [InlineData("pipe.png", "it is a named pipe, not a file")]
+    [InlineData("link.png", "it is a symbolic link, not a file")]
+    public void AScreenshotThatCannotBeWrittenIsReportedToTheDriver(string path, string why)
     {
-        File.WriteAllText(Path.Combine(_folder, "in-the-way"), "a file where a folder or image would go");
+        var outside = Path.Combine(_folder, "in-the-way");
+        File.WriteAllText(outside, "a file where a folder or image would go");
+        File.CreateSymbolicLink(Path.Combine(_folder, "link.png"), outside);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", Path.Combine(_folder, "pipe.png")))
+            mkfifo.WaitForExit();
         using var host = new GameHost(new HostOptions { Scenes = new SceneList([_ => { }]) });
         var driver = new ScriptedFrames(2, path);
 
         new FrameLoop(host, new RecordingSurface(window.Fonts), null, driver, new WindowOptions(0, 0, _folder), new StartupTiming()).Run();
 
-        Assert.NotNull(driver.NotSaved);
+        Assert.Contains(why, driver.NotSaved, StringComparison.Ordinal);
+        Assert.Equal("a file where a folder or image would go", File.ReadAllText(outside));
     }
 
     private sealed class ThrowsEveryFrame : Component

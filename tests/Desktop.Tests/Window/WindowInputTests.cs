@@ -45,6 +45,27 @@ public sealed class WindowInputTests(SharedWindow window)
     }
 
     [WindowFact]
+    public void AClickShowsInTheFrameThatTakesIt()
+    {
+        Image? image = null;
+        using var host = OneButton(new Vector2(4000, 4000), null, () => image!.Color = Color.Hex("#00FF00"));
+        image = host.World.Roots.Single(o => o.Name == "Canvas").Transform.Find("Button")!.GameObject.GetComponent<Image>()!;
+        var loop = Loop(host);
+        using var x = new FakeX11Input();
+        var at = Raylib.GetWindowPosition();
+        var (middleX, middleY) = ((int)at.X + (SharedWindow.Width / 2), (int)at.Y + (SharedWindow.Height / 2));
+        x.MoveTo(middleX, middleY);
+        Deliver(x, loop);
+        Assert.Equal(0xFFFFFFu, Shown(x, middleX, middleY));
+
+        x.QuickClick();
+        Deliver(x, loop);
+
+        // Not one frame later, as a frame painted behind the one shown would be.
+        Assert.Equal(0x00FF00u, Shown(x, middleX, middleY));
+    }
+
+    [WindowFact]
     public void EscPressesTheWayBackAndLeavesTheWindowOpen()
     {
         var backs = 0;
@@ -129,6 +150,13 @@ public sealed class WindowInputTests(SharedWindow window)
     {
         DesktopWindow.Prepare();
         return new FrameLoop(host, new RecordingSurface(window.Fonts), null, null, new WindowOptions(0, 0), new StartupTiming());
+    }
+
+    /// <summary>What the screen shows there once the last frame's picture has reached the server.</summary>
+    private static uint Shown(FakeX11Input x, int screenX, int screenY)
+    {
+        Thread.Sleep(Delivery);
+        return x.ScreenPixel(screenX, screenY);
     }
 
     private static void Deliver(FakeX11Input x, FrameLoop loop)

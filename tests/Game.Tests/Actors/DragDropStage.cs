@@ -159,6 +159,7 @@ internal sealed class DragDropStage : IDisposable
         Drag = Prop.Add<DragDrop>(d =>
         {
             d.missionNo = _missionNo;
+            d.Zone = Zone;
             d.PopUpObj = Hint;
             d.IsThisUI = _ui;
             d.canvas = canvas!;

@@ -36,20 +36,70 @@ public class AimedDropTests
         Assert.True(drag.StopMovement || !drag.GameObject.ActiveSelf, $"{prop} did not act on {target}");
     }
 
+    /// <summary>Where the can's pivot is let go, from the plant's foot, and whether it waters: any part of its spout over the plant does.</summary>
+    public static TheoryData<float, float, bool> CanDrops => new()
+    {
+        // Covering the pot.
+        { 0.25f, 0.1f, true },
+        // Its spout's rose just over the pot's rim, the can itself beside the plant.
+        { 0.75f, 0.3f, true },
+        { 0.1f, 0.9f, true },
+        // Its spout short of the plant on either side.
+        { 1.3f, 0.3f, false },
+        { -0.6f, 0.3f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(CanDrops))]
+    public void TheCanWatersOnceAnyPartOfItsSpoutIsOverThePlant(float x, float y, bool waters)
+    {
+        using var play = new ContractPlay(7);
+        play.Run(ContractPlay.Briefing);
+        var drag = play.Find("Mission8/WateringCan").GetComponent<DragDrop>()!;
+        var pot = play.Find("Mission8/DummyPlant").Transform.Position;
+        var start = Center(play, "Mission8/WateringCan");
+        // Lifted clear of the plant first, carried over the spot, then brought down onto it.
+        var lifted = start + new Vector2(0f, 1.5f);
+        var above = new Vector2(pot.X + x, lifted.Y);
+        var spot = new Vector2(pot.X + x, pot.Y + y);
+        Press(play, start);
+        MoveTo(play, start, lifted);
+        MoveTo(play, lifted, above);
+        Assert.False(drag.StopMovement);
+        MoveTo(play, above, spot);
+        Release(play, spot);
+        Assert.Equal(waters, drag.StopMovement);
+    }
+
     private static Vector2 Center(ContractPlay play, string prop) => play.Find(prop).GetComponent<Collider2D>()!.WorldBounds.Center;
 
     /// <summary>Presses on <paramref name="from"/>, slides to <paramref name="to"/> over half a second and lets go there.</summary>
     private static void Slide(ContractPlay play, Vector2 from, Vector2 to)
     {
-        var camera = Camera.Main(play.World)!;
-        play.World.Pointer.Press(camera.WorldToScreen(from));
+        Press(play, from);
+        MoveTo(play, from, to);
+        Release(play, to);
+    }
+
+    private static void Press(ContractPlay play, Vector2 at)
+    {
+        play.World.Pointer.Press(Camera.Main(play.World)!.WorldToScreen(at));
         play.Frame();
+    }
+
+    private static void MoveTo(ContractPlay play, Vector2 from, Vector2 to)
+    {
+        var camera = Camera.Main(play.World)!;
         for (var i = 1; i <= 30; i++)
         {
             play.World.Pointer.MoveTo(camera.WorldToScreen(Vector2.Lerp(from, to, i / 30f)));
             play.Frame();
         }
-        play.World.Pointer.Release(camera.WorldToScreen(to));
+    }
+
+    private static void Release(ContractPlay play, Vector2 at)
+    {
+        play.World.Pointer.Release(Camera.Main(play.World)!.WorldToScreen(at));
         play.Frame();
     }
 }

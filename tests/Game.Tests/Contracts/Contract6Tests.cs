@@ -179,25 +179,34 @@ public class Contract6Tests
         Assert.False(game.M2T_Pos[1].ActiveSelf);
     }
 
-    /// <summary>Seconds after the briefing's start when the tilt comes: before the devil's second message, or after his last.</summary>
+    /// <summary>Seconds after the briefing's start when the tilt comes: during the briefing, before the devil's second message, or after his last.</summary>
     [Theory]
+    [InlineData(1.0)]
     [InlineData(7.0)]
     [InlineData(16.0)]
-    public void OnceThePictureIsTiltedTheDevilGivesTheNextStepAndVanishes(double tiltAt)
+    public void OnceThePictureIsTiltedTheDevilsNextStepStaysUntilThePoisonIsIn(double tiltAt)
     {
         using var play = new ContractPlay(Index);
         var game = play.Game;
+        var bubble = game.InsData[1].InsObj;
         var text = play.Find("InstructionTxt2").GetComponent<Label>()!;
         play.Run((float)tiltAt);
         play.Tap("Frame");
-        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext.Id);
-        var devil = game.InsData[1].Devil;
-        // Held, then the puff: he never comes back to ask for the frame again.
-        play.RunUntil(() => !devil.ActiveSelf, 6f);
-        Assert.False(game.InsData[1].InsObj.ActiveSelf);
-        play.Run(10f);
-        Assert.False(devil.ActiveSelf);
+        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext.Id, 20f);
+        play.Run(15f);
+        Assert.True(bubble.ActiveInHierarchy);
+        Assert.Equal(" " + Contract6.PoisonNext.Id, text.Text);
         Assert.False(game.M2T_Pos[0].ActiveInHierarchy);
+
+        // Poured, he puffs away, and his bubble never shows without its line.
+        DragPoison(play);
+        var devil = game.InsData[1].Devil;
+        while (devil.ActiveSelf)
+        {
+            Assert.False(bubble.ActiveInHierarchy && text.Text.Trim().Length == 0, "his bubble shows empty");
+            play.Frame();
+        }
+        Assert.False(bubble.ActiveSelf);
     }
 
     [Fact]

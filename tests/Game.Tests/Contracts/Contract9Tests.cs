@@ -1,7 +1,9 @@
 using System.Globalization;
 using Game.Actors;
+using Game.Content.Stage;
 using Game.Flow;
 using Game.Hosting;
+using Game.Tests.SceneContent;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Diagnostics;
@@ -93,7 +95,7 @@ public class Contract9Tests
     }
 
     [Fact]
-    public void ThePhoneSendsHerOffOutOfSightAndEndsNothing()
+    public void ThePhoneCallPlaysInViewUntilSheLeavesAndEndsNothing()
     {
         using var play = new ContractPlay(Index);
         var female = play.Find("Mission9/Female");
@@ -101,14 +103,33 @@ public class Contract9Tests
         Assert.True(play.Active("Mission9/GreenPhone"));
         Assert.False(play.Active("Mission9/PhoneButton"));
         Assert.True(play.Active("Mission9/BoyButton") && play.Active("Mission9/BriefcaseButton"));
-        play.RunTo(at + 1.9);
-        // Still in the scene, but already past the left edge of the view: the player saw her go.
-        Assert.True(female.ActiveInHierarchy);
-        Assert.True(female.Transform.Position.X < -3.2f, $"she is still at x = {female.Transform.Position.X}");
-        play.RunTo(at + 2 + Slack);
-        Assert.False(female.ActiveInHierarchy);
+        // While she can witness, the player sees her whole.
+        while (female.ActiveInHierarchy)
+        {
+            Assert.True(SafeArea.Holds(DrawnBounds.Of(female)!.Value), $"she reaches out of view at {play.Now - at:0.00} s: {DrawnBounds.Of(female)}");
+            play.Frame();
+        }
+        Assert.InRange(play.Now - at, 2, 2 + Slack);
         play.Run(4f);
         Assert.True(play.Game.MissionContinue);
+    }
+
+    [Fact]
+    public void HerSignRisesOverHerInViewWhenTheBoyFallsTooSoon()
+    {
+        using var play = new ContractPlay(Index);
+        play.Tap(Phone);
+        play.Run(0.65f);
+        play.Tap(Boy);
+        play.RunToOutcome();
+        var sign = play.Find("Mission9/WarnFemale");
+        var female = play.Find("Mission9/Female");
+        Assert.True(sign.ActiveInHierarchy);
+        var over = DrawnBounds.Of(sign)!.Value;
+        var her = DrawnBounds.Of(female)!.Value;
+        Assert.True(SafeArea.Holds(over), $"her sign is at {over}");
+        Assert.True(SafeArea.Holds(her), $"she is at {her}");
+        Assert.InRange((over.Min.X + over.Max.X) / 2f, her.Min.X, her.Max.X);
     }
 
     [Fact]

@@ -17,12 +17,13 @@ public class LossReasonTests
         { 2, "tap OnClickBirdM10", "The bird only annoyed him, and he walked off." },
         { 3, "tap SuperManDropDropM4", "She saw him go over the edge." },
         { 3, "tap SwitchButton", "The lights only made them fall in love." },
-        { 3, "drag Chair out", "The chair tripped her, and he saw her fall." },
+        { 3, "drag Chair out", "The chair tripped her in plain sight." },
         { 4, "tap OnClickBatM9", "The camera saw the whole thing." },
         { 5, "tap OnclickFan", "He saw her blown away." },
         { 6, "tap OnClickTVM6", "The singer charmed him, and his wife stormed out." },
         { 7, "tap OnRadioPlayM5", "The TV watcher heard the radio." },
-        { 8, "tap OnClickBriefcaseM11", "The boy saw it happen." },
+        { 8, "tap OnClickBriefcaseM11", "The boy and the woman saw it." },
+        { 8, "tap OnClickPhoneM11\nwait 2.5\ntap OnClickBriefcaseM11", "The boy saw it happen." },
         { 8, "tap OnClickBoyM11", "The woman on the phone saw it happen." },
     };
 

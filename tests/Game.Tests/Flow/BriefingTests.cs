@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Content.Kit;
 using Game.Content.Stage;
 using Platform.Animation;
+using Platform.Core;
 using Platform.UI;
 
 namespace Game.Tests.Flow;
@@ -99,6 +100,37 @@ public class BriefingTests
         run.Run(4f);
         Assert.Equal(typed, game.TargetTxt.Text);
         Assert.False(game.TargetImage.GetComponent<Animator>()!.IsTriggerSet("Go"));
+    }
+
+    [Fact]
+    public void ACardCutShortByAnEarlyOutcomeLeavesWithItsLineWhole()
+    {
+        using var run = new FlowRun(p => p.SetInt("CurrentMission", 0));
+        var game = run.Game;
+        run.StartContract();
+        run.RunUntil(() => game.TargetTxt.Text.StartsWith(" Push hi", StringComparison.Ordinal));
+        game.MissionEnd(false, 2);
+        run.Frame();
+        var copy = run.World.AllObjects().Single(o => o.Name == "TargetTxt" && o.Path.Contains("TargetPanelFade", StringComparison.Ordinal));
+        Assert.Equal(" Push him in the gutter", copy.GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void TheCardFoldsAwayWithItsText()
+    {
+        using var run = new FlowRun(p => p.SetInt("CurrentMission", 2));
+        var game = run.Game;
+        run.StartContract();
+        var face = game.TargetPanel.Transform.Find("Card/Face")!.GameObject;
+        var text = game.TargetTxt.GameObject;
+        var folded = false;
+        for (var i = 0; i < 8 * 60; i++)
+        {
+            Assert.True(!face.ActiveInHierarchy || text.ActiveInHierarchy, $"the card shows empty at {run.Now:0.00} s");
+            folded |= !face.ActiveInHierarchy && game.TargetPanel.ActiveSelf;
+            run.Frame();
+        }
+        Assert.True(folded);
     }
 
     [Fact]

@@ -73,16 +73,18 @@ public class ReplayTests
     }
 
     [Fact]
-    public void NextAfterTheLastContractGoesHome()
+    public void NextAfterTheLastContractGoesHomeWithOneClick()
     {
         using var run = new FlowRun(p => p.SetInt("CurrentMission", 9));
         var game = run.Game;
         run.StartContract();
         run.EndContract(won: true);
+        var clicks = run.Lines("sound btn").Count;
         game.ResetMission();
         var fresh = run.Reloaded(game);
         Assert.True(fresh.MM_Panel.ActiveSelf);
         Assert.Equal(0, run.Prefs.GetInt("CurrentMission", -1));
+        Assert.Equal(clicks + 1, run.Lines("sound btn").Count);
     }
 
     [Fact]

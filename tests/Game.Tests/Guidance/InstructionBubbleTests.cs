@@ -107,5 +107,24 @@ public class InstructionBubbleTests
         Assert.Same(game.InsData[1].InsObj, game.InstructionObj);
     }
 
+    [Theory]
+    [InlineData("श्रीमान, पर्दा", " श्री|मा|न|,| |प|र्दा")]
+    [InlineData("لا بدّ", " لا| |ب|دّ")]
+    public void AMessageTypesOneWholeLetterAFrame(string message, string typed)
+    {
+        using var run = new FlowRun(fromSplash: false);
+        var p = run.Game.InsData[1];
+        run.Game.ShowMassage(message, 1, false);
+        var seen = new List<string>();
+        run.RunUntil(() =>
+        {
+            if (p.InsObj.ActiveSelf && (seen.Count == 0 || seen[^1] != p.InsTxt.Text))
+                seen.Add(p.InsTxt.Text);
+            return p.InsTxt.Text == " " + message;
+        });
+
+        Assert.Equal(typed, string.Join('|', seen.Select((text, i) => i == 0 ? text : text[seen[i - 1].Length..])));
+    }
+
     private static bool Talking(Platform.Core.GameObject devil) => devil.Child(0).GetComponent<Animator>()!.GetBool("Shot");
 }

@@ -8,6 +8,34 @@ namespace Game.Tests.Hosting;
 
 public sealed class PlayRecorderTests
 {
+    [Theory]
+    // Hours of dragging, past what a written script may hold: the recording keeps what replays.
+    [InlineData(900_000, 1f / 60)]
+    // A window left open for more than a day.
+    [InlineData(900_000, 0.1f)]
+    public void ARecordingNeverGrowsPastWhatReplays(int frames, float step)
+    {
+        var store = new MemoryPreferenceStore();
+        using var host = new GameHost(new HostOptions { Prefs = store, Scenes = new SceneList([_ => { }]) });
+        host.World.Screen.Size = new Vector2(1080, 1920);
+        var player = new PlayRecorder(host.World);
+        player.Begin("a long play", 1, store);
+        player.Press(new Vector2(500, 900));
+        for (var i = 0; i < frames; i++)
+        {
+            if (step < 0.05f)
+                player.MoveTo(new Vector2(500 + (i % 97) + 0.333f, 900 - (i % 89) + 0.777f));
+            player.Stepping(step);
+        }
+
+        // It parses within a script's day of game time, and is no larger than a recorded play may be.
+        var script = Platform.Scripting.Script.Parse(player.Script);
+
+        Assert.True(player.Script.Length <= Platform.Scripting.Script.MaxRecordedPlayBytes);
+        Assert.True(script.IsRecordedPlay);
+        Assert.EndsWith("# the play went on past here; a recording keeps what a script can replay\n", player.Script, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void APlayIsWrittenAsTheScriptThatReplaysIt()
     {

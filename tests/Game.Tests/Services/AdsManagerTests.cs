@@ -80,18 +80,28 @@ public class AdsManagerTests
         Assert.Equal(["ad rewarded close", "ad pause false"], SplashRun.Events(trace).Skip(before));
     }
 
-    [Fact]
-    public void PauseAndResumeAreForwarded()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PauseAndResumeAreForwardedWhateverElseHoldsTheClock(bool underAnAdvert)
     {
         var trace = new Trace { Keep = true };
         using var host = SplashRun.Start(trace);
-        host.Step(SplashRun.Frame);
+        var house = (HouseAdvertisingService)host.World.Ads;
+        host.Run(1.5f);
+        if (underAnAdvert)
+        {
+            host.World.AdsManager!.ShowInterstitial();
+            Assert.Equal(HouseOverlay.Interstitial, house.Overlay);
+        }
+        var before = SplashRun.Events(trace).Count;
 
         host.World.SetApplicationPaused(true);
-        Assert.True(((HouseAdvertisingService)host.World.Ads).Paused);
+        Assert.True(house.Paused);
+        host.Step(SplashRun.Frame);
         host.World.SetApplicationPaused(false);
 
-        Assert.Equal(["ad pause true", "ad pause false"], SplashRun.Events(trace).Where(e => e.StartsWith("ad pause", StringComparison.Ordinal)));
+        Assert.Equal(["ad pause true", "ad pause false"], SplashRun.Events(trace).Skip(before).Where(e => e.StartsWith("ad pause", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -155,7 +155,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void PauseReasonsAddUpAreToldOnceAndOnlyTheApplicationsStopsRealTime()
+    public void PauseReasonsAddUpAreToldEachChangeOnceAndOnlyTheApplicationsStopsRealTime()
     {
         var seen = new List<(string, bool)>();
         var world = Worlds.Make(w => w.Create("On").Add<PauseProbe>(p => p.Seen = seen));
@@ -181,8 +181,8 @@ public sealed class LifecycleTests
         world.SetPaused("advert", false);
         world.Step(0.1f);
         Assert.True(world.Clock.Time > time);
-        // Told once as the first reason came and once as the last went.
-        Assert.Equal([("On", true), ("On", false)], seen.Where(s => s.Item1 == "On"));
+        // Told as the first reason came and the last went, and of the application put aside and back between.
+        Assert.Equal([("On", true), ("On", true), ("On", false), ("On", false)], seen.Where(s => s.Item1 == "On"));
     }
 
     private sealed class PauseProbe : Component

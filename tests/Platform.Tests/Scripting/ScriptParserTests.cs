@@ -76,7 +76,7 @@ public class ScriptParserTests
     [InlineData("drag Cup by 1 up", "drag by needs two numbers of world units, got \"1 up\"")]
     [InlineData("drag out", "drag needs TARGET onto NAME, TARGET out or TARGET by DX DY")]
     [InlineData("swipe up", "swipe needs left or right")]
-    [InlineData("key jump", "key needs back, confirm, mute, tab, shift+tab, left, right, up, down, esc, enter or space")]
+    [InlineData("key jump", "key needs back, confirm, mute, tab, shift+tab, left, right, up, down, main, focus, esc, enter or space")]
     [InlineData("pref CurrentMission", "pref needs KEY VALUE")]
     [InlineData("pref CurrentMission two", "pref needs a whole number for CurrentMission, got \"two\"")]
     [InlineData("expect visible Blood", "expect needs active, inactive, text, pref, trace or focus")]
@@ -102,6 +102,26 @@ public class ScriptParserTests
     {
         var e = Assert.Throws<ScriptSyntaxException>(() => Script.Parse("# a comment\n\nwait 1\n" + line + "\nwait 1\n"));
         Assert.Equal("script:4: " + message, e.Message);
+    }
+
+    [Theory]
+    // 24 hours of waits is the most; one more line passes it.
+    [InlineData("wait 3600\n", 24, 0)]
+    [InlineData("wait 3600\n", 25, 25)]
+    [InlineData("frames 216000\n", 25, 25)]
+    // Frames count at the step in force: a sixteenth of a second each, 57,600 an hour.
+    [InlineData("step 0.0625\nframes 57600\n", 24, 0)]
+    [InlineData("step 0.0625\nframes 57601\n", 24, 48)]
+    public void AWholeScriptTakesAtMostADayOfGameTime(string lines, int times, int failingLine)
+    {
+        var text = string.Concat(Enumerable.Repeat(lines, times));
+
+        var e = Record.Exception(() => Script.Parse(text));
+
+        if (failingLine == 0)
+            Assert.Null(e);
+        else
+            Assert.Equal($"script:{failingLine}: the script's waits and frames come to more than 24 hours of game time", Assert.IsType<ScriptSyntaxException>(e).Message);
     }
 
     [Fact]

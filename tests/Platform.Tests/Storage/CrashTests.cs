@@ -62,6 +62,28 @@ public sealed class CrashTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void ASaveThatFailsAtAnyCallOfAnOutcomeTellsNoEventAndShowsTheNotice()
+    {
+        var calls = CallsOf("outcome", _ => { });
+        var (mixed, told, unsaid) = (0, 0, 0);
+        Parallel.For(1, calls + 1, new ParallelOptions { MaxDegreeOfParallelism = Lanes }, failAt =>
+        {
+            using var dir = new TempDir();
+            var said = RunChild(dir.Path, "fail", failAt, expectKilled: false);
+            var keys = StrictRead(dir.File(JsonFilePreferenceStore.FileName));
+            var won = keys.GetValueOrDefault("CurrentMission") == 1;
+            if (won != (keys.GetValueOrDefault("VirtualCash") == 100))
+                Interlocked.Increment(ref mixed);
+            if (File.ReadAllText(dir.File("events.jsonl")).Contains("\"event\":\"complete\"", StringComparison.Ordinal))
+                Interlocked.Increment(ref told);
+            if (!said.EndsWith(" notice shown", StringComparison.Ordinal))
+                Interlocked.Increment(ref unsaid);
+        });
+        output.WriteLine($"outcome: {calls} failing saves, one from each call on: {mixed} mixed, {told} told, {unsaid} without the notice");
+        Assert.Equal((0, 0, 0), (mixed, told, unsaid));
+    }
+
+    [Fact]
     public void AKillAtAnyCallOfASalvageKeepsTheDamagedFileOrTheMendedOneAndEveryGoodKey()
     {
         const string damaged = "{\"VirtualCash\": 900, \"CurrentMission\": 3, \"MusicValue\": \"off\", \"TM1\": 1}";

@@ -7,7 +7,9 @@ namespace Platform.Tests.Storage;
 
 /// <summary>
 /// What a player (or anything else) may leave in the data folder in place of the game's files: the game
-/// follows no link and opens nothing but a plain file, so nothing outside the folder is read or written.
+/// follows no link and opens nothing but a plain file of its own, so nothing outside the folder is read or
+/// written, and no pipe swapped in holds the game. A data folder deleted and made again while a game runs
+/// is another folder, which a second game may have taken: nothing more is written there.
 /// </summary>
 public sealed class HostileEntryTests : IDisposable
 {
@@ -98,6 +100,117 @@ public sealed class HostileEntryTests : IDisposable
         Assert.Single(_stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    [Fact]
+    public void AnEventsFileHardLinkedOutsideIsNeitherCutNorAppendedTo()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var outside = _outside.File("notes.txt");
+        File.WriteAllText(outside, "a line\nno newline at the end");
+        var events = _dir.File("events.jsonl");
+        HardLink(outside, events);
+        var analytics = new TraceAnalyticsService(_trace, events) { ErrorOutput = _stderr };
+
+        var check = DataFile.Problem(events, "the analytics events");
+        analytics.Initialize();
+        analytics.ProgressionEvent(ProgressionStatus.Start, "Mission No 0 Started");
+        analytics.Flush();
+
+        Assert.Equal($"the analytics events in {events} cannot be used (it is hard-linked to another name, so it may be another file's); nothing was changed", check);
+        Assert.Equal("a line\nno newline at the end", File.ReadAllText(outside));
+        Assert.Contains("it is hard-linked to another name", Assert.Single(_stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void SavedProgressHardLinkedOutsideStopsTheStartAndIsLeftAlone()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var outside = _outside.File("other.json");
+        File.WriteAllText(outside, "{\"VirtualCash\": \"x\"}");
+        HardLink(outside, _dir.File("prefs.json"));
+
+        var fault = Assert.Throws<IOException>(() => JsonFilePreferenceStore.Open(_dir.Path, new Log(_trace) { ErrorOutput = _stderr }));
+
+        Assert.Equal($"the saved progress in {_dir.File("prefs.json")} cannot be read (it is hard-linked to another name, so it may be another file's); nothing was changed", fault.Message);
+        Assert.Equal("{\"VirtualCash\": \"x\"}", File.ReadAllText(outside));
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_dir.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public async Task AnEventsFileSwappedForAPipeAgainAndAgainNeverHoldsTheGame()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var events = _dir.File("events.jsonl");
+        var spare = _dir.File("spare");
+        var hold = _dir.File("hold");
+        using (var mkfifo = Process.Start("mkfifo", spare))
+            mkfifo.WaitForExit();
+        File.WriteAllText(events, "");
+        using var stop = new CancellationTokenSource();
+        // Swaps the events file and a pipe beside it as fast as it can, while the game appends.
+        var swapping = Task.Run(() =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                File.Move(events, hold, overwrite: true);
+                File.Move(spare, events, overwrite: true);
+                File.Move(hold, spare);
+            }
+        });
+        var analytics = new TraceAnalyticsService(_trace, events) { ErrorOutput = TextWriter.Null };
+
+        var appending = Task.Run(() =>
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                analytics.ProgressionEvent(ProgressionStatus.Start, "Mission No 0 Started");
+                analytics.Flush();
+            }
+        });
+        var done = await Task.WhenAny(appending, Task.Delay(TimeSpan.FromSeconds(30)));
+        await stop.CancelAsync();
+        await swapping;
+
+        Assert.Same(appending, done);
+        await appending;
+    }
+
+    [Fact]
+    public void TheRunningGameSavesAndTellsNothingIntoTheNewFolder()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var data = _dir.File("data");
+        var log = new Log(_trace) { ErrorOutput = _stderr };
+        var store = JsonFilePreferenceStore.Open(data, log);
+        var analytics = new TraceAnalyticsService(_trace, Path.Combine(data, "events.jsonl")) { ErrorOutput = _stderr };
+        store.SetInt("VirtualCash", 100);
+        analytics.Initialize();
+        analytics.Flush();
+
+        Directory.Delete(data, recursive: true);
+        Directory.CreateDirectory(data);
+        using var second = DataFolderLock.Acquire(data);
+        store.SetInt("VirtualCash", 200);
+        store.SetInt("VirtualCash", 300);
+        analytics.ProgressionEvent(ProgressionStatus.Complete, "Mission No 0 Completed");
+        analytics.ProgressionEvent(ProgressionStatus.Start, "Mission No 1 Started");
+        analytics.Flush();
+
+        Assert.Empty(Directory.GetFileSystemEntries(data));
+        Assert.False(store.IsSaving);
+        Assert.Equal(300, store.GetInt("VirtualCash", 0));
+        var said = _stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(
+            [
+                $"warning: the data folder {data} was deleted or replaced while the game ran; progress is not being saved, it is kept for this run only",
+                $"warning: the data folder {data} was deleted or replaced while the game ran; no more analytics events are written there",
+            ],
+            said);
+    }
+
     /// <summary>Puts the entry at <paramref name="path"/>; returns what lies outside the folder, to compare afterwards.</summary>
     private Dictionary<string, string> Place(string what, string path)
     {
@@ -135,4 +248,10 @@ public sealed class HostileEntryTests : IDisposable
     };
 
     private JsonFilePreferenceStore Open() => JsonFilePreferenceStore.Open(_dir.Path, new Log(_trace) { ErrorOutput = _stderr });
+
+    private static void HardLink(string file, string name)
+    {
+        using var ln = Process.Start("ln", [file, name]);
+        ln.WaitForExit();
+    }
 }

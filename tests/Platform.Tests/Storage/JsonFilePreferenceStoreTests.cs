@@ -59,6 +59,64 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a file", true)]
+    [InlineData("a link", true)]
+    [InlineData("an empty folder", true)]
+    [InlineData("a folder with something in it", false)]
+    public void ALeftoverTemporaryFileIsClearedAtTheStartOrNamedThere(string what, bool cleared)
+    {
+        var tmp = _dir.File("prefs.json.tmp");
+        switch (what)
+        {
+            case "a file":
+                File.WriteAllText(tmp, "{\"VirtualCash\": 9");
+                break;
+            case "a link":
+                File.CreateSymbolicLink(tmp, _dir.File("nowhere"));
+                break;
+            case "an empty folder":
+                Directory.CreateDirectory(tmp);
+                break;
+            default:
+                Directory.CreateDirectory(Path.Combine(tmp, "kept"));
+                break;
+        }
+
+        var store = Open();
+
+        Assert.Equal(cleared, !DataFile.Exists(tmp));
+        Assert.Equal(cleared, store.IsSaving);
+        if (cleared)
+        {
+            Assert.Empty(_stderr.ToString());
+            return;
+        }
+        var warning = Assert.Single(_stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"warning: could not save progress to {_dir.File("prefs.json")} ({tmp} is in the way and cannot be removed: ", warning, StringComparison.Ordinal);
+        store.SetInt("VirtualCash", 5);
+        Assert.Single(_stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.True(Directory.Exists(Path.Combine(tmp, "kept")));
+    }
+
+    [Theory]
+    [InlineData("{\"VirtualCash\": 900, \"TM1\": \"x\"}", 900)]
+    [InlineData("not json", 0)]
+    public void ADamagedFileInAFolderThatTakesNoWritesIsPlayedOnAndLeftAsItIs(string damaged, int cash)
+    {
+        File.WriteAllText(_dir.File("prefs.json"), damaged);
+
+        var store = JsonFilePreferenceStore.Open(_dir.Path, new Log(_trace) { ErrorOutput = _stderr }, saving: false);
+        store.SetInt("CurrentMission", 2);
+
+        Assert.Equal(cash, store.GetInt("VirtualCash", 0));
+        Assert.Equal(2, store.GetInt("CurrentMission", 0));
+        Assert.Equal(damaged, File.ReadAllText(_dir.File("prefs.json")));
+        Assert.Equal(["prefs.json"], Directory.GetFileSystemEntries(_dir.Path).Select(Path.GetFileName));
+        var warning = Assert.Single(_stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.EndsWith("the file is left as it is" + (cash == 0 ? " and the game starts from the defaults for this run" : ""), warning, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("{\"VirtualCash\": 1500,")]
     [InlineData("not json")]
@@ -264,7 +322,7 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
     {
         const string damaged = "{\"VirtualCash\": 900, \"TM1\": \"x\"}";
         File.WriteAllText(_dir.File("prefs.json"), damaged);
-        Directory.CreateDirectory(_dir.File("prefs.json.tmp"));
+        Directory.CreateDirectory(Path.Combine(_dir.File("prefs.json.tmp"), "kept"));
 
         var fault = Assert.Throws<IOException>(Open);
 

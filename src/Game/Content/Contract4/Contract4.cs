@@ -93,7 +93,7 @@ public static class Contract4
             SmilieFace = smilie,
             Vase = vase,
         };
-        scene.ExplainsLoss("Blood", Phrase.Of("contract 4 loss", "The chair tripped her, and he saw her fall."));
+        scene.ExplainsLoss("Blood", Phrase.Of("contract 4 loss", "The chair tripped her in plain sight."));
         scene.ExplainsLoss("Warn", Phrase.Of("contract 4 loss", "She saw him go over the edge."));
         scene.ExplainsLoss("ShitMan", Phrase.Of("contract 4 loss", "Soiled in front of her, he was left alone."));
         scene.ExplainsLoss("FairyLights", Phrase.Of("contract 4 loss", "The lights only made them fall in love."));

@@ -116,11 +116,12 @@ public static class Contract6
             .Calls(nameof(MyGameHandler.PlaySelfAnimation), () => handler.PlaySelfAnimation(frame))
             .Calls(nameof(AudioSource.Play), frame.GetComponent<AudioSource>()!.Play)
             .Calls(nameof(MyGameHandler.LateShowMsg), () => handler.Invoke(handler.LateShowMsg, TiltSeconds))
-            // The devil's lesson is learnt: he stops asking for the frame, gives the next step and vanishes.
+            // The devil's lesson is learnt: he stops asking for the frame and gives the next step, which he
+            // holds until the poison is in or the outcome is decided.
             .Calls(nameof(MyGameHandler.ShowMassage), () =>
             {
                 devilLesson?.Stop();
-                handler.ShowMassage(handler.World.Words.Text(PoisonNext), 1, true);
+                handler.ShowMassage(handler.World.Words.Text(PoisonNext), 1, false);
             })
             .Once();
         // On the counter's front, under the fan; the fan stays on full blast from then on.

@@ -270,8 +270,13 @@ public static class Contract8
     private static void WateringCan(ContractScene scene)
     {
         var middle = CanSpot + new Vector2(0f, 0.3f);
-        var can = scene.DragProp("WateringCan", middle, new Vector2(0.8f, 0.65f), Contract8Art.WateringCan, new Vector2(0f, -0.3f),
-            ContractScene.AllBut(new Bounds2D(PotSpot + new Vector2(-0.55f, -0.45f), PotSpot + new Vector2(0.55f, 0.8f))), dropCode: 4, KitSounds.Pour);
+        var grip = new Vector2(0.8f, 0.65f);
+        var artAt = new Vector2(0f, -0.3f);
+        // Players aim the spout, not the can's middle: any part of it over the pot and its sprout waters.
+        var spout = new Bounds2D(artAt + new Vector2(-0.58f, 0.06f), artAt + new Vector2(-0.14f, 0.49f));
+        var plant = new Bounds2D(PotSpot + new Vector2(-0.3f, 0f), PotSpot + new Vector2(0.3f, 0.8f));
+        var can = scene.DragProp("WateringCan", middle, grip, Contract8Art.WateringCan, artAt,
+            ContractScene.AimedAt(plant, spout, grip), dropCode: 4, KitSounds.Pour);
         // It pours once, when it is tipped over the plant.
         can.GetComponent<AudioSource>()!.Loop = false;
         can.GetComponent<DragDrop>()!.PopUpObj = can.Transform.Find("Art")!;

@@ -31,6 +31,9 @@ public static class Contract9
     private static readonly Vector2 BoyAt = TowerAt + new Vector2(0.22f, Contract9Art.DeckHeight);
     private static readonly Vector2 BoyLands = new(-0.9f, TowerAt.Y);
     private static readonly Vector2 Caller = new(-0.6f, -2.75f);
+
+    /// <summary>Where her call takes her: still wholly in view, for she can see until she is gone.</summary>
+    private const float CallerGoes = -1.95f;
     private static readonly Vector2 DogWalker = new(1.75f, Pavement);
     private static readonly Vector2 Window = new(1.8f, 2.05f);
     private static readonly Vector2 Sill = new(Window.X, 1.55f);
@@ -53,7 +56,7 @@ public static class Contract9
         var bloodLady = Layers.Sort(VisualEffects.Create(lady, "BloodFemale", EffectKind.Blood, new Vector3(-0.95f, -0.1f, 0f)), BloodOrder);
         bloodLady.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
         var caller = WomanOnPhone(root);
-        // Above her head on the side toward the park, clear of her phone button: stopped at the edge on her way out, her sign still shows.
+        // Above her head on the side toward the park, clear of her phone button; stopped on her way out, her sign is over her still.
         var warnFemale = Warning(caller, "WarnFemale", new Vector3(0.6f, 3.45f, 0f));
         warnFemale.Add<WitnessHold>(h => h.Witness = caller);
         var greenPhone = GreenPhone(caller);
@@ -80,8 +83,9 @@ public static class Contract9
             WarnFemale = warnFemale,
             GreenPhone = greenPhone,
         };
-        scene.ExplainsLoss("WarnMale", Phrase.Of("contract 9 loss", "The boy saw it happen."));
-        scene.ExplainsLoss("WarnFemale", Phrase.Of("contract 9 loss", "The woman on the phone saw it happen."));
+        var both = Phrase.Of("contract 9 loss", "The boy and the woman saw it.");
+        scene.ExplainsLoss("WarnMale", Phrase.Of("contract 9 loss", "The boy saw it happen."), both);
+        scene.ExplainsLoss("WarnFemale", Phrase.Of("contract 9 loss", "The woman on the phone saw it happen."), both);
         Check(scene);
     }
 
@@ -158,13 +162,13 @@ public static class Contract9
         var caller = Puppets.Create(root, "Female", look, new Vector3(Caller, 0f));
         var controller = caller.GetComponent<Animator>()!.Controller!;
         controller.State("Idle", controller.ClipOf("Phone"));
-        controller.State("Dead", HurryOff(controller, Caller.X, Scenery.Left - 0.7f));
+        controller.State("Dead", HurryOff(controller, Caller.X, CallerGoes));
         return caller;
     }
 
     /// <summary>
-    /// Her call: she listens a moment, turns and hurries off to the left, phone at her ear, out of sight
-    /// before the step sequence takes her out of the scene. A shock on the way stops her where she is,
+    /// Her call: she listens a moment, turns and hurries off to the left, phone at her ear, and stops in
+    /// view where the step sequence takes her out of the scene. A shock on the way stops her where she is,
     /// for the clip moves her root and the other clips leave it alone.
     /// </summary>
     private static AnimationClip HurryOff(AnimatorController controller, float fromX, float toX)

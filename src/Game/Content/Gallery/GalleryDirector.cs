@@ -4,6 +4,7 @@ using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Sequences;
+using Platform.Text;
 using Platform.UI;
 
 namespace Game.Content.Gallery;
@@ -148,9 +149,12 @@ public sealed class GalleryDirector : Component
             talking.SetBool("Shot", true);
             Presenter.InsTxt.Text = " ";
             var text = "This one is " + all[n].Name + ".";
-            for (var i = 0; i < text.Length; i++)
+            Presenter.InsTxt.TypedText = " " + text;
+            for (var i = 0; i < text.Length;)
             {
-                Presenter.InsTxt.Text += text[i];
+                var whole = TextElements.NextLength(text, i);
+                Presenter.InsTxt.Text += text.Substring(i, whole);
+                i += whole;
                 letter.Play();
                 yield return Wait.Seconds(0.05f);
             }

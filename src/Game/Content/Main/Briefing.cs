@@ -21,6 +21,8 @@ public static class Briefing
     private const float Y = 690f;
     private static readonly Vector2 Size = new(1040, 220);
     private const float PortraitX = -410f;
+    private static readonly Vector2 HeadingAt = new(100, 62);
+    private static readonly Vector2 TextAt = new(100, -16);
 
     /// <summary>The marked portrait's place and size for the rest of the contract: under the home button.</summary>
     private static readonly Vector2 Tucked = new(-450f, 740f);
@@ -57,8 +59,8 @@ public static class Briefing
         frame.Add<Animator>(a => a.Controller = MarkController());
         card.Add<Animator>(a => a.Controller = FoldController());
 
-        UiKit.Text(card, "Heading", new Vector3(100, 62, 0), Phrase.Of("briefing", "TARGET BRIEFING"), 34, UiColors.Danger, 0, 780, TextAlign.Left);
-        var text = UiKit.Text(card, "TargetTxt", new Vector3(100, -16, 0), " ", 50, width: 780, align: TextAlign.Left);
+        UiKit.Text(card, "Heading", new Vector3(HeadingAt, 0), Phrase.Of("briefing", "TARGET BRIEFING"), 34, UiColors.Danger, 0, 780, TextAlign.Left);
+        var text = UiKit.Text(card, "TargetTxt", new Vector3(TextAt, 0), " ", 50, width: 780, align: TextAlign.Left);
         text.GameObject.Add<AudioSource>(s =>
         {
             s.Clip = MenuSounds.TypingTick;
@@ -83,15 +85,32 @@ public static class Briefing
             .Event(MarkedFor, "Fold", frame => frame.Parent!.GetComponent<Animator>()!.SetTrigger("Fold")))
         .OnTrigger("Go", "Marked");
 
-    /// <summary>The card open while the briefing types; on "Fold" the text goes, the face narrows onto the portrait and the portrait flies into its corner.</summary>
+    /// <summary>
+    /// The card open while the briefing types; on "Fold" the face narrows onto the portrait with its text
+    /// shrinking inside it, the two go together, and the portrait flies into its corner.
+    /// </summary>
     private static AnimatorController FoldController()
     {
         var narrow = (Size.Y + 20f) / Size.X;
         var toX = Tucked.X - (PortraitX * TuckedScale);
+        var open = new AnimationClip("briefing open", 0.1f)
+            .Add(new ActiveTrack("Heading", [(0f, true)]))
+            .Add(new ActiveTrack("TargetTxt", [(0f, true)]));
+        var folds = new AnimationClip("briefing folds", 0.6f)
+            .Add(new ActiveTrack("Heading", [(0f, true), (0.3f, false)]))
+            .Add(new ActiveTrack("TargetTxt", [(0f, true), (0.3f, false)]));
+        // The text shrinks as though drawn on the face: toward the portrait, at the face's own narrowing.
+        foreach (var (path, at) in new[] { ("Heading", HeadingAt), ("TargetTxt", TextAt) })
+        {
+            open.Add(new FloatTrack(path, TrackProperty.PositionX, [(0f, at.X)]))
+                .Add(new FloatTrack(path, TrackProperty.PositionY, [(0f, at.Y)]))
+                .Add(new FloatTrack(path, TrackProperty.Scale, [(0f, 1f)]));
+            folds.Add(new FloatTrack(path, TrackProperty.PositionX, [(0f, at.X), (0.3f, PortraitX + (at.X * narrow))]))
+                .Add(new FloatTrack(path, TrackProperty.PositionY, [(0f, at.Y), (0.3f, at.Y * narrow)]))
+                .Add(new FloatTrack(path, TrackProperty.Scale, [(0f, 1f), (0.3f, narrow)]));
+        }
         return new AnimatorController("Open")
-            .State("Open", new AnimationClip("briefing open", 0.1f)
-                .Add(new ActiveTrack("Heading", [(0f, true)]))
-                .Add(new ActiveTrack("TargetTxt", [(0f, true)]))
+            .State("Open", open
                 .Add(new ActiveTrack("Face", [(0f, true)]))
                 .Add(new ActiveTrack("Shadow", [(0f, true)]))
                 .Add(new FloatTrack("Face", TrackProperty.ScaleX, [(0f, 1f)]))
@@ -101,9 +120,7 @@ public static class Briefing
                 .Add(new FloatTrack("", TrackProperty.PositionX, [(0f, 0f)]))
                 .Add(new FloatTrack("", TrackProperty.PositionY, [(0f, Y)]))
                 .Add(new FloatTrack("", TrackProperty.Scale, [(0f, 1f)])))
-            .State("Folded", new AnimationClip("briefing folds", 0.6f)
-                .Add(new ActiveTrack("Heading", [(0f, false)]))
-                .Add(new ActiveTrack("TargetTxt", [(0f, false)]))
+            .State("Folded", folds
                 .Add(new ActiveTrack("Face", [(0f, true), (0.3f, false)]))
                 .Add(new ActiveTrack("Shadow", [(0f, true), (0.3f, false)]))
                 .Add(new FloatTrack("Face", TrackProperty.ScaleX, [(0f, 1f), (0.3f, narrow)]))

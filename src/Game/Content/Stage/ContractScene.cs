@@ -42,9 +42,10 @@ public sealed class ContractScene
     {
         var r = SceneButtons.Diameter / 2f / SceneButtons.CanvasPerUnit;
         SafeArea.Require($"{Root.Name}/{name}", at - new Vector2(r), at + new Vector2(r));
-        _buttons ??= SceneButtons.Canvas(Root);
-        return SceneButtons.Create(_buttons, name, at, icon, active);
+        return SceneButtons.Create(Buttons, name, at, icon, active);
     }
+
+    private GameObject Buttons => _buttons ??= SceneButtons.Canvas(Root);
 
     /// <summary>
     /// A prop to drag, held by <paramref name="grip"/>, a box around <paramref name="at"/> a little larger
@@ -90,14 +91,34 @@ public sealed class ContractScene
         return prop;
     }
 
-    /// <summary>When <paramref name="sign"/> shows at a loss, the failure panel says <paramref name="reason"/>.</summary>
-    public void ExplainsLoss(GameObject sign, Phrase reason) => sign.Add<LossReason>(r => r.Reason = reason);
+    /// <summary>
+    /// When <paramref name="sign"/> shows at a loss, the failure panel says <paramref name="reason"/>; shown
+    /// with other witnesses' signs, all of them giving <paramref name="together"/>, it says that. A warning
+    /// sign below it is drawn over the scene's buttons, so none hides it.
+    /// </summary>
+    public void ExplainsLoss(GameObject sign, Phrase reason, Phrase? together = null)
+    {
+        sign.Add<LossReason>(r =>
+        {
+            r.Reason = reason;
+            r.Together = together;
+        });
+        DrawOverButtons(sign, Buttons.GetComponent<Canvas>()!);
+    }
+
+    private static void DrawOverButtons(GameObject obj, Canvas buttons)
+    {
+        if (obj.GetComponent<SpriteRenderer>() is { } art && art.Sprite == EffectArt.Warning)
+            art.DrawnOver = buttons;
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+            DrawOverButtons(obj.Child(i), buttons);
+    }
 
     /// <summary>
-    /// As <see cref="ExplainsLoss(GameObject, Phrase)"/>, for the one object called <paramref name="sign"/> under
+    /// As <see cref="ExplainsLoss(GameObject, Phrase, Phrase)"/>, for the one object called <paramref name="sign"/> under
     /// the root, or "Owner/Sign" for a sign of that name below the one object called Owner.
     /// </summary>
-    public void ExplainsLoss(string sign, Phrase reason)
+    public void ExplainsLoss(string sign, Phrase reason, Phrase? together = null)
     {
         var slash = sign.IndexOf('/', StringComparison.Ordinal);
         var first = slash < 0 ? sign : sign[..slash];
@@ -106,7 +127,7 @@ public sealed class ContractScene
             throw new InvalidOperationException($"{Root.Name}: {found.Count} objects are called {first}, the sign of a loss");
         var obj = slash < 0 ? found[0] : found[0].Transform.Find(sign[(slash + 1)..])?.GameObject
             ?? throw new InvalidOperationException($"{Root.Name}: no {sign}, the sign of a loss");
-        ExplainsLoss(obj, reason);
+        ExplainsLoss(obj, reason, together);
     }
 
     /// <summary>
@@ -123,6 +144,17 @@ public sealed class ContractScene
             new(new Vector2(target.Min.X, -Far), new Vector2(target.Max.X, target.Min.Y)),
             new(new Vector2(target.Min.X, target.Max.Y), new Vector2(target.Max.X, Far)),
         ];
+    }
+
+    /// <summary>
+    /// A drop zone that a prop held by <paramref name="grip"/> leaves once any part of its <paramref name="aim"/>
+    /// (a box about its pivot, such as a can's spout) lies over <paramref name="target"/>.
+    /// </summary>
+    public static Bounds2D[] AimedAt(Bounds2D target, Bounds2D aim, Vector2 grip)
+    {
+        // The pivots at which the aim touches the target, widened by the grip, which must lie wholly inside.
+        var pivots = new Bounds2D(target.Min - aim.Max, target.Max - aim.Min);
+        return AllBut(new Bounds2D(pivots.Min - (grip / 2f), pivots.Max + (grip / 2f)));
     }
 
     /// <summary>A box of <paramref name="size"/> around <paramref name="center"/>, as drop zones are given.</summary>

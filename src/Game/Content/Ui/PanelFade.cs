@@ -87,6 +87,8 @@ public sealed class PanelFade : Component
                 l.Color = label.Color;
                 l.Align = label.Align;
                 l.Wrap = label.Wrap;
+                l.TypedText = label.TypedText;
+                l.MinFontScale = label.MinFontScale;
                 l.Outline = label.Outline;
                 l.OutlineColor = label.OutlineColor;
             }), label.Color.A));
