@@ -36,8 +36,6 @@ public static class GameLanguages
         l => new Lazy<Catalog>(() => l == English ? Catalog.English : Catalog.FromPo(l.Code, PoText(l.Code))),
         StringComparer.Ordinal);
 
-    private static readonly Lazy<Catalog> PseudoTable = new(() => Catalog.Rewritten(Pseudo, PseudoText.Of));
-
     /// <summary>The shipped language with this code, matched without regard to case; null for none.</summary>
     public static Language? Find(string code) => All.FirstOrDefault(l => l.Code.Equals(code, StringComparison.OrdinalIgnoreCase));
 
@@ -50,10 +48,10 @@ public static class GameLanguages
     /// <summary>The codes a command line or script may name, for its error message.</summary>
     public static string KnownCodes => string.Join(", ", All.Select(l => l.Code).Append(Pseudo));
 
-    /// <summary>The string table of a known code.</summary>
+    /// <summary>The string table of a known code; the pseudo-language's is made for each run, as it keeps what it has made.</summary>
     public static Catalog Table(string code) =>
         Find(code) is { } language ? Tables[language.Code].Value
-        : code.Equals(Pseudo, StringComparison.OrdinalIgnoreCase) ? PseudoTable.Value
+        : code.Equals(Pseudo, StringComparison.OrdinalIgnoreCase) ? Catalog.Rewritten(Pseudo, PseudoText.Of)
         : throw new ArgumentException($"no language {code}", nameof(code));
 
     /// <summary>The text of a shipped language's PO file.</summary>

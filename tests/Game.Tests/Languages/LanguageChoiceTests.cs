@@ -54,6 +54,11 @@ public class LanguageChoiceTests
             expect text LanguageTxt "English"
             tap LanguageClick(true)
             expect active LanguagePanel
+            key back
+            frames 1
+            expect inactive LanguagePanel
+            expect active SettingsPanel
+            tap LanguageClick(true)
             expect active Language en/Chosen
             tap ChooseLanguage(de)
             expect inactive LanguagePanel
