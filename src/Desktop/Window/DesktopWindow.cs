@@ -13,6 +13,9 @@ public static class DesktopWindow
 {
     public const string Title = "Sneaky Accidents";
 
+    /// <summary>The window's class, as a desktop entry names it to match the window: the executable's name.</summary>
+    public const string ClassName = "SneakyAccidents";
+
     /// <summary>The window library prints its warnings and errors, not its progress.</summary>
     internal const TraceLogLevel LogLevel = TraceLogLevel.Warning;
 
@@ -36,9 +39,12 @@ public static class DesktopWindow
         var surface = new RecordingSurface(fonts);
         LibrarySymbols.StartFinding();
         WindowLibraryStart.Finish();
-        // Always running, a minimised window's loop goes on (at rest) and sees the minimise, so the game pauses.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, Title);
+        // Always running, a minimised window's loop goes on (at rest) and sees the minimise, so the game pauses,
+        // and a close, which it honours at once.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
+        // The library names the window's class after its first title, and its title may change later: the
+        // window is made hidden under its class name, titled, then shown.
+        Raylib.InitWindow(options.Place?.Width ?? options.Width, options.Place?.Height ?? options.Height, ClassName);
         if (!Raylib.IsWindowReady())
         {
             building.ContinueWith(b =>
@@ -54,6 +60,8 @@ public static class DesktopWindow
         }
         try
         {
+            Raylib.SetWindowTitle(Title);
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             Prepare();
             if (options.Place is { } place && IsOnAScreen(place))
                 Raylib.SetWindowPosition(place.X, place.Y);
@@ -64,12 +72,15 @@ public static class DesktopWindow
             if (!fonts.FoundTrueType)
                 host.World.Log.Warn("no font was found, neither the game's own (its fonts folder) nor a TrueType font of the system: the text is drawn in a plain bitmap font; reinstall the game for its own look");
             var loop = new FrameLoop(host, surface, device, driver, options, timing, driver is null ? record?.Invoke(host) : null);
-            loop.Run();
-            if (options.Closing is { } closing && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) && !Raylib.IsWindowMinimized())
-            {
-                var at = Raylib.GetWindowPosition();
-                closing(new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
-            }
+            var errors = host.World.Log.ErrorOutput;
+            X11Window.OnServerLost(() => errors.WriteLine("error: the connection to the display was lost; the game ends here, its progress saved as it went"));
+            using (CloseSignals.Watch())
+                loop.Run();
+            if (CloseSignals.Received is { } signal)
+                errors.WriteLine($"the game was asked to end ({signal}) and closed as its window's close button closes it");
+            // Minimised or in full screen, the place saved is the one it had last as a plain window.
+            if (options.Closing is { } closing && WindowBound.PlaceToSave() is { } left)
+                closing(left);
             return driver?.ExitCode ?? 0;
         }
         finally

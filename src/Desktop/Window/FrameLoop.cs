@@ -48,7 +48,7 @@ internal sealed class FrameLoop(
         host.World.Scenes.ReplaceRunner = ReplaceOffFrame;
         try
         {
-            while (!Raylib.WindowShouldClose() && Frame())
+            while (!Raylib.WindowShouldClose() && CloseSignals.Received is null && Frame())
             {
             }
         }
@@ -192,7 +192,7 @@ internal sealed class FrameLoop(
             if (press.Repeat && !WindowKeys.Repeats(press.Key))
                 continue;
             if (press.Key == KeyboardKey.F11 || (press.Alt && press.Key is KeyboardKey.Enter or KeyboardKey.KpEnter))
-                Raylib.ToggleBorderlessWindowed();
+                FullScreen.Toggle();
             else if (driver is null && WindowKeys.GameKeyOf(press) is { } gameKey)
             {
                 _player.Key(gameKey);

@@ -16,13 +16,14 @@ internal static class LibrarySymbols
     // A function the library exports, to tell where the file was loaded.
     private const string Anchor = "InitWindow";
 
-    // The functions looked for, the anchor first: the window open now, the setters of its input hooks, and
-    // what starts the library. Addresses are kept in arrays beside these names, not in a dictionary, whose
+    // The functions looked for, the anchor first: the window open now, the setters of its input hooks, what
+    // starts the library, and what tells the screens' work areas, the window's frame and its X11 names. Addresses are kept in arrays beside these names, not in a dictionary, whose
     // code for these types would have to be compiled as the game starts.
     private static readonly string[] Names =
     [
         Anchor, "glfwGetCurrentContext", "glfwSetMouseButtonCallback", "glfwSetKeyCallback",
         "glfwSetErrorCallback", "ErrorCallback", "glfwInit", "_glfwInitGLX",
+        "glfwGetMonitors", "glfwGetMonitorWorkarea", "glfwGetWindowFrameSize", "glfwGetX11Display", "glfwGetX11Window",
     ];
 
     private static Task<IntPtr[]>? _finding;

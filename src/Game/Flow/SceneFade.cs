@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Services;
 using Platform.UI;
 
 namespace Game.Flow;
@@ -53,5 +54,18 @@ public sealed class SceneFade : Component
             GameObject.SetActive(false);
     }
 
-    private void Show() => Cover.Color = Cover.Color.WithAlpha(Level);
+    protected override void OnDisable() => CoverBanner(Cover.Color.WithAlpha(0f));
+
+    private void Show()
+    {
+        Cover.Color = Cover.Color.WithAlpha(Level);
+        CoverBanner(Cover.Color);
+    }
+
+    /// <summary>The banner strip is drawn over every canvas: the cover lies over it too, so it fades with the scene.</summary>
+    private void CoverBanner(Color cover)
+    {
+        if (World.Ads is HouseAdvertisingService house)
+            house.BannerCover = cover;
+    }
 }

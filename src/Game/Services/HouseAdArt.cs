@@ -32,7 +32,12 @@ public static class HouseAdArt
     public static void Draw(IDrawSurface surface, HouseAdvertisingService house, Catalog words)
     {
         if (house.BannerVisible)
-            Banner(surface, HouseAdLayout.Banner(surface.Size), house.BannerLine, words);
+        {
+            var banner = HouseAdLayout.Banner(surface.Size);
+            Banner(surface, banner, house.BannerLine, words);
+            if (house.BannerCover.A > 0)
+                surface.FillRect(banner, house.BannerCover);
+        }
         if (house.Overlay != HouseOverlay.None)
             Overlay(surface, house.Overlay, words);
     }

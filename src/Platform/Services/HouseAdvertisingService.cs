@@ -44,6 +44,9 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
     /// <summary>The banner strip is on screen.</summary>
     public bool BannerVisible { get; private set; }
 
+    /// <summary>What lies over the banner strip, as over the rest of the screen: a change of scene's dark cover fades it with the scene.</summary>
+    public Core.Color BannerCover { get; set; }
+
     /// <summary>The overlay on screen, if any: it takes every press until it is closed.</summary>
     public HouseOverlay Overlay { get; private set; }
 

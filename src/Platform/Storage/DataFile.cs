@@ -79,7 +79,16 @@ public static class DataFile
         RemoveLeftover(temporary);
         using (var file = CreateNew(temporary))
             file.Write(bytes);
-        File.Move(temporary, path, overwrite: true);
+        try
+        {
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A folder where the file goes: the new file goes too, rather than stay behind after every run.
+            File.Delete(temporary);
+            throw;
+        }
     }
 
     /// <summary>

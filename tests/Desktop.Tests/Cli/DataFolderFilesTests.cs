@@ -44,6 +44,20 @@ public sealed class DataFolderFilesTests : IDisposable
     }
 
     [Fact]
+    public void ALogHardLinkedOutsideIsNeverAppendedTo()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using (var ln = Process.Start("ln", [_outside, Path.Combine(Data, GameLogFile.FileName)]))
+            ln.WaitForExit();
+
+        var run = CliRun.Of("--headless", "--data-dir", Data, "--script", _dir.Script("wait 1\n"));
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal(Kept, File.ReadAllText(_outside));
+    }
+
+    [Fact]
     public void TheWriteCheckNeverWritesThroughALink()
     {
         if (!OperatingSystem.IsLinux())

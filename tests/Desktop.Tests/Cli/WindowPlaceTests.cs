@@ -37,5 +37,6 @@ public sealed class WindowPlaceTests
         Directory.CreateDirectory(dir.File(Path.Combine("folder", WindowPlaceFile.FileName)));
         WindowPlaceFile.Write(dir.File("folder"), new WindowPlace(5, 6, 400, 700));
         Assert.Null(WindowPlaceFile.Read(dir.File("folder")));
+        Assert.Equal([dir.File(Path.Combine("folder", WindowPlaceFile.FileName))], Directory.GetFileSystemEntries(dir.File("folder")));
     }
 }

@@ -73,6 +73,29 @@ internal sealed partial class FakeX11Input : IDisposable
         return true;
     }
 
+    /// <summary>The WM_CLASS of the top-level window of this title: its instance and class names.</summary>
+    public unsafe (string? Instance, string? Class) ClassOf(string title)
+    {
+        var window = Find(title) ?? throw new InvalidOperationException($"no window \"{title}\"");
+        var hint = stackalloc IntPtr[2];
+        if (XGetClassHint(_display, window, hint) == 0)
+            return (null, null);
+        var names = (Marshal.PtrToStringUTF8(hint[0]), Marshal.PtrToStringUTF8(hint[1]));
+        XFree(hint[0]);
+        XFree(hint[1]);
+        return names;
+    }
+
+    /// <summary>Marks the window of this title minimised, as a window manager does: its WM_STATE says iconic.</summary>
+    public unsafe void Minimise(string title)
+    {
+        var window = Find(title) ?? throw new InvalidOperationException($"no window \"{title}\"");
+        var state = XInternAtom(_display, "WM_STATE", 0);
+        var iconic = stackalloc nint[] { 3, 0 };
+        XChangeProperty(_display, window, state, state, 32, 0, (byte*)iconic, 2);
+        XSync(_display, 0);
+    }
+
     /// <summary>Gives the keyboard focus to the top-level window of this title, or to no window at all.</summary>
     public void Focus(string? title)
     {
@@ -186,6 +209,12 @@ internal sealed partial class FakeX11Input : IDisposable
 
     [LibraryImport(X11)]
     private static partial void XFree(IntPtr data);
+
+    [LibraryImport(X11)]
+    private static unsafe partial int XGetClassHint(IntPtr display, nuint window, IntPtr* hint);
+
+    [LibraryImport(X11)]
+    private static unsafe partial void XChangeProperty(IntPtr display, nuint window, nuint property, nuint type, int format, int mode, byte* data, int count);
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint XInternAtom(IntPtr display, string name, int onlyIfExists);

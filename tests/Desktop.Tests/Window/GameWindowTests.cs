@@ -60,22 +60,107 @@ public sealed class GameWindowTests
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("window.json"), """{"x":130,"y":70,"width":360,"height":640}""");
-        var start = GameStart(dir.Path, "--data-dir", dir.Path, "--trace");
-        start.RedirectStandardOutput = true;
-        using var game = Process.Start(start)!;
-        var errors = game.StandardError.ReadToEndAsync();
-        // The player's window is open once the menu is there.
-        for (var line = game.StandardOutput.ReadLine(); line is not null && !line.EndsWith(" scene loaded 1", StringComparison.Ordinal); line = game.StandardOutput.ReadLine())
-        {
-        }
-        _ = game.StandardOutput.ReadToEndAsync();
+        var (game, errors) = StartPlayer(dir.Path);
 
         using (var x = new FakeX11Input())
+        {
+            Assert.Equal((DesktopWindow.ClassName, DesktopWindow.ClassName), x.ClassOf(DesktopWindow.Title));
             Assert.True(x.CloseWindow(DesktopWindow.Title), "no window of the game's title");
+        }
         Assert.True(game.WaitForExit(RunLimit), "the window's close button did not end the game");
 
         Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {errors.Result}");
         Assert.Equal(new WindowPlace(130, 70, 360, 640), WindowPlaceFile.Read(dir.Path));
+        game.Dispose();
+    }
+
+    [WindowTheory]
+    [InlineData("minimised")]
+    [InlineData("full screen")]
+    public void AWindowClosedMinimisedOrInFullScreenEndsAtOnceAndKeepsItsPlainPlace(string how)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("window.json"), """{"x":130,"y":70,"width":360,"height":640}""");
+        var (game, errors) = StartPlayer(dir.Path);
+        File.Delete(dir.File("window.json"));
+
+        using (var x = new FakeX11Input())
+        {
+            if (how == "minimised")
+            {
+                x.Minimise(DesktopWindow.Title);
+            }
+            else
+            {
+                x.Focus(DesktopWindow.Title);
+                x.Key("F11");
+            }
+            Thread.Sleep(500);
+            Assert.True(x.CloseWindow(DesktopWindow.Title), "no window of the game's title");
+        }
+        var ended = game.WaitForExit(TimeSpan.FromSeconds(10));
+        if (!ended)
+            game.Kill(entireProcessTree: true);
+
+        Assert.True(ended, $"the game, {how}, did not end on its close");
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {errors.Result}");
+        Assert.Equal(new WindowPlace(130, 70, 360, 640), WindowPlaceFile.Read(dir.Path));
+        game.Dispose();
+    }
+
+    [WindowFact]
+    public void SigtermEndsThePlayAsTheCloseButtonDoes()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("window.json"), """{"x":130,"y":70,"width":360,"height":640}""");
+        var (game, errors) = StartPlayer(dir.Path);
+        File.Delete(dir.File("window.json"));
+
+        using (var kill = Process.Start("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            kill.WaitForExit();
+        Assert.True(game.WaitForExit(RunLimit), "SIGTERM did not end the game");
+
+        const string told = "the game was asked to end (SIGTERM) and closed as its window's close button closes it";
+        Assert.True(game.ExitCode == 0, $"exit code {game.ExitCode}: {errors.Result}");
+        Assert.Equal(new WindowPlace(130, 70, 360, 640), WindowPlaceFile.Read(dir.Path));
+        Assert.Equal(told, File.ReadAllLines(dir.File(GameLogFile.FileName)).Last());
+        game.Dispose();
+    }
+
+    [WindowFact]
+    public void ALostDisplayIsOneLine()
+    {
+        using var dir = new TempFolder();
+        using var server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "800x600x24"]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var display = ":" + server.StandardOutput.ReadLine();
+        var start = GameStart(dir.Path, "--data-dir", dir.Path, "--trace");
+        start.Environment["DISPLAY"] = display;
+        var (game, errors) = StartPlayer(start);
+
+        server.Kill();
+        Assert.True(game.WaitForExit(RunLimit), "the game ran on without its display");
+
+        const string told = "error: the connection to the display was lost; the game ends here, its progress saved as it went";
+        Assert.Equal(1, game.ExitCode);
+        Assert.Equal(told, errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last());
+        Assert.Equal(told, File.ReadAllLines(dir.File(GameLogFile.FileName)).Last());
+        game.Dispose();
+    }
+
+    /// <summary>The player's window of the data folder, once its menu is there.</summary>
+    private static (Process Game, Task<string> Errors) StartPlayer(string dataDir) =>
+        StartPlayer(GameStart(dataDir, "--data-dir", dataDir, "--trace"));
+
+    private static (Process Game, Task<string> Errors) StartPlayer(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = true;
+        var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        for (var line = game.StandardOutput.ReadLine(); line is not null && !line.EndsWith(" scene loaded 1", StringComparison.Ordinal); line = game.StandardOutput.ReadLine())
+        {
+        }
+        _ = game.StandardOutput.ReadToEndAsync();
+        return (game, errors);
     }
 
     private static ProcessStartInfo GameStart(string workingDirectory, params string[] args)

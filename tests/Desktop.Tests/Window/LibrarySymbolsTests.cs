@@ -16,6 +16,11 @@ public sealed class LibrarySymbolsTests
     [InlineData("ErrorCallback")]
     [InlineData("glfwInit")]
     [InlineData("_glfwInitGLX")]
+    [InlineData("glfwGetMonitors")]
+    [InlineData("glfwGetMonitorWorkarea")]
+    [InlineData("glfwGetWindowFrameSize")]
+    [InlineData("glfwGetX11Display")]
+    [InlineData("glfwGetX11Window")]
     public void TheShippedLibraryHasEveryFunctionTheWindowUses(string name)
     {
         if (!OperatingSystem.IsLinux())

@@ -106,6 +106,25 @@ public class Contract4Tests
     }
 
     [Fact]
+    public void SoiledInFrontOfHerHeIsLeftAloneAsSheGoesThroughTheDoor()
+    {
+        using var play = new ContractPlay(Index);
+        play.Run(ContractPlay.Briefing);
+        play.Tap(nameof(MyGameHandler.BirdFlyM4));
+        play.RunToOutcome();
+        var her = play.Find("Mission4/Famale");
+        var gone = false;
+        while (!play.Game.MF_Panel.ActiveSelf)
+        {
+            gone |= !her.ActiveInHierarchy;
+            play.Frame();
+        }
+        Assert.True(gone, "she still stands on the roof");
+        Assert.False(her.ActiveInHierarchy);
+        Assert.Equal("Soiled in front of her, he was left alone.", play.Game.LossHintTxt.Text);
+    }
+
+    [Fact]
     public void AUsedButtonGoesWithWhatItUsedUp()
     {
         using var play = new ContractPlay(Index);

@@ -4,6 +4,7 @@ using System.Numerics;
 using Game.Content;
 using Game.Flow;
 using Game.Tests.Guidance;
+using Game.Tests.SceneContent;
 using Platform.Animation;
 using Platform.Input;
 using Platform.Rendering;
@@ -145,6 +146,22 @@ public class Contract6Tests
         Assert.True(her.ActiveInHierarchy);
         play.RunTo(at + 0.3 + Slack);
         Assert.False(her.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheGustLiftsHerInViewBeforeSheFliesOff()
+    {
+        using var play = new ContractPlay(Index);
+        var her = play.Find("Mission6/Receptionist");
+        var blown = play.Find("Mission6/ReceptionistBlown");
+        var at = play.Tap(nameof(MyGameHandler.OnclickFan));
+        // Up from her desk and whirled over it: all of that in view; only then out of the lobby.
+        while (play.Now < at + 0.9)
+        {
+            foreach (var shown in new[] { her, blown }.Where(o => o.ActiveInHierarchy))
+                Assert.True(DrawnBounds.Of(shown)!.Value.Min.X >= Scenery.Left, $"{shown.Name} is past the left edge at {play.Now - at:0.00} s");
+            play.Frame();
+        }
     }
 
     [Fact]

@@ -58,6 +58,24 @@ public class SceneFadeTests
         Assert.Equal(lifting.OrderDescending(), lifting);
     }
 
+    [Fact]
+    public void TheBannerFadesInWithTheMenuItShowsUnder()
+    {
+        using var run = new FlowRun();
+        var covered = 0;
+        while (run.Game.FadeOutPanel.ActiveSelf)
+        {
+            if (run.Ads.BannerVisible)
+            {
+                Assert.Equal(Cover(run), run.Ads.BannerCover);
+                covered += Cover(run).A > 0 ? 1 : 0;
+            }
+            run.Frame();
+        }
+        Assert.True(covered > 0, "the banner never showed under the cover");
+        Assert.Equal(0, run.Ads.BannerCover.A);
+    }
+
     private static Color Cover(FlowRun run) => run.Game.FadeOutPanel.GetComponent<Image>()!.Color;
 
     private static GameObject Reach(FlowRun run, string leave)

@@ -100,7 +100,7 @@ public static class Contract4
         Check(scene);
     }
 
-    /// <summary>She stands on her walker's spot facing him; when she is cross she turns her back and storms off to the door.</summary>
+    /// <summary>She stands on her walker's spot facing him; when she is cross she turns her back and storms off through the door.</summary>
     private static GameObject Woman(GameObject root)
     {
         var walker = root.CreateChild("FamaleWalker", new Vector3(Her, 0f));
@@ -110,6 +110,8 @@ public static class Contract4
             w.speed = 1.6f;
             w.WayPoint = [exit.Transform];
         });
+        // Storming off, she goes in through the stair house's door and leaves him alone on the roof.
+        walker.Add<LeavesAtWayOut>();
         var woman = Puppets.Create(walker, "Famale", TargetPortraits.TargetsOf(3)[1], Vector3.Zero);
         var controller = woman.GetComponent<Animator>()!.Controller!;
         controller.ClipOf("Angry")!.Add(new FloatTrack(PuppetParts.Body, P.ScaleX, [(0f, -1f)]));

@@ -37,8 +37,11 @@ public static class Contract6
     /// <summary>The picture's left nail; it hangs level from there until its right nail gives way.</summary>
     private static readonly Vector2 Nail = new(-0.6f, 0.55f);
 
-    /// <summary>How far the gust lifts her off her feet in the 0.3 s before she is gone from her desk.</summary>
-    private static readonly Vector2 Lift = new(-0.3f, 0.35f);
+    /// <summary>How far the gust lifts her off her feet in the 0.3 s before she is gone from her desk: up and into the lobby, in view.</summary>
+    private static readonly Vector2 Lift = new(0.25f, 0.35f);
+
+    /// <summary>How she leans as she is lifted, her head toward the lobby and clear of its left edge.</summary>
+    private const float LiftLean = -15f;
 
     /// <summary>Where the gust whirls her up to in view, and where her flight ends, well past the lobby's left edge.</summary>
     private static readonly Vector2 Whirl = new(0.7f, 1.4f);
@@ -183,7 +186,7 @@ public static class Contract6
         flying.Controller = new AnimatorController("Flight").State("Flight", flight
             .Add(new FloatTrack("", P.PositionX, [(0f, Her.X + Lift.X), (WhirlSeconds, Her.X + Whirl.X), (FlightSeconds, Her.X + Flight.X)]))
             .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y + Lift.Y), (WhirlSeconds, Her.Y + Whirl.Y), (FlightSeconds, Her.Y + Flight.Y)]))
-            .Add(new FloatTrack("", P.RotationZ, [(0f, 25f), (WhirlSeconds, -20f), (FlightSeconds, 80f)])));
+            .Add(new FloatTrack("", P.RotationZ, [(0f, LiftLean), (WhirlSeconds, -20f), (FlightSeconds, 80f)])));
         blown.SetActive(false);
 
         var her = Puppets.Create(root, "Receptionist", look, new Vector3(Her, 0f), PuppetMove.TurnAway);
@@ -191,7 +194,7 @@ public static class Contract6
         her.GetComponent<Animator>()!.Controller!.ClipOf("TurnAway")!
             .Add(new FloatTrack("", P.PositionX, [(0f, Her.X), (0.3f, Her.X + Lift.X)]))
             .Add(new FloatTrack("", P.PositionY, [(0f, Her.Y), (0.3f, Her.Y + Lift.Y)]))
-            .Add(new FloatTrack("", P.RotationZ, [(0f, 0f), (0.3f, 25f)]))
+            .Add(new FloatTrack("", P.RotationZ, [(0f, 0f), (0.3f, LiftLean)]))
             .Event(0f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play())
             .Event(0.28f, "Flight", _ => blown.SetActive(true));
         return Layers.Sort(her, PeopleOrder);

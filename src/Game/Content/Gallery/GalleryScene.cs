@@ -96,8 +96,8 @@ public static class GalleryScene
         Add("Woman", PuppetLook.Woman, -0.7f, 0.9f, PuppetMove.Shock);
         Add("Receptionist", PuppetLook.Receptionist, 0.65f, 0.9f, PuppetMove.TurnAway);
         Add("Boy", PuppetLook.Boy, 2.0f, 0.9f, PuppetMove.Fall);
-        Add("Cleaner", PuppetLook.Cleaner, -2.2f, -3.6f, PuppetMove.Slip);
-        Add("Shooter", PuppetLook.Shooter, -0.45f, -3.6f);
+        Add("Cleaner", PuppetLook.Cleaner, -1.9f, -3.6f, PuppetMove.Slip);
+        Add("Shooter", PuppetLook.Shooter, -0.3f, -3.6f);
         var chair = page.CreateChild("Armchair", new Vector3(1.75f, -3.6f, 0f));
         chair.Add<Platform.Rendering.SpriteRenderer>(r => r.Sprite = PropArt.Armchair);
         chair.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);

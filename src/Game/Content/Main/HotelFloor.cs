@@ -14,8 +14,12 @@ namespace Game.Content.Main;
 /// <summary>The hotel floor: four room doors in the style of the level cells, opened in order, marked once won.</summary>
 public static class HotelFloor
 {
-    private static readonly Vector2 DoorSize = new(300, 400);
+    private static readonly Vector2 DoorSize = new(320, 440);
     private const float Pitch = 380f;
+
+    /// <summary>The gap between the two rows of doors; the rows fill the card below its hint, the same margin above and below.</summary>
+    private const float RowGap = 60f;
+    private const float TopRow = 170f;
 
     public static void Build(GameObject canvas, MyGameHandler handler)
     {
@@ -28,7 +32,7 @@ public static class HotelFloor
         UiKit.Text(card, "Heading", new Vector3(0, 570, 0), Phrase.Of("hotel floor", "The Hotel"), 96, outline: 0);
         UiKit.Text(card, "Hint", new Vector3(0, 480, 0), Phrase.Of("hotel floor", "Four bonus rooms. Win one to open the next"), 40, UiColors.Muted);
         for (var room = 0; room < HotelKeys.Rooms; room++)
-            Door(card, room, new Vector3(((room % 2) - 0.5f) * Pitch, 190 - ((room / 2) * (DoorSize.Y + 60)), 0));
+            Door(card, room, new Vector3(((room % 2) - 0.5f) * Pitch, TopRow - ((room / 2) * (DoorSize.Y + RowGap)), 0));
 
         UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), Phrase.Of("hotel floor", "Back"), Icons.Back(), 60).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Hotel), false, handler.MM_To_Hotel);
