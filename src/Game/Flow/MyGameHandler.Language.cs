@@ -18,7 +18,7 @@ public sealed partial class MyGameHandler
     public void LanguageClick(bool Active)
     {
         World.Sfx?.PlayBtnSfx(0);
-        LanguagePanel.SetActive(Active);
+        World.Complete(LanguagePanel).SetActive(Active);
         if (Active)
             ShowLanguage();
     }

@@ -42,7 +42,6 @@ public static class SettingsContent
 
         UiKit.TextButton(card, "DoneButton", new Vector3(0, -420, 0), new Vector2(460, 140), Phrase.Of("settings", "Done"), null, 66).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.SettingsClick), false, handler.SettingsClick);
-        LanguageChoice.Build(panel, handler);
     }
 
     /// <summary>
