@@ -81,14 +81,15 @@ internal sealed class DrawList
         _pointCount += count;
     }
 
-    public void AddText(string text, Vector2 at, float size, Vector2 measured, Color color) => Add(new DrawCommand
+    /// <param name="ink">the pixels the text's glyphs can touch</param>
+    public void AddText(string text, Vector2 at, float size, RectangleF ink, Color color) => Add(new DrawCommand
     {
         Kind = DrawKind.Text,
         Color = color,
         Text = text,
         At = at,
         Size = size,
-        Bounds = new RectangleF(at.X - Margin, at.Y - Margin, measured.X + (2 * Margin) + size, measured.Y + (2 * Margin)),
+        Bounds = RectangleF.Inflate(ink, Margin, Margin),
     });
 
     public void AddClip(RectangleF rect) => Add(new DrawCommand { Kind = DrawKind.Clip, Bounds = rect });

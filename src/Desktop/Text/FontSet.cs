@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Platform.Text;
 using SkiaSharp;
@@ -24,6 +25,7 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     private readonly Task<ShapedText?> _opening;
     private readonly Dictionary<string, ShapedText> _shaped = new(StringComparer.Ordinal);
     private BuiltInFont? _builtIn;
+    private FontFace? _hanNext;
     private bool _ready;
 
     // A text's size is the height from its ascent to its descent, as the game's layouts take it; the
@@ -42,17 +44,14 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     /// <summary>Whether a TrueType font was found; waits for the search.</summary>
     public bool FoundTrueType => _opening.Result is not null;
 
-    /// <summary>Han ideographs take the forms of this language's writing: "ja", "ko" or "zh-Hans" (the default).</summary>
-    public void PreferLanguage(string code)
-    {
-        var han = code.StartsWith("ja", StringComparison.Ordinal) ? _faces.Japanese
-            : code.StartsWith("ko", StringComparison.Ordinal) ? _faces.Korean
-            : _faces.Chinese;
-        if (han == _faces.Han)
-            return;
-        _faces.Han = han;
-        Forget();
-    }
+    /// <summary>
+    /// Han ideographs take the forms of this language's writing: "ja", "ko" or "zh-Hans" (the default),
+    /// from the next frame on: the painters may still be drawing this one's texts.
+    /// </summary>
+    public void PreferLanguage(string code) => _hanNext =
+        code.StartsWith("ja", StringComparison.Ordinal) ? _faces.Japanese
+        : code.StartsWith("ko", StringComparison.Ordinal) ? _faces.Korean
+        : _faces.Chinese;
 
     public Vector2 MeasureText(string text, float size)
     {
@@ -63,9 +62,14 @@ internal sealed class FontSet : ITextMeasure, IDisposable
         return new Vector2(Shaped(text).Width * size / LayoutHeight, size);
     }
 
-    /// <summary>Past this many kept texts, forgets them all; at the start of a frame, before any text is laid out for it.</summary>
+    /// <summary>Past this many kept texts, or for another language's ideographs, forgets them all; at the start of a frame, before any text is laid out for it.</summary>
     public void BeginFrame()
     {
+        if (_hanNext is { } han && han != _faces.Han)
+        {
+            _faces.Han = han;
+            Forget();
+        }
         if (_shaped.Count >= MaxKeptTexts)
             Forget();
     }
@@ -80,6 +84,22 @@ internal sealed class FontSet : ITextMeasure, IDisposable
             Ready();
         if (_builtIn is null)
             Shaped(text).MakeBlob();
+    }
+
+    /// <summary>
+    /// The pixels a text laid out this frame can touch, drawn as <see cref="Draw"/> draws it: its box, a
+    /// size more to the right for a slanted or overhanging last letter, and whatever its faces' glyphs
+    /// reach above and below (Arabic and Devanagari marks, descending Arabic letters).
+    /// </summary>
+    public RectangleF Ink(string text, Vector2 at, float size)
+    {
+        var box = new RectangleF(at.X, at.Y, MeasureText(text, size).X + size, size);
+        if (_builtIn is not null || !_shaped.TryGetValue(text, out var shaped) || shaped.Blob is not { } blob)
+            return box;
+        var b = blob.Bounds;
+        var k = size / LayoutHeight;
+        var baseline = at.Y + (size * _baselinePerHeight);
+        return RectangleF.Union(box, RectangleF.FromLTRB(at.X + (b.Left * k), baseline + (b.Top * k), at.X + (b.Right * k), baseline + (b.Bottom * k)));
     }
 
     /// <summary>Draws a text laid out this frame with its top left at <paramref name="at"/>, in the paint's colour.</summary>

@@ -9,13 +9,15 @@ using Platform.UI;
 namespace Game.Hosting;
 
 /// <summary>
-/// What takes input right now, found afresh before every monkey event: the rectangles (screen pixels) of
-/// active buttons and drag elements, of plain colliders on screen, or only the advert's close button
-/// while the full-window advert is up.
+/// What takes input right now, found afresh before every monkey event among what the world lists: the
+/// rectangles (screen pixels) of active buttons and drag elements, of plain colliders on screen, or only
+/// the advert's close button while the full-window advert is up.
 /// </summary>
 internal sealed class MonkeyTargets
 {
-    private readonly Stack<GameObject> _stack = new();
+    private readonly List<GameObject> _takers = [];
+    private HierarchyOrder? _order;
+    private World? _world;
 
     /// <summary>Each target's rectangle, and its object (none for the advert's close button).</summary>
     public List<(RectangleF Rect, GameObject? Obj)> Found { get; } = [];
@@ -36,20 +38,27 @@ internal sealed class MonkeyTargets
 
     private void FindElements(World world)
     {
-        for (var i = world.Roots.Count - 1; i >= 0; i--)
-            _stack.Push(world.Roots[i]);
-        while (_stack.Count > 0)
+        if (_world != world)
+            (_world, _order) = (world, new HierarchyOrder(world));
+        var order = _order!;
+        _takers.Clear();
+        var takers = world.PointerTakers;
+        for (var i = 0; i < takers.Count; i++)
         {
-            var obj = _stack.Pop();
-            if (!obj.ActiveInHierarchy)
+            var obj = takers[i].GameObject;
+            if (obj.ActiveInHierarchy && TakesPointer(obj) && order.InTree(obj))
+                _takers.Add(obj);
+        }
+        // In the order of a walk of the tree, as it was found before the world kept the list: the same seed
+        // picks the same targets.
+        _takers.Sort(order);
+        for (var i = 0; i < _takers.Count; i++)
+        {
+            var obj = _takers[i];
+            if ((i > 0 && _takers[i - 1] == obj) || obj.GetComponent<UIElement>() is not { Enabled: true } element || Canvas.Of(obj) is not { } canvas)
                 continue;
-            if (TakesPointer(obj) && obj.GetComponent<UIElement>() is { Enabled: true } element && Canvas.Of(obj) is { } canvas)
-            {
-                var (min, max) = element.CanvasRect;
-                Add(obj, canvas.CanvasToScreen(new Vector2(min.X, max.Y)), canvas.CanvasToScreen(new Vector2(max.X, min.Y)));
-            }
-            for (var i = obj.Transform.ChildCount - 1; i >= 0; i--)
-                _stack.Push(obj.Child(i));
+            var (min, max) = element.CanvasRect;
+            Add(obj, canvas.CanvasToScreen(new Vector2(min.X, max.Y)), canvas.CanvasToScreen(new Vector2(max.X, min.Y)));
         }
     }
 

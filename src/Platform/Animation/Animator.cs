@@ -5,38 +5,52 @@ namespace Platform.Animation;
 /// <summary>
 /// Runs an animation state machine on its object. Triggers stay set until a transition takes them;
 /// enabling the component (or its object) starts again from the default state with cleared parameters.
+/// A clip that has played to its end leaves its last values in place and is not applied again, and the
+/// ways out of a state are looked at again only once a parameter or the state has changed, or the clip
+/// a way waits for has played.
 /// </summary>
 public sealed class Animator : Component
 {
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private readonly HashSet<string> _flags = new(StringComparer.Ordinal);
-    private readonly List<GameObject?> _targets = [];
+    // The objects the clip's tracks animate, each clip's as the tree last stood when they were looked for.
+    private GameObject?[] _targets = [];
+    private Dictionary<AnimationClip, GameObject?[]>? _found;
+    private int _foundInTree;
     // Frame times add up a hair short of round numbers; this keeps a key at 0.75 s on frame 45 at 60 fps.
     private const double Tolerance = 1e-6;
 
     private AnimationClip? _clip;
     private double _stateTime;
     private bool _entered;
+    // The clip's end has been applied: a clip that does not loop has nothing more to set.
+    private bool _ended;
+    // Something a way out of the state depends on has changed since they were last looked at.
+    private bool _changed = true;
+    // A way out of the state waits for its clip to have played.
+    private bool _waitsForClip;
 
-    public AnimatorController? Controller { get; set; }
+    public AnimatorController? Controller
+    {
+        get;
+        set
+        {
+            field = value;
+            _changed = true;
+        }
+    }
     public string CurrentState { get; private set; } = "";
 
     /// <summary>Seconds spent in the current state.</summary>
     public float StateTime => (float)_stateTime;
 
-    public void SetTrigger(string name) => _triggers.Add(name);
+    public void SetTrigger(string name) => _changed |= _triggers.Add(name);
 
-    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public void ResetTrigger(string name) => _changed |= _triggers.Remove(name);
 
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
 
-    public void SetBool(string name, bool value)
-    {
-        if (value)
-            _flags.Add(name);
-        else
-            _flags.Remove(name);
-    }
+    public void SetBool(string name, bool value) => _changed |= value ? _flags.Add(name) : _flags.Remove(name);
 
     public bool GetBool(string name) => _flags.Contains(name);
 
@@ -47,6 +61,8 @@ public sealed class Animator : Component
         _stateTime = 0;
         _clip = Controller?.ClipOf(state);
         _entered = false;
+        _ended = false;
+        _changed = true;
         ResolveTargets();
     }
 
@@ -54,6 +70,7 @@ public sealed class Animator : Component
     {
         _triggers.Clear();
         _flags.Clear();
+        _changed = true;
         if (Controller is not null)
             Play(Controller.DefaultState);
     }
@@ -62,7 +79,8 @@ public sealed class Animator : Component
     {
         if (Controller is null)
             return;
-        TakeTransition();
+        if (_changed || (_waitsForClip && ClipPlayed()))
+            TakeTransition();
         var before = _entered ? _stateTime + Tolerance : -1.0;
         if (_entered)
             _stateTime += World.Clock.DeltaTime;
@@ -70,18 +88,31 @@ public sealed class Animator : Component
         if (_clip is null)
             return;
         var now = _stateTime + Tolerance;
-        var t = (float)(_clip.Loop ? now % _clip.Length : Math.Min(now, _clip.Length));
-        var tracks = _clip.Tracks;
+        if (!_ended)
+            Apply(now);
+        FireEvents(before, now);
+    }
+
+    private bool ClipPlayed() => _clip is null || _stateTime + Tolerance >= _clip.Length;
+
+    private void Apply(double now)
+    {
+        var clip = _clip!;
+        var t = (float)(clip.Loop ? now % clip.Length : Math.Min(now, clip.Length));
+        _ended = !clip.Loop && now >= clip.Length;
+        var tracks = clip.Tracks;
         for (var i = 0; i < tracks.Count; i++)
         {
             if (_targets[i] is { IsDestroyed: false } target)
                 tracks[i].Apply(target, t);
         }
-        FireEvents(before, now);
     }
 
+    /// <summary>Takes the first way out of the state whose condition holds, if any; notes whether one waits for the clip.</summary>
     private void TakeTransition()
     {
+        _changed = false;
+        _waitsForClip = false;
         var transitions = Controller!.Transitions;
         // Looked up once a frame, not once for every way out of any state: most frames take none.
         var final = Controller.IsFinal(CurrentState);
@@ -107,11 +138,12 @@ public sealed class Animator : Component
                 Play(tr.To);
                 return;
             }
-            if (tr.AfterClip && (_clip is null || _stateTime + Tolerance >= _clip.Length))
+            if (tr.AfterClip && ClipPlayed())
             {
                 Play(tr.To);
                 return;
             }
+            _waitsForClip |= tr.AfterClip;
         }
     }
 
@@ -148,10 +180,23 @@ public sealed class Animator : Component
 
     private void ResolveTargets()
     {
-        _targets.Clear();
         if (_clip is null)
             return;
-        foreach (var track in _clip.Tracks)
-            _targets.Add(track.Path.Length == 0 ? GameObject : Transform.Find(track.Path)?.GameObject);
+        _found ??= [];
+        if (_foundInTree != World.TreeVersion)
+        {
+            _found.Clear();
+            _foundInTree = World.TreeVersion;
+        }
+        if (_found.TryGetValue(_clip, out var targets))
+        {
+            _targets = targets;
+            return;
+        }
+        var tracks = _clip.Tracks;
+        _targets = new GameObject?[tracks.Count];
+        for (var i = 0; i < tracks.Count; i++)
+            _targets[i] = tracks[i].Path.Length == 0 ? GameObject : Transform.Find(tracks[i].Path)?.GameObject;
+        _found[_clip] = _targets;
     }
 }

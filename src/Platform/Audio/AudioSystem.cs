@@ -3,7 +3,6 @@ namespace Platform.Audio;
 /// <summary>The listener: one volume that scales every voice of every source, music included.</summary>
 public sealed class AudioSystem(IAudioOutput output)
 {
-    private readonly List<AudioSource> _sources = [];
     private float _listenerVolume = 1f;
 
     public IAudioOutput Output { get; } = output;
@@ -15,12 +14,11 @@ public sealed class AudioSystem(IAudioOutput output)
         set
         {
             _listenerVolume = Math.Clamp(value, 0f, 1f);
-            foreach (var source in _sources)
+            foreach (var source in Sources)
                 source.ApplyVolume();
         }
     }
 
-    internal void Register(AudioSource source) => _sources.Add(source);
-
-    internal void Unregister(AudioSource source) => _sources.Remove(source);
+    /// <summary>Every audio source there is; the world keeps it.</summary>
+    internal List<AudioSource> Sources { get; } = [];
 }

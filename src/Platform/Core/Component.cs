@@ -47,6 +47,8 @@ public abstract class Component
     internal bool Awoken { get; set; }
     internal bool Started { get; set; }
     internal bool Live { get; set; }
+    // On the world's list of live components, perhaps no longer live and not yet let go of.
+    internal bool Listed { get; set; }
     internal int RunningSequences { get; set; }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -10,12 +10,23 @@ public sealed class GameObject
     internal GameObject(World world, string name)
     {
         World = world;
-        Name = name;
         Transform = new Transform(this);
+        Name = name;
     }
 
     public World World { get; }
-    public string Name { get; set; }
+
+    public string Name
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            World.TreeChanged();
+        }
+    }
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
     public bool ActiveSelf { get; private set; } = true;

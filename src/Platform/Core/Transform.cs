@@ -32,6 +32,9 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            // An animation holds most values still: setting the same one leaves the world matrices be.
+            if (_localPosition == value)
+                return;
             _localPosition = value;
             if (!_dirty)
                 MarkDirty();
@@ -43,6 +46,8 @@ public sealed class Transform
         get => _localEuler;
         set
         {
+            if (_localEuler == value)
+                return;
             _localEuler = value;
             _turnScaleDirty = true;
             if (!_dirty)
@@ -55,6 +60,8 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (_localScale == value)
+                return;
             _localScale = value;
             _turnScaleDirty = true;
             if (!_dirty)
@@ -128,6 +135,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        GameObject.World.TreeChanged();
         if (!_dirty)
             MarkDirty();
     }
@@ -136,12 +144,13 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var name in path.Split('/'))
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var name = path.AsSpan(range);
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.GameObject.Name == name)
+                if (name.SequenceEqual(child.GameObject.Name))
                 {
                     next = child;
                     break;

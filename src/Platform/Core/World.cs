@@ -21,10 +21,13 @@ public sealed class World
 {
     private readonly List<GameObject> _roots = [];
     private readonly List<Component> _live = [];
+    // Listed components that are no longer live, let go of at the next sweep.
+    private int _deadListed;
     private readonly List<Component> _toStart = [];
     private readonly List<IWorldSystem> _systems = [];
     private readonly List<GameObject> _toDestroy = [];
     private readonly List<GameObject> _builtObjects = [];
+    private readonly List<Component> _pointerTakers = [];
     private readonly Stack<List<GameObject>> _applyPool = new();
     private Component[] _snapshot = new Component[64];
     // The live list as the last frame copied it; copied again only once the list has changed.
@@ -81,8 +84,19 @@ public sealed class World
     /// <summary>What shows over the scene and may take its input (the house adverts by default), if anything.</summary>
     public IScreenOverlay? Overlay { get; set; }
     public IReadOnlyList<GameObject> Roots => _roots;
+
+    /// <summary>Counts the changes of which object is where and named what, so a path found below an object can be kept until the next.</summary>
+    internal int TreeVersion { get; private set; }
+
+    internal void TreeChanged() => TreeVersion++;
+
+    /// <summary>Where a root object stands among the roots; -1 for one that is not a root.</summary>
+    internal int RootIndex(GameObject obj) => _roots.IndexOf(obj);
     internal List<Camera> Cameras { get; } = [];
     internal List<Canvas> Canvases { get; } = [];
+
+    /// <summary>Every button and drag trigger there is, enabled or not, active or not, in the order they came.</summary>
+    public IReadOnlyList<Component> PointerTakers => _pointerTakers;
 
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
 
@@ -282,14 +296,7 @@ public sealed class World
 
     internal void ComponentAdded(Component c)
     {
-        if (c is Collider2D collider)
-            Physics.Add(collider);
-        else if (c is Camera camera)
-            Cameras.Add(camera);
-        else if (c is Canvas canvas)
-            Canvases.Add(canvas);
-        else if (c is AudioSource source)
-            Audio.Register(source);
+        Enlist(c, on: true);
         if (c.GameObject.ActiveInHierarchy)
         {
             c.Awoken = true;
@@ -311,21 +318,43 @@ public sealed class World
         var shouldLive = c.Enabled && c.GameObject.ActiveInHierarchy && !c.GameObject.IsDestroyed && c.Awoken;
         if (shouldLive == c.Live)
             return;
+        // One put back before the list let it go goes to the end, as a fresh one does.
+        if (shouldLive && c.Listed)
+            SweepLive();
         c.Live = shouldLive;
+        _snapshotStale = true;
         if (shouldLive)
         {
             _live.Add(c);
-            _snapshotStale = true;
+            c.Listed = true;
             if (!c.Started)
                 _toStart.Add(c);
             c.OnEnable();
         }
         else
         {
-            _live.Remove(c);
-            _snapshotStale = true;
+            // Left in the list until the next sweep: a scene taken down would otherwise search it once for each.
+            _deadListed++;
             c.OnDisable();
         }
+    }
+
+    /// <summary>Lets go of the listed components that are no longer live, keeping the order of the rest.</summary>
+    private void SweepLive()
+    {
+        if (_deadListed == 0)
+            return;
+        var kept = 0;
+        for (var i = 0; i < _live.Count; i++)
+        {
+            var c = _live[i];
+            if (c.Live)
+                _live[kept++] = c;
+            else
+                c.Listed = false;
+        }
+        _live.RemoveRange(kept, _live.Count - kept);
+        _deadListed = 0;
     }
 
     /// <summary>
@@ -412,14 +441,7 @@ public sealed class World
             var c = components[i];
             RefreshLive(c);
             Sequences.StopAll(c);
-            if (c is Collider2D collider)
-                Physics.Remove(collider);
-            else if (c is Camera camera)
-                Cameras.Remove(camera);
-            else if (c is Canvas canvas)
-                Canvases.Remove(canvas);
-            else if (c is AudioSource source)
-                Audio.Unregister(source);
+            Enlist(c, on: false);
         }
         obj.ActiveInHierarchy = false;
         var children = obj.Transform.Children;
@@ -428,6 +450,43 @@ public sealed class World
             if (!children[i].GameObject.IsDestroyed)
                 TakeDown(children[i].GameObject);
         }
+    }
+
+    /// <summary>
+    /// Puts a component of a kind the world keeps a list of on it, as it is added, or takes it off, as it is
+    /// destroyed: active or not, the lists hold every one there is.
+    /// </summary>
+    private void Enlist(Component c, bool on)
+    {
+        switch (c)
+        {
+            case Collider2D collider when on:
+                Physics.Add(collider);
+                break;
+            case Collider2D collider:
+                Physics.Remove(collider);
+                break;
+            case AudioSource source:
+                Keep(Audio.Sources, source, on);
+                break;
+            case Camera camera:
+                Keep(Cameras, camera, on);
+                break;
+            case Canvas canvas:
+                Keep(Canvases, canvas, on);
+                break;
+            case Button or DragTrigger:
+                Keep(_pointerTakers, c, on);
+                break;
+        }
+    }
+
+    private static void Keep<T>(List<T> list, T item, bool on)
+    {
+        if (on)
+            list.Add(item);
+        else
+            list.Remove(item);
     }
 
     private static void TellDestroyed(GameObject obj)
@@ -495,6 +554,7 @@ public sealed class World
     {
         if (!_snapshotStale)
             return _snapshotCount;
+        SweepLive();
         var count = _live.Count;
         if (_snapshot.Length < count)
             _snapshot = new Component[Math.Max(count, _snapshot.Length * 2)];

@@ -17,7 +17,6 @@ namespace Platform.Input;
 public sealed class InputRouter
 {
     private readonly World _world;
-    private readonly List<UIElement> _elements = [];
     private readonly PointerEventData _drag = new();
     private Button? _pressedButton;
     private DragTrigger? _dragTarget;
@@ -114,25 +113,36 @@ public sealed class InputRouter
     /// <summary>The topmost element that takes presses at a screen point, if any.</summary>
     public UIElement? HitElement(Vector2 screen)
     {
-        UIElement? hit = null;
-        foreach (var canvas in _world.Canvases)
+        var canvases = _world.Canvases;
+        for (var c = canvases.Count - 1; c >= 0; c--)
         {
-            if (!canvas.Live)
-                continue;
-            var p = canvas.ScreenToCanvas(screen);
-            _elements.Clear();
-            Collect(canvas.GameObject, _elements);
-            for (var i = _elements.Count - 1; i >= 0; i--)
-            {
-                if (_elements[i].ContainsCanvasPoint(p))
-                {
-                    hit = _elements[i];
-                    break;
-                }
-            }
+            var canvas = canvases[c];
+            if (canvas.Live && TopmostAt(canvas.GameObject, canvas.ScreenToCanvas(screen)) is { } hit)
+                return hit;
         }
-        _elements.Clear();
-        return hit;
+        return null;
+    }
+
+    /// <summary>
+    /// The last element in hierarchy order under <paramref name="obj"/> that takes presses at the point: the
+    /// walk goes backwards, the children from the last before the object's own elements, and stops at the first.
+    /// </summary>
+    private static UIElement? TopmostAt(GameObject obj, Vector2 point)
+    {
+        if (!obj.ActiveInHierarchy)
+            return null;
+        for (var i = obj.Transform.ChildCount - 1; i >= 0; i--)
+        {
+            if (TopmostAt(obj.Child(i), point) is { } hit)
+                return hit;
+        }
+        var components = obj.Components;
+        for (var i = components.Count - 1; i >= 0; i--)
+        {
+            if (components[i] is UIElement { Live: true, RaycastTarget: true } e && e.ContainsCanvasPoint(point))
+                return e;
+        }
+        return null;
     }
 
     /// <summary>The topmost live plain collider at a world point: highest sorting order, then the latest made.</summary>

@@ -3,7 +3,7 @@ namespace Platform.Text;
 /// <summary>
 /// Where a line may end: after spaces, and between the characters of Chinese and Japanese, which put no
 /// spaces between words, but never before a closing mark nor after an opening one. Korean, which spaces
-/// its words, breaks at its spaces.
+/// its words, breaks at its spaces, and inside a word only when the word is longer than a line.
 /// </summary>
 public static class LineBreaks
 {
@@ -21,6 +21,11 @@ public static class LineBreaks
         var ideographic = IsIdeographic(before) || IsIdeographic(after);
         return ideographic && !Closes(after) && !Opens(before) && !char.IsHighSurrogate(before);
     }
+
+    /// <summary>True between two Hangul syllables: where a Korean word too long for a line may break.</summary>
+    public static bool InKoreanWord(string text, int index) => IsHangul(text[index - 1]) && IsHangul(text[index]);
+
+    private static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3';
 
     /// <summary>Han, kana, and the full-width marks set between them.</summary>
     internal static bool IsIdeographic(char c) => c is (>= '\u2E80' and <= '\u30FF') or (>= '\u3400' and <= '\u4DBF')

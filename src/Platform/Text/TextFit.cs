@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Platform.Text;
 
 /// <summary>
-/// Fits a text into its box: a text too wide shrinks, down to a floor, until it fits on one line; one
+/// Fits a text into its box: a text too wide or too tall shrinks, down to a floor, until it fits on one line; one
 /// that still does not (or a box that wraps) is broken into lines, shrinking until they fit the box's
 /// height, down to the same floor. Past the floor it overflows, which <see cref="FittedText.Overflows"/> tells.
 /// </summary>
@@ -27,12 +27,12 @@ public static class TextFit
         var full = size * scale;
         var smallest = full * Math.Clamp(floor, 0.1f, 1f);
         var oneLine = measure.MeasureText(text, full).X;
-        if (oneLine <= box.X)
+        if (oneLine <= box.X && full <= box.Y)
             return Single(text, full, oneLine, box);
         if (!wrap)
         {
             // Width is proportional to size: the size that just fits, when the floor allows it.
-            var fits = full * box.X / oneLine;
+            var fits = Math.Min(Math.Min(full * box.X / oneLine, box.Y), full);
             if (fits >= smallest)
                 return Single(text, fits, oneLine * fits / full, box);
         }
@@ -73,6 +73,6 @@ public static class TextFit
         Lines = [text],
         Widths = [width],
         RightToLeft = BidiClasses.IsRightToLeft(text),
-        Overflows = width > box.X + Slack,
+        Overflows = width > box.X + Slack || size > box.Y + Slack,
     };
 }

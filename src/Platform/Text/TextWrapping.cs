@@ -2,7 +2,7 @@ namespace Platform.Text;
 
 /// <summary>
 /// Breaks a text into lines no wider than a width where <see cref="LineBreaks"/> allows (a word longer than
-/// the width keeps its own line), the spaces at a break dropped. The latest results are kept, so a label
+/// the width keeps its own line, but for a Korean one, which breaks between syllables), the spaces at a break dropped. The latest results are kept, so a label
 /// that does not change costs no new strings per frame.
 /// </summary>
 public sealed class TextWrapping
@@ -18,27 +18,43 @@ public sealed class TextWrapping
         if (_recent.Count > 32)
             _recent.Clear();
         var lines = new List<string>();
-        var start = 0;
-        var fitEnd = 0;
-        var fitNext = -1;
-        for (var i = Math.Min(1, text.Length); i <= text.Length; i++)
+        for (var start = 0; start >= 0;)
+            start = AddLine(measure, text, width, size, start, lines);
+        _recent[key] = lines;
+        return lines;
+    }
+
+    /// <summary>
+    /// Adds the longest line from <paramref name="start"/> that fits, ended where a line may end, or else
+    /// between the syllables of a Korean word too long for the line; returns where the next line starts, -1 after the last.
+    /// </summary>
+    private static int AddLine(ITextMeasure measure, string text, float width, float size, int start, List<string> lines)
+    {
+        var (fitEnd, fitNext, wordEnd, wordNext) = (start, start, start, start);
+        for (var i = Math.Min(start + 1, text.Length); ; i++)
         {
-            if (i < text.Length && !LineBreaks.At(text, i))
+            var last = i == text.Length;
+            var between = !last && !LineBreaks.At(text, i);
+            if (between && !LineBreaks.InKoreanWord(text, i))
                 continue;
             var end = i;
             while (end > start && text[end - 1] == ' ')
                 end--;
-            if (fitNext > start && measure.MeasureText(text[start..end], size).X > width)
+            if ((fitEnd > start || wordEnd > start) && measure.MeasureText(text[start..end], size).X > width)
             {
-                lines.Add(text[start..fitEnd]);
-                start = fitNext;
+                var (e, next) = fitEnd > start ? (fitEnd, fitNext) : (wordEnd, wordNext);
+                lines.Add(text[start..e]);
+                return next;
             }
-            fitEnd = end;
-            fitNext = i;
-            if (i == text.Length)
+            if (last)
+            {
                 lines.Add(text[start..end]);
+                return -1;
+            }
+            if (between)
+                (wordEnd, wordNext) = (end, i);
+            else
+                (fitEnd, fitNext) = (end, i);
         }
-        _recent[key] = lines;
-        return lines;
     }
 }

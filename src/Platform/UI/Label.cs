@@ -17,7 +17,7 @@ public enum TextAlign
 /// <summary>A text label; it takes no presses unless told to. Its colours are the game's to give.</summary>
 public sealed class Label : UIElement
 {
-    private readonly TextWrapping _wrapping = new();
+    private TextWrapping? _wrapping;
     private FittedText? _fitted;
     private (string Text, string? Whole, float FontSize, Vector2 Size, bool Wrap, float Floor, float Scale, ITextMeasure? Measure) _fittedFor;
 
@@ -50,6 +50,7 @@ public sealed class Label : UIElement
         var key = (Text, TypedText, FontSize, Size, Wrap, MinFontScale, scale, measure);
         if (_fitted is null || key != _fittedFor)
         {
+            _wrapping ??= new TextWrapping();
             _fitted = TypedText is { } whole && whole.StartsWith(Text, StringComparison.Ordinal)
                 ? TypewriterLayout.Part(measure, TextFit.Lay(measure, _wrapping, whole, Size, FontSize, scale, MinFontScale, Wrap), whole, Text)
                 : TextFit.Lay(measure, _wrapping, Text, Size, FontSize, scale, MinFontScale, Wrap);

@@ -1,4 +1,7 @@
+using System.Drawing;
+using System.Numerics;
 using Desktop.Text;
+using SkiaSharp;
 
 namespace Desktop.Tests.Text;
 
@@ -46,6 +49,7 @@ public sealed class ShapingTests : IDisposable
     {
         if (language.Length > 0)
             _fonts.PreferLanguage(language);
+        _fonts.BeginFrame();
 
         var first = _fonts.Shaped(text).Runs[0];
 
@@ -61,6 +65,32 @@ public sealed class ShapingTests : IDisposable
         Assert.True(width > 100f);
         Assert.Equal(width * 2f, _fonts.MeasureText("अनुबंध संख्या 3", 100f).X, 3);
         Assert.Equal(width, _fonts.MeasureText("अनुबंध संख्या 3", 50f).X);
+    }
+
+    [Theory]
+    [InlineData("Ågjpq Ёй")]
+    [InlineData("ثوانٍ يجيء ضيّق")]
+    [InlineData("कैंची ठुड्डी शृंगार")]
+    [InlineData("契約その3：誰にも")]
+    public void EveryGlyphIsDrawnInsideTheTextsBounds(string text)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(900, 240, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black };
+        canvas.Clear(SKColors.Transparent);
+        var at = new Vector2(60f, 80f);
+        _fonts.LayOut(text);
+        _fonts.Draw(canvas, text, at, 60f, paint);
+
+        var ink = _fonts.Ink(text, at, 60f);
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                if (bitmap.GetPixel(x, y).Alpha > 0)
+                    Assert.True(ink.Contains(x + 0.5f, y + 0.5f) || RectangleF.Inflate(ink, 1f, 1f).Contains(x, y), $"pixel {x},{y} outside {ink}");
+            }
+        }
     }
 
     public void Dispose() => _fonts.Dispose();

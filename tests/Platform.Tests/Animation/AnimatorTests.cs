@@ -125,6 +125,46 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void AClipThatHasPlayedLeavesWhatItSetToOthers()
+    {
+        var clip = new AnimationClip("lift", 0.5f).Add(new FloatTrack("", TrackProperty.PositionY, [(0f, 0f), (0.5f, 2f)]));
+        var crate = _world.Create("Crate");
+        crate.Add<Animator>(a => a.Controller = new AnimatorController("Lift").State("Lift", clip));
+        _world.Frames(40);
+        Assert.Equal(2f, crate.Transform.LocalPosition.Y, 3);
+
+        crate.Transform.LocalPosition = new Vector3(0, 5, 0);
+        _world.Frames(5);
+
+        Assert.Equal(5f, crate.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void AClipFindsWhatItNamesAsTheTreeStandsWhenItIsPlayed()
+    {
+        var late = _world.Create("Late");
+        var body = late.CreateChild("Body");
+        var animator = late.Add<Animator>(a => a.Controller = Controller());
+        _world.Frames(2);
+        var arm = body.CreateChild("Arm");
+        animator.Play("Idle");
+        _world.Frames(16);
+        Assert.Equal(45f, arm.Transform.LocalEulerAngles.Z, 3);
+
+        // Renamed, it is no longer the arm: the one made in its place is.
+        arm.Name = "Sleeve";
+        var second = body.CreateChild("Arm");
+        animator.Play("Idle");
+        _world.Frames(16);
+
+        Assert.Equal(45f, second.Transform.LocalEulerAngles.Z, 3);
+        Assert.Equal(45f, arm.Transform.LocalEulerAngles.Z, 3);
+        _world.Frames(6);
+        Assert.Equal(45f, arm.Transform.LocalEulerAngles.Z, 3);
+        Assert.NotEqual(45f, second.Transform.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
     public void AClipPosesTheChildrenItNamesByPath()
     {
         _world.Frames(1);

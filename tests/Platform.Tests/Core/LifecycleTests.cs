@@ -98,6 +98,28 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void AComponentSwitchedOffAndOnUpdatesOnceAfterTheOthersAsANewOneWould()
+    {
+        var recorders = new List<Recorder>();
+        var world = Worlds.Make(w =>
+        {
+            foreach (var id in "ABC")
+                recorders.Add(w.Create($"{id}").Add<Recorder>(x => { x.Calls = _calls; x.Id = $"{id}"; }));
+        });
+        world.Frames(1);
+        _calls.Clear();
+
+        // Within one frame: off and on again, and another off for good, then destroyed.
+        recorders[0].Enabled = false;
+        recorders[1].Enabled = false;
+        recorders[0].Enabled = true;
+        world.Destroy(recorders[1].GameObject);
+        world.Frames(2);
+
+        Assert.Equal(["A.OnDisable", "B.OnDisable", "A.OnEnable", "C.Update", "A.Update", "B.OnDestroy", "C.Update", "A.Update"], _calls);
+    }
+
+    [Fact]
     public void AComponentSwitchedOffBeforeItsObjectWakesIsAwokenButNotEnabled()
     {
         var world = Worlds.Make(w => w.Create("A").Add<Recorder>(x => { x.Calls = _calls; x.Id = "R"; x.Enabled = false; }));

@@ -32,15 +32,14 @@ public static class LanguageChoice
 
         var all = GameLanguages.All;
         handler.LanguageChosen = new GameObject[all.Count];
-        // One face and one tick for all the buttons: they look alike but for their names.
+        // One face for all the buttons: they look alike but for their names.
         var face = UiKit.ButtonFace("language face", ButtonSize, ButtonSize.Y / 2f, UiColors.Dusk, KitPalette.DuskLip);
-        var tick = Icons.Check();
         for (var i = 0; i < all.Count; i++)
         {
             var row = i / 2;
             // The last of an odd count sits in the middle of its row.
             var x = i == all.Count - 1 && all.Count % 2 == 1 ? 0f : ((i % 2) == 0 ? -ColumnX : ColumnX);
-            handler.LanguageChosen[i] = LanguageButton(card, handler, all[i], new Vector3(x, 480 - (row * RowPitch), 0), face, tick);
+            handler.LanguageChosen[i] = LanguageButton(card, handler, all[i], new Vector3(x, 480 - (row * RowPitch), 0), face);
         }
 
         UiKit.TextButton(card, "BackButton", new Vector3(0, -640, 0), new Vector2(420, 130), Phrase.Of("language choice", "Back"), Icons.Back(), 60).PressedBy(GameKey.Back)
@@ -48,7 +47,7 @@ public static class LanguageChoice
     }
 
     /// <summary>One language's button; returns its tick, shown while it is the language in use.</summary>
-    private static GameObject LanguageButton(GameObject card, MyGameHandler handler, Language language, Vector3 at, Sprite face, Sprite tick)
+    private static GameObject LanguageButton(GameObject card, MyGameHandler handler, Language language, Vector3 at, Sprite face)
     {
         var obj = card.CreateChild("Language " + language.Code, at);
         obj.Add<Image>(i =>
@@ -58,7 +57,7 @@ public static class LanguageChoice
         });
         obj.Add<Button>().OnClick.AddPersistent(nameof(MyGameHandler.ChooseLanguage), language.Code, handler.ChooseLanguage);
         UiKit.Caption(obj, "Name", new Vector3(-20, 4, 0), language.Name, 46, ButtonSize.X - 120);
-        var chosen = UiKit.Picture(obj, "Chosen", new Vector3(155, 4, 0), tick, new Vector2(70)).GameObject;
+        var chosen = UiKit.Picture(obj, "Chosen", new Vector3(155, 4, 0), Icons.Check(), new Vector2(70)).GameObject;
         chosen.SetActive(false);
         return chosen;
     }

@@ -15,13 +15,67 @@ public static class Icons
     private static readonly Vector2 Box = new(100, 100);
     private static readonly Color White = Color.White;
 
-    public static Sprite Coin() => Ink.Sprite("coin")
+    // Drawn once and shared: a sprite never changes, and the menus are built anew on every return to them.
+    private static readonly Lazy<Sprite> CoinSprite = new(MakeCoin);
+    private static readonly Lazy<Sprite> PadlockSprite = new(MakePadlock);
+    private static readonly Lazy<Sprite> CheckSprite = new(MakeCheck);
+    private static readonly Lazy<Sprite> GearSprite = new(MakeGear);
+    private static readonly Lazy<Sprite> LevelsSprite = new(MakeLevels);
+    private static readonly Lazy<Sprite> DossierSprite = new(MakeDossier);
+    private static readonly Lazy<Sprite> HotelSprite = new(MakeHotel);
+    private static readonly Lazy<Sprite> HomeSprite = new(MakeHome);
+    private static readonly Lazy<Sprite> PlaySprite = new(MakePlay);
+    private static readonly Lazy<Sprite> ReplaySprite = new(MakeReplay);
+    private static readonly Lazy<Sprite> NextSprite = new(MakeNext);
+    private static readonly Lazy<Sprite> BackSprite = new(MakeBack);
+    private static readonly Lazy<Sprite> MusicSprite = new(MakeMusic);
+    private static readonly Lazy<Sprite> SpeakerSprite = new(MakeSpeaker);
+    private static readonly Lazy<Sprite> VibrateSprite = new(MakeVibrate);
+    private static readonly Lazy<Sprite> WarningSprite = new(MakeWarning);
+    private static readonly Lazy<Sprite> GlobeSprite = new(MakeGlobe);
+
+    public static Sprite Coin() => CoinSprite.Value;
+
+    public static Sprite Padlock() => PadlockSprite.Value;
+
+    public static Sprite Check() => CheckSprite.Value;
+
+    public static Sprite Gear() => GearSprite.Value;
+
+    public static Sprite Levels() => LevelsSprite.Value;
+
+    public static Sprite Dossier() => DossierSprite.Value;
+
+    public static Sprite Hotel() => HotelSprite.Value;
+
+    public static Sprite Home() => HomeSprite.Value;
+
+    public static Sprite Play() => PlaySprite.Value;
+
+    public static Sprite Replay() => ReplaySprite.Value;
+
+    public static Sprite Next() => NextSprite.Value;
+
+    public static Sprite Back() => BackSprite.Value;
+
+    public static Sprite Music() => MusicSprite.Value;
+
+    public static Sprite Speaker() => SpeakerSprite.Value;
+
+    public static Sprite Vibrate() => VibrateSprite.Value;
+
+    public static Sprite Warning() => WarningSprite.Value;
+
+    /// <summary>A globe with its meridian and two parallels: the language choice.</summary>
+    public static Sprite Globe() => GlobeSprite.Value;
+
+    private static Sprite MakeCoin() => Ink.Sprite("coin")
         .Circle(Vector2.Zero, 44, UiColors.CoinRim, Rim)
         .Circle(new Vector2(0, 3), 34, UiColors.Coin, 0)
         .RoundRect(new Vector2(0, 3), new Vector2(12, 38), 6, UiColors.CoinRim, 0)
         .Build(Box);
 
-    public static Sprite Padlock()
+    private static Sprite MakePadlock()
     {
         var b = Ink.Sprite("padlock");
         Stroke(b, 11, UiColors.MutedLight, new(-20, -6), new(-20, 18), new(-14, 32), new(0, 38), new(14, 32), new(20, 18), new(20, -6));
@@ -31,14 +85,14 @@ public static class Icons
             .Build(Box);
     }
 
-    public static Sprite Check()
+    private static Sprite MakeCheck()
     {
         var b = Ink.Sprite("check").Circle(Vector2.Zero, 44, UiColors.Good, Rim);
         Stroke(b, 13, White, new(-22, 0), new(-6, -16), new(22, 16));
         return b.Build(Box);
     }
 
-    public static Sprite Gear()
+    private static Sprite MakeGear()
     {
         var b = Ink.Sprite("gear");
         var teeth = new Shape[8];
@@ -52,7 +106,7 @@ public static class Icons
         return b.Circle(Vector2.Zero, 13, UiColors.Button, Rim).Build(Box);
     }
 
-    public static Sprite Levels()
+    private static Sprite MakeLevels()
     {
         var b = Ink.Sprite("levels");
         foreach (var (x, y) in new[] { (-21f, 21f), (21f, 21f), (-21f, -21f), (21f, -21f) })
@@ -60,14 +114,14 @@ public static class Icons
         return b.Build(Box);
     }
 
-    public static Sprite Dossier() => Ink.Sprite("dossier")
+    private static Sprite MakeDossier() => Ink.Sprite("dossier")
         .RoundRect(new Vector2(-18, 28), new Vector2(38, 18), 6, UiColors.Paper, Rim)
         .RoundRect(new Vector2(0, 2), new Vector2(74, 54), 4, White, Rim)
         .RoundRect(new Vector2(0, -10), new Vector2(88, 58), 8, UiColors.Paper, Rim)
         .Rect(new Vector2(0, -10), new Vector2(52, 10), UiColors.Danger, 0)
         .Build(Box);
 
-    public static Sprite Hotel()
+    private static Sprite MakeHotel()
     {
         var b = Ink.Sprite("hotel")
             .Rect(new Vector2(0, -6), new Vector2(64, 80), KitPalette.WallDark, Rim)
@@ -77,17 +131,17 @@ public static class Icons
         return b.Rect(new Vector2(0, -32), new Vector2(18, 28), UiColors.Outline, 0).Build(Box);
     }
 
-    public static Sprite Home() => Ink.Sprite("home")
+    private static Sprite MakeHome() => Ink.Sprite("home")
         .Rect(new Vector2(0, -18), new Vector2(58, 46), White, Rim)
         .Polygon(White, Rim, new(-42, 2), new(42, 2), new(0, 40))
         .Rect(new Vector2(0, -28), new Vector2(16, 26), UiColors.Outline, 0)
         .Build(Box);
 
-    public static Sprite Play() => Ink.Sprite("play")
+    private static Sprite MakePlay() => Ink.Sprite("play")
         .Polygon(White, Rim, new(-20, -30), new(32, 0), new(-20, 30))
         .Build(Box);
 
-    public static Sprite Replay()
+    private static Sprite MakeReplay()
     {
         var b = Ink.Sprite("replay");
         var arc = new Vector2[9];
@@ -100,7 +154,7 @@ public static class Icons
         return b.Polygon(White, Rim, new(4, 40), new(24, 22), new(0, 14)).Build(Box);
     }
 
-    public static Sprite Next()
+    private static Sprite MakeNext()
     {
         var b = Ink.Sprite("next");
         Group(b,
@@ -111,7 +165,7 @@ public static class Icons
         return b.Build(Box);
     }
 
-    public static Sprite Back()
+    private static Sprite MakeBack()
     {
         var b = Ink.Sprite("back");
         Group(b,
@@ -122,7 +176,7 @@ public static class Icons
         return b.Build(Box);
     }
 
-    public static Sprite Music()
+    private static Sprite MakeMusic()
     {
         var b = Ink.Sprite("music");
         Group(b,
@@ -136,7 +190,7 @@ public static class Icons
         return b.Build(Box);
     }
 
-    public static Sprite Speaker()
+    private static Sprite MakeSpeaker()
     {
         var b = Ink.Sprite("speaker");
         Group(b,
@@ -149,7 +203,7 @@ public static class Icons
         return b.Build(Box);
     }
 
-    public static Sprite Vibrate()
+    private static Sprite MakeVibrate()
     {
         var b = Ink.Sprite("vibrate")
             .RoundRect(Vector2.Zero, new Vector2(40, 70), 8, White, Rim)
@@ -159,8 +213,7 @@ public static class Icons
         return b.Build(Box);
     }
 
-    /// <summary>A globe with its meridian and two parallels: the language choice.</summary>
-    public static Sprite Globe()
+    private static Sprite MakeGlobe()
     {
         var b = Ink.Sprite("globe").Circle(Vector2.Zero, 40, White, Rim);
         Stroke(b, 5, UiColors.Outline, new(0, 40), new(-16, 22), new(-20, 0), new(-16, -22), new(0, -40));
@@ -170,7 +223,7 @@ public static class Icons
         return b.Build(Box);
     }
 
-    public static Sprite Warning() => Ink.Sprite("warning")
+    private static Sprite MakeWarning() => Ink.Sprite("warning")
         .Polygon(UiColors.Warning, Rim, new(0, 44), new(46, -38), new(-46, -38))
         .RoundRect(new Vector2(0, 4), new Vector2(12, 40), 6, UiColors.Outline, 0)
         .Circle(new Vector2(0, -24), 7, UiColors.Outline, 0)
