@@ -63,9 +63,6 @@ public sealed class Catalog
     /// <summary>The form for <paramref name="count"/>, its placeholder "{name}" filled with the count.</summary>
     public string Counted(Phrase phrase, string name, long count) => Fill(Counted(phrase, count), name, count);
 
-    /// <summary>Whether the table has its own text for the phrase.</summary>
-    public bool Has(Phrase phrase) => _strings.ContainsKey((phrase.Context, phrase.Id));
-
     private string Form(Phrase phrase, int form, string english)
     {
         if (_strings.TryGetValue((phrase.Context, phrase.Id), out var strings) && form < strings.Count)

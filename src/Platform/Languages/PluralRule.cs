@@ -11,11 +11,10 @@ public sealed class PluralRule
 {
     private readonly Func<long, long> _form;
 
-    private PluralRule(int count, Func<long, long> form, string text)
+    private PluralRule(int count, Func<long, long> form)
     {
         Count = count;
         _form = form;
-        Text = text;
     }
 
     /// <summary>English's rule, and that of a table with no Plural-Forms: one form for 1, another for the rest.</summary>
@@ -23,8 +22,6 @@ public sealed class PluralRule
 
     /// <summary>How many plural forms the language has.</summary>
     public int Count { get; }
-
-    public string Text { get; }
 
     /// <summary>The form a count takes, from 0; a rule that gives a form past its count gives the last.</summary>
     public int FormOf(long n) => (int)Math.Clamp(_form(n), 0, Count - 1);
@@ -54,7 +51,7 @@ public sealed class PluralRule
             throw new FormatException("Plural-Forms needs nplurals and plural");
         var parser = new Parser(plural);
         var form = parser.Whole();
-        return new PluralRule(count, form, header);
+        return new PluralRule(count, form);
     }
 
     /// <summary>A recursive descent over C's precedence, from the conditional down to a number, n or a bracket.</summary>
