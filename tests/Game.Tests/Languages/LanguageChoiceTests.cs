@@ -82,6 +82,30 @@ public class LanguageChoiceTests
     }
 
     [Fact]
+    public void TheBriefingTheDevilAndTheOutcomeSpeakTheLanguageOfTheRun()
+    {
+        var errors = new StringWriter();
+        var script = Script.Parse("""
+            pref CurrentMission 5
+            pref MissionUnlocked 5
+            wait 4
+            tap MM_To_GP
+            wait 6
+            expect text COntractNo "Contrat n° 6"
+            expect text TargetTxt " Poussez-le."
+            wait 2.2
+            expect text InstructionTxt2 " deux, cette fois."
+            drag Poison onto Glass
+            wait 5
+            expect text MF_Panel/Ribbon/Text "Contrat raté"
+            expect text MF_Panel/Hint "Elle a vu verser le poison."
+            """);
+        using var host = new GameHost(new HostOptions { Trace = new Trace { Keep = true }, Prefs = new MemoryPreferenceStore(), Language = "fr" });
+        new ScriptDriver(new ScriptRunner(script, errors, savesScreenshots: false)).RunHeadless(host);
+        Assert.Equal("", errors.ToString());
+    }
+
+    [Fact]
     public void APlayRecordedInAnotherLanguageReplaysInIt()
     {
         var store = new MemoryPreferenceStore();
