@@ -31,6 +31,20 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         var ahead = windowLibraryAhead && !settings.Headless && hasDisplay();
         if (ahead)
             WindowLibraryStart.Begin();
+        try
+        {
+            return Start(settings, ahead);
+        }
+        finally
+        {
+            // A start refused before the window opens must not end the process under the library's workers.
+            if (ahead)
+                WindowLibraryStart.Finish();
+        }
+    }
+
+    private int Start(LaunchSettings settings, bool ahead)
+    {
         Script? script = null;
         if (settings.ScriptFile is { } file)
         {

@@ -26,26 +26,8 @@ public static class MainScene
         handler.GameObject.Add<MuteKey>(k => k.Handler = handler);
         handler.MainCamera = camera;
         // A contract or room is built the first time it is played: a load builds only the menus.
-        handler.Missions =
-        [
-            Unbuilt(world, "Mission1", handler, Contract1.Build),
-            Unbuilt(world, "Mission2", handler, Contract2.Build),
-            Unbuilt(world, "Mission3", handler, Contract3.Build),
-            Unbuilt(world, "Mission4", handler, Contract4.Build),
-            Unbuilt(world, "Mission5", handler, Contract5.Build),
-            Unbuilt(world, "Mission6", handler, Contract6.Build),
-            Unbuilt(world, "Mission7", handler, Contract7.Build),
-            Unbuilt(world, "Mission8", handler, Contract8.Build),
-            Unbuilt(world, "Mission9", handler, Contract9.Build),
-            Unbuilt(world, "Mission10", handler, Contract10.Build),
-        ];
-        handler.HotelRooms =
-        [
-            Unbuilt(world, "HotelRoom1", handler, HotelRoom1.Build),
-            Unbuilt(world, "HotelRoom2", handler, HotelRoom2.Build),
-            Unbuilt(world, "HotelRoom3", handler, HotelRoom3.Build),
-            Unbuilt(world, "HotelRoom4", handler, HotelRoom4.Build),
-        ];
+        handler.Missions = [.. MissionScenes.Contracts.Select(scene => Unbuilt(world, scene, handler))];
+        handler.HotelRooms = [.. MissionScenes.HotelRooms.Select(scene => Unbuilt(world, scene, handler))];
 
         var canvas = world.Create("Canvas");
         canvas.Add<Canvas>();
@@ -54,8 +36,8 @@ public static class MainScene
         HotelFloor.Build(canvas, handler);
         SettingsContent.Build(canvas, handler);
         GameplayBar.Build(canvas, handler);
-        Briefing.Build(canvas, handler, Portraits());
-        handler.HotelPortraits = [.. Enumerable.Range(0, HotelKeys.Rooms).Select(TargetPortraits.ForRoom)];
+        Briefing.Build(canvas, handler, [.. MissionScenes.Contracts.Select(TargetPortraits.Of)]);
+        handler.HotelPortraits = [.. MissionScenes.HotelRooms.Select(TargetPortraits.Of)];
         InstructionContent.Build(canvas, handler);
         Outcome.Build(canvas, handler);
         CoinPill.Build(canvas, handler);
@@ -66,18 +48,11 @@ public static class MainScene
         ContentCheck.MainScene(handler);
     }
 
-    private static GameObject Unbuilt(World world, string name, MyGameHandler handler, Action<GameObject, MyGameHandler> build) =>
-        world.CreateUnbuilt(name, root =>
+    private static GameObject Unbuilt(World world, MissionScene scene, MyGameHandler handler) =>
+        world.CreateUnbuilt(scene.Root, root =>
         {
-            build(root, handler);
+            scene.Build(root, handler);
+            ContractScene.SignsOverButtons(root);
             ContentCheck.MissionRoot(root);
         });
-
-    private static Sprite[] Portraits()
-    {
-        var all = new Sprite[ContractKeys.Count];
-        for (var i = 0; i < all.Length; i++)
-            all[i] = TargetPortraits.For(i);
-        return all;
-    }
 }

@@ -1,11 +1,12 @@
+using Game.Content;
 using Platform.Core;
 
 namespace Game.Flow;
 
-/// <summary>The ten contracts' progress, as the stored contract indices and the last contract's win tell it.</summary>
+/// <summary>The contracts' progress, as the stored contract indices and the last contract's win tell it.</summary>
 public static class ContractKeys
 {
-    public const int Count = 10;
+    public static int Count => MissionScenes.Contracts.Count;
 
     /// <summary>How many contracts have been won: those before the highest unlocked, and the last once it is won.</summary>
     public static int WonCount(World world)

@@ -1,3 +1,4 @@
+using Game.Content;
 using Platform.Core;
 
 namespace Game.Flow;
@@ -8,10 +9,10 @@ namespace Game.Flow;
 /// </summary>
 public static class HotelKeys
 {
-    public const int Rooms = 4;
+    public static int Rooms => MissionScenes.HotelRooms.Count;
 
     /// <summary>The value of <see cref="PrefKeys.HotelResume"/> that opens the hotel panel.</summary>
-    public const int ResumePanel = Rooms + 1;
+    public static int ResumePanel => Rooms + 1;
 
     public static int HighestOpen(World world) => PrefKeys.HotelRoom.Read(world);
 

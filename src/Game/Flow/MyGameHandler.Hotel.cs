@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Services;
+using Game.Content;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.UI;
@@ -36,8 +37,8 @@ public sealed partial class MyGameHandler
         StartSequence(PlaySteps(HotelPanel));
     }
 
-    /// <summary>The coins a room pays: a thousand, and a quarter of that again per room number.</summary>
-    public static int HotelReward(int room) => 1000 + (250 * (room + 1));
+    /// <summary>The coins a room pays.</summary>
+    public static int HotelReward(int room) => MissionScenes.HotelRooms[room].Reward;
 
     /// <summary>The outcome panels' titles name what was played: a contract, or the room.</summary>
     private void ShowOutcomeTitles()
@@ -69,8 +70,11 @@ public sealed partial class MyGameHandler
     /// <summary>The mission root of the run, its content built now if this scene has not played it yet.</summary>
     private GameObject RunRoot() => World.Complete(InHotel ? HotelRooms[HotelRoomNo] : Missions[CurrentMissionNo]);
 
-    /// <summary>The coins the run pays when won: 100 per contract number, or a room's reward.</summary>
-    public int RunReward() => InHotel ? HotelReward(HotelRoomNo) : (CurrentMissionNo * 100) + 100;
+    /// <summary>The coins the run pays when won.</summary>
+    public int RunReward() => RunScene().Reward;
+
+    /// <summary>The table's row of the contract or room being played.</summary>
+    private MissionScene RunScene() => InHotel ? MissionScenes.HotelRooms[HotelRoomNo] : MissionScenes.Contracts[CurrentMissionNo];
 
     /// <summary>A won room is marked and opens the next; the contracts' keys are left as they are.</summary>
     private void StoreHotelWin()

@@ -79,13 +79,8 @@ public sealed class MonkeyChecks
     private void Focus(World world)
     {
         var focus = world.Input.Focus;
-        if (focus.Focused is not { } focused || focus.Carried is { InHand: true })
+        if (focus.Focused is not { } focused || focus.Carried is { InHand: true } || focus.Reaches(focused))
             return;
-        foreach (var control in focus.Controls())
-        {
-            if (control.Object == focused)
-                return;
-        }
         Fail($"the focus rests on {focused.Path}, which takes no input now");
     }
 

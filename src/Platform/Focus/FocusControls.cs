@@ -26,35 +26,76 @@ internal static class FocusControls
         return ReadingOrder.Sort(found);
     }
 
+    /// <summary>The control one object is now, if it is one, as <see cref="Find"/> would list it, without finding the rest.</summary>
+    public static FocusControl? Of(World world, GameObject obj)
+    {
+        if (!obj.ActiveInHierarchy)
+            return null;
+        foreach (var canvas in world.Canvases)
+        {
+            if (canvas.Live && IsAtOrAbove(canvas.GameObject, obj) && ButtonControl(world, canvas, obj) is { } button)
+                return button;
+        }
+        if (Camera.Main(world) is not { } camera)
+            return null;
+        foreach (var component in obj.Components)
+        {
+            if (component is Collider2D collider && PropControl(world, camera, collider) is { } prop)
+                return prop;
+        }
+        return null;
+    }
+
     private static void AddButtons(World world, Canvas canvas, GameObject obj, List<FocusControl> into)
     {
         if (!obj.ActiveInHierarchy)
             return;
-        if (obj.GetComponent<Button>() is { Live: true, Interactable: true } button && button.Graphic is { Live: true, RaycastTarget: true } element)
-        {
-            var (min, max) = element.CanvasRect;
-            var topLeft = canvas.CanvasToScreen(new Vector2(min.X, max.Y));
-            var bottomRight = canvas.CanvasToScreen(new Vector2(max.X, min.Y));
-            var rect = RectangleF.FromLTRB(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
-            if (OnScreen(world, rect) && world.Input.HitElement(Centre(rect)) is { } hit && Owner(hit.GameObject) == button)
-                into.Add(new FocusControl(obj, rect, button, null));
-        }
+        if (ButtonControl(world, canvas, obj) is { } control)
+            into.Add(control);
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             AddButtons(world, canvas, obj.Child(i), into);
+    }
+
+    private static FocusControl? ButtonControl(World world, Canvas canvas, GameObject obj)
+    {
+        if (obj.GetComponent<Button>() is not { Live: true, Interactable: true } button || button.Graphic is not { Live: true, RaycastTarget: true } element)
+            return null;
+        var (min, max) = element.CanvasRect;
+        var topLeft = canvas.CanvasToScreen(new Vector2(min.X, max.Y));
+        var bottomRight = canvas.CanvasToScreen(new Vector2(max.X, min.Y));
+        var rect = RectangleF.FromLTRB(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
+        if (OnScreen(world, rect) && world.Input.HitElement(Centre(rect)) is { } hit && Owner(hit.GameObject) == button)
+            return new FocusControl(obj, rect, button, null);
+        return null;
     }
 
     private static void AddProps(World world, Camera camera, List<FocusControl> into)
     {
         foreach (var collider in world.Physics.Colliders)
         {
-            if (!collider.Live || collider.IsTrigger || collider.GetComponent<IKeyCarried>() is not { CanPickUp: true } prop)
-                continue;
-            var rect = ScreenRect(camera, collider);
-            if (!OnScreen(world, rect) || world.Input.HitElement(Centre(rect)) is not null)
-                continue;
-            if (world.Input.HitCollider(collider.WorldBounds.Center)?.GameObject == collider.GameObject)
-                into.Add(new FocusControl(collider.GameObject, rect, null, prop));
+            if (PropControl(world, camera, collider) is { } control)
+                into.Add(control);
         }
+    }
+
+    private static FocusControl? PropControl(World world, Camera camera, Collider2D collider)
+    {
+        if (!collider.Live || collider.IsTrigger || collider.GetComponent<IKeyCarried>() is not { CanPickUp: true } prop)
+            return null;
+        var rect = ScreenRect(camera, collider);
+        if (!OnScreen(world, rect) || world.Input.HitElement(Centre(rect)) is not null)
+            return null;
+        return world.Input.HitCollider(collider.WorldBounds.Center)?.GameObject == collider.GameObject ? new FocusControl(collider.GameObject, rect, null, prop) : null;
+    }
+
+    private static bool IsAtOrAbove(GameObject above, GameObject obj)
+    {
+        for (var o = obj; o is not null; o = o.Parent)
+        {
+            if (o == above)
+                return true;
+        }
+        return false;
     }
 
     public static RectangleF ScreenRect(Camera camera, Collider2D collider)

@@ -41,6 +41,9 @@ public sealed class KeyFocus
     /// <summary>Every control the keys can reach now, in reading order.</summary>
     public List<FocusControl> Controls() => FocusControls.Find(_world);
 
+    /// <summary>Whether the keys can reach this object now: whether <see cref="Controls"/> lists it.</summary>
+    public bool Reaches(GameObject obj) => FocusControls.Of(_world, obj) is not null;
+
     /// <summary>Shows the ring on the main control, if it is not shown yet.</summary>
     private void Show()
     {
@@ -171,11 +174,8 @@ public sealed class KeyFocus
 
     private FocusControl? Find(GameObject obj)
     {
-        foreach (var c in Controls())
-        {
-            if (c.Object == obj)
-                return c;
-        }
+        if (FocusControls.Of(_world, obj) is { } control)
+            return control;
         // A carried prop stays focused while it is in hand, even under a panel the finder would pass it over for.
         if (Carried is { InHand: true } && obj.GetComponent<IKeyCarried>() == Carried && Camera.Main(_world) is { } camera
             && obj.GetComponent<Collider2D>() is { } collider)

@@ -14,6 +14,9 @@ public class CommandLineTests
         foreach (var option in new[] { "--data-dir <DIR>", "--headless", "--script <FILE>", "--monkey <N>", "--seed <S>", "--trace", "--window <WxH>", "--gallery", "--record <FILE>", "--version", "--language <CODE>" })
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
         Assert.Contains("4 the data folder is in use", run.Output, StringComparison.Ordinal);
+        // The window opens where it was left unless told: no fixed size is its default.
+        Assert.Contains("[default: the size it was left at, at first 540x960]", run.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("[default: 540x960]", run.Output, StringComparison.Ordinal);
         Assert.Equal("", run.Errors);
     }
 

@@ -25,7 +25,7 @@ public class ContractSceneTests
 
     // The controller stays inactive: an awake one would take the single instance from other tests.
     private static ContractScene NewScene(World world) =>
-        new(world.Create("Mission7", null, default, active: false), world.Create("GameHandler", null, default, active: false).Add<MyGameHandler>(), tutorialSelector: 3, Blank);
+        new(world.Create("Mission7", null, default, active: false), world.Create("GameHandler", null, default, active: false).Add<MyGameHandler>(), Blank);
 
     [Theory]
     [InlineData(0f, 0f, true)]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Game.Content;
 using Game.Flow;
 using Game.Missions;
 using Platform.Rendering;
@@ -6,27 +8,55 @@ namespace Game.Tests.SceneContent;
 
 public class MissionRootTests
 {
+    public static TheoryData<int> Rows => new(Enumerable.Range(0, MissionScenes.All.Count));
+
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 2)]
-    [InlineData(2, 3)]
-    [InlineData(3, 4)]
-    [InlineData(4, 5)]
-    [InlineData(5, 1)]
-    [InlineData(6, 7)]
-    [InlineData(7, 8)]
-    [InlineData(8, 9)]
-    [InlineData(9, 10)]
-    public void EachRootNamesItsHandlerAndTutorialSelector(int index, int selector)
+    [MemberData(nameof(Rows))]
+    public void EachRootNamesItsHandlerAndTutorialSelector(int index)
     {
+        var row = MissionScenes.All[index];
         using var scene = new MainSceneProbe();
-        var root = scene.World.Complete(scene.Handler.Missions[index]);
+        var roots = row.Hotel ? scene.Handler.HotelRooms : scene.Handler.Missions;
+        var root = scene.World.Complete(roots.Single(r => r.Name == row.Root));
         var enabler = root.GetComponent<Enabler>()!;
-        Assert.Equal($"Mission{index + 1}", root.Name);
         Assert.True(MainSceneProbe.IsUnder(enabler.MD, root), "the handler's object goes inactive with its root");
-        Assert.Equal(selector, enabler.MD.GetComponent<MissionHandler>()!.CurrentMissionNo);
+        var handler = enabler.MD.GetComponent<MissionHandler>()!;
+        Assert.Equal(row.Tutorial, handler.CurrentMissionNo);
+        Assert.Single(typeof(MissionHandler).GetFields(), f => f.FieldType == row.Record);
         Assert.NotNull(root.Transform.Find("Backdrop")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite);
     }
+
+    [Fact]
+    public void TheMainSceneMakesTheRootsInTheTablesOrder()
+    {
+        using var scene = new MainSceneProbe();
+        Assert.Equal(MissionScenes.Contracts.Select(r => r.Root), scene.Handler.Missions.Select(m => m.Name));
+        Assert.Equal(MissionScenes.HotelRooms.Select(r => r.Root), scene.Handler.HotelRooms.Select(m => m.Name));
+    }
+
+    /// <summary>The README's map of the scenes names, row by row, the table's record and files that are there.</summary>
+    [Fact]
+    public void TheReadmesMapFollowsTheTable()
+    {
+        var repo = RepoRoot();
+        var map = File.ReadAllLines(Path.Combine(repo, "README.md"))
+            .Where(l => l.StartsWith("| contract ", StringComparison.Ordinal) || l.StartsWith("| hotel room ", StringComparison.Ordinal))
+            .Select(l => l.Split('|', StringSplitOptions.TrimEntries)[1..^1].Select(c => c.Trim('`')).ToArray())
+            .ToList();
+        Assert.Equal(MissionScenes.All.Count, map.Count);
+        for (var i = 0; i < map.Count; i++)
+        {
+            var (row, cells) = (MissionScenes.All[i], map[i]);
+            var folder = Path.Combine(repo, "src", "Game", cells[1]);
+            Assert.Equal(row.Record.Name, cells[2]);
+            Assert.True(File.Exists(Path.Combine(folder, cells[2] + ".cs")), $"{cells[0]}: {cells[2]}.cs in {cells[1]}");
+            Assert.True(File.Exists(Path.Combine(folder, cells[3])), $"{cells[0]}: {cells[3]} in {cells[1]}");
+            Assert.True(File.Exists(Path.Combine(repo, "tests", "Game.Tests", "Contracts", cells[4])), cells[4]);
+            Assert.True(File.Exists(Path.Combine(repo, "tests", "Game.Tests", "Contracts", "Plays", cells[5])), cells[5]);
+        }
+    }
+
+    private static string RepoRoot([CallerFilePath] string here = "") => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", ".."));
 
     [Fact]
     public void StartingAContractShowsItsSceneUnderTheGameplayBar()

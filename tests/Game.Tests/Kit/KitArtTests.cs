@@ -1,3 +1,4 @@
+using Game.Content;
 using System.Numerics;
 using Game.Content.Kit;
 using Platform.Animation;
@@ -63,11 +64,11 @@ public class KitArtTests
     [Fact]
     public void EachContractHasItsOwnPortraitOfItsTargets()
     {
-        var pictures = Enumerable.Range(0, 10).Select(TargetPortraits.For).ToList();
-        Assert.Equal(10, pictures.Distinct().Count());
+        var pictures = MissionScenes.All.Select(TargetPortraits.Of).ToList();
+        Assert.Equal(MissionScenes.All.Count, pictures.Distinct().Count());
         Assert.All(pictures, p => Assert.True(p.Size.X > 1.9f && p.Size.Y > 1.9f));
         // Two targets where a contract asks for two deaths.
-        Assert.Equal([1, 1, 1, 2, 1, 2, 2, 1, 2, 2], Enumerable.Range(0, 10).Select(i => TargetPortraits.TargetsOf(i).Count));
+        Assert.Equal([1, 1, 1, 2, 1, 2, 2, 1, 2, 2], MissionScenes.Contracts.Select(s => s.Targets.Length));
     }
 
     [Fact]

@@ -80,8 +80,12 @@ public sealed class KeyFocusTests
         var cover = _s.A.GameObject.Parent!.CreateChild("Cover", new System.Numerics.Vector3(200, 420, 0));
         cover.Add<Image>(i => i.Size = new System.Numerics.Vector2(200, 200));
 
-        var names = _s.World.Input.Focus.Controls().Select(c => c.Object.Name);
+        var focus = _s.World.Input.Focus;
+        var names = focus.Controls().Select(c => c.Object.Name);
         Assert.Equal(["Back", "A", "D", "Prop"], names);
+        // Asked of one object, the answer is the list's.
+        var objects = new[] { _s.Back, _s.A, _s.B, _s.C, _s.D }.Select(b => b.GameObject).Append(_s.Prop.GameObject).Append(cover);
+        Assert.Equal(["Back", "A", "D", "Prop"], objects.Where(focus.Reaches).Select(o => o.Name));
 
         _s.Keys(GameKey.Next);
         _s.D.GameObject.SetActive(false);

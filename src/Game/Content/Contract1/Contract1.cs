@@ -18,6 +18,9 @@ namespace Game.Content;
 /// </summary>
 public static class Contract1
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Apricot, Accent = KitPalette.Navy }];
+
     /// <summary>The hole's centre: the ground in front of this line is drawn over the target, so he drops out of sight.</summary>
     private static readonly Vector2 Hole = new(1.45f, -1.2f);
 
@@ -35,7 +38,7 @@ public static class Contract1
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 0, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         var mh = scene.Handler;
         Scenery.Part(root, "Manhole", Hole, Contract1Art.HoleBack, -50);
 
@@ -73,7 +76,7 @@ public static class Contract1
 
     private static GameObject Victim(GameObject root)
     {
-        var look = TargetPortraits.TargetsOf(0)[0];
+        var look = Targets[0];
         var victim = Puppets.Create(root, "Victim", look, new Vector3(Hole.X, Hole.Y + 0.2f, 0f), PuppetMove.Fall);
         // He faces the road, where the honk comes from.
         victim.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);

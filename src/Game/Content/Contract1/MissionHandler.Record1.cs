@@ -6,6 +6,8 @@ namespace Game.Missions;
 // The manhole: the lid dragged away shows the horn, and the horn startles the target into the hole.
 public sealed partial class MissionHandler
 {
+    public Mission1Data M1D = new();
+
     public void HornBlown()
     {
         var game = World.GameHandler!;

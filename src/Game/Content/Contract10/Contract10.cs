@@ -20,6 +20,9 @@ namespace Game.Content;
 /// </summary>
 public static class Contract10
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Stone, Hair = KitPalette.Ginger, Accent = KitPalette.Coin }, PuppetLook.Woman with { Top = KitPalette.Sand, Bottom = KitPalette.Sand, Hair = KitPalette.Dark }];
+
     /// <summary>Where the wall meets the floor; the people stand a little in front of it.</summary>
     private const float Floor = -2.3f;
 
@@ -53,7 +56,7 @@ public static class Contract10
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 10, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         Scenery.Part(root, "SideTable", TableAt, Contract10Art.Table, 0);
         Scenery.Part(root, "Plate", DishAt, Contract10Art.Plate, 1);
         var cover = Scenery.Part(root, "Cover", DishAt, Contract10Art.Cloche, 2);
@@ -111,7 +114,7 @@ public static class Contract10
     /// </summary>
     private static GameObject Man(GameObject root)
     {
-        var man = Puppets.Create(root, "Male", TargetPortraits.TargetsOf(9)[0], new Vector3(ManAt, 0f));
+        var man = Puppets.Create(root, "Male", Targets[0], new Vector3(ManAt, 0f));
         man.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         man.Add<WalkCharacter>(w =>
         {
@@ -132,7 +135,7 @@ public static class Contract10
     /// </summary>
     private static GameObject Woman(GameObject root)
     {
-        var woman = Puppets.Create(root, "Female", TargetPortraits.TargetsOf(9)[1], new Vector3(WomanAt, 0f));
+        var woman = Puppets.Create(root, "Female", Targets[1], new Vector3(WomanAt, 0f));
         woman.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var controller = woman.GetComponent<Animator>()!.Controller!;
         controller.State("Bait", Bait(controller.ClipOf("Idle")!));

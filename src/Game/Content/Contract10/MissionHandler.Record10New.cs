@@ -11,6 +11,8 @@ namespace Game.Missions;
 // The hall with the elevator: the set trap tells that she is busy with her back turned, the man's head blood that he is dead.
 public sealed partial class MissionHandler
 {
+    public MissionNew10Data MN10D = new();
+
     public void OnClickElevatorBtnM10() => StartSequence(ElevatorStep());
 
     public void OnClickDishBtnM10() => StartSequence(DishStep());

@@ -18,6 +18,9 @@ namespace Game.Content;
 /// </summary>
 public static class Contract2
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Cleaner];
+
     private const float Floor = -1.2f;
 
     /// <summary>Where the camera looks from; its sight reaches the floor's front edge at <see cref="SightLeft"/>.</summary>
@@ -42,7 +45,7 @@ public static class Contract2
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 2, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         var mh = scene.Handler;
         Scenery.Part(root, "Sight", Vector2.Zero, Contract2Art.Sight(Lens, SightLeft, SightFloor, Scenery.Right + 0.1f), SightOrder);
         SecurityCamera(root);
@@ -80,7 +83,7 @@ public static class Contract2
 
     private static GameObject Cleaner(GameObject root)
     {
-        var cleaner = Puppets.Create(root, "Cleaner", TargetPortraits.TargetsOf(1)[0], new Vector3(CleanerAt, 0f), PuppetMove.Slip);
+        var cleaner = Puppets.Create(root, "Cleaner", Targets[0], new Vector3(CleanerAt, 0f), PuppetMove.Slip);
         cleaner.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         // A few steps along his path, in the time his slip walks before his foot finds the peel.
         cleaner.Add<WalkCharacter>(w =>

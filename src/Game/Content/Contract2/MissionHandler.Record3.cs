@@ -9,6 +9,8 @@ namespace Game.Missions;
 // The peel: thrown from the bin into the cleaner's path, where he slips on it.
 public sealed partial class MissionHandler
 {
+    public Mission3Data M3D = new();
+
     public void PeelDrop() => StartSequence(DropStep());
 
     private IEnumerator<Wait> DropStep()

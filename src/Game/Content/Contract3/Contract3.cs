@@ -18,6 +18,9 @@ namespace Game.Content;
 /// </summary>
 public static class Contract3
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Teal, Skin = KitPalette.SkinDark, Accent = KitPalette.Sand }];
+
     private const float Ground = -0.6f;
     private const float Kerb = -1.3f;
     private const float Road = -1.45f;
@@ -38,7 +41,7 @@ public static class Contract3
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 3, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         var mh = scene.Handler;
 
         var sign = Scenery.Part(root, "ParkingSign", SignAt, Contract3Art.Post, 0);
@@ -94,7 +97,7 @@ public static class Contract3
 
     private static GameObject Man(GameObject root)
     {
-        var man = Puppets.Create(root, "Male", TargetPortraits.TargetsOf(2)[0], new Vector3(ManAt, 0f));
+        var man = Puppets.Create(root, "Male", Targets[0], new Vector3(ManAt, 0f));
         // On the phone, facing the car he does not see coming.
         man.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         man.Add<StartingPose>(p => p.State = "Phone");

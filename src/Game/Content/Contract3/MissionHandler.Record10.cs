@@ -9,6 +9,8 @@ namespace Game.Missions;
 // The parking place: a green sign lets the car in over the man; the bird only spoils his day, and he leaves.
 public sealed partial class MissionHandler
 {
+    public Mission10Data M10D = new();
+
     public void ParkingOn() => StartSequence(ParkingOnStep());
 
     public void BirdFly() => StartSequence(BirdFlyStep());

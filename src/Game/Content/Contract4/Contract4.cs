@@ -21,6 +21,9 @@ namespace Game.Content;
 /// </summary>
 public static class Contract4
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Navy, Skin = KitPalette.SkinMid, Accent = KitPalette.Danger }, PuppetLook.Woman];
+
     private const float Roof = -1.6f;
     private const float Edge = 1.9f;
 
@@ -45,7 +48,7 @@ public static class Contract4
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 4, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         var mh = scene.Handler;
         Scenery.Part(root, "LightString", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: false), 0);
         var lights = Scenery.Part(root, "FairyLights", LightsFrom, RooftopArt.LightString(LightsTo - LightsFrom, lit: true), 0);
@@ -112,7 +115,7 @@ public static class Contract4
         });
         // Storming off, she goes in through the stair house's door and leaves him alone on the roof.
         walker.Add<LeavesAtWayOut>();
-        var woman = Puppets.Create(walker, "Famale", TargetPortraits.TargetsOf(3)[1], Vector3.Zero);
+        var woman = Puppets.Create(walker, "Famale", Targets[1], Vector3.Zero);
         var controller = woman.GetComponent<Animator>()!.Controller!;
         controller.ClipOf("Angry")!.Add(new FloatTrack(PuppetParts.Body, P.ScaleX, [(0f, -1f)]));
         controller.ClipOf("AngryWalk")!.Add(new FloatTrack(PuppetParts.Body, P.ScaleX, [(0f, -1f)]));
@@ -122,7 +125,7 @@ public static class Contract4
     /// <summary>He stands at the very edge facing her, humming; his fall takes him over it and down to the street.</summary>
     private static GameObject Man(GameObject root)
     {
-        var man = Puppets.Create(root, "Male", TargetPortraits.TargetsOf(3)[0], new Vector3(Him, 0f));
+        var man = Puppets.Create(root, "Male", Targets[0], new Vector3(Him, 0f));
         man.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         man.Add<AudioSource>(s =>
         {

@@ -10,6 +10,8 @@ namespace Game.Missions;
 // The couple, the vase and the bird: the hearts between them tell whether she is still there to see him go.
 public sealed partial class MissionHandler
 {
+    public Mission4Data M4D = new();
+
     public void DropCoffee() => StartSequence(DropCoffeeStep());
 
     public void OnClickSwitch() => StartSequence(SwitchStep());

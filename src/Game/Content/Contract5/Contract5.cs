@@ -20,6 +20,9 @@ namespace Game.Content;
 /// </summary>
 public static class Contract5
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Extras = PuppetExtras.Tie | PuppetExtras.Glasses, HairStyle = HairStyle.Bald, Hair = KitPalette.Grey, Accent = KitPalette.Teal }];
+
     private const float Floor = -2.2f;
 
     /// <summary>The people and furniture stand in a room a little larger than life, so they read at a glance.</summary>
@@ -45,7 +48,7 @@ public static class Contract5
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 5, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         var mh = scene.Handler;
         var view = Scenery.Part(root, "CamView", Vector2.Zero, OfficeArt.ViewCone(Lens, new Vector2(-2.0f, Floor), new Vector2(1.5f, Floor)), -50);
         Scenery.Part(root, "Camera", Camera, OfficeArt.Camera, 0);
@@ -127,7 +130,7 @@ public static class Contract5
     /// <summary>The target at his screen: he sobs when struck, and after the start he slumps for good.</summary>
     private static GameObject TargetAtDesk(GameObject room)
     {
-        var target = Puppets.Create(room, "MaleR", TargetPortraits.TargetsOf(4)[0], new Vector3(Target, 0f), seated: true);
+        var target = Puppets.Create(room, "MaleR", Targets[0], new Vector3(Target, 0f), seated: true);
         target.Add<AudioSource>(s => s.Clip = KitSounds.Sob);
         var controller = target.GetComponent<Animator>()!.Controller!;
         controller.ClipOf("Cry")!.Event(0f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play());

@@ -8,6 +8,8 @@ namespace Game.Missions;
 // The bat under the camera: the hook over the lens decides, when the deed is done, whether it was seen.
 public sealed partial class MissionHandler
 {
+    public Mission9Data M9D = new();
+
     public void HitBat() => StartSequence(HitBatStep());
 
     private IEnumerator<Wait> HitBatStep()

@@ -23,6 +23,9 @@ namespace Game.Content;
 /// </summary>
 public static class Contract6
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Receptionist, PuppetLook.Man with { Top = KitPalette.Sand, Extras = PuppetExtras.Glasses | PuppetExtras.Mustache, HairStyle = HairStyle.Bald, Hair = KitPalette.Grey }];
+
     private const float Floor = -1.7f;
     private const float Feet = -2.4f;
 
@@ -88,7 +91,7 @@ public static class Contract6
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 1, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         var mh = scene.Handler;
 
         var sight = Scenery.Part(root, "PaintingCheck", Vector2.Zero, Contract6Art.SightLine(HerEyes, HisFace, 0.5f), SightOrder);
@@ -98,7 +101,7 @@ public static class Contract6
         var fan = Fan(root);
         var armchair = Scenery.Part(root, "Armchair", Him + new Vector2(0.05f, 0f), PropArt.Armchair, FurnitureOrder - 1);
         armchair.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        var reader = Layers.Sort(Puppets.Create(root, "Reader", TargetPortraits.TargetsOf(5)[1], new Vector3(Him, 0f), seated: true), FurnitureOrder);
+        var reader = Layers.Sort(Puppets.Create(root, "Reader", Targets[1], new Vector3(Him, 0f), seated: true), FurnitureOrder);
         reader.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         Scenery.Part(root, "SideTable", TableAt, Contract6Art.SideTable, FurnitureOrder);
         var (glass, glass2) = Glass(root);
@@ -176,7 +179,7 @@ public static class Contract6
     /// </summary>
     private static GameObject Receptionist(GameObject root)
     {
-        var look = TargetPortraits.TargetsOf(5)[0];
+        var look = Targets[0];
         var blown = Layers.Sort(Puppets.Create(root, "ReceptionistBlown", look, new Vector3(Her + Lift, 0f), PuppetMove.TurnAway), PeopleOrder);
         var flying = blown.GetComponent<Animator>()!;
         // Shown, her likeness flies at once: its only state is her turned pose, carried off.

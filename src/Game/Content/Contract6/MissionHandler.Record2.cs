@@ -9,6 +9,8 @@ namespace Game.Missions;
 // Two targets who must not see each other go: the reader poisoned out of her sight, then she is blown away.
 public sealed partial class MissionHandler
 {
+    public Mission2Data M2D = new();
+
     public void SwitchGlass() => StartSequence(SwitchGlassStep());
 
     public void LadyOff() => StartSequence(LadyOffStep());

@@ -21,6 +21,9 @@ namespace Game.Content;
 /// </summary>
 public static class Contract7
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Woman with { Hair = KitPalette.Blond, HairStyle = HairStyle.Ponytail, Top = KitPalette.Teal, Bottom = KitPalette.Teal }, PuppetLook.Man with { Top = KitPalette.Coral, Extras = PuppetExtras.Mustache }];
+
     private const float Floor = -1.5f;
 
     /// <summary>Where the couple's chairs and table stand, a step in front of the wall.</summary>
@@ -48,7 +51,7 @@ public static class Contract7
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 7, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         var cupboard = Scenery.Part(root, "Cupboard", CupboardAt, Contract7Art.Cupboard, 0);
         var falling = CupboardFall(root);
         var tv = Scenery.Part(root, "Tv", TvAt, Contract7Art.Tv, 0);
@@ -105,7 +108,7 @@ public static class Contract7
     private static GameObject Woman(GameObject root)
     {
         var exit = root.CreateChild("FemaleExit", new Vector3(4.2f, Back, 0f));
-        var woman = Puppets.Create(root, "Female", TargetPortraits.TargetsOf(6)[0], new Vector3(WifeSeat, 0f), seated: true);
+        var woman = Puppets.Create(root, "Female", Targets[0], new Vector3(WifeSeat, 0f), seated: true);
         woman.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         woman.Add<WalkCharacter>(w =>
         {
@@ -122,7 +125,7 @@ public static class Contract7
     /// <summary>The man at the middle table, facing his plate and candle; he screams as the fire takes him.</summary>
     private static GameObject Diner(GameObject root)
     {
-        var man = Puppets.Create(root, "MaleMid", TargetPortraits.TargetsOf(6)[1], new Vector3(DinerSeat, 0f), seated: true);
+        var man = Puppets.Create(root, "MaleMid", Targets[1], new Vector3(DinerSeat, 0f), seated: true);
         man.Add<AudioSource>(s => s.Clip = KitSounds.Scream);
         man.GetComponent<Animator>()!.Controller!.ClipOf("Dead")!
             .Event(0f, nameof(AudioSource.Play), o => o.GetComponent<AudioSource>()!.Play());

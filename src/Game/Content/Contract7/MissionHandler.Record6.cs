@@ -9,6 +9,8 @@ namespace Game.Missions;
 // The couple under the cupboard and the man with the candle: the couple's blood tells whether anyone is left to see the fire.
 public sealed partial class MissionHandler
 {
+    public Mission6Data M6D = new();
+
     public void OnLightCandle() => TempRoutine = StartSequence(LightCandleStep());
 
     public void OnCbrdDrop() => StartSequence(CbrdDropStep());

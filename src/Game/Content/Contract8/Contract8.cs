@@ -22,6 +22,9 @@ namespace Game.Content;
 /// </summary>
 public static class Contract8
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.TvWatcher with { Top = KitPalette.Sand, Hair = KitPalette.Ginger }];
+
     private const float Floor = -1.4f;
 
     /// <summary>Where the feet of the people along the back wall stand, and of those in front.</summary>
@@ -51,7 +54,7 @@ public static class Contract8
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 8, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         var mh = scene.Handler;
 
         var maleL = LeftManOf(root);
@@ -199,7 +202,7 @@ public static class Contract8
     {
         var seat = root.CreateChild("MaleRSeat", new Vector3(Armchair + new Vector2(-0.05f, 0f), 0f));
         seat.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        var man = Puppets.Create(seat, "MaleR", TargetPortraits.TargetsOf(7)[0], Vector3.Zero, seated: true);
+        var man = Puppets.Create(seat, "MaleR", Targets[0], Vector3.Zero, seated: true);
         man.Add<AudioSource>(s => s.Clip = KitSounds.Snore);
         // The record's sleep sign is his only Zzz.
         man.GetComponent<Animator>()!.Controller!.ClipOf("Sleeping")!.Add(new ActiveTrack(PuppetParts.Zzz, [(0f, false)]));

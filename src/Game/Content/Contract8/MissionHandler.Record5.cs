@@ -10,6 +10,8 @@ namespace Game.Missions;
 // The radio and the plant: the sleep sign decides whether the target saw the plant feed.
 public sealed partial class MissionHandler
 {
+    public Mission5Data M5D = new();
+
     public void OnRadioPlay() => StartSequence(RadioPlayStep());
 
     public void OnWaterPlant() => TempRoutine = StartSequence(WaterPlantStep());

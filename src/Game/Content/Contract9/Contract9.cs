@@ -22,6 +22,9 @@ namespace Game.Content;
 /// </summary>
 public static class Contract9
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Woman with { Hair = KitPalette.Dark, HairStyle = HairStyle.Bun, Top = KitPalette.Apricot, Bottom = KitPalette.Navy, Skin = KitPalette.SkinDark }, PuppetLook.Boy];
+
     private const float Horizon = 0.35f;
 
     /// <summary>The pavement at the foot of the house, where the woman with the dog stands.</summary>
@@ -46,7 +49,7 @@ public static class Contract9
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 9, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         Scenery.Part(root, "Tower", TowerAt, Contract9Art.Tower, -50);
         var bloodBoy = Layers.Sort(VisualEffects.Create(root, "BloodBoy", EffectKind.Blood, new Vector3(BoyLands.X - 0.95f, BoyLands.Y - 0.06f, 0f)), BloodOrder);
         bloodBoy.Transform.LocalScale = new Vector3(1.2f, 1.3f, 1f);
@@ -103,7 +106,7 @@ public static class Contract9
             s.Volume = 0.45f;
             s.PlayOnAwake = true;
         });
-        var boy = Puppets.Create(music, "Boy", TargetPortraits.TargetsOf(8)[1], Vector3.Zero);
+        var boy = Puppets.Create(music, "Boy", Targets[1], Vector3.Zero);
         boy.Add<AudioSource>(s => s.Clip = KitSounds.Whoosh);
         var offDeck = root.CreateChild("BoyOffDeck", new Vector3(TowerAt.X + Contract9Art.DeckHalf + 0.45f, BoyAt.Y + 0.1f, 0f));
         var lands = root.CreateChild("BoyLands", new Vector3(BoyLands, 0f));
@@ -134,7 +137,7 @@ public static class Contract9
     /// <summary>The woman walking her dog, facing left along the house; struck down, the dog drags her a little way on.</summary>
     private static GameObject LadyWithDog(GameObject root)
     {
-        var lady = Puppets.Create(root, "FemaleWithDog", TargetPortraits.TargetsOf(8)[0], new Vector3(DogWalker, 0f));
+        var lady = Puppets.Create(root, "FemaleWithDog", Targets[0], new Vector3(DogWalker, 0f));
         lady.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         lady.Add<AudioSource>(s => s.Clip = KitSounds.Scream);
         var pulled = root.CreateChild("FemaleWithDogPulled", new Vector3(DogWalker.X - Pull, DogWalker.Y, 0f));

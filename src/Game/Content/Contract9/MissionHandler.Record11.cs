@@ -11,6 +11,8 @@ namespace Game.Missions;
 // fall unless he is dead first, and the briefcase alone can win.
 public sealed partial class MissionHandler
 {
+    public Mission11Data M11D = new();
+
     public void DropBriefcase() => StartSequence(DropBriefcaseStep());
 
     public void DropBoy() => StartSequence(DropBoyStep());

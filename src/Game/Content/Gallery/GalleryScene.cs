@@ -153,7 +153,7 @@ public static class GalleryScene
         {
             var at = new Vector3(i % 2 == 0 ? -1.15f : 1.15f, 3f - (i / 2 * 1.6f), 0f);
             var obj = page.CreateChild("Target" + i, at);
-            obj.Add<SpriteRenderer>(r => r.Sprite = TargetPortraits.For(i));
+            obj.Add<SpriteRenderer>(r => r.Sprite = TargetPortraits.Of(MissionScenes.Contracts[i]));
             obj.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         }
     }

@@ -20,7 +20,8 @@ namespace Game.Content;
 /// </summary>
 public static class HotelRoom1
 {
-    private const int Room = 0;
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Navy, Extras = PuppetExtras.Mustache, Accent = KitPalette.Coin }];
 
     private const float Floor = -1.5f;
 
@@ -52,7 +53,7 @@ public static class HotelRoom1
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 11, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         Scenery.Part(root, "Hanger", DoorAt + new Vector2(0.28f, 1.15f), HotelRoom1Art.Hanger, 0);
 
         var rail = Rail(root, "CurtainRail", DrapeOrder);
@@ -81,7 +82,7 @@ public static class HotelRoom1
     /// </summary>
     private static GameObject Man(GameObject root)
     {
-        var man = Puppets.Create(root, "Male", TargetPortraits.RoomTargetsOf(Room)[0], new Vector3(Him, 0f));
+        var man = Puppets.Create(root, "Male", Targets[0], new Vector3(Him, 0f));
         man.Add<AudioSource>(s =>
         {
             s.Clip = KitSounds.Hum;

@@ -7,6 +7,8 @@ namespace Game.Missions;
 // The curtain scene: the rail comes down on the man; the notice board falling behind him gives the game away.
 public sealed partial class MissionHandler
 {
+    public Mission5NewData MN5D = new();
+
     public void OnClickBoardM5() => World.GameHandler!.MissionEnd(false, 2);
 
     public void OnClickCurtan() => StartSequence(CurtanDropStep());

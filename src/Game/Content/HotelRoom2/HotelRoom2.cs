@@ -21,6 +21,9 @@ namespace Game.Content;
 /// </summary>
 public static class HotelRoom2
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Woman with { Top = KitPalette.Coral, Bottom = KitPalette.Navy, HairStyle = HairStyle.Bun, Hair = KitPalette.Ginger }];
+
     private const float Floor = -1.6f;
     private const float Feet = -3.2f;
     private const float TableTop = Feet + HotelRoom2Art.TableTop;
@@ -52,7 +55,7 @@ public static class HotelRoom2
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 12, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
 
         Scenery.Part(root, "FemaleChair", HerSeat + new Vector2(-0.05f, 0f), PropArt.Chair, ChairOrder);
         var maleChair = Scenery.Part(root, "MaleChair", HisSeat + new Vector2(0.05f, 0f), PropArt.Chair, ChairOrder);
@@ -112,7 +115,7 @@ public static class HotelRoom2
     /// </summary>
     private static (GameObject Woman, GameObject CupInHand) Woman(GameObject root)
     {
-        var woman = Layers.Sort(Puppets.Create(root, "Female", TargetPortraits.RoomTargetsOf(1)[0], new Vector3(HerSeat, 0f), seated: true), PeopleOrder);
+        var woman = Layers.Sort(Puppets.Create(root, "Female", Targets[0], new Vector3(HerSeat, 0f), seated: true), PeopleOrder);
         var cup = Puppets.Hand(woman).Find("Cup")!.GameObject;
         cup.Name = "PoisonCupInHand";
         cup.GetComponent<SpriteRenderer>()!.Sprite = HotelRoom2Art.PoisonedCupInHand;

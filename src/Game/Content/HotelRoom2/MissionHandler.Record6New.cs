@@ -8,6 +8,8 @@ namespace Game.Missions;
 // The café: her tea is poisoned while she is on the phone, and the man falls only once she has it in hand.
 public sealed partial class MissionHandler
 {
+    public Mission6NewData MN6D = new();
+
     public void TapPhoneM6()
     {
         MN6D.PhoneFemale.SetActive(true);

@@ -21,6 +21,9 @@ namespace Game.Content;
 /// </summary>
 public static class HotelRoom3
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Stone, Skin = KitPalette.SkinDark, Extras = PuppetExtras.Glasses, Accent = KitPalette.Danger }];
+
     private const float Floor = -1.9f;
 
     /// <summary>The underside of the gallery, and the top of its rail where the briefcase stands.</summary>
@@ -59,10 +62,10 @@ public static class HotelRoom3
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 13, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
         var male1Look = PuppetLook.Man with { Top = KitPalette.Sand, Hair = KitPalette.Ginger, Accent = KitPalette.Navy };
         var male1 = Male1(root, male1Look);
-        var male2 = Puppets.Create(root, "Male2", TargetPortraits.RoomTargetsOf(2)[0], new Vector3(Male2At, 0f));
+        var male2 = Puppets.Create(root, "Male2", Targets[0], new Vector3(Male2At, 0f));
         male2.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         Layers.Sort(male2, PeopleOrder);
         // He falls on his back, away from the man he was watching.

@@ -9,6 +9,8 @@ namespace Game.Missions;
 // briefcase only once the second man can no longer see it fall.
 public sealed partial class MissionHandler
 {
+    public Mission7Data M7D = new();
+
     public void OnShot() => StartSequence(ShootStep());
 
     public void OnShot2() => StartSequence(ShootStep2());

@@ -21,6 +21,9 @@ namespace Game.Content;
 /// </summary>
 public static class HotelRoom4
 {
+    /// <summary>The looks of the target (or targets), as the scene and the briefing's portrait show them.</summary>
+    public static readonly PuppetLook[] Targets = [PuppetLook.Man with { Top = KitPalette.Teal, HairStyle = HairStyle.Spiky, Hair = KitPalette.Dark, Accent = KitPalette.Sand }];
+
     private const float Floor = -1.7f;
 
     /// <summary>Where the shooter's feet stand, and the counter and the target pit.</summary>
@@ -68,7 +71,7 @@ public static class HotelRoom4
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
-        var scene = new ContractScene(root, handler, tutorialSelector: 14, Backdrop());
+        var scene = new ContractScene(root, handler, Backdrop());
 
         Scenery.Part(root, "Lamp", LampAt, HotelRoom4Art.Lamp, 1);
         var light = Scenery.Part(root, "LightOnObj", LampAt, HotelRoom4Art.Light, 2);
@@ -152,7 +155,7 @@ public static class HotelRoom4
     /// </summary>
     private static GameObject ShooterOf(GameObject root, float range)
     {
-        var look = TargetPortraits.RoomTargetsOf(3)[0];
+        var look = Targets[0];
         var shooter = Puppets.Create(root, "Shooter", look with { Extras = look.Extras | PuppetExtras.Pistol }, new Vector3(ShooterAt, 0f));
         var exit = root.CreateChild("ShooterExit", new Vector3(Scenery.Left - 0.9f, Lane, 0f));
         shooter.Add<WalkCharacter>(w =>

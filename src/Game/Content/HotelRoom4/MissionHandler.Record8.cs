@@ -12,6 +12,8 @@ namespace Game.Missions;
 // The shooting range: he fires by himself; in the dark he cannot see the iron plate swapped in, and his next shot comes back at him.
 public sealed partial class MissionHandler
 {
+    public Mission8Data M8D = new();
+
     public void LightOff() => M8D.LightOnObj.SetActive(false);
 
     public void SwitchTarget() => StartSequence(SwitchTargetStep());

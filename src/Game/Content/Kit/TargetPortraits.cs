@@ -10,52 +10,22 @@ namespace Game.Content.Kit;
 /// </summary>
 public static class TargetPortraits
 {
-    private static readonly PuppetLook[][] Targets =
-    [
-        [PuppetLook.Man with { Top = KitPalette.Apricot, Accent = KitPalette.Navy }],
-        [PuppetLook.Cleaner],
-        [PuppetLook.Man with { Top = KitPalette.Teal, Skin = KitPalette.SkinDark, Accent = KitPalette.Sand }],
-        [PuppetLook.Man with { Top = KitPalette.Navy, Skin = KitPalette.SkinMid, Accent = KitPalette.Danger }, PuppetLook.Woman],
-        [PuppetLook.Man with { Extras = PuppetExtras.Tie | PuppetExtras.Glasses, HairStyle = HairStyle.Bald, Hair = KitPalette.Grey, Accent = KitPalette.Teal }],
-        [PuppetLook.Receptionist, PuppetLook.Man with { Top = KitPalette.Sand, Extras = PuppetExtras.Glasses | PuppetExtras.Mustache, HairStyle = HairStyle.Bald, Hair = KitPalette.Grey }],
-        [PuppetLook.Woman with { Hair = KitPalette.Blond, HairStyle = HairStyle.Ponytail, Top = KitPalette.Teal, Bottom = KitPalette.Teal }, PuppetLook.Man with { Top = KitPalette.Coral, Extras = PuppetExtras.Mustache }],
-        [PuppetLook.TvWatcher with { Top = KitPalette.Sand, Hair = KitPalette.Ginger }],
-        [PuppetLook.Woman with { Hair = KitPalette.Dark, HairStyle = HairStyle.Bun, Top = KitPalette.Apricot, Bottom = KitPalette.Navy, Skin = KitPalette.SkinDark }, PuppetLook.Boy],
-        [PuppetLook.Man with { Top = KitPalette.Stone, Hair = KitPalette.Ginger, Accent = KitPalette.Coin }, PuppetLook.Woman with { Top = KitPalette.Sand, Bottom = KitPalette.Sand, Hair = KitPalette.Dark }],
-        // The hotel floor's four rooms, after the ten contracts.
-        [PuppetLook.Man with { Top = KitPalette.Navy, Extras = PuppetExtras.Mustache, Accent = KitPalette.Coin }],
-        [PuppetLook.Woman with { Top = KitPalette.Coral, Bottom = KitPalette.Navy, HairStyle = HairStyle.Bun, Hair = KitPalette.Ginger }],
-        [PuppetLook.Man with { Top = KitPalette.Stone, Skin = KitPalette.SkinDark, Extras = PuppetExtras.Glasses, Accent = KitPalette.Danger }],
-        [PuppetLook.Man with { Top = KitPalette.Teal, HairStyle = HairStyle.Spiky, Hair = KitPalette.Dark, Accent = KitPalette.Sand }],
-    ];
-
-    private const int FirstRoom = 10;
-
     private static readonly Color[] Backdrops = [KitPalette.Sky, KitPalette.Sand, KitPalette.Grass, KitPalette.WallDark, KitPalette.Apricot];
 
-    private static readonly Lazy<Sprite[]> Pictures = new(() =>
+    // Drawn once for all loads of the main scene, in the table's order, which picks each backdrop.
+    private static readonly Lazy<Sprite[]> Pictures = new(() => [.. MissionScenes.All.Select((scene, i) => Draw(i, scene.Targets))]);
+
+    /// <summary>The picture of <paramref name="scene"/>'s targets, 2 by 2 units.</summary>
+    public static Sprite Of(MissionScene scene)
     {
-        var all = new Sprite[Targets.Length];
-        for (var i = 0; i < all.Length; i++)
-            all[i] = Draw(i);
-        return all;
-    });
+        var index = 0;
+        while (!ReferenceEquals(MissionScenes.All[index], scene))
+            index++;
+        return Pictures.Value[index];
+    }
 
-    /// <summary>The looks of the targets of contract <paramref name="contractIndex"/> (0 to 9), as the portrait shows them.</summary>
-    public static IReadOnlyList<PuppetLook> TargetsOf(int contractIndex) => Targets[contractIndex];
-
-    /// <summary>The picture of contract <paramref name="contractIndex"/> (0 to 9), 2 by 2 units.</summary>
-    public static Sprite For(int contractIndex) => Pictures.Value[contractIndex];
-
-    /// <summary>The looks of the targets of hotel room <paramref name="room"/> (0 to 3).</summary>
-    public static IReadOnlyList<PuppetLook> RoomTargetsOf(int room) => Targets[FirstRoom + room];
-
-    /// <summary>The picture of hotel room <paramref name="room"/> (0 to 3).</summary>
-    public static Sprite ForRoom(int room) => Pictures.Value[FirstRoom + room];
-
-    private static Sprite Draw(int index)
+    private static Sprite Draw(int index, PuppetLook[] looks)
     {
-        var looks = Targets[index];
         var b = Ink.Sprite($"target {index}")
             .Shape(Backdrops[index % Backdrops.Length], 0.06f, Poly.RoundBox(Vector2.Zero, new Vector2(2f, 2f), 0.25f));
         var scale = looks.Length == 1 ? 1.7f : 1.25f;

@@ -99,15 +99,18 @@ public static class Briefing
         var folds = new AnimationClip("briefing folds", 0.6f)
             .Add(new ActiveTrack("Heading", [(0f, true), (0.3f, false)]))
             .Add(new ActiveTrack("TargetTxt", [(0f, true), (0.3f, false)]));
-        // The text shrinks as though drawn on the face: toward the portrait, at the face's own narrowing.
+        // The text shrinks away inside the narrowing face, into its right edge: beside the portrait all the
+        // way, never over it nor past the face.
+        const float gone = 0.02f;
+        var into = PortraitX + (narrow * Size.X / 2f) - 10f;
         foreach (var (path, at) in new[] { ("Heading", HeadingAt), ("TargetTxt", TextAt) })
         {
             open.Add(new FloatTrack(path, TrackProperty.PositionX, [(0f, at.X)]))
                 .Add(new FloatTrack(path, TrackProperty.PositionY, [(0f, at.Y)]))
                 .Add(new FloatTrack(path, TrackProperty.Scale, [(0f, 1f)]));
-            folds.Add(new FloatTrack(path, TrackProperty.PositionX, [(0f, at.X), (0.3f, PortraitX + (at.X * narrow))]))
-                .Add(new FloatTrack(path, TrackProperty.PositionY, [(0f, at.Y), (0.3f, at.Y * narrow)]))
-                .Add(new FloatTrack(path, TrackProperty.Scale, [(0f, 1f), (0.3f, narrow)]));
+            folds.Add(new FloatTrack(path, TrackProperty.PositionX, [(0f, at.X), (0.3f, into)]))
+                .Add(new FloatTrack(path, TrackProperty.PositionY, [(0f, at.Y), (0.3f, at.Y * gone)]))
+                .Add(new FloatTrack(path, TrackProperty.Scale, [(0f, 1f), (0.3f, gone)]));
         }
         return new AnimatorController("Open")
             .State("Open", open

@@ -9,23 +9,9 @@ using Platform.Languages;
 
 namespace Game.Content.Main;
 
-/// <summary>The meta layer: the agent's dossier of the ten contracts, shown in place of the menu layer.</summary>
+/// <summary>The meta layer: the agent's dossier of the contracts, shown in place of the menu layer.</summary>
 public static class Dossier
 {
-    private static readonly Phrase[] Places =
-    [
-        Phrase.Of("dossier", "The street at dusk"),
-        Phrase.Of("dossier", "The shopping corridor"),
-        Phrase.Of("dossier", "The parking place"),
-        Phrase.Of("dossier", "The rooftop"),
-        Phrase.Of("dossier", "The office"),
-        Phrase.Of("dossier", "The hotel lobby"),
-        Phrase.Of("dossier", "The restaurant"),
-        Phrase.Of("dossier", "The living room"),
-        Phrase.Of("dossier", "The park"),
-        Phrase.Of("dossier", "The apartment hall"),
-    ];
-
     public static void Build(GameObject panel, MyGameHandler handler)
     {
         var layer = panel.CreateChild("MetaLayer", Vector3.Zero, active: false);
@@ -40,14 +26,15 @@ public static class Dossier
         var summary = UiKit.Text(folder, "Summary", new Vector3(0, 470, 0), "", 48, width: 900);
 
         var sheet = UiKit.Card(folder, "Sheet", new Vector3(0, -30, 0), new Vector2(880, 900));
-        var status = new Label[Places.Length];
-        var chips = new Image[Places.Length];
-        for (var i = 0; i < Places.Length; i++)
+        var places = MissionScenes.Contracts.Select(c => c.Place!).ToArray();
+        var status = new Label[places.Length];
+        var chips = new Image[places.Length];
+        for (var i = 0; i < places.Length; i++)
         {
             var y = 400 - (i * 89f);
             var row = sheet.CreateChild($"Contract{i + 1}", new Vector3(0, y, 0));
             UiKit.Text(row, "No", new Vector3(-345, 0, 0), (i + 1).ToString(CultureInfo.InvariantCulture), 50, UiColors.Button, 3, 90);
-            UiKit.Text(row, "Place", new Vector3(-50, 0, 0), Places[i], 42, width: 480, align: TextAlign.Left);
+            UiKit.Text(row, "Place", new Vector3(-50, 0, 0), places[i], 42, width: 480, align: TextAlign.Left);
             var chip = row.CreateChild("Status", new Vector3(300, 0, 0));
             chips[i] = chip.Add<Image>(c =>
             {
@@ -56,7 +43,7 @@ public static class Dossier
                 c.RaycastTarget = false;
             });
             status[i] = UiKit.Text(chip, "Text", new Vector3(0, 2, 0), "", 36, Color.White, 0, 200);
-            if (i < Places.Length - 1)
+            if (i < places.Length - 1)
                 sheet.CreateChild("Rule", new Vector3(0, y - 44, 0)).Add<Image>(r =>
                 {
                     r.Size = new Vector2(800, 3);

@@ -24,12 +24,11 @@ public sealed class ContractScene
     private GameObject? _buttons;
 
     /// <param name="root">The inactive mission root, named as scripts name its objects under it: "Mission3", "HotelRoom2".</param>
-    /// <param name="tutorialSelector">The handler's own CurrentMissionNo, which picks the first-play tutorial.</param>
-    public ContractScene(GameObject root, MyGameHandler game, int tutorialSelector, Sprite backdrop)
+    public ContractScene(GameObject root, MyGameHandler game, Sprite backdrop)
     {
         Game = game;
         Root = root;
-        Handler = MissionRoot.Fill(root, tutorialSelector);
+        Handler = MissionRoot.Fill(root, MissionScenes.Of(root).Tutorial);
         Scenery.Backdrop(Root, backdrop);
     }
 
@@ -42,10 +41,9 @@ public sealed class ContractScene
     {
         var r = SceneButtons.Diameter / 2f / SceneButtons.CanvasPerUnit;
         SafeArea.Require($"{Root.Name}/{name}", at - new Vector2(r), at + new Vector2(r));
-        return SceneButtons.Create(Buttons, name, at, icon, active);
+        _buttons ??= SceneButtons.Canvas(Root);
+        return SceneButtons.Create(_buttons, name, at, icon, active);
     }
-
-    private GameObject Buttons => _buttons ??= SceneButtons.Canvas(Root);
 
     /// <summary>
     /// A prop to drag, held by <paramref name="grip"/>, a box around <paramref name="at"/> a little larger
@@ -93,17 +91,19 @@ public sealed class ContractScene
 
     /// <summary>
     /// When <paramref name="sign"/> shows at a loss, the failure panel says <paramref name="reason"/>; shown
-    /// with other witnesses' signs, all of them giving <paramref name="together"/>, it says that. A warning
-    /// sign below it is drawn over the scene's buttons, so none hides it.
+    /// with other witnesses' signs, all of them giving <paramref name="together"/>, it says that.
     /// </summary>
-    public void ExplainsLoss(GameObject sign, Phrase reason, Phrase? together = null)
+    public void ExplainsLoss(GameObject sign, Phrase reason, Phrase? together = null) => sign.Add<LossReason>(r =>
     {
-        sign.Add<LossReason>(r =>
-        {
-            r.Reason = reason;
-            r.Together = together;
-        });
-        DrawOverButtons(sign, Buttons.GetComponent<Canvas>()!);
+        r.Reason = reason;
+        r.Together = together;
+    });
+
+    /// <summary>Once a scene is built: every warning sign in it is drawn over its buttons, so none hides a sign.</summary>
+    public static void SignsOverButtons(GameObject root)
+    {
+        if (root.Transform.Find("Buttons")?.GameObject.GetComponent<Canvas>() is { } buttons)
+            DrawOverButtons(root, buttons);
     }
 
     private static void DrawOverButtons(GameObject obj, Canvas buttons)
