@@ -4,6 +4,7 @@ using Game.Content.Gallery;
 using Game.Flow;
 using Game.Hosting;
 using Game.Languages;
+using Game.Services;
 using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Scripting;
@@ -351,7 +352,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
     {
         var settings = new Dictionary<string, string>();
         if (Environment.GetEnvironmentVariable(AppKeyVariable) is { Length: > 0 } key)
-            settings["ads.appKey"] = key;
+            settings[AdsManager.AppKeySetting] = key;
         return settings;
     }
 

@@ -63,13 +63,15 @@ internal sealed class FrameLoop(
         var view = FitView();
         if (!TakeInput(view))
             return false;
-        if (Step())
+        // Minimised, nothing is shown: a hidden window's buffer swap may wait until it is shown again.
+        var minimised = _paused && Raylib.IsWindowMinimized();
+        if (Step() && !minimised)
             Present(view);
         else
             Raylib.PollInputEvents();
         device?.Update();
         // Minimised, the window keeps its loop running to see itself brought back, at a rest's pace.
-        if (_paused && Raylib.IsWindowMinimized())
+        if (minimised)
             Thread.Sleep(MinimisedRestMs);
         return true;
     }

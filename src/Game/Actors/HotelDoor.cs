@@ -1,43 +1,20 @@
-using System.Globalization;
 using Game.Flow;
-using Game.Services;
 using Platform.Core;
-using Platform.UI;
 
 namespace Game.Actors;
 
-/// <summary>
-/// One door of the hotel floor, as a level cell is: locked until the rooms before it are won, marked once
-/// its own room is won; a tap on an open door starts its room, one on a locked door shakes the padlock.
-/// </summary>
-public sealed class HotelDoor : Component
+/// <summary>One door of the hotel floor, as a level cell is: open once the rooms before it are won, marked once its own room is won.</summary>
+public sealed class HotelDoor : LockedCell
 {
     public int RoomNo;
-    public GameObject LockImg = null!;
-    public GameObject playedImg = null!;
-    public GameObject LNoTxt = null!;
-    public LockShake Padlock = null!;
 
-    protected override void OnEnable()
-    {
-        var locked = RoomNo > HotelKeys.HighestOpen(World);
-        LockImg.SetActive(locked);
-        LNoTxt.GetComponent<Label>()!.Text = (RoomNo + 1).ToString(CultureInfo.InvariantCulture);
-        LNoTxt.SetActive(!locked);
-        playedImg.SetActive(HotelKeys.IsWon(World, RoomNo));
-    }
+    protected override int Index => RoomNo;
 
-    public void OnClickRoom()
-    {
-        if (!LockImg.ActiveInHierarchy)
-        {
-            World.Sfx?.PlayBtnSfx(1);
-            World.GameHandler!.HotelToGP(RoomNo);
-        }
-        else
-        {
-            World.Sfx?.PlayBtnSfx(2);
-            Padlock.Shake();
-        }
-    }
+    protected override bool IsOpen() => RoomNo <= HotelKeys.HighestOpen(World);
+
+    protected override bool IsWon() => HotelKeys.IsWon(World, RoomNo);
+
+    public void OnClickRoom() => Tapped();
+
+    protected override void Play() => World.GameHandler!.HotelToGP(RoomNo);
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using Game.Flow;
 using Game.Missions;
 using Platform.Animation;
@@ -36,45 +38,24 @@ public static class ContentCheck
         }
     }
 
+    /// <summary>Throws naming the first object or component field of <paramref name="component"/> that the content left empty.</summary>
+    public static void RequireSceneReferences<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string component, T obj) where T : class
+    {
+        // Plain fields filled by the builders: walking them restates none of them by hand. What play sets
+        // (the running mission) is a property, not a field.
+        foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var reference = field.FieldType == typeof(GameObject) || field.FieldType.IsSubclassOf(typeof(Component));
+            if (reference && field.GetValue(obj) is null)
+                throw new InvalidOperationException($"{component}.{field.Name} is not set by the scene content");
+        }
+    }
+
     /// <summary>The game controller of the main scene and the mission roots it starts.</summary>
     public static void MainScene(MyGameHandler h)
     {
         const string c = nameof(MyGameHandler);
-        Require(c,
-            (nameof(h.MM_Panel), h.MM_Panel),
-            (nameof(h.GP_Panel), h.GP_Panel),
-            (nameof(h.Mc_Panel), h.Mc_Panel),
-            (nameof(h.MF_Panel), h.MF_Panel),
-            (nameof(h.FadeOutPanel), h.FadeOutPanel),
-            (nameof(h.SettingsPanel), h.SettingsPanel),
-            (nameof(h.MusicOff), h.MusicOff),
-            (nameof(h.SoundOffObj), h.SoundOffObj),
-            (nameof(h.VibrateOffObj), h.VibrateOffObj),
-            (nameof(h.MusicOn), h.MusicOn),
-            (nameof(h.SoundOnObj), h.SoundOnObj),
-            (nameof(h.VibrateOnObj), h.VibrateOnObj),
-            (nameof(h.InstructionObj), h.InstructionObj),
-            (nameof(h.InsPuff), h.InsPuff),
-            (nameof(h.MM_Layer), h.MM_Layer),
-            (nameof(h.MetaLayer), h.MetaLayer),
-            (nameof(h.MaskObj), h.MaskObj),
-            (nameof(h.InsDavil), h.InsDavil),
-            (nameof(h.LvlSelectionPanel), h.LvlSelectionPanel),
-            (nameof(h.LoadingPanel), h.LoadingPanel),
-            (nameof(h.HotelModeLocker), h.HotelModeLocker),
-            (nameof(h.HotelPanel), h.HotelPanel),
-            (nameof(h.LanguagePanel), h.LanguagePanel),
-            (nameof(h.LanguageTxt), h.LanguageTxt),
-            (nameof(h.TargetPanel), h.TargetPanel),
-            (nameof(h.MainCamera), h.MainCamera),
-            (nameof(h.CoinsTxt), h.CoinsTxt),
-            (nameof(h.InstructionTxt), h.InstructionTxt),
-            (nameof(h.TargetImage), h.TargetImage),
-            (nameof(h.TargetTxt), h.TargetTxt),
-            (nameof(h.COntractNo), h.COntractNo),
-            (nameof(h.LossHintTxt), h.LossHintTxt),
-            (nameof(h.CompleteTitleTxt), h.CompleteTitleTxt),
-            (nameof(h.FailedTitleTxt), h.FailedTitleTxt));
+        RequireSceneReferences(c, h);
 
         // The briefing sets the sprite of the picture's first child and plays the typing tick on the text.
         Require(c,

@@ -95,7 +95,7 @@ public static class SplashScene
             s.OtherSource = other;
         });
 
-        world.Create("AdsManager").Add<AdsManager>(a => a.appKey = world.Settings.GetValueOrDefault("ads.appKey", DefaultAppKey));
+        world.Create("AdsManager").Add<AdsManager>(a => a.appKey = world.Settings.GetValueOrDefault(AdsManager.AppKeySetting, DefaultAppKey));
     }
 
     private static void Title(GameObject canvas, Phrase text, float y) =>

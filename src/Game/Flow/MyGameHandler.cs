@@ -52,12 +52,12 @@ public sealed partial class MyGameHandler : Component
     public Label COntractNo = null!;
     public Label LossHintTxt = null!;
     public int adsCount;
-    public MissionHandler? MH;
+    public MissionHandler? MH { get; set; }
     public int CurrentMissionNo;
     public int currentCoins;
     public int RequiredCoins;
     public bool MissionContinue;
-    public GameObject? CurrentMissionObj;
+    public GameObject? CurrentMissionObj { get; set; }
     public StepSequence? tempCor;
     public Vector3 CurrentPos;
     public Vector3 RequiredPos;

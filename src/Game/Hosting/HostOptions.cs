@@ -37,6 +37,6 @@ public sealed class HostOptions
     /// <summary>The shipped language the system's settings ask for, for a run that follows the player.</summary>
     public Language? SystemLanguage { get; init; }
 
-    /// <summary>Settings for the scene content, such as "ads.appKey".</summary>
+    /// <summary>Settings for the scene content, such as the advertising key.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

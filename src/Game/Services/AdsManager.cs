@@ -8,6 +8,9 @@ namespace Game.Services;
 /// <summary>The advertising facade: initialises the service once, persists, and offers show and hide.</summary>
 public sealed class AdsManager : Component
 {
+    /// <summary>The name of the host setting that gives the application key.</summary>
+    public const string AppKeySetting = "ads.appKey";
+
     /// <summary>The application key the service is initialised with; never written to a log.</summary>
     public string appKey = "";
 

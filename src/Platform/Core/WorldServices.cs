@@ -15,6 +15,6 @@ public sealed class WorldServices
     public IAdvertisingService? Ads { get; init; }
     public IAnalyticsService? Analytics { get; init; }
 
-    /// <summary>Settings given to the scene content from outside (for example "ads.appKey").</summary>
+    /// <summary>Settings given to the scene content from outside (for example the advertising key).</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

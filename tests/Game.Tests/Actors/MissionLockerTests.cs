@@ -70,12 +70,12 @@ public class MissionLockerTests
             if (frame == 10)
                 button.OnClick.Invoke();
             run.Frame();
-            var z = cell.Padlock.LocalEulerAngles.Z;
+            var z = cell.Padlock.Transform.LocalEulerAngles.Z;
             tilts.Add(z > 180f ? z - 360f : z);
         }
         Assert.True(tilts.Max() > 8f && tilts.Min() < -8f, string.Join(" ", tilts));
         Assert.All(tilts[^10..], z => Assert.Equal(0f, z));
-        Assert.Equal(Vector3.Zero, cell.Padlock.LocalEulerAngles);
+        Assert.Equal(Vector3.Zero, cell.Padlock.Transform.LocalEulerAngles);
     }
 
     [Fact]

@@ -5,13 +5,22 @@ namespace Game.Tests.SceneContent;
 
 public class ContentCheckTests
 {
-    [Fact]
-    public void AMissingControllerReferenceIsReportedByName()
+    // A label, and an object and a label declared in other parts of the controller.
+    public static TheoryData<string, Action<MyGameHandler>> Emptied => new()
+    {
+        { nameof(MyGameHandler.COntractNo), h => h.COntractNo = null! },
+        { nameof(MyGameHandler.HotelPanel), h => h.HotelPanel = null! },
+        { nameof(MyGameHandler.FailedTitleTxt), h => h.FailedTitleTxt = null! },
+    };
+
+    [Theory]
+    [MemberData(nameof(Emptied))]
+    public void AMissingControllerReferenceIsReportedByName(string field, Action<MyGameHandler> empty)
     {
         using var scene = new MainSceneProbe();
-        scene.Handler.COntractNo = null!;
+        empty(scene.Handler);
         var error = Assert.Throws<InvalidOperationException>(() => ContentCheck.MainScene(scene.Handler));
-        Assert.Contains("MyGameHandler.COntractNo", error.Message, StringComparison.Ordinal);
+        Assert.Equal($"MyGameHandler.{field} is not set by the scene content", error.Message);
     }
 
     [Fact]

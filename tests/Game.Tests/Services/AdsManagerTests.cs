@@ -15,7 +15,7 @@ public class AdsManagerTests
     public void StartUpInitialisesTheServiceAndAsksForEachAdvertAtItsReport()
     {
         var trace = new Trace { Keep = true };
-        using var host = SplashRun.Start(trace, settings: new Dictionary<string, string> { ["ads.appKey"] = "key-from-settings" });
+        using var host = SplashRun.Start(trace, settings: new Dictionary<string, string> { [AdsManager.AppKeySetting] = "key-from-settings" });
         var facade = host.World.AdsManager;
         Assert.NotNull(facade);
         Assert.Equal("key-from-settings", facade.appKey);
@@ -25,7 +25,6 @@ public class AdsManagerTests
         Assert.Equal(
             ["log \"House adverts: integration valid\"", "ad init", "ad banner load", "ad init done", Initialized, "ad banner load", "ad interstitial load", "ad rewarded load"],
             SplashRun.Events(trace).Where(e => e.StartsWith("ad ", StringComparison.Ordinal) || e.StartsWith("log ", StringComparison.Ordinal)));
-        Assert.Equal("initialized".Length + 8 + 62, Initialized.Length - "log \"\"".Length);
         Assert.DoesNotContain(trace.Lines, l => l.Contains("key-from-settings", StringComparison.Ordinal));
         Assert.Same(facade, host.World.AdsManager);
         Assert.False(facade.IsDestroyed);

@@ -23,19 +23,13 @@ public static class HotelFloor
 
     public static void Build(GameObject canvas, MyGameHandler handler)
     {
-        var panel = canvas.CreateChild("HotelPanel", Vector3.Zero, active: false);
+        var (panel, card) = MenuPanel.Open(canvas, "HotelPanel", 50, new Vector2(940, 1340));
         handler.HotelPanel = panel;
-        MenuBackdrop.Build(panel);
-        UiKit.Cover(panel, "Dim", UiColors.Cover);
-
-        var card = UiKit.Card(panel, "Card", new Vector3(0, 50, 0), new Vector2(940, 1340));
-        UiKit.Text(card, "Heading", new Vector3(0, 570, 0), Phrase.Of("hotel floor", "The Hotel"), 96, outline: 0);
-        UiKit.Text(card, "Hint", new Vector3(0, 480, 0), Phrase.Of("hotel floor", "Four bonus rooms. Win one to open the next"), 40, UiColors.Muted);
+        MenuPanel.Titles(card, Phrase.Of("hotel floor", "The Hotel"), Phrase.Of("hotel floor", "Four bonus rooms. Win one to open the next"), 40);
         for (var room = 0; room < HotelKeys.Rooms; room++)
             Door(card, room, new Vector3(((room % 2) - 0.5f) * Pitch, TopRow - ((room / 2) * (DoorSize.Y + RowGap)), 0));
 
-        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), Phrase.Of("hotel floor", "Back"), Icons.Back(), 60).PressedBy(GameKey.Back)
-            .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Hotel), false, handler.MM_To_Hotel);
+        MenuPanel.BackButton(panel).OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Hotel), false, handler.MM_To_Hotel);
     }
 
     private static void Door(GameObject card, int room, Vector3 at)
@@ -51,25 +45,8 @@ public static class HotelFloor
         UiKit.Caption(door, "Label", new Vector3(0, 120, 0), Phrase.Of("hotel floor", "ROOM"), 52, DoorSize.X);
         var number = UiKit.Caption(door, "LNoTxt", new Vector3(0, -10, 0), "", 130, DoorSize.X).GameObject;
 
-        var lockImg = door.CreateChild("LockImg");
-        lockImg.Add<Image>(i =>
-        {
-            i.Size = DoorSize;
-            i.Sprite = DoorFace($"{name} locked", UiColors.MutedLight, UiColors.Muted);
-        });
-        var padlock = UiKit.Picture(lockImg, "Padlock", new Vector3(0, 10, 0), Icons.Padlock(), new Vector2(140));
-        var shake = padlock.GameObject.Add<LockShake>();
-
-        var played = UiKit.Picture(door, "playedImg", new Vector3(120, 170, 0), Icons.Check(), new Vector2(100)).GameObject;
-
-        var keeper = door.Add<HotelDoor>(d =>
-        {
-            d.RoomNo = room;
-            d.LockImg = lockImg;
-            d.playedImg = played;
-            d.LNoTxt = number;
-            d.Padlock = shake;
-        });
+        var locked = DoorFace($"{name} locked", UiColors.MutedLight, UiColors.Muted);
+        var keeper = CellLock.Build<HotelDoor>(door, number, DoorSize, locked, new Vector3(0, 10, 0), 140, new Vector3(120, 170, 0), 100, d => d.RoomNo = room);
         button.OnClick.AddPersistent(nameof(HotelDoor.OnClickRoom), keeper.OnClickRoom);
     }
 

@@ -24,11 +24,8 @@ public static class Outcome
 
     private static void Complete(GameObject canvas, MyGameHandler handler)
     {
-        var panel = canvas.CreateChild("Mc_Panel", Vector3.Zero, active: false);
+        var (panel, card) = MenuPanel.Open(canvas, "Mc_Panel", 0, new Vector2(900, 1180));
         handler.Mc_Panel = panel;
-        MenuBackdrop.Build(panel);
-        UiKit.Cover(panel, "Dim", UiColors.Cover);
-        var card = UiKit.Card(panel, "Card", new Vector3(0, 0, 0), new Vector2(900, 1180));
         handler.CompleteTitleTxt = Ribbon(card, "complete", UiColors.Good, 560);
 
         var stamp = card.CreateChild("Stamp", new Vector3(0, 330, 0));
@@ -61,11 +58,8 @@ public static class Outcome
 
     private static void Failed(GameObject canvas, MyGameHandler handler)
     {
-        var panel = canvas.CreateChild("MF_Panel", Vector3.Zero, active: false);
+        var (panel, card) = MenuPanel.Open(canvas, "MF_Panel", 0, new Vector2(900, 1000));
         handler.MF_Panel = panel;
-        MenuBackdrop.Build(panel);
-        UiKit.Cover(panel, "Dim", UiColors.Cover);
-        var card = UiKit.Card(panel, "Card", new Vector3(0, 0, 0), new Vector2(900, 1000));
         handler.FailedTitleTxt = Ribbon(card, "failed", UiColors.Danger, 470);
 
         var sign = card.CreateChild("Sign", new Vector3(0, 250, 0));

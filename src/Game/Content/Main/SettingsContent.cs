@@ -15,12 +15,8 @@ public static class SettingsContent
 {
     public static void Build(GameObject canvas, MyGameHandler handler)
     {
-        var panel = canvas.CreateChild("SettingsPanel", Vector3.Zero, active: false);
+        var (panel, card) = MenuPanel.Open(canvas, "SettingsPanel", 60, new Vector2(880, 1100));
         handler.SettingsPanel = panel;
-        MenuBackdrop.Build(panel);
-        UiKit.Cover(panel, "Dim", UiColors.Cover);
-
-        var card = UiKit.Card(panel, "Card", new Vector3(0, 60, 0), new Vector2(880, 1100));
         UiKit.Text(card, "Heading", new Vector3(0, 440, 0), Phrase.Of("settings", "Settings"), 96);
 
         var music = Row(card, "Music", Phrase.Of("settings", "Music"), 270, Icons.Music(), "MusicOn", "MusicOff");
