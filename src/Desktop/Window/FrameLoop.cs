@@ -206,7 +206,7 @@ internal sealed class FrameLoop(
     /// <summary>The keys the pad pressed since the last frame, while nothing else plays.</summary>
     private void FeedPad()
     {
-        foreach (var key in _pad.Read(GamepadReader.Read()))
+        foreach (var key in _pad.Read(GamepadReader.Read(), Raylib.GetFrameTime()))
         {
             _player.Key(key);
             _pressed = true;

@@ -24,6 +24,8 @@ internal static class GamepadReader
         (GamepadButton.RightFaceRight, PadButtons.Cancel),
         (GamepadButton.MiddleRight, PadButtons.Start),
         (GamepadButton.MiddleLeft, PadButtons.Select),
+        (GamepadButton.LeftTrigger1, PadButtons.ShoulderLeft),
+        (GamepadButton.RightTrigger1, PadButtons.ShoulderRight),
     ];
 
     /// <summary>Passes the environment's mappings, if any, to the library; a line it cannot read is its to skip.</summary>

@@ -13,7 +13,9 @@ namespace Game.Actors;
 /// <summary>
 /// A prop the player drags. It follows the finger while pressed; when it leaves a drop zone (a trigger
 /// area tagged "PosCheck") the drag ends for good and the mission action of its drop code fires.
-/// The UI variant is moved by <see cref="DragHandler"/> from a drag event instead.
+/// The UI variant is moved by <see cref="DragHandler"/> from a drag event instead. Keys carry it too,
+/// a step at a time or from place to place (<see cref="DropPlaces"/>); with tap to carry on, a tap picks
+/// it up and it follows the pointer until the next press.
 /// </summary>
 public sealed class DragDrop : Component, IKeyCarried
 {
@@ -33,6 +35,12 @@ public sealed class DragDrop : Component, IKeyCarried
     private Vector3 _pickedUpAt;
     private List<Vector2> _places = [];
     private int _place = -1;
+    private bool _tapCarried;
+    private bool _tapDropping;
+    private Vector2 _pressedAt;
+
+    /// <summary>How far, in screen pixels, a press may move and still be a tap.</summary>
+    private const float TapSlop = 12f;
 
     /// <summary>A press on the prop has begun and not yet ended.</summary>
     public bool IsDragging { get; private set; }
@@ -52,8 +60,9 @@ public sealed class DragDrop : Component, IKeyCarried
     {
         Resting = true;
         _byKeys = false;
+        _tapCarried = false;
         if (IsDragging)
-            OnPressEnd();
+            LetGo();
     }
 
     /// <summary>Puts the UI prop under the pointer of a drag event.</summary>
@@ -106,7 +115,7 @@ public sealed class DragDrop : Component, IKeyCarried
         if (!_byKeys)
             return;
         _byKeys = false;
-        OnPressEnd();
+        LetGo();
     }
 
     public void PutBack()
@@ -129,14 +138,38 @@ public sealed class DragDrop : Component, IKeyCarried
     {
         if (Resting)
             return;
+        if (_tapCarried)
+        {
+            _tapCarried = false;
+            _tapDropping = true;
+            LetGo();
+            return;
+        }
+        _pressedAt = World.Pointer.Position;
         IsDragging = true;
         if (HoldsSound)
             GetComponent<AudioSource>()!.Play();
-        if (Pulses)
+        if (Pulses && World.Options.Motion)
             _pop = StartSequence(PopSteps());
     }
 
     protected override void OnPressEnd()
+    {
+        if (_tapDropping)
+        {
+            _tapDropping = false;
+            return;
+        }
+        // A tap, not a drag, with tap to carry on: the prop goes on following the pointer until the next press.
+        if (IsDragging && !_byKeys && !StopMovement && World.Options.TapToCarry && Vector2.Distance(World.Pointer.Position, _pressedAt) < TapSlop)
+        {
+            _tapCarried = true;
+            return;
+        }
+        LetGo();
+    }
+
+    private void LetGo()
     {
         IsDragging = false;
         if (HoldsSound)
@@ -161,6 +194,11 @@ public sealed class DragDrop : Component, IKeyCarried
         if (area.GameObject.Tag != "PosCheck" || StopMovement)
             return;
         StopMovement = true;
+        if (_tapCarried)
+        {
+            _tapCarried = false;
+            LetGo();
+        }
         // The mission's sequence starts before the prop goes away, so it runs on without it.
         DropAction(World.GameHandler!.MH!)?.Invoke();
         if (missionNo is 1 or 5)
@@ -173,6 +211,8 @@ public sealed class DragDrop : Component, IKeyCarried
     {
         Resting = false;
         _byKeys = false;
+        _tapCarried = false;
+        _tapDropping = false;
         StopMovement = false;
         Transform.Position = DefaultPosition;
         if (Pulses)

@@ -12,9 +12,11 @@ public sealed class LockShake : Component
 
     private StepSequence? _shake;
 
-    /// <summary>Starts the shake afresh, even in the middle of one.</summary>
+    /// <summary>Starts the shake afresh, even in the middle of one; none while the player wants less motion.</summary>
     public void Shake()
     {
+        if (!World.Options.Motion)
+            return;
         StopSequence(_shake);
         _shake = StartSequence(ShakeSteps());
     }

@@ -49,6 +49,13 @@ public sealed class PopObj : Component
         yield return Wait.Seconds(0.05f);
         if (GetComponent<Button>() is { Interactable: false } || GetComponent<DragDrop>() is { StopMovement: true } or { Resting: true })
             yield break;
+        if (!World.Options.Motion)
+        {
+            // Held still while the player wants less motion; it looks again now and then.
+            yield return Wait.Seconds(1f);
+            _co = StartSequence(PopSteps());
+            yield break;
+        }
         for (var pair = 0; pair < PairAmounts.Length; pair++)
         {
             var amount = PairAmounts[pair];

@@ -35,6 +35,7 @@ public static class MainScene
         LevelSelection.Build(canvas, handler);
         HotelFloor.Build(canvas, handler);
         SettingsContent.Build(canvas, handler);
+        AccessContent.Build(canvas, handler);
         GameplayBar.Build(canvas, handler);
         Briefing.Build(canvas, handler, [.. MissionScenes.Contracts.Select(TargetPortraits.Of)]);
         handler.HotelPortraits = [.. MissionScenes.HotelRooms.Select(TargetPortraits.Of)];

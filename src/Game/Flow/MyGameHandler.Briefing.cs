@@ -1,4 +1,5 @@
 using Game.Content;
+using Game.Guidance;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Sequences;
@@ -48,17 +49,13 @@ public sealed partial class MyGameHandler
         TargetTxt.TypedText = " " + Msg;
         TargetPanel.SetActive(true);
         _typing = Msg;
-        var tick = TargetTxt.GetComponent<AudioSource>()!;
-        for (var i = 0; i < Msg.Length;)
-        {
-            var whole = TextElements.NextLength(Msg, i);
-            TargetTxt.Text += Msg.Substring(i, whole);
-            i += whole;
-            tick.Play();
-            yield return Wait.Seconds(0.05f);
-        }
+        var typing = Typewriter.Type(World, TargetTxt, Msg, TargetTxt.GetComponent<AudioSource>()!);
+        while (typing.MoveNext())
+            yield return typing.Current;
         _typing = null;
-        yield return Wait.Seconds(1f);
+        var pause = Typewriter.Pause(World, TargetTxt, 1f);
+        while (pause.MoveNext())
+            yield return pause.Current;
         if (!lastMsg)
             yield break;
         TargetImage.GetComponent<Animator>()!.SetTrigger("Go");

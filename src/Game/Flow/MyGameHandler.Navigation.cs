@@ -13,6 +13,7 @@ public sealed partial class MyGameHandler
     {
         World.GameHandler = this;
         World.Clock.TimeScale = 1f;
+        AccessSettings.Apply(World);
         // The scene's first picture already shows the coins the player has, not the label's blank.
         ShowStoredCoins();
     }
@@ -108,6 +109,7 @@ public sealed partial class MyGameHandler
         ShowContractNo();
         GP_Panel.SetActive(true);
         MissionContinue = true;
+        AccessSettings.StartContractClock(World);
         TakeMission();
         CurrentMissionObj!.SetActive(true);
         SetTargetData();

@@ -178,6 +178,7 @@ public sealed partial class MyGameHandler
         CurrentMissionObj!.SetActive(true);
         yield return Wait.Seconds(0.5f);
         MissionContinue = true;
+        AccessSettings.StartContractClock(World);
         SetTargetData();
         ShowContractNo();
         GP_Panel.SetActive(true);

@@ -22,6 +22,10 @@ public sealed partial class MyGameHandler : Component
     public GameObject MF_Panel = null!;
     public GameObject FadeOutPanel = null!;
     public GameObject SettingsPanel = null!;
+    public GameObject AccessPanel = null!;
+
+    /// <summary>The value shown on each row of the accessibility panel, in the rows' order.</summary>
+    public Label[] AccessValues = [];
     public GameObject MusicOff = null!;
     public GameObject SoundOffObj = null!;
     public GameObject VibrateOffObj = null!;

@@ -50,10 +50,29 @@ public static class PrefKeys
     public static readonly IReadOnlyList<PrefKey> HotelRoomWon =
         [.. Enumerable.Range(1, HotelKeys.Rooms).Select(room => new PrefKey($"HotelRoom{room}Won", 0, 0, 1, Flag))];
 
+    /// <summary>Every text at 100% (0), 125% (1) or 150% (2) of its size.</summary>
+    public static readonly PrefKey TextSize = new("TextSize", 0, 0, 2, "a text size");
+
+    /// <summary>How fast briefings and the devil's words type: slow (0), normal (1), fast (2) or whole at once (3).</summary>
+    public static readonly PrefKey TextSpeed = new("TextSpeed", 1, 0, 3, "a text speed");
+
+    /// <summary>1: no pulsing, shaking or blinking, and quicker fades.</summary>
+    public static readonly PrefKey ReduceMotion = new("ReduceMotion", 0, 0, 1, Flag);
+
+    /// <summary>Captions of the sounds that carry meaning: off (0), on (1), or on only where there is no sound device (2).</summary>
+    public static readonly PrefKey Captions = new("Captions", 2, 0, 2, "a captions setting");
+
+    /// <summary>The contracts' clock at 100% (0), 75% (1) or 50% (2).</summary>
+    public static readonly PrefKey GameSpeed = new("GameSpeed", 0, 0, 2, "a game speed");
+
+    /// <summary>1: a tap on a prop picks it up and a second tap drops it, for a mouse that cannot hold a drag.</summary>
+    public static readonly PrefKey TapToCarry = new("TapToCarry", 0, 0, 1, Flag);
+
     public static readonly IReadOnlyList<PrefKey> All =
     [
         CurrentMission, MissionUnlocked, VirtualCash, AlreadyPlayed, MusicValue, VolumeValue, VibrationValue,
         Timess, Times, AdsCount, TM1, TM3, LastContractWon, HotelRoom, HotelResume, Language, .. HotelRoomWon,
+        TextSize, TextSpeed, ReduceMotion, Captions, GameSpeed, TapToCarry,
     ];
 
     public static readonly IReadOnlyDictionary<string, int> Defaults = All.ToDictionary(k => k.Name, k => k.Default, StringComparer.Ordinal);

@@ -12,6 +12,9 @@ public sealed class SceneFade : Component
 {
     public const float Seconds = 0.3f;
 
+    /// <summary>The share of its time the cover takes to come or go while the player wants less motion; the steps around it keep their own times.</summary>
+    public const float LessMotion = 1f / 3f;
+
     public Image Cover = null!;
 
     /// <summary>How dark the cover is now, 0 to 1; the scene's content may start it dark.</summary>
@@ -47,7 +50,7 @@ public sealed class SceneFade : Component
 
     protected override void Update()
     {
-        var step = World.Clock.DeltaTime / Seconds;
+        var step = World.Clock.DeltaTime / (World.Options.Motion ? Seconds : Seconds * LessMotion);
         Level = _lifting ? Math.Max(0f, Level - step) : Math.Min(1f, Level + step);
         Show();
         if (_lifting && Level <= 0f)

@@ -1,3 +1,4 @@
+using Game.Guidance;
 using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
@@ -33,17 +34,13 @@ public sealed partial class MyGameHandler
         InstructionObj.SetActive(true);
         InstructionTxt.Text = " ";
         InstructionTxt.TypedText = " " + Msg;
-        var letter = InstructionObj.GetComponent<AudioSource>()!;
-        for (var i = 0; i < Msg.Length;)
-        {
-            var whole = TextElements.NextLength(Msg, i);
-            InstructionTxt.Text += Msg.Substring(i, whole);
-            i += whole;
-            letter.Play();
-            yield return Wait.Seconds(0.05f);
-        }
+        var typing = Typewriter.Type(World, InstructionTxt, Msg, InstructionObj.GetComponent<AudioSource>()!);
+        while (typing.MoveNext())
+            yield return typing.Current;
         talking.SetBool("Shot", false);
-        yield return Wait.Seconds(1.5f);
+        var pause = Typewriter.Pause(World, InstructionTxt, 1.5f);
+        while (pause.MoveNext())
+            yield return pause.Current;
         if (!lastMsg)
             yield break;
         yield return Wait.Seconds(2.5f);

@@ -67,7 +67,7 @@ public sealed class MonkeyChecks
             Fail("an outcome panel shows, but no end of this contract run was accepted");
             return;
         }
-        var menu = game.MM_Panel.ActiveInHierarchy || game.SettingsPanel.ActiveInHierarchy || _hotelPanel is { ActiveInHierarchy: true };
+        var menu = game.MM_Panel.ActiveInHierarchy || game.SettingsPanel.ActiveInHierarchy || game.AccessPanel.ActiveInHierarchy || _hotelPanel is { ActiveInHierarchy: true };
         var levels = game.LvlSelectionPanel.ActiveInHierarchy;
         var gameplay = game.GP_Panel.ActiveInHierarchy || game.CurrentMissionObj is { ActiveInHierarchy: true };
         var showing = (menu ? 1 : 0) + (levels ? 1 : 0) + (gameplay ? 1 : 0) + (outcome ? 1 : 0);

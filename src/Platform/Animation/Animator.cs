@@ -54,6 +54,9 @@ public sealed class Animator : Component
 
     public bool GetBool(string name) => _flags.Contains(name);
 
+    /// <summary>Its clips only flash something on and off (a light that blinks): they stand still while the player wants less motion.</summary>
+    public bool Flashes { get; set; }
+
     /// <summary>Jumps to a state now (content uses it to pose a character).</summary>
     public void Play(string state)
     {
@@ -82,7 +85,8 @@ public sealed class Animator : Component
         if (_changed || (_waitsForClip && ClipPlayed()))
             TakeTransition();
         var before = _entered ? _stateTime + Tolerance : -1.0;
-        if (_entered)
+        // A flashing clip stands on its first frame while the player wants less motion.
+        if (_entered && !(Flashes && !World.Options.Motion))
             _stateTime += World.Clock.DeltaTime;
         _entered = true;
         if (_clip is null)

@@ -1,3 +1,5 @@
+using Platform.Languages;
+
 namespace Platform.Audio;
 
 /// <summary>
@@ -26,6 +28,9 @@ public sealed class AudioClip
     }
 
     public string Name { get; }
+
+    /// <summary>What the sound means, for a player who cannot hear it ("[Horn honks]"); none for a sound that means nothing.</summary>
+    public Phrase? Caption { get; init; }
     public float[] Samples => _samples.Value;
     public int SampleRate { get; }
     public float Length => Samples.Length / (float)SampleRate;

@@ -40,6 +40,7 @@ public sealed class AudioSource : Component
         World.Trace.Write("sound", $"source {GameObject.Name}");
         if (Clip is null)
             return;
+        World.Audio.Heard(Clip, World.Clock.RealTime);
         _voice = World.Audio.Output.Play(Clip, Effective(1f), Loop);
     }
 
@@ -47,6 +48,7 @@ public sealed class AudioSource : Component
     {
         if (!CanPlay)
             return;
+        World.Audio.Heard(clip, World.Clock.RealTime);
         var output = World.Audio.Output;
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {

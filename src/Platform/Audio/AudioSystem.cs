@@ -1,8 +1,19 @@
+using Platform.Languages;
+
 namespace Platform.Audio;
 
-/// <summary>The listener: one volume that scales every voice of every source, music included.</summary>
+/// <summary>
+/// The listener: one volume that scales every voice of every source, music included; and the captions of
+/// the sounds played lately, each shown for a while after its sound starts, whether it can be heard or not.
+/// </summary>
 public sealed class AudioSystem(IAudioOutput output)
 {
+    /// <summary>How long a caption stays after its sound starts, in unscaled seconds.</summary>
+    public const double CaptionSeconds = 2.5;
+
+    private const int MostCaptions = 2;
+
+    private readonly List<(Phrase Text, double Until)> _captions = [];
     private float _listenerVolume = 1f;
 
     public IAudioOutput Output { get; } = output;
@@ -17,6 +28,19 @@ public sealed class AudioSystem(IAudioOutput output)
             foreach (var source in Sources)
                 source.ApplyVolume();
         }
+    }
+
+    /// <summary>The captions of the sounds played lately, the latest last, each with the unscaled time it shows until.</summary>
+    public IReadOnlyList<(Phrase Text, double Until)> Captions => _captions;
+
+    internal void Heard(AudioClip clip, double now)
+    {
+        if (clip.Caption is not { } text)
+            return;
+        _captions.RemoveAll(c => c.Text == text || c.Until <= now);
+        _captions.Add((text, now + CaptionSeconds));
+        if (_captions.Count > MostCaptions)
+            _captions.RemoveAt(0);
     }
 
     /// <summary>Every audio source there is; the world keeps it.</summary>

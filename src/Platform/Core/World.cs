@@ -74,6 +74,9 @@ public sealed class World
     public Screen Screen { get; }
     public PointerInput Pointer { get; } = new();
     public KeyInput Keys { get; } = new();
+
+    /// <summary>How the player asked to be shown the game (text size, motion, captions, tap to carry).</summary>
+    public PlayerOptions Options { get; } = new();
     public SequenceRunner Sequences { get; }
     public Physics2D Physics { get; }
     public InputRouter Input { get; }

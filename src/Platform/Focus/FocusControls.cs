@@ -16,13 +16,20 @@ internal static class FocusControls
     public static List<FocusControl> Find(World world)
     {
         var found = new List<FocusControl>();
-        foreach (var canvas in world.Canvases)
+        var takers = world.PointerTakers;
+        for (var i = 0; i < takers.Count; i++)
         {
-            if (canvas.Live)
-                AddButtons(world, canvas, canvas.GameObject, found);
+            if (takers[i] is Button button && ButtonControl(world, button) is { } control)
+                found.Add(control);
         }
         if (Camera.Main(world) is { } camera)
-            AddProps(world, camera, found);
+        {
+            foreach (var collider in world.Physics.Colliders)
+            {
+                if (PropControl(world, camera, collider) is { } control)
+                    found.Add(control);
+            }
+        }
         return ReadingOrder.Sort(found);
     }
 
@@ -31,11 +38,8 @@ internal static class FocusControls
     {
         if (!obj.ActiveInHierarchy)
             return null;
-        foreach (var canvas in world.Canvases)
-        {
-            if (canvas.Live && IsAtOrAbove(canvas.GameObject, obj) && ButtonControl(world, canvas, obj) is { } button)
-                return button;
-        }
+        if (obj.GetComponent<Button>() is { } button)
+            return ButtonControl(world, button);
         if (Camera.Main(world) is not { } camera)
             return null;
         foreach (var component in obj.Components)
@@ -46,36 +50,18 @@ internal static class FocusControls
         return null;
     }
 
-    private static void AddButtons(World world, Canvas canvas, GameObject obj, List<FocusControl> into)
+    private static FocusControl? ButtonControl(World world, Button button)
     {
-        if (!obj.ActiveInHierarchy)
-            return;
-        if (ButtonControl(world, canvas, obj) is { } control)
-            into.Add(control);
-        for (var i = 0; i < obj.Transform.ChildCount; i++)
-            AddButtons(world, canvas, obj.Child(i), into);
-    }
-
-    private static FocusControl? ButtonControl(World world, Canvas canvas, GameObject obj)
-    {
-        if (obj.GetComponent<Button>() is not { Live: true, Interactable: true } button || button.Graphic is not { Live: true, RaycastTarget: true } element)
+        if (button is not { Live: true, Interactable: true, Graphic: { Live: true, RaycastTarget: true } element }
+            || Canvas.Of(button.GameObject) is not { Live: true } canvas)
             return null;
         var (min, max) = element.CanvasRect;
         var topLeft = canvas.CanvasToScreen(new Vector2(min.X, max.Y));
         var bottomRight = canvas.CanvasToScreen(new Vector2(max.X, min.Y));
         var rect = RectangleF.FromLTRB(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
         if (OnScreen(world, rect) && world.Input.HitElement(Centre(rect)) is { } hit && Owner(hit.GameObject) == button)
-            return new FocusControl(obj, rect, button, null);
+            return new FocusControl(button.GameObject, rect, button, null);
         return null;
-    }
-
-    private static void AddProps(World world, Camera camera, List<FocusControl> into)
-    {
-        foreach (var collider in world.Physics.Colliders)
-        {
-            if (PropControl(world, camera, collider) is { } control)
-                into.Add(control);
-        }
     }
 
     private static FocusControl? PropControl(World world, Camera camera, Collider2D collider)
@@ -86,16 +72,6 @@ internal static class FocusControls
         if (!OnScreen(world, rect) || world.Input.HitElement(Centre(rect)) is not null)
             return null;
         return world.Input.HitCollider(collider.WorldBounds.Center)?.GameObject == collider.GameObject ? new FocusControl(collider.GameObject, rect, null, prop) : null;
-    }
-
-    private static bool IsAtOrAbove(GameObject above, GameObject obj)
-    {
-        for (var o = obj; o is not null; o = o.Parent)
-        {
-            if (o == above)
-                return true;
-        }
-        return false;
     }
 
     public static RectangleF ScreenRect(Camera camera, Collider2D collider)

@@ -20,6 +20,7 @@ public sealed class KeyFocus
 
     private readonly World _world;
     private Vector2 _pointerSeen;
+    private FocusControl? _settled;
 
     internal KeyFocus(World world) => _world = world;
 
@@ -29,14 +30,11 @@ public sealed class KeyFocus
     /// <summary>Whether the ring shows: from the first key that moves the focus until the mouse moves.</summary>
     public bool Shown { get; private set; }
 
-    /// <summary>Whether the ring may move (off when the player asks for less motion).</summary>
-    public bool Motion { get; set; } = true;
-
     /// <summary>The prop carried by keys, if one is.</summary>
     public IKeyCarried? Carried { get; private set; }
 
-    /// <summary>The focused control and its rectangle in screen pixels, while the ring shows on one.</summary>
-    public FocusControl? Ring => Shown && Focused is not null ? Find(Focused) : null;
+    /// <summary>The focused control and its rectangle in screen pixels as the last frame left it, while the ring shows on one.</summary>
+    public FocusControl? Ring => Shown ? _settled : null;
 
     /// <summary>Every control the keys can reach now, in reading order.</summary>
     public List<FocusControl> Controls() => FocusControls.Find(_world);
@@ -73,7 +71,8 @@ public sealed class KeyFocus
             done.Drop();
             Carried = null;
         }
-        if (Focused is not null && Find(Focused) is null)
+        _settled = Focused is null ? null : Find(Focused);
+        if (_settled is null)
             Focused = null;
     }
 

@@ -19,6 +19,10 @@ public enum PadButtons
     Cancel = 32,
     Start = 64,
     Select = 128,
+
+    /// <summary>The shoulder buttons, left and right.</summary>
+    ShoulderLeft = 256,
+    ShoulderRight = 512,
 }
 
 /// <summary>A pad as one frame finds it: connected or not, the buttons held, the left stick (x right, y down, each -1 to 1).</summary>

@@ -9,13 +9,16 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// Draws a world onto a surface: the world's sprites by sorting order, then each canvas in hierarchy
-/// order with the sprites drawn over it, then the keys' focus ring, then the house adverts. It only reads
-/// the world.
+/// order with the sprites drawn over it, then the keys' focus ring, the captions of sounds, then the house
+/// adverts. It only reads the world.
 /// </summary>
 public sealed class SceneRenderer
 {
     /// <summary>How much of its colour a button that takes no input keeps.</summary>
     public const float SpentAlpha = 0.4f;
+
+    private static readonly Color SpentBar = new(43, 45, 66);
+    private static readonly Color SpentEdge = Color.White;
 
     /// <summary>How much of its light a pressed button keeps, and how far down it goes, in canvas units.</summary>
     public const float PressedShade = 0.82f;
@@ -34,11 +37,12 @@ public sealed class SceneRenderer
         return c != 0 ? c : a.Index.CompareTo(b.Index);
     };
 
-    /// <summary>The player's text size: every label's text at this share of its own size, fitted to its box all the same.</summary>
-    public float TextScale { get; set; } = 1f;
+    // The player's text size: every label's text at this share of its own size, fitted to its box all the same.
+    private float _textScale = 1f;
 
     public void Render(World world, IDrawSurface surface)
     {
+        _textScale = world.Options.TextScale;
         var camera = Camera.Main(world);
         surface.Clear(camera?.Background ?? Color.Black);
         if (camera is not null)
@@ -53,7 +57,9 @@ public sealed class SceneRenderer
         _overCanvases.Clear();
         var focus = world.Input.Focus;
         if (focus.Ring is { } ring)
-            FocusRingPainter.Draw(surface, ring, focus.Carried is not null, focus.Motion, world.Clock.RealTime);
+            FocusRingPainter.Draw(surface, ring, focus.Carried is not null, world.Options.Motion, world.Clock.RealTime);
+        if (world.Options.Captions)
+            CaptionPainter.Draw(surface, world.Audio.Captions, world.Clock.RealTime, world.Options.TextScale, world.Words);
         world.Overlay?.Draw(surface);
     }
 
@@ -140,8 +146,25 @@ public sealed class SceneRenderer
         }
         for (var i = 0; i < obj.Transform.ChildCount; i++)
             DrawCanvasObject(surface, obj.Child(i), canvasToScreen);
+        if (button is { Interactable: false, Graphic: { } face })
+            DrawSpentMark(surface, face, canvasToScreen);
         _spent = spentBefore;
         _pressed = pressedBefore;
+    }
+
+    /// <summary>
+    /// A spent button's second sign beside its faintness, for eyes that cannot tell faint from full: a bar
+    /// struck across its face, dark on a light edge, at full strength.
+    /// </summary>
+    private static void DrawSpentMark(IDrawSurface surface, UIElement face, Matrix3x2 canvasToScreen)
+    {
+        var rect = ScreenRect(face.Size, face.Transform.WorldMatrix * canvasToScreen);
+        var side = MathF.Min(rect.Width, rect.Height);
+        var inset = side * 0.2f;
+        var from = new Vector2(rect.Left + inset, rect.Top + inset);
+        var to = new Vector2(rect.Right - inset, rect.Bottom - inset);
+        surface.Line(from, to, side * 0.14f, SpentEdge);
+        surface.Line(from, to, side * 0.08f, SpentBar);
     }
 
     private Color Shown(Color color)
@@ -192,7 +215,7 @@ public sealed class SceneRenderer
         if (label.FontSize * scale < 1f)
             return;
         var rect = ScreenRect(label.Size, m);
-        var fitted = label.Fit(surface, TextScale);
+        var fitted = label.Fit(surface, _textScale);
         var size = fitted.Size * scale;
         var lineHeight = fitted.Lines.Count == 1 ? 0f : fitted.LineHeight * scale;
         var top = rect.Y + ((rect.Height - (fitted.Height * scale)) / 2f);

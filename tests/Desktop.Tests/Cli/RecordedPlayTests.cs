@@ -63,7 +63,7 @@ public sealed class RecordedPlayTests
         using var host = new GameHost(new HostOptions { Trace = trace, Prefs = store, Random = new SeededRandomSource(seed) });
         var player = new PlayRecorder(host.World);
         player.Begin("a test play\nreplay: --headless --script FILE", seed, host.World.Prefs);
-        var random = new Random(5);
+        var random = new Random(6);
         float[] steps = [1f / 60, 1f / 60, 1f / 60, 1f / 30, 1f / 144, 0.1f];
         var at = Vector2.Zero;
         for (var frame = 0; frame < 6000; frame++)

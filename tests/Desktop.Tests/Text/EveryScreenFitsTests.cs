@@ -48,6 +48,8 @@ public partial class EveryScreenFitsTests
         layout.Each(game.CompleteTitleTxt, Numbered(words, table.Where(p => p.Id.Contains("omplete", StringComparison.Ordinal) || p.Id.Contains("cleared", StringComparison.Ordinal)), "contract complete", 4));
         layout.Each(game.FailedTitleTxt, Numbered(words, table.Where(p => p.Id.Contains("failed", StringComparison.Ordinal)), "contract failed", 4));
         layout.Each(game.LanguageTxt, GameLanguages.All.Select(l => l.Name));
+        for (var i = 0; i < game.AccessValues.Length; i++)
+            layout.Each(game.AccessValues[i], Game.Flow.AccessSettings.Rows[i].Values.Select(words.Text));
         layout.Each(Find<MenuNote>(world).Txt, [words.Text(MainMenu.HotelLockedNote)]);
 
         var dossier = Find<DossierView>(world);

@@ -132,6 +132,31 @@ public sealed class WindowInputTests(SharedWindow window)
         Assert.True(host.World.Clock.Time > time);
     }
 
+    [WindowFact]
+    public void TabShiftTabAndTheArrowsReachTheGameAsTheFocusKeys()
+    {
+        var seen = new List<GameKey>();
+        using var host = new GameHost(new HostOptions { Scenes = new SceneList([w => w.Create("Keys").Add<KeyLog>(k => k.Seen = seen)]) });
+        var loop = Loop(host);
+        using var x = new FakeX11Input();
+
+        // One at a time: the window library takes a key let go and pressed again at once for a held key.
+        foreach (var (key, held) in new[] { ("Tab", ""), ("Tab", "Shift_L"), ("Left", ""), ("Down", ""), ("space", "") })
+        {
+            x.Key(key, held.Length > 0 ? [held] : []);
+            Deliver(x, loop);
+        }
+
+        Assert.Equal([GameKey.Next, GameKey.Previous, GameKey.Left, GameKey.Down, GameKey.Confirm], seen);
+    }
+
+    private sealed class KeyLog : Component
+    {
+        public List<GameKey> Seen = null!;
+
+        protected override void Update() => Seen.AddRange(World.Keys.PressedThisFrame);
+    }
+
     /// <summary>A scene of one button in the middle, pressed by a key when given.</summary>
     private static GameHost OneButton(Vector2 size, GameKey? key, Action clicked) => new(new HostOptions
     {

@@ -74,6 +74,27 @@ public class PopObjTests
     }
 
     [Fact]
+    public void WithLessMotionItStaysStillAndWobblesAgainOnceMotionIsBack()
+    {
+        using var stage = new Stage(button: false);
+        stage.Host.World.Options.Motion = false;
+        for (var i = 0; i < 180; i++)
+        {
+            stage.Host.Step(GameHost.FixedStep);
+            Assert.Equal(StartScale, stage.Scale);
+        }
+
+        stage.Host.World.Options.Motion = true;
+        var moved = false;
+        for (var i = 0; i < 90; i++)
+        {
+            stage.Host.Step(GameHost.FixedStep);
+            moved |= stage.Scale != StartScale;
+        }
+        Assert.True(moved);
+    }
+
+    [Fact]
     public void AnUnevenFrameTimeNeverMakesTheObjectDrift()
     {
         using var stage = new Stage(button: false);

@@ -59,6 +59,23 @@ public class SceneFadeTests
     }
 
     [Fact]
+    public void WithLessMotionTheCoverComesUpInAThirdOfTheTime()
+    {
+        using var run = new FlowRun(p => p.SetInt("ReduceMotion", 1));
+        run.RunUntil(() => !run.Game.FadeOutPanel.ActiveSelf);
+        run.Game.MM_To_GP();
+
+        var frames = 0;
+        while (Cover(run).A < 255)
+        {
+            Assert.True(frames++ < 30, "the cover never darkened fully");
+            run.Frame();
+        }
+
+        Assert.InRange(frames, 5, 7);
+    }
+
+    [Fact]
     public void TheBannerFadesInWithTheMenuItShowsUnder()
     {
         using var run = new FlowRun();

@@ -52,6 +52,20 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void AFlashingClipStandsOnItsFirstFrameWhileThePlayerWantsLessMotion()
+    {
+        _animator.Flashes = true;
+        _world.Options.Motion = false;
+        _world.Frames(30);
+        Assert.Equal(0f, _animator.StateTime);
+        Assert.Empty(_events);
+
+        _world.Options.Motion = true;
+        _world.Frames(30);
+        Assert.True(_animator.StateTime > 0.4f);
+    }
+
+    [Fact]
     public void ATriggerIsConsumedByTheTransitionThatTakesIt()
     {
         _world.Frames(1);

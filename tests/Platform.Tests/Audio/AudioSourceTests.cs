@@ -1,6 +1,7 @@
 using Platform.Audio;
 using Platform.Core;
 using Platform.Tests.Core;
+using Platform.Languages;
 
 namespace Platform.Tests.Audio;
 
@@ -27,6 +28,29 @@ public sealed class AudioSourceTests
     }
 
     private SilentAudioOutput Output => (SilentAudioOutput)_world.Audio.Output;
+
+    [Fact]
+    public void ASoundThatMeansSomethingLeavesItsCaptionForAWhileSilentOrNot()
+    {
+        var horn = new AudioClip("horn", new float[2205], 22050) { Caption = Phrase.Of("sound caption", "[Horn honks]") };
+        var splash = new AudioClip("splash", new float[2205], 22050) { Caption = Phrase.Of("sound caption", "[Splash]") };
+        _world.Audio.ListenerVolume = 0f;
+
+        _effects.PlayOneShot(Click);
+        _effects.PlayOneShot(horn);
+        _world.Frames(60);
+        _music.Clip = splash;
+        _music.Play();
+        _effects.PlayOneShot(horn);
+
+        // The horn again moves its caption after the splash's; each lasts its own time from its start.
+        Assert.Equal(["[Splash]", "[Horn honks]"], Showing());
+        _world.Frames((int)(AudioSystem.CaptionSeconds * 60) + 1);
+        Assert.Empty(Showing());
+    }
+
+    private string[] Showing() =>
+        [.. _world.Audio.Captions.Where(c => c.Until > _world.Clock.RealTime).Select(c => c.Text.Id)];
 
     [Theory]
     [InlineData(-0.5f, 0f)]

@@ -18,6 +18,10 @@ public sealed class GamepadKeysTests
         { [Pad(), Pad(x: 0.3f, y: -0.8f), Pad(x: -0.7f, y: 0.2f)], [GameKey.ShowFocus, GameKey.Up, GameKey.Left] },
         // Unplugged with a button held, and plugged in again: a new connection, and the held button counts anew.
         { [Pad(PadButtons.Accept), default, Pad(PadButtons.Accept)], [GameKey.ShowFocus, GameKey.Confirm, GameKey.ShowFocus, GameKey.Confirm] },
+        // The shoulders walk as Shift+Tab and Tab do.
+        { [Pad(), Pad(PadButtons.ShoulderRight), Pad(PadButtons.ShoulderLeft)], [GameKey.ShowFocus, GameKey.Next, GameKey.Previous] },
+        // A way held repeats after 0.4 s, then every 0.12 s; let go, it stops.
+        { [Pad(), .. Enumerable.Repeat(Pad(PadButtons.Down), 8), Pad(), Pad(x: 0.9f)], [GameKey.ShowFocus, .. Enumerable.Repeat(GameKey.Down, 4), GameKey.Right] },
         // No pad: nothing, whatever the stale state says.
         { [default, new GamepadState(false, PadButtons.Accept, new Vector2(1, 0))], [] },
     };
@@ -28,7 +32,8 @@ public sealed class GamepadKeysTests
     {
         var pad = new GamepadKeys();
 
-        var keys = states.SelectMany(pad.Read).ToArray();
+        // Each state a tenth of a second after the one before.
+        var keys = states.SelectMany(s => pad.Read(s, 0.1f)).ToArray();
 
         Assert.Equal(expected, keys);
     }

@@ -63,7 +63,8 @@ public class LabelDrawingTests
             });
         });
         var surface = new TextSurface();
-        new SceneRenderer { TextScale = scale }.Render(world, surface);
+        world.Options.TextScale = scale;
+        new SceneRenderer().Render(world, surface);
         return surface;
     }
 

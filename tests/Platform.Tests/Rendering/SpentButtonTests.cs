@@ -10,9 +10,9 @@ namespace Platform.Tests.Rendering;
 public class SpentButtonTests
 {
     [Theory]
-    [InlineData(true, 255)]
-    [InlineData(false, 102)]
-    public void AButtonThatTakesNoInputIsDrawnFaintWithAllItHolds(bool interactable, int alpha)
+    [InlineData(true, new[] { 255, 255, 255 })]
+    [InlineData(false, new[] { 102, 102, 255, 255, 255 })]
+    public void AButtonThatTakesNoInputIsDrawnFaintWithAllItHoldsAndABarAcrossIt(bool interactable, int[] alphas)
     {
         Button button = null!;
         var world = Worlds.Make(w =>
@@ -28,8 +28,9 @@ public class SpentButtonTests
         button.Interactable = interactable;
         var surface = new ColorSurface();
         new SceneRenderer().Render(world, surface);
-        // The button's face and its label, then an image beside it that is no part of it.
-        Assert.Equal([alpha, alpha, 255], surface.Alphas);
+        // The button's face and its label (a spent one's then struck through at full strength: edge and
+        // bar), then an image beside it that is no part of it.
+        Assert.Equal(alphas, surface.Alphas);
     }
 
     private sealed class ColorSurface : IDrawSurface

@@ -78,7 +78,11 @@ public static class Contract2
         camera.Transform.LocalScale = new Vector3(scale, scale, 1f);
         Scenery.Part(camera, "Led", new Vector2(0.08f, 0.08f), Contract2Art.Led, 0);
         var blink = new AnimationClip("recording", 1f, loop: true).Add(new ActiveTrack("Led", [(0f, true), (0.5f, false)]));
-        camera.Add<Animator>(a => a.Controller = new AnimatorController("Rec").State("Rec", blink));
+        camera.Add<Animator>(a =>
+        {
+            a.Controller = new AnimatorController("Rec").State("Rec", blink);
+            a.Flashes = true;
+        });
     }
 
     private static GameObject Cleaner(GameObject root)

@@ -137,7 +137,11 @@ public static class HotelRoom3
         var led = recording.CreateChild("Led", new Vector3(0.2f, 0f, 0f));
         Scenery.Part(led, "Art", Vector2.Zero, HotelRoom3Art.Led, PropOrder + 2);
         var blink = new AnimationClip("rec blink", 0.8f, loop: true).Add(new ActiveTrack("Art", [(0f, true), (0.55f, false)]));
-        led.Add<Animator>(a => a.Controller = new AnimatorController("Blink").State("Blink", blink));
+        led.Add<Animator>(a =>
+        {
+            a.Controller = new AnimatorController("Blink").State("Blink", blink);
+            a.Flashes = true;
+        });
         var away = camera.CreateChild("LookingAway", active: false);
         Scenery.Part(away, "PaleCone", Vector2.Zero, HotelRoom3Art.Cone("idle cone", HotelRoom3Art.Lens, 3.6f, 22f, KitPalette.White.WithAlpha(0.16f), KitPalette.White.WithAlpha(0.35f)), ConeOrder);
         Scenery.Part(camera, "Head", Vector2.Zero, HotelRoom3Art.CameraHead, PropOrder + 1);

@@ -1,3 +1,4 @@
+using Game.Guidance;
 using System.Numerics;
 using Game.Content.Kit;
 using Game.Content.Ui;
@@ -66,6 +67,7 @@ public static class Briefing
             s.Clip = MenuSounds.TypingTick;
             s.Volume = 0.5f;
         });
+        text.GameObject.Add<TypingHurry>();
         handler.TargetTxt = text;
         PanelFade.After(canvas, panel);
     }

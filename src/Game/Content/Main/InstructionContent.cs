@@ -73,6 +73,7 @@ public static class InstructionContent
             l.Wrap = true;
             l.Color = KitPalette.Outline;
         });
+        text.GameObject.Add<TypingHurry>();
 
         var puff = VisualEffects.Create(root, $"InsPuff{suffix}", EffectKind.Puff, new Vector3(0f, 140f, 0f));
         puff.Transform.LocalScale = new Vector3(260f, 260f, 1f);

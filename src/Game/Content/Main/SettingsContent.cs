@@ -10,7 +10,7 @@ using Platform.Languages;
 
 namespace Game.Content.Main;
 
-/// <summary>The settings card: music, sound and vibration, each a switch showing its on or off indicator, and the language.</summary>
+/// <summary>The settings card: music, sound and vibration, each a switch showing its on or off indicator, and the language; under it the way to the accessibility panel.</summary>
 public static class SettingsContent
 {
     public static void Build(GameObject canvas, MyGameHandler handler)
@@ -38,6 +38,10 @@ public static class SettingsContent
 
         UiKit.TextButton(card, "DoneButton", new Vector3(0, -420, 0), new Vector2(460, 140), Phrase.Of("settings", "Done"), null, 66).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.SettingsClick), false, handler.SettingsClick);
+
+        // Below the card: the text size, speeds, motion, captions and carrying, a panel of their own.
+        UiKit.TextButton(panel, "AccessButton", new Vector3(0, -570, 0), new Vector2(600, 140), Phrase.Of("settings", "Accessibility"), null, 60)
+            .OnClick.AddPersistent(nameof(MyGameHandler.AccessClick), true, handler.AccessClick);
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using Game.Flow;
 using Platform.Core;
 using Platform.UI;
 
@@ -27,7 +28,7 @@ public sealed class PanelFade : Component
     {
         if (_copies.Count == 0)
             return;
-        var left = 1f - (float)((World.Clock.Time - _hiddenAt) / Seconds);
+        var left = 1f - (float)((World.Clock.Time - _hiddenAt) / (World.Options.Motion ? Seconds : Seconds * SceneFade.LessMotion));
         if (left <= 0f || Panel.ActiveSelf)
         {
             Clear();

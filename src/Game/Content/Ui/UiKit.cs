@@ -104,9 +104,15 @@ public static class UiKit
     }
 
     /// <summary>An orange pill button with a white caption and an optional icon before it.</summary>
-    public static Button TextButton(GameObject parent, string name, Vector3 position, Vector2 size, Phrase phrase, Sprite? icon = null, float fontSize = 64)
+    public static Button TextButton(GameObject parent, string name, Vector3 position, Vector2 size, Phrase phrase, Sprite? icon = null, float fontSize = 64) =>
+        TextButton(parent, name, position, size, parent.World.Words.Text(phrase), phrase, icon, fontSize);
+
+    /// <summary>As the other, its caption written by the caller (a setting's value) rather than kept to one phrase.</summary>
+    public static Button TextButton(GameObject parent, string name, Vector3 position, Vector2 size, string text, Sprite? icon = null, float fontSize = 64) =>
+        TextButton(parent, name, position, size, text, null, icon, fontSize);
+
+    private static Button TextButton(GameObject parent, string name, Vector3 position, Vector2 size, string text, Phrase? phrase, Sprite? icon, float fontSize)
     {
-        var text = parent.World.Words.Text(phrase);
         var obj = parent.CreateChild(name, position);
         obj.Add<Image>(i =>
         {
@@ -124,8 +130,11 @@ public static class UiKit
         }
         var caption = Caption(obj, "Text", new Vector3(textX, 4, 0), text, fontSize, size.X - (2f * textX));
         // The icon sits just before the words, wherever a language's words end.
-        Translate(caption, phrase, iconImage is null ? null : shown =>
-            iconImage.Transform.LocalPosition = new Vector3(IconX(shown, fontSize, iconSize, size.X), 4, 0));
+        if (phrase is not null)
+        {
+            Translate(caption, phrase, iconImage is null ? null : shown =>
+                iconImage.Transform.LocalPosition = new Vector3(IconX(shown, fontSize, iconSize, size.X), 4, 0));
+        }
         return button;
     }
 

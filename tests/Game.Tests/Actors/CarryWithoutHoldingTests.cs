@@ -6,7 +6,7 @@ using Platform.Physics;
 
 namespace Game.Tests.Actors;
 
-public sealed class KeyCarryTests
+public sealed class CarryWithoutHoldingTests
 {
     [Fact]
     public void EscPutsAPropBackAndTabJumpsItOutOfItsZoneWhereItsDropFires()
@@ -28,6 +28,32 @@ public sealed class KeyCarryTests
         Assert.Equal(nameof(Game.Missions.MissionHandler.LidRemoved), stage.Action());
         stage.Host.Step(GameHost.FixedStep);
         Assert.Null(stage.Host.World.Input.Focus.Carried);
+        Assert.False(stage.Drag.IsDragging);
+    }
+
+    [Fact]
+    public void WithTapToCarryATapPicksAPropUpItFollowsThePointerAndTheNextTapLetsGo()
+    {
+        using var stage = new DragDropStage(0);
+        stage.Host.World.Options.TapToCarry = true;
+
+        stage.Press(Vector2.Zero);
+        stage.Release();
+        stage.MoveTo(new Vector2(0.5f, 0.3f));
+        Assert.True(stage.Drag.IsDragging);
+        Assert.Equal(0.5f, stage.Prop.Transform.Position.X, 0.01f);
+
+        stage.Press(new Vector2(0.5f, 0.3f));
+        stage.Release();
+        stage.MoveTo(new Vector2(-0.5f, -0.3f));
+        Assert.False(stage.Drag.IsDragging);
+        Assert.Equal(0.5f, stage.Prop.Transform.Position.X, 0.01f);
+
+        // Carried out of its zone by the pointer alone, it drops there and is let go.
+        stage.Press(new Vector2(0.5f, 0.3f));
+        stage.Release();
+        stage.MoveTo(new Vector2(2.4f, 0f));
+        Assert.True(stage.Drag.StopMovement);
         Assert.False(stage.Drag.IsDragging);
     }
 
