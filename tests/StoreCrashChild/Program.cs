@@ -23,24 +23,28 @@ var mode = args.Length > 1 ? args[1] : "rounds";
 var killAt = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 0;
 using var folderLock = DataFolderLock.Acquire(dataDir);
 var calls = 0;
-void CountCalls() => SaveSteps.Before = _ =>
+// The store tells each of its file system calls; they are counted while counting is on.
+var counting = false;
+void CountCall(string call)
 {
+    if (!counting)
+        return;
     if (++calls == killAt && mode != "fail")
         Process.GetCurrentProcess().Kill();
     if (mode == "fail" && killAt > 0 && calls >= killAt)
         throw new IOException("No space left on device");
-};
+}
 
 if (mode == "open")
 {
-    CountCalls();
-    JsonFilePreferenceStore.Open(dataDir, new Log(new Trace()));
+    counting = true;
+    JsonFilePreferenceStore.Open(dataDir, new Log(new Trace()), saving: true, CountCall);
     Console.Out.WriteLine("calls " + calls.ToString(CultureInfo.InvariantCulture));
     return;
 }
 
 var trace = new Trace();
-var store = JsonFilePreferenceStore.Open(dataDir, new Log(trace));
+var store = JsonFilePreferenceStore.Open(dataDir, new Log(trace), saving: true, CountCall);
 var events = Path.Combine(dataDir, "events.jsonl");
 if (mode is "outcome" or "fail")
 {
@@ -55,11 +59,11 @@ if (mode is "outcome" or "fail")
     var game = host.World.GameHandler!;
     game.MM_To_GP();
     RunUntil(() => game.MissionContinue);
-    CountCalls();
+    counting = true;
     game.MissionEnd(true, 0);
     RunUntil(() => game.Mc_Panel.ActiveSelf);
     host.Run(0.5f);
-    SaveSteps.Before = null;
+    counting = false;
     var notice = TargetFinder.Find(host.World, "SaveNotice", activeOnly: false, operations: false).ActiveInHierarchy;
     host.Dispose();
     Console.Out.WriteLine("calls " + calls.ToString(CultureInfo.InvariantCulture) + (notice ? " notice shown" : " notice hidden"));

@@ -137,7 +137,7 @@ public sealed partial class MyGameHandler
     private void StoreContractWin()
     {
         var current = PrefKeys.CurrentMission.Read(World);
-        World.Prefs.SetInt(PrefKeys.CurrentMission.Name, current <= 8 ? current + 1 : 0);
+        World.Prefs.SetInt(PrefKeys.CurrentMission.Name, current < ContractKeys.Count - 1 ? current + 1 : 0);
         // A replayed earlier contract must not unlock one the player has not reached.
         var unlocked = PrefKeys.MissionUnlocked.Read(World);
         var reached = Math.Min(Math.Max(unlocked, CurrentMissionNo + 1), ContractKeys.Count - 1);

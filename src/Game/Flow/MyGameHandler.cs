@@ -9,8 +9,9 @@ using Platform.UI;
 namespace Game.Flow;
 
 /// <summary>
-/// The controller of the main scene: it holds every panel, label and mission root, and runs the screen
-/// flow from the main menu through a contract and back. Its operations live in the partial files by subject.
+/// The controller of the main scene: it holds the panels, labels and mission roots, and runs the screen
+/// flow from the main menu through a contract or a hotel room and back. Its operations live in the
+/// partial files beside this one by subject, and each scene's relays in that scene's folder.
 /// </summary>
 public sealed partial class MyGameHandler : Component
 {

@@ -46,8 +46,6 @@ public sealed class Animator : Component
 
     public void SetTrigger(string name) => _changed |= _triggers.Add(name);
 
-    public void ResetTrigger(string name) => _changed |= _triggers.Remove(name);
-
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
 
     public void SetBool(string name, bool value) => _changed |= value ? _flags.Add(name) : _flags.Remove(name);

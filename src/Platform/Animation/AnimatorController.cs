@@ -58,8 +58,6 @@ public sealed class AnimatorController(string defaultState)
         return copy;
     }
 
-    public bool HasState(string name) => _states.ContainsKey(name);
-
     public AnimationClip? ClipOf(string state) => _states.GetValueOrDefault(state);
 
     /// <summary>Every parameter name the transitions use, so content can be checked.</summary>

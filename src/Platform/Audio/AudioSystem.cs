@@ -4,12 +4,12 @@ namespace Platform.Audio;
 
 /// <summary>
 /// The listener: one volume that scales every voice of every source, music included; and the captions of
-/// the sounds played lately, each shown for a while after its sound starts, whether it can be heard or not.
+/// the sounds played lately, each shown while its sound plays, whether it can be heard or not.
 /// </summary>
 public sealed class AudioSystem(IAudioOutput output)
 {
-    /// <summary>How long a caption stays after its sound starts, in unscaled seconds.</summary>
-    public const double CaptionSeconds = 2.5;
+    /// <summary>The least time a caption stays after its sound starts, in unscaled seconds: a short sound's caption can still be read.</summary>
+    public const float LeastCaptionSeconds = 1.5f;
 
     private const int MostCaptions = 2;
 
@@ -38,7 +38,7 @@ public sealed class AudioSystem(IAudioOutput output)
         if (clip.Caption is not { } text)
             return;
         _captions.RemoveAll(c => c.Text == text || c.Until <= now);
-        _captions.Add((text, now + CaptionSeconds));
+        _captions.Add((text, now + Math.Max(clip.Length, LeastCaptionSeconds)));
         if (_captions.Count > MostCaptions)
             _captions.RemoveAt(0);
     }

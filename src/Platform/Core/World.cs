@@ -29,8 +29,8 @@ public sealed class World
     private readonly List<GameObject> _builtObjects = [];
     private readonly List<Component> _pointerTakers = [];
     private readonly Stack<List<GameObject>> _applyPool = new();
-    private Component[] _snapshot = new Component[64];
     // The live list as the last frame copied it; copied again only once the list has changed.
+    private Component[] _snapshot = new Component[64];
     private int _snapshotCount;
     private bool _snapshotStale = true;
     private Component[] _startSnapshot = new Component[64];

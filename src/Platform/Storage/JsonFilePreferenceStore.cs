@@ -21,17 +21,24 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     private readonly string _path;
     private readonly Log _log;
     private readonly DataFolderIdentity _folder;
+
+    /// <summary>
+    /// Told each file system call of a save or a salvage just before it is made. The crash test stops its
+    /// writer at each in turn, to see that every instant leaves a whole file behind.
+    /// </summary>
+    private readonly Action<string>? _beforeCall;
     private int _batches;
     private bool _unsaved;
     private bool _readOnly;
     private bool _failing;
 
-    private JsonFilePreferenceStore(string path, SortedDictionary<string, int> values, Log log, DataFolderIdentity folder)
+    private JsonFilePreferenceStore(string path, SortedDictionary<string, int> values, Log log, DataFolderIdentity folder, Action<string>? beforeCall)
     {
         _path = path;
         _values = values;
         _log = log;
         _folder = folder;
+        _beforeCall = beforeCall;
     }
 
     /// <summary>
@@ -39,7 +46,10 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     /// In a folder known not to take writes, <paramref name="saving"/> false keeps every change in memory
     /// without trying the disk, and a damaged file is left as it is: its good keys are played on for the run.
     /// </summary>
-    public static JsonFilePreferenceStore Open(string dataDir, Log log, bool saving = true)
+    public static JsonFilePreferenceStore Open(string dataDir, Log log, bool saving = true) => Open(dataDir, log, saving, beforeCall: null);
+
+    /// <summary>As the other, telling <paramref name="beforeCall"/> each file system call of its saves, from the salvage on.</summary>
+    internal static JsonFilePreferenceStore Open(string dataDir, Log log, bool saving, Action<string>? beforeCall)
     {
         Directory.CreateDirectory(dataDir);
         var path = Path.Combine(dataDir, FileName);
@@ -47,7 +57,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
         var badKeys = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var bytes = PreferenceFile.ReadBytes(path);
         var problem = bytes is null ? null : PreferenceFile.Parse(bytes, values, badKeys);
-        var store = new JsonFilePreferenceStore(path, values, log, DataFolderIdentity.Of(dataDir)) { _readOnly = !saving };
+        var store = new JsonFilePreferenceStore(path, values, log, DataFolderIdentity.Of(dataDir), beforeCall) { _readOnly = !saving };
         if (saving)
             store.ClearLeftover();
         if (problem is not null && !saving)
@@ -171,26 +181,28 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     {
         var bytes = Serialized();
         var tmp = _path + ".tmp";
-        SaveSteps.Next("remove a leftover temporary file");
+        Next("remove a leftover temporary file");
         DataFile.RemoveLeftover(tmp);
         WriteNew(tmp, bytes, "the temporary file");
         beforeRename?.Invoke();
-        SaveSteps.Next("rename the temporary file");
+        Next("rename the temporary file");
         File.Move(tmp, _path, overwrite: true);
-        SaveSteps.Next("flush the folder");
+        Next("flush the folder");
         DirectorySync.Flush(Path.GetDirectoryName(_path)!);
     }
 
     /// <summary>Creates the file, which must not be there yet, and puts <paramref name="bytes"/> on the disk.</summary>
-    private static void WriteNew(string path, byte[] bytes, string what)
+    private void WriteNew(string path, byte[] bytes, string what)
     {
-        SaveSteps.Next("create " + what);
+        Next("create " + what);
         using var file = DataFile.CreateNew(path);
-        SaveSteps.Next("write " + what);
+        Next("write " + what);
         file.Write(bytes);
-        SaveSteps.Next("flush " + what);
+        Next("flush " + what);
         file.Flush(flushToDisk: true);
     }
+
+    private void Next(string call) => _beforeCall?.Invoke(call);
 
     /// <summary>Indented, or compact when indented would pass the limit; never more than the next start reads.</summary>
     private byte[] Serialized()
@@ -228,7 +240,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
             Replace(beforeRename: () =>
             {
                 WriteNew(aside, damaged, "the copy of the damaged file");
-                SaveSteps.Next("flush the folder with the copy");
+                Next("flush the folder with the copy");
                 DirectorySync.Flush(Path.GetDirectoryName(_path)!);
             });
         }

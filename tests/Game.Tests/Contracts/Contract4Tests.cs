@@ -6,9 +6,13 @@ using Platform.Animation;
 namespace Game.Tests.Contracts;
 
 /// <summary>Contract 4, the rooftop: the vase on her first, then push him off the edge.</summary>
-public class Contract4Tests
+public class Contract4Tests : ContractOutcomeTests
 {
     private const int Index = 3;
+
+    private protected override ContractPlay Open() => new ContractPlay(Index);
+
+    private protected override double Moves(ContractPlay play, string moves) => play.Moves(moves, what => play.DragOut("Mission4/" + what, Vector2.UnitX));
 
     /// <summary>A frame or two of slack for each wait of a sequence, which resumes on the first frame past it.</summary>
     private const double Slack = 0.07;
@@ -57,15 +61,6 @@ public class Contract4Tests
         // With the vase gone the bird is only a joke, and the push still wins.
         { "tap VaseDropM4,wait 1,tap BirdFlyM4,wait 3", "tap SuperManDropDropM4", true, 0.3, 3 },
     };
-
-    [Theory]
-    [MemberData(nameof(Outcomes))]
-    public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
-    {
-        using var play = new ContractPlay(Index);
-        play.Moves(before, what => play.DragOut("Mission4/" + what, Vector2.UnitX));
-        play.AssertReported(play.Moves(last, what => play.DragOut("Mission4/" + what, Vector2.UnitX)), won, delay, after);
-    }
 
     [Fact]
     public void TheVaseKillsHerAndTakesTheHeartsButEndsNothing()

@@ -13,9 +13,13 @@ using Platform.UI;
 namespace Game.Tests.Contracts;
 
 /// <summary>Contract 6, the hotel lobby: the picture into her view, the poison in his glass, then the fan.</summary>
-public class Contract6Tests
+public class Contract6Tests : ContractOutcomeTests
 {
     private const int Index = 5;
+
+    private protected override ContractPlay Open() => new ContractPlay(Index);
+
+    private protected override double Moves(ContractPlay play, string moves) => play.Moves(moves, _ => DragPoison(play));
 
     /// <summary>A frame or two of slack for each wait of a sequence, which resumes on the first frame past it.</summary>
     private const double Slack = 0.07;
@@ -81,15 +85,6 @@ public class Contract6Tests
         // The fan's test comes first, 1.3 s after it, and finds the poisoning seen.
         { "drag Poison,wait 0.3", "tap OnclickFan", false, 1.3, 2 },
     };
-
-    [Theory]
-    [MemberData(nameof(Outcomes))]
-    public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
-    {
-        using var play = new ContractPlay(Index);
-        play.Moves(before, _ => DragPoison(play));
-        play.AssertReported(play.Moves(last, _ => DragPoison(play)), won, delay, after);
-    }
 
     [Fact]
     public void PoisonedOutOfHerSightHeDiesAndTheContractGoesOn()

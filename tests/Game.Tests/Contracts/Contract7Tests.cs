@@ -7,9 +7,11 @@ using Platform.Animation;
 namespace Game.Tests.Contracts;
 
 /// <summary>Contract 7, the restaurant: the cupboard on the couple first, then the candle for the man at the middle table.</summary>
-public class Contract7Tests
+public class Contract7Tests : ContractOutcomeTests
 {
     private const int Index = 6;
+
+    private protected override ContractPlay Open() => new ContractPlay(Index);
 
     /// <summary>A frame or two of slack for each wait of a sequence, which resumes on the first frame past it.</summary>
     private const double Slack = 0.07;
@@ -58,15 +60,6 @@ public class Contract7Tests
         // The cupboard falls while the TV still plays: she dies before she can walk out.
         { "tap OnClickTVM6,wait 0.5,tap OnClickCbrdM6,wait 2", "tap OnClickCandleM6", true, 4.0, 1 },
     };
-
-    [Theory]
-    [MemberData(nameof(Outcomes))]
-    public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
-    {
-        using var play = new ContractPlay(Index);
-        play.Moves(before);
-        play.AssertReported(play.Moves(last), won, delay, after);
-    }
 
     /// <summary>The candle looks for the couple's blood 1 s after its press; the blood shows 0.8 s after the cupboard's.</summary>
     [Theory]

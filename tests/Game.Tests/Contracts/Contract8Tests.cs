@@ -7,9 +7,13 @@ using Platform.Rendering;
 namespace Game.Tests.Contracts;
 
 /// <summary>Contract 8, the living room: the watcher sent off, the radio, then water the plant.</summary>
-public class Contract8Tests
+public class Contract8Tests : ContractOutcomeTests
 {
     private const int Index = 7;
+
+    private protected override ContractPlay Open() => new ContractPlay(Index);
+
+    private protected override double Moves(ContractPlay play, string moves) => play.Moves(moves, what => play.DragOut("Mission8/" + what, TowardThePlant));
 
     /// <summary>A frame or two of slack for each wait of a sequence, which resumes on the first frame past it.</summary>
     private const double Slack = 0.07;
@@ -65,15 +69,6 @@ public class Contract8Tests
         { "", "drag WateringCan", false, 4.25, 2 },
         { "tap Remote,wait 2.2,tap OnRadioPlayM5,wait 1.5", "drag WateringCan", true, 9.95, 2 },
     };
-
-    [Theory]
-    [MemberData(nameof(Outcomes))]
-    public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
-    {
-        using var play = new ContractPlay(Index);
-        play.Moves(before, what => play.DragOut("Mission8/" + what, TowardThePlant));
-        play.AssertReported(play.Moves(last, what => play.DragOut("Mission8/" + what, TowardThePlant)), won, delay, after);
-    }
 
     /// <summary>The plant tests for sleep 4.25 s after the drop: a radio that starts by then still wins, one that starts later does not.</summary>
     [Theory]

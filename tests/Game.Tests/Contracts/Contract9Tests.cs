@@ -13,9 +13,11 @@ using Platform.Storage;
 namespace Game.Tests.Contracts;
 
 /// <summary>Contract 9, the park: the phone sends the woman away, then the boy off his tower, then the briefcase.</summary>
-public class Contract9Tests
+public class Contract9Tests : ContractOutcomeTests
 {
     private const int Index = 8;
+
+    private protected override ContractPlay Open() => new ContractPlay(Index);
 
     /// <summary>A frame or two of slack for each wait of a sequence, which resumes on the first frame past it.</summary>
     private const double Slack = 0.07;
@@ -84,15 +86,6 @@ public class Contract9Tests
         // The boy's loss came first: the briefcase's verdict is not heard.
         { $"tap {Boy},wait 1.2", $"tap {Briefcase}", false, -0.2, 2 },
     };
-
-    [Theory]
-    [MemberData(nameof(Outcomes))]
-    public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
-    {
-        using var play = new ContractPlay(Index);
-        play.Moves(before);
-        play.AssertReported(play.Moves(last), won, delay, after);
-    }
 
     [Fact]
     public void ThePhoneCallPlaysInViewUntilSheLeavesAndEndsNothing()

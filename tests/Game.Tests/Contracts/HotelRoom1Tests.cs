@@ -5,14 +5,14 @@ using Platform.Animation;
 namespace Game.Tests.Contracts;
 
 /// <summary>Hotel room 1: the curtain rail comes down on the man at the window; the notice board gives the game away.</summary>
-public class HotelRoom1Tests
+public class HotelRoom1Tests : ContractOutcomeTests
 {
     private const int Room = 0;
 
     /// <summary>The contracts' own progress, which a room must leave as it found it.</summary>
     private const int ContractReached = 4;
 
-    private static ContractPlay Open() => ContractPlay.Room(Room, p => p.SetInt("CurrentMission", ContractReached));
+    private protected override ContractPlay Open() => ContractPlay.Room(Room, p => p.SetInt("CurrentMission", ContractReached));
 
     [Fact]
     public void TheRailStrikesHimDeadAndTheRoomPaysLeavingTheContractsAlone()
@@ -67,15 +67,6 @@ public class HotelRoom1Tests
         { "", "tap OnClickbrdM5", false, 0.0, 2 },
         { "", "tap OnClickCrtnM5", true, 1.2, 2 },
     };
-
-    [Theory]
-    [MemberData(nameof(Outcomes))]
-    public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
-    {
-        using var play = Open();
-        play.Moves(before);
-        play.AssertReported(play.Moves(last), won, delay, after);
-    }
 
     [Fact]
     public void TheBoardsNoiseTurnsHimRoundBeforeTheFailureShows()

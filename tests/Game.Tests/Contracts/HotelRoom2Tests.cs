@@ -11,10 +11,14 @@ using Platform.UI;
 namespace Game.Tests.Contracts;
 
 /// <summary>Hotel room 2, the café: her phone, the poison in her tea, then the lamp on the man once she drinks.</summary>
-public class HotelRoom2Tests
+public class HotelRoom2Tests : ContractOutcomeTests
 {
     private const int Room = 1;
     private const double Slack = ContractPlay.Slack;
+
+    private protected override ContractPlay Open() => ContractPlay.Room(Room);
+
+    private protected override double Moves(ContractPlay play, string moves) => play.Moves(moves, _ => DragPoison(play));
 
     [Fact]
     public void ThePhoneThePoisonAndTheLampWinTheRoomWithItsReward()
@@ -67,15 +71,6 @@ public class HotelRoom2Tests
         // The call taken while the poison still pours: she is on the phone when it goes in.
         { "drag Poison,wait 0.3,tap OnClickPhoneM6,wait 1.5", "tap OnTapMaleM6", true, 0.5, 2 },
     };
-
-    [Theory]
-    [MemberData(nameof(Outcomes))]
-    public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
-    {
-        using var play = ContractPlay.Room(Room);
-        play.Moves(before, _ => DragPoison(play));
-        play.AssertReported(play.Moves(last, _ => DragPoison(play)), won, delay, after);
-    }
 
     [Fact]
     public void OnThePhoneSheDrinksThePoisonedTeaAndDiesButTheRoomGoesOn()

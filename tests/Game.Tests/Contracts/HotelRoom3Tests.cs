@@ -7,9 +7,11 @@ using Platform.Animation;
 namespace Game.Tests.Contracts;
 
 /// <summary>Hotel room 3, the corridor under the sweeping camera: the silenced pistol while it looks away, then the briefcase.</summary>
-public class HotelRoom3Tests
+public class HotelRoom3Tests : ContractOutcomeTests
 {
     private const int Room = 2;
+
+    private protected override ContractPlay Open() => ContractPlay.Room(Room);
 
     /// <summary>How long the camera takes to look at the men, away and back again.</summary>
     private const float Sweep = 6.4f;
@@ -32,7 +34,7 @@ public class HotelRoom3Tests
     /// Plays moves separated by commas: "away" and "recording" run until the camera turns to the lift or back
     /// to the men; the others are <see cref="ContractPlay.Moves"/>'. Returns the time of the last.
     /// </summary>
-    private static double Moves(ContractPlay play, string moves)
+    private protected override double Moves(ContractPlay play, string moves)
     {
         var at = play.Now;
         foreach (var move in moves.Split(',', StringSplitOptions.RemoveEmptyEntries))
@@ -113,15 +115,6 @@ public class HotelRoom3Tests
         // otherwise report its win before the revolver's loss.
         { $"away,tap {Gun1},wait 1,tap {Gun2}", $"tap {Briefcase}", false, 0.8 - (2 * GameHost.FixedStep), 2 },
     };
-
-    [Theory]
-    [MemberData(nameof(Outcomes))]
-    public void EachMoveReportsItsOutcomeOnTime(string before, string last, bool won, double after, int delay)
-    {
-        using var play = ContractPlay.Room(Room);
-        Moves(play, before);
-        play.AssertReported(Moves(play, last), won, delay, after);
-    }
 
     /// <summary>
     /// What counts is whether the camera records when the blood shows, not when the trigger is pulled:

@@ -30,22 +30,26 @@ public sealed class AudioSourceTests
     private SilentAudioOutput Output => (SilentAudioOutput)_world.Audio.Output;
 
     [Fact]
-    public void ASoundThatMeansSomethingLeavesItsCaptionForAWhileSilentOrNot()
+    public void ASoundThatMeansSomethingLeavesItsCaptionWhileItPlaysSilentOrNot()
     {
         var horn = new AudioClip("horn", new float[2205], 22050) { Caption = Phrase.Of("sound caption", "[Horn honks]") };
-        var splash = new AudioClip("splash", new float[2205], 22050) { Caption = Phrase.Of("sound caption", "[Splash]") };
+        var splash = new AudioClip("splash", new float[22050 * 3], 22050) { Caption = Phrase.Of("sound caption", "[Splash]") };
         _world.Audio.ListenerVolume = 0f;
 
         _effects.PlayOneShot(Click);
         _effects.PlayOneShot(horn);
-        _world.Frames(60);
-        _music.Clip = splash;
-        _music.Play();
+        _world.Frames(30);
+        _effects.PlayOneShot(splash);
         _effects.PlayOneShot(horn);
 
-        // The horn again moves its caption after the splash's; each lasts its own time from its start.
+        // The horn again moves its caption after the splash's; each lasts from its own start.
         Assert.Equal(["[Splash]", "[Horn honks]"], Showing());
-        _world.Frames((int)(AudioSystem.CaptionSeconds * 60) + 1);
+        // The horn's tenth of a second shows long enough to be read; the splash for as long as it plays.
+        _world.Frames((int)(AudioSystem.LeastCaptionSeconds * 60) + 1);
+        Assert.Equal(["[Splash]"], Showing());
+        _world.Frames((3 * 60) - (int)(AudioSystem.LeastCaptionSeconds * 60) - 2);
+        Assert.Equal(["[Splash]"], Showing());
+        _world.Frames(2);
         Assert.Empty(Showing());
     }
 

@@ -246,19 +246,11 @@ public sealed class JsonFilePreferenceStoreTests : IDisposable
         const string damaged = "{\"VirtualCash\": 900, \"CurrentMission\": \"three\", \"TM1\": 1}";
         File.WriteAllText(_dir.File("prefs.json"), damaged);
         var seen = new List<string>();
-        SaveSteps.Before = step =>
+        JsonFilePreferenceStore.Open(_dir.Path, new Log(_trace) { ErrorOutput = _stderr }, saving: true, beforeCall: step =>
         {
             var now = File.ReadAllText(_dir.File("prefs.json"));
             seen.Add(now == damaged ? "damaged" : now.Contains("\"VirtualCash\": 900", StringComparison.Ordinal) && now.Contains("\"TM1\": 1", StringComparison.Ordinal) ? "mended" : "other: " + now);
-        };
-        try
-        {
-            Open();
-        }
-        finally
-        {
-            SaveSteps.Before = null;
-        }
+        });
 
         Assert.Equal("damaged", seen[0]);
         Assert.Equal("mended", seen[^1]);

@@ -13,7 +13,7 @@ public static class Contract1Art
     public const float HoleRadiusX = 0.52f;
     public const float HoleRadiusY = 0.17f;
 
-    private static readonly Color Iron = KitPalette.Asphalt;
+    private static readonly Color Asphalt = KitPalette.Asphalt;
     private static readonly Color IronLight = KitPalette.IronLight;
     private static readonly Color Pit = KitPalette.Pit;
 
@@ -27,11 +27,11 @@ public static class Contract1Art
     {
         var b = Ink.Sprite("manhole lid")
             .Polygon(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0.03f, -0.05f), HoleRadiusX + 0.06f, HoleRadiusY + 0.05f, 16))
-            .Polygon(Iron, Ink.Rim, Poly.Ellipse(Vector2.Zero, HoleRadiusX + 0.05f, HoleRadiusY + 0.04f, 18))
+            .Polygon(Asphalt, Ink.Rim, Poly.Ellipse(Vector2.Zero, HoleRadiusX + 0.05f, HoleRadiusY + 0.04f, 18))
             .Polygon(IronLight, 0f, Poly.Ellipse(new Vector2(0f, 0.01f), HoleRadiusX - 0.06f, HoleRadiusY - 0.03f, 16));
         // The grip pattern of a cast lid.
         for (var i = -2; i <= 2; i++)
-            b.Polygon(Iron, 0f, Ink.Bar(new Vector2(i * 0.16f, -0.09f), new Vector2(i * 0.16f + 0.05f, 0.11f), 0.035f));
+            b.Polygon(Asphalt, 0f, Ink.Bar(new Vector2(i * 0.16f, -0.09f), new Vector2(i * 0.16f + 0.05f, 0.11f), 0.035f));
         return b.Build();
     });
 

@@ -14,11 +14,11 @@ namespace Game.Content;
 public static class Contract10Art
 {
     private static readonly Color Steel = KitPalette.Silver;
-    private static readonly Color SteelDark = KitPalette.SteelLight;
+    private static readonly Color SteelLight = KitPalette.SteelLight;
     private static readonly Color Fur = KitPalette.Fur;
     private static readonly Color FurDark = KitPalette.FurDark;
     private static readonly Color Pink = KitPalette.Pink;
-    private static readonly Color TrapWood = KitPalette.Brass;
+    private static readonly Color TrapBrass = KitPalette.Brass;
     private static readonly Color Wire = KitPalette.Graphite;
 
     /// <summary>Half the width of the doorway, and its height.</summary>
@@ -157,7 +157,7 @@ public static class Contract10Art
         return Ink.Sprite(side > 0 ? "left door" : "right door")
             .Shape(Steel, Ink.Rim, [new(0f, 0f), new(inner, 0f), new(inner, DoorHeight), new(0f, DoorHeight)])
             .Shape(Color.White.WithAlpha(0.35f), 0f, Ink.Bar(new Vector2(inner * 0.3f, 0.3f), new Vector2(inner * 0.55f, DoorHeight - 0.3f), 0.08f))
-            .Shape(SteelDark, 0f, Ink.Bar(new Vector2(inner * 0.97f, 0.05f), new Vector2(inner * 0.97f, DoorHeight - 0.05f), 0.03f))
+            .Shape(SteelLight, 0f, Ink.Bar(new Vector2(inner * 0.97f, 0.05f), new Vector2(inner * 0.97f, DoorHeight - 0.05f), 0.03f))
             .Build();
     }
 
@@ -165,7 +165,7 @@ public static class Contract10Art
     {
         var b = Ink.Sprite(open ? "trap set" : "trap shut")
             .Shape(KitPalette.Shadow, 0f, Poly.Ellipse(new Vector2(0f, 0.01f), 0.3f, 0.04f, 10))
-            .Shape(TrapWood, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.04f), new Vector2(0.52f, 0.08f), 0.02f))
+            .Shape(TrapBrass, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.04f), new Vector2(0.52f, 0.08f), 0.02f))
             .Shape(Wire, 0f, Poly.Circle(new Vector2(0f, 0.09f), 0.03f, 6));
         return (open
                 ? b.Shape(Wire, 0f, Ink.Bar(new Vector2(0f, 0.09f), new Vector2(-0.2f, 0.3f), 0.03f))

@@ -21,7 +21,7 @@ public static class Contract6Art
     private static readonly Color Gilt = KitPalette.Gilt;
     private static readonly Color Water = KitPalette.Water;
     private static readonly Color Venom = KitPalette.Venom;
-    private static readonly Color VenomDark = KitPalette.Green;
+    private static readonly Color VenomGreen = KitPalette.Green;
     private static readonly Color White = KitPalette.White;
 
     /// <summary>How big the picture is: it hangs below its left nail at (0, 0).</summary>
@@ -231,16 +231,16 @@ public static class Contract6Art
             .Shape(White.WithAlpha(0.8f), 0f, Ink.Bar(new Vector2(-0.07f, 0.07f), new Vector2(-0.09f, 0.3f), 0.03f));
         if (bubbles)
         {
-            b.Shape(VenomDark, Ink.FineRim, Poly.Circle(new Vector2(0.04f, 0.3f), 0.045f, 6))
-                .Shape(VenomDark, Ink.FineRim, Poly.Circle(new Vector2(-0.03f, 0.4f), 0.035f, 6))
-                .Shape(VenomDark, Ink.FineRim, Poly.Circle(new Vector2(0.06f, 0.48f), 0.03f, 6));
+            b.Shape(VenomGreen, Ink.FineRim, Poly.Circle(new Vector2(0.04f, 0.3f), 0.045f, 6))
+                .Shape(VenomGreen, Ink.FineRim, Poly.Circle(new Vector2(-0.03f, 0.4f), 0.035f, 6))
+                .Shape(VenomGreen, Ink.FineRim, Poly.Circle(new Vector2(0.06f, 0.48f), 0.03f, 6));
         }
         return b.Build();
     }
 
     private static SpriteBuilder Bottle(SpriteBuilder b) => b
-        .Shape(VenomDark, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.17f), new Vector2(0.28f, 0.34f), 0.06f))
-        .Shape(VenomDark, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.38f), new Vector2(0.1f, 0.12f), 0.02f))
+        .Shape(VenomGreen, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.17f), new Vector2(0.28f, 0.34f), 0.06f))
+        .Shape(VenomGreen, Ink.Rim, Poly.RoundBox(new Vector2(0f, 0.38f), new Vector2(0.1f, 0.12f), 0.02f))
         .Shape(KitPalette.Dark, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.47f), new Vector2(0.13f, 0.07f), 0.02f))
         .Shape(White, Ink.FineRim, Poly.RoundBox(new Vector2(0f, 0.16f), new Vector2(0.2f, 0.18f), 0.03f))
         // The skull on the label.

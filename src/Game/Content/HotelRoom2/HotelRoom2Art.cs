@@ -25,7 +25,7 @@ public static class HotelRoom2Art
     private static readonly Color Iron = KitPalette.Iron;
     private static readonly Color Tea = KitPalette.Oak;
     private static readonly Color Venom = KitPalette.Venom;
-    private static readonly Color VenomDark = KitPalette.Green;
+    private static readonly Color VenomGreen = KitPalette.Green;
     private static readonly Color Shade = KitPalette.Coral;
     private static readonly Color White = KitPalette.White;
 
@@ -49,8 +49,8 @@ public static class HotelRoom2Art
             .Shape(White, Ink.FineRim, Poly.Capsule(new Vector2(0.1f, 0.06f), new Vector2(0.1f, -0.02f), 0.05f, 4))
             .Shape(White, Ink.FineRim, Poly.Trapezoid(new Vector2(0f, 0.03f), 0.2f, 0.15f, 0.18f, 0.03f))
             .Shape(Venom, 0f, Poly.Ellipse(new Vector2(0f, 0.11f), 0.085f, 0.02f, 8))
-            .Shape(VenomDark, Ink.FineRim, Poly.Circle(new Vector2(0.03f, 0.16f), 0.03f, 6))
-            .Shape(VenomDark, Ink.FineRim, Poly.Circle(new Vector2(-0.03f, 0.21f), 0.022f, 6))
+            .Shape(VenomGreen, Ink.FineRim, Poly.Circle(new Vector2(0.03f, 0.16f), 0.03f, 6))
+            .Shape(VenomGreen, Ink.FineRim, Poly.Circle(new Vector2(-0.03f, 0.21f), 0.022f, 6))
             .Build());
 
     private static readonly Lazy<Sprite> TablePhoneSprite = new(() =>
@@ -175,9 +175,9 @@ public static class HotelRoom2Art
             .Shape(tea, Ink.FineRim, Poly.Ellipse(new Vector2(0f, CupRim), 0.12f, 0.025f, 10));
         if (bubbles)
         {
-            b.Shape(VenomDark, Ink.FineRim, Poly.Circle(new Vector2(0.04f, 0.27f), 0.04f, 6))
-                .Shape(VenomDark, Ink.FineRim, Poly.Circle(new Vector2(-0.04f, 0.36f), 0.03f, 6))
-                .Shape(VenomDark, Ink.FineRim, Poly.Circle(new Vector2(0.05f, 0.44f), 0.025f, 6));
+            b.Shape(VenomGreen, Ink.FineRim, Poly.Circle(new Vector2(0.04f, 0.27f), 0.04f, 6))
+                .Shape(VenomGreen, Ink.FineRim, Poly.Circle(new Vector2(-0.04f, 0.36f), 0.03f, 6))
+                .Shape(VenomGreen, Ink.FineRim, Poly.Circle(new Vector2(0.05f, 0.44f), 0.025f, 6));
         }
         return b;
     }

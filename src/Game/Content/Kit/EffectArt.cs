@@ -69,11 +69,6 @@ public static class EffectArt
             .Build();
     });
 
-    private static readonly Lazy<Sprite> TearSprite = new(() =>
-        Ink.Sprite("tear")
-            .Blob(KitPalette.Cerulean, Ink.FineRim, Ink.Drop(Vector2.Zero, 0.07f))
-            .Build());
-
     private static readonly Lazy<Sprite> ShockSprite = new(() =>
     {
         var b = Ink.Sprite("shock");
@@ -192,9 +187,6 @@ public static class EffectArt
 
     /// <summary>Two tears, to sit under the eyes of a puppet.</summary>
     public static Sprite Tears => TearsSprite.Value;
-
-    /// <summary>One tear.</summary>
-    public static Sprite Tear => TearSprite.Value;
 
     /// <summary>Strokes around a head, above it: a start of surprise.</summary>
     public static Sprite Shock => ShockSprite.Value;

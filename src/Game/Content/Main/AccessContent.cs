@@ -15,12 +15,8 @@ public static class AccessContent
 
     public static void Build(GameObject canvas, MyGameHandler handler)
     {
-        var panel = canvas.CreateChild("AccessPanel", Vector3.Zero, active: false);
+        var (panel, card) = MenuPanel.Open(canvas, "AccessPanel", 60, new Vector2(940, 1500));
         handler.AccessPanel = panel;
-        MenuBackdrop.Build(panel);
-        UiKit.Cover(panel, "Dim", UiColors.Cover);
-
-        var card = UiKit.Card(panel, "Card", new Vector3(0, 60, 0), new Vector2(940, 1500));
         UiKit.Text(card, "Heading", new Vector3(0, 620, 0), Phrase.Of("accessibility", "Accessibility"), 84);
 
         var rows = AccessSettings.Rows;
