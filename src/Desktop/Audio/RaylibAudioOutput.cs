@@ -1,4 +1,3 @@
-using Desktop.Window;
 using Platform.Audio;
 using Raylib_cs;
 
@@ -35,7 +34,7 @@ internal sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         finally
         {
-            Raylib.SetTraceLogLevel(DesktopWindow.LogLevel);
+            Raylib.SetTraceLogLevel(WindowLibraryLog.Level);
             if (hushed)
                 AlsaErrors.Restore();
         }

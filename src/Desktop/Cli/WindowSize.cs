@@ -1,4 +1,5 @@
 using System.Globalization;
+using Desktop.Window;
 
 namespace Desktop.Cli;
 
@@ -12,7 +13,7 @@ public readonly record struct WindowSize(int Width, int Height)
     public const int MinHeight = 160;
 
     // Nor larger, whatever the screen: the game paints every pixel of the window.
-    public const int MaxSide = 4096;
+    public const int MaxSide = WindowBound.MaxSide;
 
     public static bool TryParse(string text, out WindowSize size)
     {

@@ -13,7 +13,7 @@ internal sealed class WriteIconsAction(Option<string> folder) : SynchronousComma
     {
         var path = parseResult.GetValue(folder)!;
         // The image library tells of every file it writes.
-        Raylib.SetTraceLogLevel(DesktopWindow.LogLevel);
+        Raylib.SetTraceLogLevel(WindowLibraryLog.Level);
         try
         {
             IconFiles.Write(path);

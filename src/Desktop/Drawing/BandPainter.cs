@@ -1,6 +1,5 @@
 using System.Drawing;
 using Desktop.Text;
-using Desktop.Window;
 using SkiaSharp;
 
 namespace Desktop.Drawing;

@@ -2,7 +2,6 @@ using System.Drawing;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Desktop.Text;
-using Desktop.Window;
 using SkiaSharp;
 using Color = Platform.Core.Color;
 

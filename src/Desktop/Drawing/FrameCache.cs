@@ -1,6 +1,5 @@
 using System.Drawing;
 using Desktop.Text;
-using Desktop.Window;
 using Color = Platform.Core.Color;
 
 namespace Desktop.Drawing;

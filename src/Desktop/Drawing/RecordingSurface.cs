@@ -1,7 +1,6 @@
 using System.Drawing;
 using System.Numerics;
 using Desktop.Text;
-using Desktop.Window;
 using Platform.Rendering;
 using Color = Platform.Core.Color;
 

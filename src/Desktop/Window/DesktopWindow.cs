@@ -16,9 +16,6 @@ public static class DesktopWindow
     /// <summary>The window's class, as a desktop entry names it to match the window: the executable's name.</summary>
     public const string ClassName = "SneakyAccidents";
 
-    /// <summary>The window library prints its warnings and errors, not its progress.</summary>
-    internal const TraceLogLevel LogLevel = TraceLogLevel.Warning;
-
     private const int FallbackRefreshRate = 60;
 
     /// <summary>
@@ -29,7 +26,7 @@ public static class DesktopWindow
     public static int Run(Func<IAudioOutput, GameHost> makeHost, WindowOptions options, IFrameDriver? driver, Func<GameHost, PlayRecorder>? record = null)
     {
         var timing = new StartupTiming();
-        Raylib.SetTraceLogLevel(LogLevel);
+        Raylib.SetTraceLogLevel(WindowLibraryLog.Level);
         // Nothing below needs the window, and opening it keeps this thread waiting a good while: the sound
         // device opens, the font is rasterised, the painters warm up and the first scene is built
         // meanwhile, on workers.

@@ -1,4 +1,3 @@
-using Desktop.Cli;
 using Raylib_cs;
 
 namespace Desktop.Window;
@@ -6,7 +5,7 @@ namespace Desktop.Window;
 /// <summary>
 /// The largest the window may be: the work area of the screen it is on less the window manager's frame, so
 /// that the title bar and the banner stay on screen (the whole screen in full screen), and never more than
-/// <see cref="WindowSize.MaxSide"/> a side, since the game paints every pixel of it. A window manager may
+/// <see cref="MaxSide"/> a side, since the game paints every pixel of it. A window manager may
 /// ignore the limit, and without one nothing enforces it, so the window is brought back whenever it has grown
 /// past it, and moved back within the work area after a resize. Which screen the window is on, its size and
 /// place take the display server about a millisecond to tell: they are asked on the first frame, on a frame
@@ -15,6 +14,9 @@ namespace Desktop.Window;
 /// </summary>
 internal static class WindowBound
 {
+    /// <summary>The longest side the window may have, whatever the screen.</summary>
+    public const int MaxSide = 4096;
+
     private const int FramesBetweenLooks = 60;
 
     private static (int Width, int Height) _limit;
@@ -97,5 +99,5 @@ internal static class WindowBound
         return new WindowPlace((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    private static int Bound(int screenSide) => screenSide > 0 ? Math.Min(screenSide, WindowSize.MaxSide) : WindowSize.MaxSide;
+    private static int Bound(int screenSide) => screenSide > 0 ? Math.Min(screenSide, MaxSide) : MaxSide;
 }

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Desktop.Cli;
 using Raylib_cs;
 
 namespace Desktop.Window;
@@ -56,7 +55,7 @@ internal static unsafe class WindowLibraryStart
 
     private static void StartLibrary()
     {
-        Raylib.SetTraceLogLevel(DesktopWindow.LogLevel);
+        Raylib.SetTraceLogLevel(WindowLibraryLog.Level);
         if (!LibrarySymbols.TryFind("glfwSetErrorCallback", out var setErrorHook)
             || !LibrarySymbols.TryFind("ErrorCallback", out var errorHook)
             || !LibrarySymbols.TryFind("glfwInit", out var init)

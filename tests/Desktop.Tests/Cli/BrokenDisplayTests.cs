@@ -1,3 +1,4 @@
+using Desktop.Window;
 using System.Diagnostics;
 using Desktop.Cli;
 

@@ -1,3 +1,4 @@
+using Desktop.Window;
 using Desktop.Cli;
 using Platform.Storage;
 

@@ -1,5 +1,5 @@
+using Desktop.Drawing;
 using System.Numerics;
-using Desktop.Window;
 
 namespace Desktop.Tests.Window;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Desktop.Window;
+namespace Desktop.Drawing;
 
 /// <summary>The game's portrait view inside the window, in whole window pixels.</summary>
 internal readonly record struct ViewLayout(int X, int Y, int Width, int Height)

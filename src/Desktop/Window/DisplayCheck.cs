@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Desktop.Cli;
+namespace Desktop.Window;
 
 /// <summary>
 /// Whether a run can go ahead where there may be no screen to open the window on. The window library

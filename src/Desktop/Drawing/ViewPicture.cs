@@ -4,7 +4,7 @@ using SkiaSharp;
 using Color = Raylib_cs.Color;
 using RectangleF = System.Drawing.RectangleF;
 
-namespace Desktop.Window;
+namespace Desktop.Drawing;
 
 /// <summary>
 /// The view's pixels in memory, painted by the CPU rasteriser, with a second set for the still backdrop;
