@@ -6,7 +6,7 @@ namespace Game.Flow;
 
 /// <summary>
 /// The accessibility settings: what each stored value means, and their application to the world (the
-/// engine's drawing and input options; the contracts' clock as a contract comes up).
+/// engine's drawing and input options; the contracts' clock while a contract runs).
 /// </summary>
 public static class AccessSettings
 {
@@ -45,6 +45,12 @@ public static class AccessSettings
     /// <summary>The seconds each letter of a typed text takes now; 0 types it whole.</summary>
     public static float LetterTime(World world) => LetterSeconds[PrefKeys.TextSpeed.Read(world)];
 
-    /// <summary>Sets the clock to the contracts' speed, as a contract comes up.</summary>
+    /// <summary>
+    /// Sets the clock to the contracts' speed, as a contract comes up. The scaled clock is the contract's:
+    /// the briefing, the devil, the covers between screens and the panels' fades keep the screens' own pace.
+    /// </summary>
     public static void StartContractClock(World world) => world.Clock.TimeScale = GameSpeeds[PrefKeys.GameSpeed.Read(world)];
+
+    /// <summary>Back to full speed once the contract is over or left: the outcome and the menus run at their own pace.</summary>
+    public static void EndContractClock(World world) => world.Clock.TimeScale = 1f;
 }

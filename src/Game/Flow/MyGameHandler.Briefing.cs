@@ -43,7 +43,7 @@ public sealed partial class MyGameHandler
 
     private IEnumerator<Wait> PlayTargetText(string Msg, bool lastMsg, int Delay)
     {
-        yield return Wait.Seconds(Delay);
+        yield return Wait.UiSeconds(Delay);
         TargetImage.GameObject.Child(0).GetComponent<Image>()!.Sprite = RunPortrait();
         TargetTxt.Text = " ";
         TargetTxt.TypedText = " " + Msg;
@@ -59,7 +59,7 @@ public sealed partial class MyGameHandler
         if (!lastMsg)
             yield break;
         TargetImage.GetComponent<Animator>()!.SetTrigger("Go");
-        yield return Wait.Seconds(0.8f);
+        yield return Wait.UiSeconds(0.8f);
         MH!.Tutorial();
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class MyGameHandler
     protected override void Awake()
     {
         World.GameHandler = this;
-        World.Clock.TimeScale = 1f;
+        AccessSettings.EndContractClock(World);
         AccessSettings.Apply(World);
         // The scene's first picture already shows the coins the player has, not the label's blank.
         ShowStoredCoins();
@@ -99,13 +99,13 @@ public sealed partial class MyGameHandler
         if (!TestMode && !InHotel)
             CurrentMissionNo = PrefKeys.CurrentMission.Read(World);
         Fade.Darken();
-        yield return Wait.Seconds(SceneFade.Seconds);
+        yield return Wait.UiSeconds(SceneFade.Seconds);
         leaving.SetActive(false);
         LoadingPanel.SetActive(true);
         Fade.Lift();
-        yield return Wait.Seconds(1f - (2f * SceneFade.Seconds));
+        yield return Wait.UiSeconds(1f - (2f * SceneFade.Seconds));
         Fade.Darken();
-        yield return Wait.Seconds(SceneFade.Seconds);
+        yield return Wait.UiSeconds(SceneFade.Seconds);
         ShowContractNo();
         GP_Panel.SetActive(true);
         MissionContinue = true;
@@ -127,7 +127,7 @@ public sealed partial class MyGameHandler
             yield return Wait.NextFrame;
         EndCoinCount();
         Fade.Darken();
-        yield return Wait.Seconds(Math.Max(delay, SceneFade.Seconds));
+        yield return Wait.UiSeconds(Math.Max(delay, SceneFade.Seconds));
         World.Scenes.LoadScene(Index);
     }
 

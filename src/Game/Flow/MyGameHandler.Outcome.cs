@@ -85,6 +85,7 @@ public sealed partial class MyGameHandler
         GP_Panel.SetActive(false);
         HideBriefing();
         yield return Wait.Seconds(Delay);
+        AccessSettings.EndContractClock(World);
         ShowOutcomeTitles();
 
         // From here to the end the outcome's keys, the reward among them, reach the disk in one save: a crash
@@ -171,12 +172,12 @@ public sealed partial class MyGameHandler
             yield return Wait.NextFrame;
         EndCoinCount();
         Fade.Darken();
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.UiSeconds(0.5f);
         Mc_Panel.SetActive(false);
         MF_Panel.SetActive(false);
         TakeMission();
         CurrentMissionObj!.SetActive(true);
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.UiSeconds(0.5f);
         MissionContinue = true;
         AccessSettings.StartContractClock(World);
         SetTargetData();

@@ -50,7 +50,7 @@ public sealed class SceneFade : Component
 
     protected override void Update()
     {
-        var step = World.Clock.DeltaTime / (World.Options.Motion ? Seconds : Seconds * LessMotion);
+        var step = World.Clock.UiDeltaTime / (World.Options.Motion ? Seconds : Seconds * LessMotion);
         Level = _lifting ? Math.Max(0f, Level - step) : Math.Min(1f, Level + step);
         Show();
         if (_lifting && Level <= 0f)

@@ -26,7 +26,7 @@ public sealed partial class MyGameHandler
     {
         var talking = InsDavil.Child(0).GetComponent<Animator>()!;
         talking.SetBool("Shot", true);
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.UiSeconds(0.5f);
         InsDavil.SetActive(true);
         // Waking the devil starts its state machine afresh, which forgets the flag set before: set it again.
         talking.SetBool("Shot", true);
@@ -43,7 +43,7 @@ public sealed partial class MyGameHandler
             yield return pause.Current;
         if (!lastMsg)
             yield break;
-        yield return Wait.Seconds(2.5f);
+        yield return Wait.UiSeconds(2.5f);
         foreach (var wait in PuffAway())
             yield return wait;
     }
@@ -76,7 +76,7 @@ public sealed partial class MyGameHandler
         InsPuff.SetActive(true);
         InstructionTxt.Text = "";
         InstructionObj.SetActive(false);
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.UiSeconds(0.5f);
         InsDavil.SetActive(false);
     }
 

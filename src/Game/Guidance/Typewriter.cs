@@ -32,7 +32,7 @@ public static class Typewriter
             label.Text += text.Substring(i, whole);
             i += whole;
             tick.Play();
-            yield return Wait.Seconds(seconds);
+            yield return Wait.UiSeconds(seconds);
         }
     }
 
@@ -41,11 +41,11 @@ public static class Typewriter
     {
         if (label.GetComponent<TypingHurry>() is not { Hurried: true } hurry)
         {
-            yield return Wait.Seconds(seconds);
+            yield return Wait.UiSeconds(seconds);
             yield break;
         }
-        var until = world.Clock.Time + seconds;
-        while (world.Clock.Time < until && !hurry.Take())
+        var until = world.Clock.UiTime + seconds;
+        while (world.Clock.UiTime < until && !hurry.Take())
             yield return Wait.NextFrame;
     }
 }

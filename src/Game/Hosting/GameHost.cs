@@ -39,7 +39,7 @@ public sealed class GameHost : IDisposable
         });
         World.Log.ErrorOutput = errors;
         if (World.Ads is HouseAdvertisingService house)
-            house.Art = (surface, ads) => HouseAdArt.Draw(surface, ads, World.Words);
+            house.Art = new HouseAdArt(World).Draw;
         World.Words = LanguageSwitch.Start(World, options.Language, options.SystemLanguage);
         if (options.ScreenSize is { } size)
             World.Screen.Size = size;

@@ -4,7 +4,8 @@ namespace Platform.Core;
 /// The game clock: scaled time for the game, unscaled time for the trace. While something holds it paused
 /// (each holder by its own reason, so holders do not undo each other), frames pass and no game time does;
 /// real time stops too while the application is put aside, and goes on under a pause the player sees
-/// happen (a full-window advert), so a script can wait for it to be closed.
+/// happen (a full-window advert), so a script can wait for it to be closed. The screens' time is game time
+/// at full pace: a pause holds it too, the time scale does not slow it.
 /// </summary>
 public sealed class Clock
 {
@@ -25,6 +26,12 @@ public sealed class Clock
 
     public float UnscaledDeltaTime { get; private set; }
 
+    /// <summary>Seconds of the current frame for the game's own screens: none under a pause, never scaled.</summary>
+    public float UiDeltaTime { get; private set; }
+
+    /// <summary>The screens' seconds since launch.</summary>
+    public double UiTime { get; private set; }
+
     /// <summary>Unscaled seconds since launch.</summary>
     public double RealTime { get; private set; }
 
@@ -44,8 +51,10 @@ public sealed class Clock
         if (PausedBy(World.ApplicationPause))
             seconds = 0f;
         UnscaledDeltaTime = seconds;
-        DeltaTime = Paused ? 0f : seconds * _timeScale;
+        UiDeltaTime = Paused ? 0f : seconds;
+        DeltaTime = UiDeltaTime * _timeScale;
         Time += DeltaTime;
+        UiTime += UiDeltaTime;
         RealTime += seconds;
         FrameCount++;
     }

@@ -60,7 +60,7 @@ public sealed class SceneRenderer
             FocusRingPainter.Draw(surface, ring, focus.Carried is not null, world.Options.Motion, world.Clock.RealTime);
         if (world.Options.Captions)
             CaptionPainter.Draw(surface, world.Audio.Captions, world.Clock.RealTime, world.Options.TextScale, world.Words);
-        world.Overlay?.Draw(surface);
+        world.Overlay?.Draw(surface, world.Options.TextScale);
     }
 
     private void DrawOver(IDrawSurface surface, Canvas canvas)

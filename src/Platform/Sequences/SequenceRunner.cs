@@ -46,7 +46,7 @@ public sealed class SequenceRunner
         _started.Add(sequence);
         try
         {
-            Advance(sequence, _clock.Time, _clock.FrameCount);
+            Advance(sequence, _clock);
         }
         catch
         {
@@ -73,7 +73,7 @@ public sealed class SequenceRunner
         }
         try
         {
-            AdvanceDue(_clock.Time, _clock.FrameCount);
+            AdvanceDue(_clock);
         }
         catch
         {
@@ -89,14 +89,15 @@ public sealed class SequenceRunner
         DropEnded();
     }
 
-    private void AdvanceDue(double time, long frame)
+    private void AdvanceDue(Clock clock)
     {
-        var now = time + Tolerance;
+        var now = clock.Time + Tolerance;
+        var uiNow = clock.UiTime + Tolerance;
         // Steps start new sequences in _started and stop others by flag, so this list keeps its shape.
         foreach (var s in CollectionsMarshal.AsSpan(_running))
         {
-            if (s.IsRunning && s.ResumeAt <= now && frame >= s.ResumeFrame)
-                Advance(s, time, frame);
+            if (s.IsRunning && s.ResumeAt <= (s.ResumesOnUiClock ? uiNow : now) && clock.FrameCount >= s.ResumeFrame)
+                Advance(s, clock);
         }
     }
 
@@ -117,7 +118,7 @@ public sealed class SequenceRunner
     }
 
     /// <summary>Runs one step and schedules the next; a sequence that ends or is stopped is disposed.</summary>
-    private static void Advance(StepSequence s, double time, long frame)
+    private static void Advance(StepSequence s, Clock clock)
     {
         s.InStep = true;
         var more = s.Steps.MoveNext();
@@ -133,8 +134,10 @@ public sealed class SequenceRunner
             return;
         }
         // Every wait ends on a later frame; a wait shorter than a frame ends on the next one.
-        s.ResumeAt = time + s.Steps.Current.Duration;
-        s.ResumeFrame = frame + 1;
+        var wait = s.Steps.Current;
+        s.ResumesOnUiClock = wait.OnUiClock;
+        s.ResumeAt = (wait.OnUiClock ? clock.UiTime : clock.Time) + wait.Duration;
+        s.ResumeFrame = clock.FrameCount + 1;
     }
 
     /// <summary>A step threw: its sequence ends there.</summary>

@@ -15,6 +15,9 @@ public sealed class StepSequence
     public bool IsRunning { get; private set; } = true;
     internal IEnumerator<Wait> Steps { get; }
     internal double ResumeAt { get; set; }
+
+    /// <summary>Its wait counts the screens' time, not the scaled clock's.</summary>
+    internal bool ResumesOnUiClock { get; set; }
     internal long ResumeFrame { get; set; }
 
     /// <summary>True while one of its steps runs; a stop from inside that step disposes it once the step returns.</summary>

@@ -35,8 +35,8 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
 
     public bool Paused { get; private set; }
 
-    /// <summary>How the adverts look, drawn over the scene; without it they take input but show nothing.</summary>
-    public Action<IDrawSurface, HouseAdvertisingService>? Art { get; set; }
+    /// <summary>How the adverts look, drawn over the scene at the player's text size; without it they take input but show nothing.</summary>
+    public Action<IDrawSurface, HouseAdvertisingService, float>? Art { get; set; }
 
     /// <summary>What the banner strip says; the game keeps it true for the player who reads it.</summary>
     public string BannerLine { get; set; } = "";
@@ -70,7 +70,7 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
 
     public bool Modal => Overlay != HouseOverlay.None;
 
-    public void Draw(IDrawSurface surface) => Art?.Invoke(surface, this);
+    public void Draw(IDrawSurface surface, float textScale) => Art?.Invoke(surface, this, textScale);
 
     public bool Covers(Vector2 screen, Vector2 point) => BannerVisible && HouseAdLayout.Banner(screen).Contains(point.X, point.Y);
 

@@ -10,8 +10,8 @@ namespace Platform.UI;
 /// </summary>
 public interface IScreenOverlay
 {
-    /// <summary>Draws over the scene, on a surface of the window's size.</summary>
-    void Draw(IDrawSurface surface);
+    /// <summary>Draws over the scene, on a surface of the window's size, its texts at the player's <paramref name="textScale"/>.</summary>
+    void Draw(IDrawSurface surface, float textScale);
 
     /// <summary>While true the scene under it gets no press and no key.</summary>
     bool Modal { get; }

@@ -1,6 +1,9 @@
 using System.Drawing;
+using System.Numerics;
 using Desktop.Tests.Window;
+using Game.Content.Kit;
 using Platform.Core;
+using Platform.Services;
 using Platform.UI;
 using Color = Platform.Core.Color;
 
@@ -64,6 +67,10 @@ public sealed class TextContrastTests(SharedWindow window)
         wait 7
         expect active MF_Panel
         shot lost.png
+        pref TextSize 2
+        key back
+        wait 2
+        shot menu-large.png
         """;
 
     private readonly record struct Text(string Says, RectangleF Box, Color Colour, Color? Outline);
@@ -97,12 +104,20 @@ public sealed class TextContrastTests(SharedWindow window)
         Assert.True(failures.Count == 0, string.Join('\n', failures));
     }
 
-    private static List<Text> Texts(World world) =>
-        [.. world.AllObjects()
+    private static List<Text> Texts(World world) => [.. Labels(world), .. Banner(world)];
+
+    private static IEnumerable<Text> Labels(World world) =>
+        world.AllObjects()
             .Where(o => o.ActiveInHierarchy)
             .Select(o => o.GetComponent<Label>())
             .Where(l => l is { Enabled: true } && l.Text.Trim().Length > 0 && l.Color.A == 255 && Canvas.Of(l.GameObject) is { Enabled: true })
-            .Select(l => new Text(l!.Text, ScreenShot.RectOf(l), l.Color with { A = 255 }, l.Outline > 0 ? l.OutlineColor : null))];
+            .Select(l => new Text(l!.Text, ScreenShot.RectOf(l), l.Color with { A = 255 }, l.Outline > 0 ? l.OutlineColor : null));
+
+    /// <summary>The banner strip's line, which the adverts' art draws over every canvas.</summary>
+    private static IEnumerable<Text> Banner(World world) =>
+        world.Ads is HouseAdvertisingService { BannerVisible: true } house && house.BannerCover.A == 0
+            ? [new Text(house.BannerLine, HouseAdLayout.Banner(new Vector2(ScreenShot.Width, ScreenShot.Height)), KitPalette.AdMuted, null)]
+            : [];
 
     private static Color? Commonest(IEnumerable<Color> pixels)
     {

@@ -55,16 +55,48 @@ public class AccessSettingsTests
     }
 
     [Fact]
-    public void AtHalfSpeedAContractsClockRunsAtHalfAndTheMenusAtFull()
+    public void AtHalfSpeedOnlyTheContractRunsAtHalfItsBriefingDevilAndOutcomeKeepTheirPace()
     {
-        using var run = new FlowRun(p => p.SetInt("GameSpeed", 2));
+        var full = Paces(gameSpeed: 0, out var fullScales);
+        var half = Paces(gameSpeed: 2, out var halfScales);
+
+        Assert.Equal(full, half);
+        Assert.Equal((1f, 1f, 1f), fullScales);
+        Assert.Equal((1f, 0.5f, 1f), halfScales);
+    }
+
+    /// <summary>
+    /// Frames from the press on Play to the briefing's first line typed whole, from a devil's line asked
+    /// for to its last letter, and of the outcome's stamp popping in; and the time scale on the menu, in
+    /// the contract and at its outcome.
+    /// </summary>
+    private static (int Briefing, int Devil, int PopIn) Paces(int gameSpeed, out (float Menu, float Contract, float Outcome) scales)
+    {
+        using var run = new FlowRun(p => p.SetInt("GameSpeed", gameSpeed));
         var game = run.Game;
-        Assert.Equal(1f, run.World.Clock.TimeScale);
-
+        var menu = run.World.Clock.TimeScale;
         game.MM_To_GP();
-        run.RunUntil(() => game.GP_Panel.ActiveSelf);
+        var briefing = FramesUntil(run, () => game.TargetTxt.Text == " Sneaky kill him");
+        var contract = run.World.Clock.TimeScale;
+        game.ShowMassage("Lift the lid", 0, lastMsg: false);
+        var devil = FramesUntil(run, () => game.InstructionTxt.Text == " Lift the lid");
 
-        Assert.Equal(0.5f, run.World.Clock.TimeScale);
+        run.EndContract(won: true);
+        var stamp = game.Mc_Panel.GetComponent<Game.Content.Main.AdvertCue>()!.PopIn;
+        var popIn = FramesUntil(run, () => stamp.StateTime >= 0.45f);
+        scales = (menu, contract, run.World.Clock.TimeScale);
+        return (briefing, devil, popIn);
+    }
+
+    private static int FramesUntil(FlowRun run, Func<bool> condition)
+    {
+        var frames = 0;
+        for (; !condition(); frames++)
+        {
+            Assert.True(frames < 1000, "the expected state never came");
+            run.Frame();
+        }
+        return frames;
     }
 
     [Theory]

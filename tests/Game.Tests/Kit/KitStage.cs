@@ -35,7 +35,7 @@ internal sealed class CountingSurface : IDrawSurface
     public int RoundRects { get; private set; }
     public int Triangles { get; private set; }
     public int Others { get; private set; }
-    public List<string> Texts { get; } = [];
+    public List<(string Text, Vector2 At, float Size)> Texts { get; } = [];
 
     public Vector2 Size => new(540, 960);
 
@@ -54,7 +54,7 @@ internal sealed class CountingSurface : IDrawSurface
     public void Text(string text, Vector2 position, float size, Color color)
     {
         Others++;
-        Texts.Add(text);
+        Texts.Add((text, position, size));
     }
 
     public Vector2 MeasureText(string text, float size) => new(text.Length * size * 0.5f, size);

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Game.Hosting;
 using Game.Services;
@@ -128,12 +129,39 @@ public class AdsManagerTests
         host.Run(2f);
         var banner = new CountingSurface();
         host.Render(banner);
-        Assert.Contains(AdsManager.HotelAdvert(host.World), banner.Texts);
+        Assert.Contains(AdsManager.HotelAdvert(host.World), banner.Texts.Select(t => t.Text));
 
         host.World.AdsManager!.ShowInterstitial();
         var card = new CountingSurface();
         host.Render(card);
-        Assert.Contains("House advert", card.Texts);
+        Assert.Contains("House advert", card.Texts.Select(t => t.Text));
+    }
+
+    [Fact]
+    public void TheBannersLineGrowsWithTheTextSizeAndStaysOnItsStrip()
+    {
+        using var host = SplashRun.Start(new Trace());
+        host.Step(SplashRun.Frame);
+        host.World.AdsManager!.ShowBanner();
+        host.Run(2f);
+        var line = AdsManager.HotelAdvert(host.World);
+        var strip = HouseAdLayout.Banner(new Vector2(540, 960));
+
+        var sizes = new List<float>();
+        foreach (var scale in new[] { 1f, 1.25f, 1.5f })
+        {
+            host.World.Options.TextScale = scale;
+            var surface = new CountingSurface();
+            host.Render(surface);
+            var drawn = surface.Texts.Where(t => strip.Contains(t.At.X, t.At.Y) && t.Text != "AD").ToList();
+
+            // On one line or two, all of it, and every line inside the strip.
+            Assert.Equal(line, string.Join(' ', drawn.Select(t => t.Text)));
+            foreach (var (text, at, size) in drawn)
+                Assert.True(strip.Contains(new RectangleF(new PointF(at), new SizeF(surface.MeasureText(text, size)))), $"\"{text}\" at {scale} leaves the strip");
+            sizes.Add(drawn[0].Size);
+        }
+        Assert.True(sizes[0] < sizes[1] && sizes[1] <= sizes[2], string.Join(", ", sizes));
     }
 
     private static void Show(GameHost host, bool rewarded)

@@ -65,6 +65,18 @@ public sealed class AnimatorTests
         Assert.True(_animator.StateTime > 0.4f);
     }
 
+    [Theory]
+    [InlineData(false, 0.25)]
+    [InlineData(true, 0.5)]
+    public void AnAnimatorOnTheScreensTimeKeepsItsPaceAtAnyTimeScale(bool onUiClock, double played)
+    {
+        _animator.OnUiClock = onUiClock;
+        _world.Clock.TimeScale = 0.5f;
+        // The first frame enters the state.
+        _world.Frames(31);
+        Assert.Equal(played, _animator.StateTime, 3);
+    }
+
     [Fact]
     public void ATriggerIsConsumedByTheTransitionThatTakesIt()
     {

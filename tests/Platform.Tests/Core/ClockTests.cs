@@ -46,6 +46,25 @@ public sealed class ClockTests
     }
 
     [Fact]
+    public void TheScreensWaitsKeepTheirPaceAtAnyTimeScaleAndStopUnderAPause()
+    {
+        GameObject a = null!;
+        var world = Worlds.Make(w => a = w.Create("A"));
+        world.Clock.TimeScale = 0.5f;
+        var done = false;
+        a.Add<Holder>().StartSequence(OneUiSecond(() => done = true));
+        world.Clock.Pause("advert");
+        world.Frames(30);
+        world.Clock.Resume("advert");
+        world.Frames(59);
+        Assert.False(done);
+        world.Frames(1);
+        Assert.True(done);
+        Assert.Equal(1.0, world.Clock.UiTime, 4);
+        Assert.Equal(0.5, world.Clock.Time, 4);
+    }
+
+    [Fact]
     public void TheSleepSettingIsOnlyRecorded()
     {
         var world = Worlds.Make(_ => { });
@@ -57,6 +76,12 @@ public sealed class ClockTests
     private static IEnumerator<Wait> OneSecond(Action done)
     {
         yield return Wait.Seconds(1f);
+        done();
+    }
+
+    private static IEnumerator<Wait> OneUiSecond(Action done)
+    {
+        yield return Wait.UiSeconds(1f);
         done();
     }
 

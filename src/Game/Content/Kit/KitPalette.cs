@@ -135,7 +135,7 @@ public static class KitPalette
     public static readonly Color ButtonLip = Color.Hex("#C96A00");
     public static readonly Color CoinRim = Color.Hex("#E9A800");
     public static readonly Color AdPaper = Color.Hex("#F4EFE8");
-    public static readonly Color AdMuted = Color.Hex("#6C6F7F");
+    public static readonly Color AdMuted = Color.Hex("#646777");
     public static readonly Color NoonSky = Color.Hex("#79BBDD");
     public static readonly Color OldRose = Color.Hex("#B5838D");
     public static readonly Color Baluster = Color.Hex("#C8A27A");

@@ -57,8 +57,17 @@ public static class Briefing
             i.RaycastTarget = false;
         });
         UiKit.Caption(marked, "Text", new Vector3(0, 1, 0), Phrase.Of("briefing", "MARKED"), 36, 170);
-        frame.Add<Animator>(a => a.Controller = MarkController());
-        card.Add<Animator>(a => a.Controller = FoldController());
+        // The card keeps its own pace whatever the contract's speed.
+        frame.Add<Animator>(a =>
+        {
+            a.Controller = MarkController();
+            a.OnUiClock = true;
+        });
+        card.Add<Animator>(a =>
+        {
+            a.Controller = FoldController();
+            a.OnUiClock = true;
+        });
 
         UiKit.Text(card, "Heading", new Vector3(HeadingAt, 0), Phrase.Of("briefing", "TARGET BRIEFING"), 34, UiColors.Danger, 0, 780, TextAlign.Left);
         var text = UiKit.Text(card, "TargetTxt", new Vector3(TextAt, 0), " ", 50, width: 780, align: TextAlign.Left);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Content.Kit;
 using Game.Flow;
 using Game.Guidance;
+using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
@@ -77,6 +78,9 @@ public static class InstructionContent
 
         var puff = VisualEffects.Create(root, $"InsPuff{suffix}", EffectKind.Puff, new Vector3(0f, 140f, 0f));
         puff.Transform.LocalScale = new Vector3(260f, 260f, 1f);
+        // The devil talks and puffs at his own pace whatever the contract's speed.
+        devil.Child(0).GetComponent<Animator>()!.OnUiClock = true;
+        puff.GetComponent<Animator>()!.OnUiClock = true;
         return new Instrustions { Devil = devil, InsObj = bubble, Puff = puff, InsTxt = text };
     }
 

@@ -28,7 +28,7 @@ public sealed class PanelFade : Component
     {
         if (_copies.Count == 0)
             return;
-        var left = 1f - (float)((World.Clock.Time - _hiddenAt) / (World.Options.Motion ? Seconds : Seconds * SceneFade.LessMotion));
+        var left = 1f - (float)((World.Clock.UiTime - _hiddenAt) / (World.Options.Motion ? Seconds : Seconds * SceneFade.LessMotion));
         if (left <= 0f || Panel.ActiveSelf)
         {
             Clear();
@@ -44,7 +44,7 @@ public sealed class PanelFade : Component
         if (GameObject.IsDestroyed || GameObject.Parent is { IsDestroyed: true } || !GameObject.ActiveInHierarchy)
             return;
         Clear();
-        _hiddenAt = World.Clock.Time;
+        _hiddenAt = World.Clock.UiTime;
         for (var i = 0; i < Panel.Transform.ChildCount; i++)
             Copy(Panel.Child(i), GameObject);
     }
