@@ -29,9 +29,11 @@ public static class Dossier
         var places = MissionScenes.Contracts.Select(c => c.Place!).ToArray();
         var status = new Label[places.Length];
         var chips = new Image[places.Length];
+        // The rows share the sheet, however many contracts there are.
+        var pitch = 890f / places.Length;
         for (var i = 0; i < places.Length; i++)
         {
-            var y = 400 - (i * 89f);
+            var y = 400 - (i * pitch);
             var row = sheet.CreateChild($"Contract{i + 1}", new Vector3(0, y, 0));
             UiKit.Text(row, "No", new Vector3(-345, 0, 0), (i + 1).ToString(CultureInfo.InvariantCulture), 50, UiColors.Button, 3, 90);
             UiKit.Text(row, "Place", new Vector3(-50, 0, 0), places[i], 42, width: 480, align: TextAlign.Left);
@@ -44,7 +46,7 @@ public static class Dossier
             });
             status[i] = UiKit.Text(chip, "Text", new Vector3(0, 2, 0), "", 36, Color.White, 0, 200);
             if (i < places.Length - 1)
-                sheet.CreateChild("Rule", new Vector3(0, y - 44, 0)).Add<Image>(r =>
+                sheet.CreateChild("Rule", new Vector3(0, y - MathF.Floor(pitch / 2f), 0)).Add<Image>(r =>
                 {
                     r.Size = new Vector2(800, 3);
                     r.Color = UiColors.PanelShade;

@@ -9,7 +9,7 @@ using Platform.Languages;
 
 namespace Game.Content.Main;
 
-/// <summary>The level selection: ten cells in rows of three, each with its number, lock and check mark.</summary>
+/// <summary>The level selection: a cell per contract in rows of three, each with its number, lock and check mark.</summary>
 public static class LevelSelection
 {
     private const float CellSize = 220f;
@@ -22,8 +22,10 @@ public static class LevelSelection
         MenuPanel.Titles(card, Phrase.Of("level selection", "Contracts"), Phrase.Of("level selection", "Win a contract to unlock the next"), 42);
         for (var i = 0; i < ContractKeys.Count; i++)
         {
-            var column = i < 9 ? (i % 3) - 1 : 0;
+            // Rows of three; a last row that is not full is centred.
             var row = i / 3;
+            var inRow = Math.Min(3, ContractKeys.Count - (row * 3));
+            var column = (i % 3) - ((inRow - 1) / 2f);
             Cell(card, handler, i, new Vector3(column * Pitch, 320 - (row * Pitch), 0));
         }
 
