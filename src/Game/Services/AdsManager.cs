@@ -13,6 +13,9 @@ public sealed class AdsManager : Component
     /// <summary>The application key the service is initialised with; never written to a log.</summary>
     public string appKey = "";
 
+    // The progress's write count when the banner's line was last read from it.
+    private int _advertReadAt = -1;
+
     protected override void Awake()
     {
         World.AdsManager ??= this;
@@ -46,8 +49,12 @@ public sealed class AdsManager : Component
     /// <summary>A win that opens the hotel or clears its last room changes what the banner says at once, not at the next load.</summary>
     protected override void Update()
     {
-        if (World.Ads is HouseAdvertisingService { BannerVisible: true } house)
+        // Read again only once the progress has taken a write: most frames write nothing.
+        if (World.Ads is HouseAdvertisingService { BannerVisible: true } house && World.Prefs.Writes != _advertReadAt)
+        {
             house.BannerLine = HotelAdvert(World);
+            _advertReadAt = World.Prefs.Writes;
+        }
     }
 
     /// <summary>The house banner advertises the hotel floor, saying what is true of it for this player.</summary>
