@@ -139,9 +139,9 @@ public sealed partial class MyGameHandler
     /// </summary>
     private bool AdvertInTheWay()
     {
-        if (World.Ads is not HouseAdvertisingService { OverlayPending: true } house)
+        if (!World.Ads.OverlayPending)
             return false;
-        house.Held = false;
+        World.Ads.Held = false;
         return true;
     }
 

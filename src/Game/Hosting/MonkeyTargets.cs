@@ -26,7 +26,7 @@ internal sealed class MonkeyTargets
     {
         Found.Clear();
         var screen = world.Screen.Size;
-        if (world.Ads is HouseAdvertisingService { Overlay: not HouseOverlay.None })
+        if (world.Ads.Overlay != HouseOverlay.None)
         {
             Found.Add((HouseAdLayout.CloseButton(screen), null));
             return;

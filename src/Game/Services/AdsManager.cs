@@ -1,6 +1,7 @@
 using Game.Flow;
 using Platform.Core;
 using Platform.Services;
+using Platform.Languages;
 
 namespace Game.Services;
 
@@ -13,8 +14,9 @@ public sealed class AdsManager : Component
     /// <summary>The application key the service is initialised with; never written to a log.</summary>
     public string appKey = "";
 
-    // The progress's write count when the banner's line was last read from it.
+    // The progress's write count and the language when the banner's line was last made.
     private int _advertReadAt = -1;
+    private Catalog? _advertWords;
 
     protected override void Awake()
     {
@@ -41,36 +43,37 @@ public sealed class AdsManager : Component
 
     public void ShowBanner()
     {
-        if (World.Ads is HouseAdvertisingService house)
-            house.BannerLine = HotelAdvert(World);
+        World.Ads.BannerLine = HotelAdvert(World);
         World.Ads.DisplayBanner();
     }
 
-    /// <summary>A win that opens the hotel or clears its last room changes what the banner says at once, not at the next load.</summary>
+    /// <summary>A win that opens the hotel or clears its last room, or another language, changes what the banner says at once, not at the next load.</summary>
     protected override void Update()
     {
-        // Read again only once the progress has taken a write: most frames write nothing.
-        if (World.Ads is HouseAdvertisingService { BannerVisible: true } house && World.Prefs.Writes != _advertReadAt)
+        // Read again only once the progress has taken a write or the language has changed: most frames do neither.
+        if (World.Ads.BannerVisible && (World.Prefs.Writes != _advertReadAt || World.Words != _advertWords))
         {
-            house.BannerLine = HotelAdvert(World);
-            _advertReadAt = World.Prefs.Writes;
+            World.Ads.BannerLine = HotelAdvert(World);
+            (_advertReadAt, _advertWords) = (World.Prefs.Writes, World.Words);
         }
     }
+
+    private static readonly Phrase HotelLocked = Phrase.Of("advert banner", "Sneaky Accidents Hotel: unlock all ten contracts");
+    private static readonly Phrase HotelCleared = Phrase.Of("advert banner", "Sneaky Accidents Hotel: every room cleared. Replay any contract");
+    private static readonly Phrase HotelOpen = Phrase.Of("advert banner", "Sneaky Accidents Hotel: open now, four rooms upstairs");
 
     /// <summary>The house banner advertises the hotel floor, saying what is true of it for this player.</summary>
     public static string HotelAdvert(World world)
     {
         if (!HotelKeys.HotelOpen(world))
-            return "Sneaky Accidents Hotel: unlock all ten contracts";
+            return world.Words.Text(HotelLocked);
         var won = 0;
         for (var r = 0; r < HotelKeys.Rooms; r++)
         {
             if (HotelKeys.IsWon(world, r))
                 won++;
         }
-        return won == HotelKeys.Rooms
-            ? "Sneaky Accidents Hotel: every room cleared. Replay any contract"
-            : "Sneaky Accidents Hotel: open now, four rooms upstairs";
+        return world.Words.Text(won == HotelKeys.Rooms ? HotelCleared : HotelOpen);
     }
 
     public void HideBanner() => World.Ads.HideBanner();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Input;
+using Platform.Languages;
 using Platform.Physics;
 using Platform.Sequences;
 using Platform.Services;
@@ -61,6 +62,9 @@ public sealed class World
     }
 
     public Clock Clock { get; } = new();
+
+    /// <summary>The string table of the language the texts are shown in.</summary>
+    public Catalog Words { get; set; } = Catalog.English;
     public Trace Trace { get; }
     public Log Log { get; }
     public IPreferenceStore Prefs { get; }

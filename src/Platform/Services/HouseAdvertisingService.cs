@@ -35,25 +35,18 @@ public sealed class HouseAdvertisingService(World world) : IAdvertisingService, 
 
     public bool Paused { get; private set; }
 
-    /// <summary>How the adverts look, drawn over the scene at the player's text size; without it they take input but show nothing.</summary>
-    public Action<IDrawSurface, HouseAdvertisingService, float>? Art { get; set; }
+    public Action<IDrawSurface, IAdvertisingService, float>? Art { get; set; }
 
-    /// <summary>What the banner strip says; the game keeps it true for the player who reads it.</summary>
     public string BannerLine { get; set; } = "";
 
-    /// <summary>The banner strip is on screen.</summary>
     public bool BannerVisible { get; private set; }
 
-    /// <summary>What lies over the banner strip, as over the rest of the screen: a change of scene's dark cover fades it with the scene.</summary>
     public Core.Color BannerCover { get; set; }
 
-    /// <summary>The overlay on screen, if any: it takes every press until it is closed.</summary>
     public HouseOverlay Overlay { get; private set; }
 
-    /// <summary>An overlay is on screen or held back, waiting to come up.</summary>
     public bool OverlayPending => Overlay != HouseOverlay.None || _waiting != HouseOverlay.None;
 
-    /// <summary>While held, an overlay that was shown waits off screen; it comes up when the hold is let go.</summary>
     public bool Held
     {
         get => _held;

@@ -44,7 +44,7 @@ public sealed class AdvertCue : Component
 
     private void Hold(bool held)
     {
-        if (World.Ads is HouseAdvertisingService house && house.Held != held)
-            house.Held = held;
+        if (World.Ads.Held != held)
+            World.Ads.Held = held;
     }
 }
