@@ -14,6 +14,10 @@ public sealed class AdsManager : Component
     /// <summary>The application key the service is initialised with; never written to a log.</summary>
     public string appKey = "";
 
+    // The progress's write count and the language when the banner's line was last made.
+    private int _advertReadAt = -1;
+    private Catalog? _advertWords;
+
     protected override void Awake()
     {
         World.AdsManager ??= this;
@@ -46,8 +50,12 @@ public sealed class AdsManager : Component
     /// <summary>A win that opens the hotel or clears its last room, or another language, changes what the banner says at once, not at the next load.</summary>
     protected override void Update()
     {
-        if (World.Ads.BannerVisible)
+        // Read again only once the progress has taken a write or the language has changed: most frames do neither.
+        if (World.Ads.BannerVisible && (World.Prefs.Writes != _advertReadAt || World.Words != _advertWords))
+        {
             World.Ads.BannerLine = HotelAdvert(World);
+            (_advertReadAt, _advertWords) = (World.Prefs.Writes, World.Words);
+        }
     }
 
     private static readonly Phrase HotelLocked = Phrase.Of("advert banner", "Sneaky Accidents Hotel: unlock all ten contracts");
