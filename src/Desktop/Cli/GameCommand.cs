@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.CommandLine.Parsing;
+using Game.Languages;
 using Platform.Diagnostics;
 
 namespace Desktop.Cli;
@@ -71,6 +72,12 @@ internal sealed class GameCommand
         Arity = ArgumentArity.Zero,
     };
 
+    private readonly Option<string> _language = new("--language")
+    {
+        Description = $"Play this run in one language, whatever the settings and the system say: {GameLanguages.KnownCodes} (qps: English accented and 40% longer, to check layouts)",
+        HelpName = "CODE",
+    };
+
     private readonly Option<bool> _frameStats = new("--frame-stats")
     {
         Description = "At exit, print for each scene shown its frames and the wall time between them in ms (mean, p50, p99, worst)",
@@ -99,7 +106,7 @@ internal sealed class GameCommand
         {
             _dataDir, _headless, _script, _monkey, _seed, _trace, _window, _gallery, _help,
             _record, _version,
-            _frameStats, _writeIcons,
+            _frameStats, _writeIcons, _language,
         };
         _version.Action = new VersionAction();
         _writeIcons.Action = new WriteIconsAction(_writeIcons);
@@ -114,6 +121,12 @@ internal sealed class GameCommand
         {
             if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
                 result.AddError("--record needs the name of a file, got ''");
+        });
+        _language.Validators.Add(result =>
+        {
+            var code = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+            if (!GameLanguages.Known(code))
+                result.AddError($"--language needs one of {GameLanguages.KnownCodes}; got '{Printable.Escape(code)}'");
         });
         _dataDir.Validators.Add(result =>
         {
@@ -147,7 +160,8 @@ internal sealed class GameCommand
         result.GetValue(_seed) ?? 0,
         result.GetValue(_record),
         result.GetResult(_window) is not null,
-        result.GetValue(_frameStats));
+        result.GetValue(_frameStats),
+        result.GetValue(_language));
 
     private static WindowSize ParseWindow(ArgumentResult result)
     {

@@ -3,6 +3,7 @@ using Desktop.Window;
 using Game.Content.Gallery;
 using Game.Flow;
 using Game.Hosting;
+using Game.Languages;
 using Game.Services;
 using Platform.Audio;
 using Platform.Diagnostics;
@@ -152,6 +153,9 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             Random = new SeededRandomSource(seed),
             Scenes = settings.Gallery ? GalleryScene.Scenes : null,
             Settings = HostSettings(),
+            // A script plays in English unless it or the command line names a language: it reads the same everywhere.
+            Language = settings.Language ?? script?.Language?.Code ?? (script is null ? null : GameLanguages.English.Code),
+            SystemLanguage = script is null ? DisplayLanguage.OfSystem() : null,
         });
 
         PlayRecorder Record(GameHost host)
@@ -260,6 +264,7 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
             AudioOutput = audio,
             Random = new SeededRandomSource(settings.Seed),
             Scenes = settings.Gallery ? GalleryScene.Scenes : null,
+            Language = settings.Language ?? GameLanguages.English.Code,
         });
 
         int code;
@@ -327,7 +332,13 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
         }
         try
         {
-            return Script.Parse(text);
+            var script = Script.Parse(text);
+            if (script.Language is { } language && !GameLanguages.Known(language.Code))
+            {
+                errors.WriteLine($"script:{language.Line}: language needs one of {GameLanguages.KnownCodes}, got \"{Printable.Escape(language.Code)}\"");
+                return null;
+            }
+            return script;
         }
         catch (ScriptSyntaxException e)
         {

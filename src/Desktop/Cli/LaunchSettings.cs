@@ -12,4 +12,5 @@ public sealed record LaunchSettings(
     int Seed = 0,
     string? RecordFile = null,
     bool WindowGiven = false,
-    bool FrameStats = false);
+    bool FrameStats = false,
+    string? Language = null);

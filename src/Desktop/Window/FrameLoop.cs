@@ -33,6 +33,7 @@ internal sealed class FrameLoop(
     private static readonly Raylib_cs.Color Letterbox = new(14, 14, 20, 255);
 
     private readonly FrameErrors _errors = new();
+    private readonly ShownLanguage _language = new(surface);
     // The mouse plays through it: recorded when asked, passed on to the game all the same.
     private readonly PlayRecorder _player = recorder ?? new PlayRecorder(host.World);
     private readonly GamepadKeys _pad = new();
@@ -118,6 +119,7 @@ internal sealed class FrameLoop(
         {
             _errors.Report(host.World.Log, e);
         }
+        _language.Follow(host.World);
         return scenes.LoadsCompleted == loads;
     }
 

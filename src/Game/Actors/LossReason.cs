@@ -1,4 +1,5 @@
 using Platform.Core;
+using Platform.Languages;
 
 namespace Game.Actors;
 
@@ -8,26 +9,26 @@ namespace Game.Actors;
 /// </summary>
 internal sealed class LossReason : Component
 {
-    public string Text = "";
-
-    /// <summary>The witness who raises this sign ("the boy"), named with the others when several signs show; empty for a sign no witness raises.</summary>
-    public string Witness = "";
+    public Phrase Reason = null!;
 
     /// <summary>
-    /// The reason of the signs showing under <paramref name="root"/>: with several witnesses' signs, all of
-    /// them named ("The boy and the woman saw it."), else the first sign's in scene order; null when none shows.
+    /// What the panel says when this witness's sign shows with the other witnesses' signs of the scene, all
+    /// of them giving these same words ("The boy and the woman saw it."); null for a sign told on its own.
     /// </summary>
-    public static string? Showing(GameObject root)
+    public Phrase? Together;
+
+    /// <summary>
+    /// The reason of the signs showing under <paramref name="root"/>: with several witnesses' signs, the
+    /// words that name them all, else the first sign's in scene order; null when none shows.
+    /// </summary>
+    public static Phrase? Showing(GameObject root)
     {
         var shown = new List<LossReason>();
         Collect(root, shown);
         if (shown.Count == 0)
             return null;
-        if (shown.Count == 1 || shown.Exists(r => r.Witness.Length == 0))
-            return shown[0].Text;
-        var names = shown.ConvertAll(r => r.Witness);
-        var all = string.Join(", ", names.Take(names.Count - 1)) + " and " + names[^1];
-        return char.ToUpperInvariant(all[0]) + all[1..] + " saw it.";
+        var together = shown[0].Together;
+        return shown.Count > 1 && together is not null && shown.TrueForAll(r => r.Together == together) ? together : shown[0].Reason;
     }
 
     private static void Collect(GameObject obj, List<LossReason> shown)

@@ -13,7 +13,8 @@ namespace Game.Content;
 /// Scene 1: the game controller, the ten contract scenes and the four hotel rooms (each built when first
 /// played) and the canvas of panels. The canvas draws in hierarchy order, so the panels are made from the
 /// bottom up: menus, gameplay bar, briefing, instructions, outcomes, the coin pill, then the covers over
-/// everything.
+/// everything. The language choice, opened from the settings, is a canvas of its own over that one, built
+/// when first opened.
 /// </summary>
 public static class MainScene
 {
@@ -43,6 +44,7 @@ public static class MainScene
         CoinPill.Build(canvas, handler);
         SaveNoticeContent.Build(canvas);
         Covers.Build(canvas, handler);
+        handler.LanguagePanel = world.CreateUnbuilt("LanguagePanel", root => LanguageChoice.Build(root, handler));
 
         ContentCheck.MainScene(handler);
     }

@@ -1,6 +1,7 @@
 using Game.Content.Kit;
 using Game.Flow;
 using Platform.Core;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -18,4 +19,4 @@ internal sealed record MissionScene(
     PuppetLook[] Targets,
     int Reward,
     bool Hotel,
-    string? Place = null);
+    Phrase? Place = null);

@@ -1,5 +1,6 @@
 using Game.Missions;
 using Platform.Core;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -10,24 +11,24 @@ namespace Game.Content;
 /// </summary>
 internal static class MissionScenes
 {
-    private const string Witnesses = "Don't let other spot murder.";
+    private static readonly Phrase Witnesses = Phrase.Of("briefing", "Don't let other spot murder.");
 
     public static readonly IReadOnlyList<MissionScene> All =
     [
-        new("Mission1", Contract1.Build, typeof(Mission1Data), 0, [new("Sneaky kill him", 0), new("Push him in the gutter", 3)], Contract1.Targets, 100, false, "The street at dusk"),
-        new("Mission2", Contract2.Build, typeof(Mission3Data), 2, [new("Avoid the camera", 0), new("Slip to death", 3)], Contract2.Targets, 200, false, "The shopping corridor"),
-        new("Mission3", Contract3.Build, typeof(Mission10Data), 3, [new("A road accident.", 0)], Contract3.Targets, 300, false, "The parking place"),
-        new("Mission4", Contract4.Build, typeof(Mission4Data), 4, [new(Witnesses, 0), new("Fall off the building", 3)], Contract4.Targets, 400, false, "The rooftop"),
-        new("Mission5", Contract5.Build, typeof(Mission9Data), 5, [new("Strike hard.", 0)], Contract5.Targets, 500, false, "The office"),
-        new("Mission6", Contract6.Build, typeof(Mission2Data), 1, [new(Witnesses, 0), new("Push him off.", 3)], Contract6.Targets, 600, false, "The hotel lobby"),
-        new("Mission7", Contract7.Build, typeof(Mission6Data), 7, [new(Witnesses, 0), new("Smash her.", 3), new("Burn him.", 5)], Contract7.Targets, 700, false, "The restaurant"),
-        new("Mission8", Contract8.Build, typeof(Mission5Data), 8, [new(Witnesses, 0), new("Stinky death.", 3)], Contract8.Targets, 800, false, "The living room"),
-        new("Mission9", Contract9.Build, typeof(Mission11Data), 9, [new(Witnesses, 0), new("Smash her.", 3)], Contract9.Targets, 900, false, "The park"),
-        new("Mission10", Contract10.Build, typeof(MissionNew10Data), 10, [new(Witnesses, 0), new("Bleed to death.", 3)], Contract10.Targets, 1000, false, "The apartment hall"),
-        new("HotelRoom1", HotelRoom1.Build, typeof(Mission5NewData), 11, [new("Do not disturb.", 0), new("Bring the curtain down.", 3)], HotelRoom1.Targets, 1250, true),
-        new("HotelRoom2", HotelRoom2.Build, typeof(Mission6NewData), 12, [new(Witnesses, 0), new("Poison her tea.", 3)], HotelRoom2.Targets, 1500, true),
-        new("HotelRoom3", HotelRoom3.Build, typeof(Mission7Data), 13, [new("Mind the camera.", 0), new("Shoot him.", 3)], HotelRoom3.Targets, 1750, true),
-        new("HotelRoom4", HotelRoom4.Build, typeof(Mission8Data), 14, [new("Target practice.", 0), new("Make it a stray shot.", 3)], HotelRoom4.Targets, 2000, true),
+        new("Mission1", Contract1.Build, typeof(Mission1Data), 0, [new(Phrase.Of("briefing", "Sneaky kill him"), 0), new(Phrase.Of("briefing", "Push him in the gutter"), 3)], Contract1.Targets, 100, false, Phrase.Of("dossier", "The street at dusk")),
+        new("Mission2", Contract2.Build, typeof(Mission3Data), 2, [new(Phrase.Of("briefing", "Avoid the camera"), 0), new(Phrase.Of("briefing", "Slip to death"), 3)], Contract2.Targets, 200, false, Phrase.Of("dossier", "The shopping corridor")),
+        new("Mission3", Contract3.Build, typeof(Mission10Data), 3, [new(Phrase.Of("briefing", "A road accident."), 0)], Contract3.Targets, 300, false, Phrase.Of("dossier", "The parking place")),
+        new("Mission4", Contract4.Build, typeof(Mission4Data), 4, [new(Witnesses, 0), new(Phrase.Of("briefing", "Fall off the building"), 3)], Contract4.Targets, 400, false, Phrase.Of("dossier", "The rooftop")),
+        new("Mission5", Contract5.Build, typeof(Mission9Data), 5, [new(Phrase.Of("briefing", "Strike hard."), 0)], Contract5.Targets, 500, false, Phrase.Of("dossier", "The office")),
+        new("Mission6", Contract6.Build, typeof(Mission2Data), 1, [new(Witnesses, 0), new(Phrase.Of("briefing", "Push him off."), 3)], Contract6.Targets, 600, false, Phrase.Of("dossier", "The hotel lobby")),
+        new("Mission7", Contract7.Build, typeof(Mission6Data), 7, [new(Witnesses, 0), new(Phrase.Of("briefing", "Smash her."), 3), new(Phrase.Of("briefing", "Burn him."), 5)], Contract7.Targets, 700, false, Phrase.Of("dossier", "The restaurant")),
+        new("Mission8", Contract8.Build, typeof(Mission5Data), 8, [new(Witnesses, 0), new(Phrase.Of("briefing", "Stinky death."), 3)], Contract8.Targets, 800, false, Phrase.Of("dossier", "The living room")),
+        new("Mission9", Contract9.Build, typeof(Mission11Data), 9, [new(Witnesses, 0), new(Phrase.Of("briefing", "Smash her."), 3)], Contract9.Targets, 900, false, Phrase.Of("dossier", "The park")),
+        new("Mission10", Contract10.Build, typeof(MissionNew10Data), 10, [new(Witnesses, 0), new(Phrase.Of("briefing", "Bleed to death."), 3)], Contract10.Targets, 1000, false, Phrase.Of("dossier", "The apartment hall")),
+        new("HotelRoom1", HotelRoom1.Build, typeof(Mission5NewData), 11, [new(Phrase.Of("briefing", "Do not disturb."), 0), new(Phrase.Of("briefing", "Bring the curtain down."), 3)], HotelRoom1.Targets, 1250, true),
+        new("HotelRoom2", HotelRoom2.Build, typeof(Mission6NewData), 12, [new(Witnesses, 0), new(Phrase.Of("briefing", "Poison her tea."), 3)], HotelRoom2.Targets, 1500, true),
+        new("HotelRoom3", HotelRoom3.Build, typeof(Mission7Data), 13, [new(Phrase.Of("briefing", "Mind the camera."), 0), new(Phrase.Of("briefing", "Shoot him."), 3)], HotelRoom3.Targets, 1750, true),
+        new("HotelRoom4", HotelRoom4.Build, typeof(Mission8Data), 14, [new(Phrase.Of("briefing", "Target practice."), 0), new(Phrase.Of("briefing", "Make it a stray shot."), 3)], HotelRoom4.Targets, 2000, true),
     ];
 
     public static readonly IReadOnlyList<MissionScene> Contracts = [.. All.Where(s => !s.Hotel)];

@@ -7,6 +7,7 @@ using Platform.Core;
 using Platform.Input;
 using Platform.Rendering;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -21,11 +22,11 @@ public static class SplashScene
         var canvas = world.Create("Canvas");
         canvas.Add<Canvas>();
         canvas.CreateChild("Backdrop").Add<SpriteRenderer>(r => r.Sprite = SplashArt.Backdrop());
-        Title(canvas, "Sneaky", 720);
-        Title(canvas, "Accidents", 560);
+        Title(canvas, Phrase.Of("splash", "Sneaky"), 720);
+        Title(canvas, Phrase.Of("splash", "Accidents"), 560);
         canvas.CreateChild("Tagline", new Vector3(0, 430, 0)).Add<Label>(l =>
         {
-            l.Text = "Make it look like an accident.";
+            l.Text = world.Words.Text(Phrase.Of("splash", "Make it look like an accident."));
             l.FontSize = 52;
             l.Size = new Vector2(1000, 70);
             l.Color = Color.White;
@@ -38,7 +39,7 @@ public static class SplashScene
 
         canvas.CreateChild("Loading", new Vector3(0, -650, 0)).Add<Label>(l =>
         {
-            l.Text = "Loading";
+            l.Text = world.Words.Text(Phrase.Of("splash", "Loading"));
             l.FontSize = 48;
             l.Size = new Vector2(600, 64);
             l.Color = Color.White;
@@ -97,10 +98,10 @@ public static class SplashScene
         world.Create("AdsManager").Add<AdsManager>(a => a.appKey = world.Settings.GetValueOrDefault(AdsManager.AppKeySetting, DefaultAppKey));
     }
 
-    private static void Title(GameObject canvas, string text, float y) =>
-        canvas.CreateChild("Title" + text, new Vector3(0, y, 0)).Add<Label>(l =>
+    private static void Title(GameObject canvas, Phrase text, float y) =>
+        canvas.CreateChild("Title" + text.Id, new Vector3(0, y, 0)).Add<Label>(l =>
         {
-            l.Text = text;
+            l.Text = canvas.World.Words.Text(text);
             l.FontSize = 180;
             l.Size = new Vector2(1060, 200);
             l.Color = KitPalette.Coin;

@@ -1,5 +1,6 @@
 using Platform.Audio;
 using Platform.Core;
+using Platform.Languages;
 
 namespace Game.Flow;
 
@@ -19,14 +20,14 @@ internal static class AccessSettings
     public const int CaptionsWithoutSound = 2;
 
     /// <summary>The panel's rows, in order: the setting, its name, and what each of its values is called.</summary>
-    public static readonly IReadOnlyList<(PrefKey Key, string Name, string[] Values)> Rows =
+    public static readonly IReadOnlyList<(PrefKey Key, Phrase Name, Phrase[] Values)> Rows =
     [
-        (PrefKeys.TextSize, "Text size", ["100%", "125%", "150%"]),
-        (PrefKeys.TextSpeed, "Text speed", ["Slow", "Normal", "Fast", "At once"]),
-        (PrefKeys.ReduceMotion, "Reduce motion", ["Off", "On"]),
-        (PrefKeys.Captions, "Captions", ["Off", "On", "Auto"]),
-        (PrefKeys.GameSpeed, "Game speed", ["100%", "75%", "50%"]),
-        (PrefKeys.TapToCarry, "Tap to carry", ["Off", "On"]),
+        (PrefKeys.TextSize, Phrase.Of("accessibility", "Text size"), [Phrase.Of("accessibility", "100%"), Phrase.Of("accessibility", "125%"), Phrase.Of("accessibility", "150%")]),
+        (PrefKeys.TextSpeed, Phrase.Of("accessibility", "Text speed"), [Phrase.Of("accessibility", "Slow"), Phrase.Of("accessibility", "Normal"), Phrase.Of("accessibility", "Fast"), Phrase.Of("accessibility", "At once")]),
+        (PrefKeys.ReduceMotion, Phrase.Of("accessibility", "Reduce motion"), [Phrase.Of("accessibility", "Off"), Phrase.Of("accessibility", "On")]),
+        (PrefKeys.Captions, Phrase.Of("accessibility", "Captions"), [Phrase.Of("accessibility", "Off"), Phrase.Of("accessibility", "On"), Phrase.Of("accessibility", "Auto")]),
+        (PrefKeys.GameSpeed, Phrase.Of("accessibility", "Game speed"), [Phrase.Of("accessibility", "100%"), Phrase.Of("accessibility", "75%"), Phrase.Of("accessibility", "50%")]),
+        (PrefKeys.TapToCarry, Phrase.Of("accessibility", "Tap to carry"), [Phrase.Of("accessibility", "Off"), Phrase.Of("accessibility", "On")]),
     ];
 
     public static void Apply(World world)

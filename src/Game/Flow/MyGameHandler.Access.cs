@@ -30,7 +30,7 @@ public sealed partial class MyGameHandler
         for (var i = 0; i < AccessSettings.Rows.Count; i++)
         {
             var (key, _, values) = AccessSettings.Rows[i];
-            AccessValues[i].Text = values[key.Read(World)];
+            AccessValues[i].Text = World.Words.Text(values[key.Read(World)]);
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class MyGameHandler
         _typing = null;
         var lines = RunScene().Briefing;
         for (var i = 0; i < lines.Length; i++)
-            ShowTargetMassage(lines[i].Text, i == lines.Length - 1, lines[i].Delay);
+            ShowTargetMassage(World.Words.Text(lines[i].Text), i == lines.Length - 1, lines[i].Delay);
     }
 
     public void ShowTargetMassage(string Msg, bool lastMsg, int Delay) => StartSequence(PlayTargetText(Msg, lastMsg, Delay));

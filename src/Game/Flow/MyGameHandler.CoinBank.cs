@@ -16,8 +16,9 @@ public sealed partial class MyGameHandler
     {
         currentCoins = StoredCoins();
         RequiredCoins = (int)Math.Min((long)currentCoins + amount, int.MaxValue);
-        // 2 coins a frame, faster only for a reward that would take longer than the last contract's.
-        _coinStep = Math.Max(2, (amount + LongestCountFrames - 1) / LongestCountFrames);
+        // 2 coins a frame, faster only for a reward that would take longer than the last contract's; with
+        // less motion the count takes a third of the frames.
+        _coinStep = (int)MathF.Ceiling(Math.Max(2, (amount + LongestCountFrames - 1) / LongestCountFrames) * World.Options.ShowPace);
         // Stored now, not when the count ends: leaving the panel early must not lose the reward.
         World.Prefs.SetInt(PrefKeys.VirtualCash.Name, RequiredCoins);
         _coinCount = StartSequence(CoinsIncrease(Txt));

@@ -4,6 +4,7 @@ using Game.Content;
 using Platform.Core;
 using Platform.Rendering;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Flow;
 
@@ -42,14 +43,22 @@ public sealed partial class MyGameHandler
     /// <summary>The outcome panels' titles name what was played: a contract, or the room.</summary>
     private void ShowOutcomeTitles()
     {
-        var room = "Room " + (HotelRoomNo + 1).ToString(CultureInfo.InvariantCulture);
-        CompleteTitleTxt.Text = InHotel ? room + " cleared" : "Contract complete";
-        FailedTitleTxt.Text = InHotel ? room + " failed" : "Contract failed";
+        var words = World.Words;
+        var room = HotelRoomNo + 1;
+        CompleteTitleTxt.Text = InHotel ? words.Text(RoomCleared, "room", room) : words.Text(ContractComplete);
+        FailedTitleTxt.Text = InHotel ? words.Text(RoomFailed, "room", room) : words.Text(ContractFailed);
     }
 
+    private static readonly Phrase RoomCleared = Phrase.Of("contract complete", "Room {room} cleared");
+    private static readonly Phrase ContractComplete = Phrase.Of("contract complete", "Contract complete");
+    private static readonly Phrase RoomFailed = Phrase.Of("contract failed", "Room {room} failed");
+    private static readonly Phrase ContractFailed = Phrase.Of("contract failed", "Contract failed");
+    private static readonly Phrase HotelRoomTitle = Phrase.Of("gameplay bar", "Hotel Room {room}");
+    private static readonly Phrase ContractTitle = Phrase.Of("gameplay bar", "Contract No {number}");
+
     private string RunTitle() => InHotel
-        ? "Hotel Room " + (HotelRoomNo + 1).ToString(CultureInfo.InvariantCulture)
-        : "Contract No " + (CurrentMissionNo + 1).ToString(CultureInfo.InvariantCulture);
+        ? World.Words.Text(HotelRoomTitle, "room", HotelRoomNo + 1)
+        : World.Words.Text(ContractTitle, "number", CurrentMissionNo + 1);
 
     /// <summary>How analytics names the run: the contract's 0-based index, or the room's number.</summary>
     private string RunEventName() => InHotel

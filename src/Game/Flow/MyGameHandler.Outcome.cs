@@ -3,18 +3,19 @@ using Game.Actors;
 using Game.Services;
 using Platform.Sequences;
 using Platform.Services;
+using Platform.Languages;
 
 namespace Game.Flow;
 
 public sealed partial class MyGameHandler
 {
     /// <summary>The failure panel's hint when no sign of the scene says what went wrong.</summary>
-    public const string DefaultLossHint = "Mind who is looking, and try another order.";
+    public static readonly Phrase DefaultLossHint = Phrase.Of("contract failed", "Mind who is looking, and try another order.");
 
     private static readonly string PassLogLine = "calling pass asd" + new string('>', 55);
     private static readonly string FailLogLine = "calling fail asd" + new string('>', 55);
 
-    private string? _decidedLossReason;
+    private Phrase? _decidedLossReason;
 
     /// <summary>Ends the running contract; only the first report of a run counts.</summary>
     public void MissionEnd(bool Status, int Delay)
@@ -105,7 +106,7 @@ public sealed partial class MyGameHandler
             World.Prefs.SetInt(PrefKeys.Times.Name, PrefKeys.Times.Read(World) + 1);
             World.Sfx?.PlayGameLoseSound();
             // The sign in view at the panel, else the one that was up as the end was decided.
-            LossHintTxt.Text = LossReason.Showing(CurrentMissionObj!) ?? _decidedLossReason ?? DefaultLossHint;
+            LossHintTxt.Text = World.Words.Text(LossReason.Showing(CurrentMissionObj!) ?? _decidedLossReason ?? DefaultLossHint);
             MF_Panel.SetActive(true);
             OfferInterstitial(PrefKeys.Times, FailLogLine);
         }

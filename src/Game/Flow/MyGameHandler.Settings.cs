@@ -11,7 +11,10 @@ public sealed partial class MyGameHandler
         SettingsPanel.SetActive(Active);
         MM_Panel.SetActive(!Active);
         if (Active)
+        {
             SetVolumeStatus();
+            ShowLanguage();
+        }
     }
 
     public void OnClickMusic()

@@ -1,3 +1,5 @@
+using Game.Languages;
+
 namespace Game.Flow;
 
 /// <summary>Every key of the saved progress, with its default and range: one table for the game's reads, scripts and checks.</summary>
@@ -41,6 +43,9 @@ public static class PrefKeys
     /// <summary>What the main scene opens on after a reload from a room: 0 the menu, 1 to 4 that room again, 5 the hotel panel.</summary>
     public static readonly PrefKey HotelResume = new("HotelResume", 0, 0, HotelKeys.ResumePanel, "a room to resume");
 
+    /// <summary>The language the player chose in the settings (its number in the language table); 0 follows the system.</summary>
+    public static readonly PrefKey Language = new("Language", 0, 0, GameLanguages.All.Count, "a language's number");
+
     /// <summary>Per room, 1 once it is won.</summary>
     public static readonly IReadOnlyList<PrefKey> HotelRoomWon =
         [.. Enumerable.Range(1, HotelKeys.Rooms).Select(room => new PrefKey($"HotelRoom{room}Won", 0, 0, 1, Flag))];
@@ -66,7 +71,7 @@ public static class PrefKeys
     public static readonly IReadOnlyList<PrefKey> All =
     [
         CurrentMission, MissionUnlocked, VirtualCash, AlreadyPlayed, MusicValue, VolumeValue, VibrationValue,
-        Timess, Times, AdsCount, TM1, TM3, LastContractWon, HotelRoom, HotelResume, .. HotelRoomWon,
+        Timess, Times, AdsCount, TM1, TM3, LastContractWon, HotelRoom, HotelResume, Language, .. HotelRoomWon,
         TextSize, TextSpeed, ReduceMotion, Captions, GameSpeed, TapToCarry,
     ];
 

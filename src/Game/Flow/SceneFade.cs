@@ -10,10 +10,8 @@ namespace Game.Flow;
 /// </summary>
 internal sealed class SceneFade : Component
 {
+    /// <summary>The time the cover takes to come or go; shortened while the player wants less motion, though the steps around it keep their own times.</summary>
     public const float Seconds = 0.3f;
-
-    /// <summary>The share of its time the cover takes to come or go while the player wants less motion; the steps around it keep their own times.</summary>
-    public const float LessMotion = 1f / 3f;
 
     public Image Cover = null!;
 
@@ -50,7 +48,7 @@ internal sealed class SceneFade : Component
 
     protected override void Update()
     {
-        var step = World.Clock.UiDeltaTime / (World.Options.Motion ? Seconds : Seconds * LessMotion);
+        var step = World.Clock.UiDeltaTime * World.Options.ShowPace / Seconds;
         Level = _lifting ? Math.Max(0f, Level - step) : Math.Min(1f, Level + step);
         Show();
         if (_lifting && Level <= 0f)

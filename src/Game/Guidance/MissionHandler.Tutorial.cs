@@ -1,5 +1,6 @@
 using Game.Flow;
 using Platform.Sequences;
+using Platform.Languages;
 
 namespace Game.Missions;
 
@@ -40,15 +41,15 @@ public sealed partial class MissionHandler
         var handler = World.GameHandler!;
         if (LessonM2Over(handler))
             yield break;
-        handler.ShowMassage("two this time.", 1, false);
+        handler.ShowMassage(World.Words.Text(Phrase.Of("devil", "two this time.")), 1, false);
         yield return Wait.Seconds(2f);
         if (LessonM2Over(handler))
             yield break;
-        handler.ShowMassage("Make sure they don't see each other getting killed.", 1, false);
+        handler.ShowMassage(World.Words.Text(Phrase.Of("devil", "Make sure they don't see each other getting killed.")), 1, false);
         yield return Wait.Seconds(6f);
         if (LessonM2Over(handler))
             yield break;
-        handler.ShowMassage("Tap on the frame to tilt it", 1, false);
+        handler.ShowMassage(World.Words.Text(Phrase.Of("devil", "Tap on the frame to tilt it")), 1, false);
         handler.M2T_Pos[0].SetActive(true);
     }
 

@@ -5,6 +5,7 @@ using Platform.Rendering;
 using Platform.Services;
 using Platform.Storage;
 using Game.Content;
+using Game.Languages;
 using Game.Services;
 
 namespace Game.Hosting;
@@ -37,7 +38,8 @@ public sealed class GameHost : IDisposable
             Settings = options.Settings,
         });
         World.Log.ErrorOutput = errors;
-        World.Ads.Art = new HouseAdArt().Draw;
+        World.Ads.Art = new HouseAdArt(World).Draw;
+        World.Words = LanguageSwitch.Start(World, options.Language, options.SystemLanguage);
         if (options.ScreenSize is { } size)
             World.Screen.Size = size;
         World.Scenes.LoadNow(options.FirstScene);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Languages;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Diagnostics;
@@ -26,6 +27,15 @@ public sealed class HostOptions
 
     /// <summary>The scene the run opens with: the splash (0), or the main scene (1) for tests.</summary>
     public int FirstScene { get; init; }
+
+    /// <summary>
+    /// The language of the run, a code such as "de" or "qps"; English unless told. Null follows the player:
+    /// the language chosen in the settings, else <see cref="SystemLanguage"/>, else English.
+    /// </summary>
+    public string? Language { get; init; } = "en";
+
+    /// <summary>The shipped language the system's settings ask for, for a run that follows the player.</summary>
+    public Language? SystemLanguage { get; init; }
 
     /// <summary>Settings for the scene content, such as the advertising key.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Game.Flow;
+using Game.Languages;
 using Platform.Core;
 using Platform.Input;
 using Platform.Scripting;
@@ -32,7 +33,7 @@ public sealed class PlayRecorder(World world)
     /// <summary>The script so far; replayed, it plays every frame stepped until now.</summary>
     public string Script => _script.ToString() + Frames(_frames);
 
-    /// <summary>Starts the script with what the run begins from: its random seed and the saved progress.</summary>
+    /// <summary>Starts the script with what the run begins from: its random seed, the saved progress and the language.</summary>
     public void Begin(string heading, int seed, IPreferenceStore saved)
     {
         foreach (var line in heading.Split('\n'))
@@ -43,6 +44,9 @@ public sealed class PlayRecorder(World world)
             if (saved.HasKey(key.Name))
                 _script.Append(Line($"saved {key.Name} {key.Stored(saved)}"));
         }
+        // Texts differ in length between languages, and so does the time they take to type.
+        if (world.Words.Code != GameLanguages.English.Code)
+            _script.Append(Line($"language {world.Words.Code}"));
     }
 
     public void Press(Vector2 at)

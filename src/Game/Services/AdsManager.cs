@@ -1,6 +1,7 @@
 using Game.Flow;
 using Platform.Core;
 using Platform.Services;
+using Platform.Languages;
 
 namespace Game.Services;
 
@@ -12,6 +13,10 @@ public sealed class AdsManager : Component
 
     /// <summary>The application key the service is initialised with; never written to a log.</summary>
     public string appKey = "";
+
+    // The progress's write count and the language when the banner's line was last made.
+    private int _advertReadAt = -1;
+    private Catalog? _advertWords;
 
     protected override void Awake()
     {
@@ -42,27 +47,33 @@ public sealed class AdsManager : Component
         World.Ads.DisplayBanner();
     }
 
-    /// <summary>A win that opens the hotel or clears its last room changes what the banner says at once, not at the next load.</summary>
+    /// <summary>A win that opens the hotel or clears its last room, or another language, changes what the banner says at once, not at the next load.</summary>
     protected override void Update()
     {
-        if (World.Ads.BannerVisible)
+        // Read again only once the progress has taken a write or the language has changed: most frames do neither.
+        if (World.Ads.BannerVisible && (World.Prefs.Writes != _advertReadAt || World.Words != _advertWords))
+        {
             World.Ads.BannerLine = HotelAdvert(World);
+            (_advertReadAt, _advertWords) = (World.Prefs.Writes, World.Words);
+        }
     }
+
+    private static readonly Phrase HotelLocked = Phrase.Of("advert banner", "Sneaky Accidents Hotel: unlock all ten contracts");
+    private static readonly Phrase HotelCleared = Phrase.Of("advert banner", "Sneaky Accidents Hotel: every room cleared. Replay any contract");
+    private static readonly Phrase HotelOpen = Phrase.Of("advert banner", "Sneaky Accidents Hotel: open now, four rooms upstairs");
 
     /// <summary>The house banner advertises the hotel floor, saying what is true of it for this player.</summary>
     public static string HotelAdvert(World world)
     {
         if (!HotelKeys.HotelOpen(world))
-            return "Sneaky Accidents Hotel: unlock all ten contracts";
+            return world.Words.Text(HotelLocked);
         var won = 0;
         for (var r = 0; r < HotelKeys.Rooms; r++)
         {
             if (HotelKeys.IsWon(world, r))
                 won++;
         }
-        return won == HotelKeys.Rooms
-            ? "Sneaky Accidents Hotel: every room cleared. Replay any contract"
-            : "Sneaky Accidents Hotel: open now, four rooms upstairs";
+        return world.Words.Text(won == HotelKeys.Rooms ? HotelCleared : HotelOpen);
     }
 
     public void HideBanner() => World.Ads.HideBanner();

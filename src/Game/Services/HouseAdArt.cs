@@ -1,6 +1,8 @@
 using System.Drawing;
 using System.Numerics;
 using Game.Content.Kit;
+using Platform.Core;
+using Platform.Languages;
 using Platform.Rendering;
 using Platform.Services;
 using Platform.Text;
@@ -13,7 +15,7 @@ namespace Game.Services;
 /// orange buttons, and a full-window card in the game's style with its mark, a picture and its own close button.
 /// Their texts follow the player's text size, fitted to where they stand.
 /// </summary>
-internal sealed class HouseAdArt
+internal sealed class HouseAdArt(World world)
 {
     // The banner's line may shrink to this share of its scaled size on one line; smaller, it takes two.
     private const float BannerFloor = 0.8f;
@@ -26,6 +28,12 @@ internal sealed class HouseAdArt
     private static readonly Color Lit = KitPalette.Marigold;
     private static readonly Color Shadow = new(0, 0, 0, 90);
     private static readonly Color Dim = new(20, 22, 34, 235);
+
+    private static readonly Phrase AdMark = Phrase.Of("advert", "AD");
+    private static readonly Phrase BonusVideo = Phrase.Of("advert", "Bonus video");
+    private static readonly Phrase HouseAdvert = Phrase.Of("advert", "House advert");
+    private static readonly Phrase Tagline = Phrase.Of("advert", "Ten contracts. No witnesses.");
+    private static readonly Phrase HotelSign = Phrase.Of("advert", "HOTEL");
 
     private readonly TextWrapping _wrapping = new();
 
@@ -74,7 +82,7 @@ internal sealed class HouseAdArt
         return _line;
     }
 
-    private static void Overlay(IDrawSurface surface, HouseOverlay overlay, float textScale)
+    private void Overlay(IDrawSurface surface, HouseOverlay overlay, float textScale)
     {
         var size = surface.Size;
         surface.FillRect(new RectangleF(0, 0, size.X, size.Y), Dim);
@@ -89,20 +97,20 @@ internal sealed class HouseAdArt
         surface.FillRoundRect(header, corner, Header);
         surface.FillRect(header with { Y = header.Bottom - corner, Height = corner }, Header);
         surface.FillRect(header with { Y = header.Bottom, Height = rim }, KitPalette.Outline);
-        var title = overlay == HouseOverlay.Rewarded ? "Bonus video" : "House advert";
+        var title = world.Words.Text(overlay == HouseOverlay.Rewarded ? BonusVideo : HouseAdvert);
         Fitted(surface, title, Grow(header, -header.Height * 0.2f), header.Height * 0.45f * textScale, Color.White, centred: true);
         Mark(surface, new Vector2(card.X + (card.Width * 0.05f), header.Y + (header.Height / 2f)), header.Height * 0.36f);
 
         var art = new RectangleF(card.X, header.Bottom, card.Width, card.Height * 0.56f);
         Hotel(surface, art, rim);
         var line = new RectangleF(card.X + (card.Width * 0.08f), art.Bottom, card.Width * 0.84f, card.Height * 0.16f);
-        Fitted(surface, "Ten contracts. No witnesses.", line, card.Height * 0.06f * textScale, KitPalette.Outline, centred: true);
+        Fitted(surface, world.Words.Text(Tagline), line, card.Height * 0.06f * textScale, KitPalette.Outline, centred: true);
 
         CloseButton(surface, HouseAdLayout.CloseButton(size), rim);
     }
 
     /// <summary>The hotel at night under its moon, its windows lit.</summary>
-    private static void Hotel(IDrawSurface surface, RectangleF area, float rim)
+    private void Hotel(IDrawSurface surface, RectangleF area, float rim)
     {
         var c = new Vector2(area.X + (area.Width / 2f), area.Y + (area.Height / 2f));
         var u = area.Height / 10f;
@@ -115,7 +123,7 @@ internal sealed class HouseAdArt
         var sign = new RectangleF(c.X - (1.6f * u), building.Y - (1.3f * u), 3.2f * u, 1.1f * u);
         surface.FillRoundRect(Grow(sign, rim), u * 0.3f, KitPalette.Outline);
         surface.FillRoundRect(sign, u * 0.25f, KitPalette.AdSign);
-        Fitted(surface, "HOTEL", Grow(sign, -u * 0.15f), sign.Height * 0.7f, Color.White, centred: true);
+        Fitted(surface, world.Words.Text(HotelSign), Grow(sign, -u * 0.15f), sign.Height * 0.7f, Color.White, centred: true);
         for (var row = 0; row < 4; row++)
         {
             for (var col = 0; col < 3; col++)
@@ -139,15 +147,16 @@ internal sealed class HouseAdArt
         surface.Line(c - new Vector2(d, -d), c + new Vector2(d, -d), r * 0.2f, KitPalette.Outline);
     }
 
-    /// <summary>The yellow "AD" tag, its left edge at <paramref name="leftMiddle"/>; returns where it lies.</summary>
-    private static RectangleF Mark(IDrawSurface surface, Vector2 leftMiddle, float height)
+    /// <summary>The yellow "AD" tag (in the language in use), its left edge at <paramref name="leftMiddle"/>; returns where it lies.</summary>
+    private RectangleF Mark(IDrawSurface surface, Vector2 leftMiddle, float height)
     {
-        var text = surface.MeasureText("AD", height * 0.7f);
+        var mark = world.Words.Text(AdMark);
+        var text = surface.MeasureText(mark, height * 0.7f);
         var tag = new RectangleF(leftMiddle.X, leftMiddle.Y - (height / 2f), text.X + (height * 0.6f), height);
         var rim = MathF.Max(1.5f, height * 0.08f);
         surface.FillRoundRect(Grow(tag, rim), height * 0.3f, KitPalette.Outline);
         surface.FillRoundRect(tag, height * 0.25f, Tag);
-        Fitted(surface, "AD", tag, height * 0.7f, KitPalette.Outline, centred: true);
+        Fitted(surface, mark, tag, height * 0.7f, KitPalette.Outline, centred: true);
         return tag;
     }
 

@@ -55,6 +55,9 @@ public sealed class Animator : Component
     /// <summary>Its clips only flash something on and off (a light that blinks): they stand still while the player wants less motion.</summary>
     public bool Flashes { get; set; }
 
+    /// <summary>Its clips are a flight or a pop-in for show: shortened while the player wants less motion.</summary>
+    public bool Shortens { get; set; }
+
     /// <summary>Its clips run on the screens' time, which the time scale does not slow: a panel's, not the scene's.</summary>
     public bool OnUiClock { get; set; }
 
@@ -88,7 +91,7 @@ public sealed class Animator : Component
         var before = _entered ? _stateTime + Tolerance : -1.0;
         // A flashing clip stands on its first frame while the player wants less motion.
         if (_entered && !(Flashes && !World.Options.Motion))
-            _stateTime += OnUiClock ? World.Clock.UiDeltaTime : World.Clock.DeltaTime;
+            _stateTime += (OnUiClock ? World.Clock.UiDeltaTime : World.Clock.DeltaTime) * (Shortens ? World.Options.ShowPace : 1f);
         _entered = true;
         if (_clip is null)
             return;

@@ -1,3 +1,5 @@
+using Platform.Languages;
+
 namespace Platform.Audio;
 
 /// <summary>
@@ -28,7 +30,7 @@ public sealed class AudioClip
     public string Name { get; }
 
     /// <summary>What the sound means, for a player who cannot hear it ("[Horn honks]"); none for a sound that means nothing.</summary>
-    public string? Caption { get; init; }
+    public Phrase? Caption { get; init; }
     public float[] Samples => _samples.Value;
     public int SampleRate { get; }
     public float Length => Samples.Length / (float)SampleRate;

@@ -1,3 +1,5 @@
+using Platform.Languages;
+
 namespace Platform.Audio;
 
 /// <summary>
@@ -11,7 +13,7 @@ public sealed class AudioSystem(IAudioOutput output)
 
     private const int MostCaptions = 2;
 
-    private readonly List<(string Text, double Until)> _captions = [];
+    private readonly List<(Phrase Text, double Until)> _captions = [];
     private float _listenerVolume = 1f;
 
     public IAudioOutput Output { get; } = output;
@@ -29,7 +31,7 @@ public sealed class AudioSystem(IAudioOutput output)
     }
 
     /// <summary>The captions of the sounds played lately, the latest last, each with the unscaled time it shows until.</summary>
-    public IReadOnlyList<(string Text, double Until)> Captions => _captions;
+    public IReadOnlyList<(Phrase Text, double Until)> Captions => _captions;
 
     internal void Heard(AudioClip clip, double now)
     {

@@ -7,11 +7,17 @@ namespace Platform.Core;
 /// </summary>
 public sealed class PlayerOptions
 {
+    /// <summary>How many times its own pace a fade or a flight for show runs at while the player wants less motion: it takes a third of the time.</summary>
+    private const float LessMotionPace = 3f;
+
     /// <summary>Every text's size over its own: 1, 1.25 or 1.5.</summary>
     public float TextScale { get; set; } = 1f;
 
-    /// <summary>Pulses, shakes, flashes and a breathing focus ring; off, they stand still.</summary>
+    /// <summary>Pulses, shakes, flashes and a breathing focus ring; off, they stand still, and fades and flights are shortened.</summary>
     public bool Motion { get; set; } = true;
+
+    /// <summary>How many times its own pace a fade or a flight for show runs at now.</summary>
+    public float ShowPace => Motion ? 1f : LessMotionPace;
 
     /// <summary>A line near the bottom says what a sound that carries meaning was.</summary>
     public bool Captions { get; set; }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Input;
+using Platform.Languages;
 using Platform.Physics;
 using Platform.Sequences;
 using Platform.Services;
@@ -61,6 +62,9 @@ public sealed class World
     }
 
     public Clock Clock { get; } = new();
+
+    /// <summary>The string table of the language the texts are shown in.</summary>
+    public Catalog Words { get; set; } = Catalog.English;
     public Trace Trace { get; }
     public Log Log { get; }
     public IPreferenceStore Prefs { get; }
@@ -87,7 +91,14 @@ public sealed class World
     /// <summary>Counts the changes of which object is where and named what, so a path found below an object can be kept until the next.</summary>
     internal int TreeVersion { get; private set; }
 
-    internal void TreeChanged() => TreeVersion++;
+    internal void TreeChanged()
+    {
+        TreeVersion++;
+        ShownVersion++;
+    }
+
+    /// <summary>Counts the changes of the tree, of which objects in it are active and of the components they hold, so a walk of what shows can be kept until the next.</summary>
+    internal int ShownVersion { get; private set; }
 
     /// <summary>Where a root object stands among the roots; -1 for one that is not a root.</summary>
     internal int RootIndex(GameObject obj) => _roots.IndexOf(obj);
@@ -295,6 +306,7 @@ public sealed class World
 
     internal void ComponentAdded(Component c)
     {
+        ShownVersion++;
         Enlist(c, on: true);
         if (c.GameObject.ActiveInHierarchy)
         {
@@ -398,6 +410,7 @@ public sealed class World
             return;
         obj.ActiveInHierarchy = now;
         obj.PendingActive = now;
+        obj.World.ShownVersion++;
         changed.Add(obj);
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
@@ -443,6 +456,7 @@ public sealed class World
             Enlist(c, on: false);
         }
         obj.ActiveInHierarchy = false;
+        ShownVersion++;
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {

@@ -75,16 +75,14 @@ public sealed class InputRouter
     public Button? KeyButton(GameKey key)
     {
         Button? found = null;
-        var elements = new List<UIElement>();
         foreach (var canvas in _world.Canvases)
         {
             if (!canvas.Live)
                 continue;
-            elements.Clear();
-            Collect(canvas.GameObject, elements);
-            foreach (var element in elements)
+            foreach (var element in ShownOn(canvas))
             {
-                if (element.GetComponent<Button>() is not { Live: true, Interactable: true } button || button.Key != key)
+                if (element is not { Live: true, RaycastTarget: true }
+                    || element.GetComponent<Button>() is not { Live: true, Interactable: true } button || button.Key != key)
                     continue;
                 var (min, max) = element.CanvasRect;
                 if (HitElement(canvas.CanvasToScreen((min + max) / 2f)) is { } hit && FindUp<Button>(hit.GameObject) == button)
@@ -117,32 +115,36 @@ public sealed class InputRouter
         for (var c = canvases.Count - 1; c >= 0; c--)
         {
             var canvas = canvases[c];
-            if (canvas.Live && TopmostAt(canvas.GameObject, canvas.ScreenToCanvas(screen)) is { } hit)
+            if (canvas.Live && TopmostAt(canvas, canvas.ScreenToCanvas(screen)) is { } hit)
                 return hit;
         }
         return null;
     }
 
-    /// <summary>
-    /// The last element in hierarchy order under <paramref name="obj"/> that takes presses at the point: the
-    /// walk goes backwards, the children from the last before the object's own elements, and stops at the first.
-    /// </summary>
-    private static UIElement? TopmostAt(GameObject obj, Vector2 point)
+    /// <summary>The last element in hierarchy order on the canvas that takes presses at the point.</summary>
+    private UIElement? TopmostAt(Canvas canvas, Vector2 point)
     {
-        if (!obj.ActiveInHierarchy)
-            return null;
-        for (var i = obj.Transform.ChildCount - 1; i >= 0; i--)
+        var shown = ShownOn(canvas);
+        for (var i = shown.Count - 1; i >= 0; i--)
         {
-            if (TopmostAt(obj.Child(i), point) is { } hit)
-                return hit;
-        }
-        var components = obj.Components;
-        for (var i = components.Count - 1; i >= 0; i--)
-        {
-            if (components[i] is UIElement { Live: true, RaycastTarget: true } e && e.ContainsCanvasPoint(point))
+            if (shown[i] is { Live: true, RaycastTarget: true } e && e.ContainsCanvasPoint(point))
                 return e;
         }
         return null;
+    }
+
+    /// <summary>
+    /// The elements below the canvas under active objects, each object's before its children's: walked
+    /// again only once the tree or its activation has changed, as many hit tests of a frame ask the same.
+    /// </summary>
+    private List<UIElement> ShownOn(Canvas canvas)
+    {
+        if (canvas.ShownAt == _world.ShownVersion)
+            return canvas.Shown;
+        canvas.Shown.Clear();
+        Collect(canvas.GameObject, canvas.Shown);
+        canvas.ShownAt = _world.ShownVersion;
+        return canvas.Shown;
     }
 
     /// <summary>The topmost live plain collider at a world point: highest sorting order, then the latest made.</summary>
@@ -276,7 +278,7 @@ public sealed class InputRouter
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is UIElement { Live: true, RaycastTarget: true } e)
+            if (components[i] is UIElement e)
                 into.Add(e);
         }
         for (var i = 0; i < obj.Transform.ChildCount; i++)

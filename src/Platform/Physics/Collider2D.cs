@@ -17,25 +17,12 @@ public abstract class Collider2D : Component
 
     public abstract bool Contains(Vector2 worldPoint);
 
-    internal bool Overlaps(Collider2D other) => (this, other) switch
-    {
-        (CircleCollider2D a, CircleCollider2D b) =>
-            Vector2.DistanceSquared(a.WorldCenter, b.WorldCenter) < (a.WorldRadius + b.WorldRadius) * (a.WorldRadius + b.WorldRadius),
-        (CircleCollider2D a, _) => CircleBox(a, other.WorldBounds),
-        (_, CircleCollider2D b) => CircleBox(b, WorldBounds),
-        _ => WorldBounds.Overlaps(other.WorldBounds),
-    };
+    internal bool Overlaps(Collider2D other) => ColliderShape.Of(this).Overlaps(ColliderShape.Of(other));
 
     protected Vector2 ScaleOf()
     {
         var m = Transform.WorldMatrix;
         return new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-    }
-
-    private static bool CircleBox(CircleCollider2D c, Bounds2D box)
-    {
-        var p = Vector2.Clamp(c.WorldCenter, box.Min, box.Max);
-        return Vector2.DistanceSquared(p, c.WorldCenter) < c.WorldRadius * c.WorldRadius;
     }
 }
 

@@ -15,6 +15,7 @@ public sealed class Physics2D
     private HashSet<(GameObject Area, Collider2D Other)> _now = [];
     private readonly Dictionary<GameObject, Collider2D> _liveAreas = [];
     private readonly List<(Collider2D Area, Collider2D Other)> _left = [];
+    private readonly List<ColliderShape> _live = [];
 
     public IReadOnlyList<Collider2D> Colliders => _colliders;
 
@@ -30,17 +31,24 @@ public sealed class Physics2D
     {
         _now.Clear();
         _liveAreas.Clear();
+        // Each live collider's shape is found once a step, not once for every area it is tested against.
+        _live.Clear();
         for (var i = 0; i < _colliders.Count; i++)
         {
-            var area = _colliders[i];
-            if (!area.IsTrigger || !area.Live)
+            if (_colliders[i].Live)
+                _live.Add(ColliderShape.Of(_colliders[i]));
+        }
+        for (var i = 0; i < _live.Count; i++)
+        {
+            var area = _live[i];
+            if (!area.Collider.IsTrigger)
                 continue;
-            _liveAreas.TryAdd(area.GameObject, area);
-            for (var j = 0; j < _colliders.Count; j++)
+            _liveAreas.TryAdd(area.Collider.GameObject, area.Collider);
+            for (var j = 0; j < _live.Count; j++)
             {
-                var other = _colliders[j];
-                if (other.GameObject != area.GameObject && other.Live && area.Overlaps(other))
-                    _now.Add((area.GameObject, other));
+                var other = _live[j];
+                if (other.Collider.GameObject != area.Collider.GameObject && area.Overlaps(other))
+                    _now.Add((area.Collider.GameObject, other.Collider));
             }
         }
         foreach (var pair in _overlapping)

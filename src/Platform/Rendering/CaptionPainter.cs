@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Color = Platform.Core.Color;
+using Platform.Languages;
 
 namespace Platform.Rendering;
 
@@ -14,7 +15,7 @@ internal static class CaptionPainter
     private const float Bottom = 0.88f;
 
     /// <summary>Those of <paramref name="captions"/> still showing at <paramref name="now"/>, the latest lowest.</summary>
-    public static void Draw(IDrawSurface surface, IReadOnlyList<(string Text, double Until)> captions, double now, float textScale)
+    public static void Draw(IDrawSurface surface, IReadOnlyList<(Phrase Text, double Until)> captions, double now, float textScale, Catalog words)
     {
         var size = surface.Size;
         var textSize = size.Y / 36f * textScale;
@@ -22,9 +23,10 @@ internal static class CaptionPainter
         var bottom = size.Y * Bottom;
         for (var i = captions.Count - 1; i >= 0; i--)
         {
-            var (text, until) = captions[i];
+            var (caption, until) = captions[i];
             if (until <= now)
                 continue;
+            var text = words.Text(caption);
             var measured = surface.MeasureText(text, textSize);
             var width = MathF.Min(measured.X + (2f * pad), size.X - 8f);
             var height = measured.Y + (2f * pad);

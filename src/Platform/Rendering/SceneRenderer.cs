@@ -59,7 +59,7 @@ public sealed class SceneRenderer
         if (focus.Ring is { } ring)
             FocusRingPainter.Draw(surface, ring, focus.Carried is not null, world.Options.Motion, world.Clock.RealTime);
         if (world.Options.Captions)
-            CaptionPainter.Draw(surface, world.Audio.Captions, world.Clock.RealTime, world.Options.TextScale);
+            CaptionPainter.Draw(surface, world.Audio.Captions, world.Clock.RealTime, world.Options.TextScale, world.Words);
         world.Overlay?.Draw(surface, world.Options.TextScale);
     }
 

@@ -13,6 +13,9 @@ public sealed class Script(IReadOnlyList<ScriptCommand> commands)
 
     public int? Seed => Commands.OfType<SeedCommand>().Select(c => (int?)c.Seed).FirstOrDefault();
 
+    /// <summary>The language line: the run's language, or null when the script names none.</summary>
+    public LanguageCommand? Language => Commands.OfType<LanguageCommand>().FirstOrDefault();
+
     /// <summary>The saved progress a recorded play starts from.</summary>
     public IEnumerable<(string Key, int Value)> Saved => Commands.OfType<SavedCommand>().Select(c => (c.Key, c.Value));
 

@@ -59,6 +59,9 @@ public sealed record SeedCommand(int Line, int Seed) : ScriptCommand(Line);
 /// <summary>A key of the saved progress that a recorded play starts from.</summary>
 public sealed record SavedCommand(int Line, string Key, int Value) : ScriptCommand(Line);
 
+/// <summary>The language the run is played in, read before it begins, as --language gives it.</summary>
+public sealed record LanguageCommand(int Line, string Code) : ScriptCommand(Line);
+
 /// <summary>A key pressed, seen by the next frame: back (Esc), confirm (Enter, Space), mute (M), or one that moves the focus.</summary>
 public sealed record KeyCommand(int Line, GameKey Key) : ScriptCommand(Line);
 

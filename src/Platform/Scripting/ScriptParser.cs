@@ -56,8 +56,10 @@ internal static class ScriptParser
                 throw Fail(command.Line, "seed and saved lines come before every other command");
             if (command is SeedCommand && seeded)
                 throw Fail(command.Line, "a script has one seed");
+            if (command is LanguageCommand && (started || commands.Exists(c => c is LanguageCommand)))
+                throw Fail(command.Line, commands.Exists(c => c is LanguageCommand) ? "a script has one language" : "a language line comes before every other command but seed and saved");
             seeded |= command is SeedCommand;
-            started |= command is not SeedCommand and not SavedCommand;
+            started |= command is not SeedCommand and not SavedCommand and not LanguageCommand;
             heldSince = CheckPointer(command, heldSince);
             if (!playTime.Add(command))
                 throw Fail(command.Line, $"the script's waits and frames come to more than {MaxTotalSeconds / 3600} hours of game time");
@@ -93,6 +95,9 @@ internal static class ScriptParser
                 ? new SeedCommand(n, seed)
                 : throw Fail(n, $"seed needs a whole number, got \"{ScriptText.Excerpt(rest)}\""),
             "saved" => KeyValue(n, "saved", rest, (key, value) => new SavedCommand(n, key, value)),
+            "language" => rest.Length > 0 && !rest.Contains(' ', StringComparison.Ordinal)
+                ? new LanguageCommand(n, rest)
+                : throw Fail(n, "language needs one code, such as de"),
             "drag" => Drag(n, rest),
             "swipe" => rest switch
             {

@@ -144,7 +144,7 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
             case KeyCommand c:
                 world.Keys.Press(c.Key);
                 return null;
-            case SeedCommand or SavedCommand:
+            case SeedCommand or SavedCommand or LanguageCommand:
                 // Read when the run was set up.
                 return null;
             case PrefCommand c:

@@ -10,6 +10,9 @@ public interface IPreferenceStore
 
     bool HasKey(string key);
 
+    /// <summary>How many writes the store has taken: what was read from it holds until this changes.</summary>
+    int Writes { get; }
+
     /// <summary>False while writes are not reaching the disk (a folder that cannot be written): the game says so.</summary>
     bool IsSaving => true;
 

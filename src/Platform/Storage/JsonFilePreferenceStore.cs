@@ -99,6 +99,7 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     public void SetInt(string key, int value)
     {
         _values[key] = value;
+        Writes++;
         if (_batches > 0)
             _unsaved = true;
         else
@@ -106,6 +107,8 @@ public sealed class JsonFilePreferenceStore : IPreferenceStore
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int Writes { get; private set; }
 
     public bool IsSaving => !_readOnly && !_failing;
 

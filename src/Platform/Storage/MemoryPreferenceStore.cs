@@ -7,7 +7,13 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public int GetInt(string key, int defaultValue) => _values.TryGetValue(key, out var v) ? v : defaultValue;
 
-    public void SetInt(string key, int value) => _values[key] = value;
+    public void SetInt(string key, int value)
+    {
+        _values[key] = value;
+        Writes++;
+    }
+
+    public int Writes { get; private set; }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 

@@ -16,6 +16,8 @@ public sealed class TracedPreferenceStore(IPreferenceStore inner, Trace trace) :
 
     public bool HasKey(string key) => inner.HasKey(key);
 
+    public int Writes => inner.Writes;
+
     public bool IsSaving => inner.IsSaving;
 
     public IDisposable Batch() => inner.Batch();

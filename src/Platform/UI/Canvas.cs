@@ -11,6 +11,10 @@ public sealed class Canvas : Component
 {
     public Vector2 ReferenceSize { get; set; } = new(1080, 1920);
 
+    // The elements below it under active objects, in hierarchy order, as the world's tree last stood.
+    internal List<UIElement> Shown { get; } = [];
+    internal int ShownAt { get; set; } = -1;
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor => World.Screen.Size.Y / ReferenceSize.Y;
 

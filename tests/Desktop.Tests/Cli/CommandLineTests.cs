@@ -12,7 +12,7 @@ public class CommandLineTests
         var run = CliRun.Of("--help");
 
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--data-dir <DIR>", "--headless", "--script <FILE>", "--monkey <N>", "--seed <S>", "--trace", "--window <WxH>", "--gallery", "--record <FILE>", "--version" })
+        foreach (var option in new[] { "--data-dir <DIR>", "--headless", "--script <FILE>", "--monkey <N>", "--seed <S>", "--trace", "--window <WxH>", "--gallery", "--record <FILE>", "--version", "--language <CODE>" })
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
         Assert.Contains("4 the data folder is in use", run.Output, StringComparison.Ordinal);
         // The window opens where it was left unless told: no fixed size is its default.
@@ -79,6 +79,8 @@ public class CommandLineTests
         data.Add(["--record"]);
         data.Add(["--record", ""]);
         data.Add(["--version", "extra"]);
+        data.Add(["--language", "xx"]);
+        data.Add(["--language"]);
         return data;
     }
 
@@ -101,6 +103,7 @@ public class CommandLineTests
     [InlineData("error: --seed needs a whole number from -2147483648 to 2147483647; got '1.5'", "--monkey", "5", "--seed", "1.5")]
     [InlineData("error: --window needs WIDTHxHEIGHT in pixels, such as 540x960, from 90x160 to 4096x4096; got '16384x16384'", "--window", "16384x16384")]
     [InlineData("error: Unrecognized command or argument '@/dev/zero'.", "@/dev/zero")]
+    [InlineData("error: --language needs one of en, es, pt-BR, fr, de, it, ru, tr, ja, ko, zh-Hans, ar, hi, qps; got 'pt_PT'", "--language", "pt_PT")]
     [InlineData("error: --seed needs a whole number from -2147483648 to 2147483647; got '7\\u001B[2J'", "--monkey", "5", "--seed", "7\u001b[2J")]
     [InlineData("error: cannot read the script no\\u001B[2J.txt: there is no such file", "--headless", "--script", "no\u001b[2J.txt")]
     public void ABadValueIsNamedPlainly(string error, params string[] args) => Assert.Equal(error, CliRun.Of(args).ErrorLines[0]);
@@ -203,6 +206,29 @@ public class CommandLineTests
 
         Assert.Equal("", run.Errors);
         Assert.Equal(0, run.ExitCode);
+    }
+
+    /// <summary>A script plays in English unless its language line or the command line says otherwise, whatever the system's language.</summary>
+    [Theory]
+    [InlineData("", "", "PLAY")]
+    [InlineData("language fr\n", "", "JOUER")]
+    [InlineData("language fr\n", "de", "SPIELEN")]
+    public void AScriptPlaysInTheLanguageItOrTheCommandLineNames(string line, string language, string play)
+    {
+        using var dir = new TempFolder();
+        var script = dir.Script(line + $"wait 4\nexpect text PlayButton/Text \"{play}\"\n");
+        var run = CliRun.Of([.. language.Length > 0 ? ["--language", language] : Array.Empty<string>(), "--headless", "--data-dir", dir.Path, "--script", script]);
+        Assert.Equal("", run.Errors);
+        Assert.Equal(0, run.ExitCode);
+    }
+
+    [Fact]
+    public void AScriptNamingALanguageTheGameHasNotIsRefused()
+    {
+        using var dir = new TempFolder();
+        var run = CliRun.Of("--headless", "--data-dir", dir.Path, "--script", dir.Script("# a play\nlanguage pt-PT\nwait 1\n"));
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("script:2: language needs one of en, es, pt-BR, fr, de, it, ru, tr, ja, ko, zh-Hans, ar, hi, qps, got \"pt-PT\"", run.Errors.TrimEnd());
     }
 
     [Fact]

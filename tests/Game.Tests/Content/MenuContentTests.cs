@@ -48,7 +48,7 @@ public class MenuContentTests
         scene.Tap(scene.Find("HotelButton"));
         var shown = scene.Find("HotelNote");
         Assert.True(shown.ActiveInHierarchy);
-        Assert.Equal(MainMenu.HotelLockedNote, shown.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(MainMenu.HotelLockedNote.Id, shown.GetComponentInChildren<Label>()!.Text);
         Assert.False(scene.Handler.HotelPanel.ActiveInHierarchy);
         scene.Host.Run(MenuNote.ShowSeconds + 0.1f);
         Assert.False(shown.ActiveInHierarchy);

@@ -204,10 +204,10 @@ public class Contract6Tests : ContractOutcomeTests
         var text = play.Find("InstructionTxt2").GetComponent<Label>()!;
         play.Run((float)tiltAt);
         play.Tap("Frame");
-        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext, 20f);
+        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext.Id, 20f);
         play.Run(15f);
         Assert.True(bubble.ActiveInHierarchy);
-        Assert.Equal(" " + Contract6.PoisonNext, text.Text);
+        Assert.Equal(" " + Contract6.PoisonNext.Id, text.Text);
         Assert.False(game.M2T_Pos[0].ActiveInHierarchy);
 
         // Poured, he puffs away, and his bubble never shows without its line.
@@ -247,7 +247,7 @@ public class Contract6Tests : ContractOutcomeTests
         var text = play.Find("InstructionTxt2").GetComponent<Label>()!;
         play.Run(16f);
         play.Tap("Frame");
-        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext);
+        play.RunUntil(() => text.Text == " " + Contract6.PoisonNext.Id);
         var poured = DragPoison(play);
         play.RunTo(poured + 0.6);
         Assert.False(game.InsData[1].InsObj.ActiveSelf);

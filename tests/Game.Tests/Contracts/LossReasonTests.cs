@@ -138,6 +138,6 @@ public class LossReasonTests
         using var play = new ContractPlay(0);
         play.Game.MissionEnd(false, 0);
         Assert.False(play.RunToPanel());
-        Assert.Equal(MyGameHandler.DefaultLossHint, play.Game.LossHintTxt.Text);
+        Assert.Equal(MyGameHandler.DefaultLossHint.Id, play.Game.LossHintTxt.Text);
     }
 }

@@ -88,6 +88,46 @@ public class AccessSettingsTests
         return (briefing, devil, popIn);
     }
 
+    [Fact]
+    public void WithLessMotionTheBriefingsFoldTheOutcomesPopInAndItsCoinCountTakeAThirdOfTheFrames()
+    {
+        var full = Flights(reduceMotion: 0);
+        var less = Flights(reduceMotion: 1);
+
+        Assert.InRange(less.Fold, (full.Fold / 3) - 1, (full.Fold / 3) + 1);
+        Assert.InRange(less.PopIn, (full.PopIn / 3) - 1, (full.PopIn / 3) + 1);
+        Assert.InRange(less.Count, (full.Count / 3) - 1, (full.Count / 3) + 1);
+        Assert.True(full.Count > 30, $"a count of {full.Count} frames");
+    }
+
+    /// <summary>Frames the briefing card takes to fold into its corner, and the won outcome's stamp to pop in and its coins to count up.</summary>
+    private static (int Fold, int PopIn, int Count) Flights(int reduceMotion)
+    {
+        using var run = new FlowRun(p =>
+        {
+            p.SetInt("ReduceMotion", reduceMotion);
+            p.SetInt("TextSpeed", 3);
+        });
+        var game = run.Game;
+        game.MM_To_GP();
+        var card = game.TargetPanel.Child(0).GetComponent<Platform.Animation.Animator>()!;
+        run.RunUntil(() => card.CurrentState == "Folded");
+        var fold = FramesUntil(run, () => card.StateTime >= 0.6f);
+
+        run.EndContract(won: true);
+        var stamp = game.Mc_Panel.GetComponent<Game.Content.Main.AdvertCue>()!.PopIn;
+        var total = PrefKeys.VirtualCash.Read(run.World).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        int? popIn = null, count = null;
+        for (var frames = 0; popIn is null || count is null; frames++)
+        {
+            Assert.True(frames < 1000, "the panel never settled");
+            popIn ??= stamp.StateTime >= 0.45f ? frames : null;
+            count ??= game.CoinsTxt.Text == total ? frames : null;
+            run.Frame();
+        }
+        return (fold, popIn.Value, count.Value);
+    }
+
     private static int FramesUntil(FlowRun run, Func<bool> condition)
     {
         var frames = 0;

@@ -62,12 +62,15 @@ public class OutcomeSaveOrderTests
         public void SetInt(string key, int value)
         {
             _values[key] = value;
+            Writes++;
             Unsaved++;
             if (_batches == 0)
                 Save();
         }
 
         public bool HasKey(string key) => _values.ContainsKey(key);
+
+        public int Writes { get; private set; }
 
         public IDisposable Batch()
         {

@@ -97,6 +97,8 @@ public class SavedProgressTests
 
         public bool HasKey(string key) => _values.HasKey(key);
 
+        public int Writes => _values.Writes;
+
         public void SetInt(string key, int value)
         {
             _values.SetInt(key, value);

@@ -122,11 +122,7 @@ public class AdsManagerTests
     [Fact]
     public void TheGamesAdvertsAreDrawnOverTheScene()
     {
-        using var host = SplashRun.Start(new Trace());
-        host.Step(SplashRun.Frame);
-        host.World.AdsManager!.ShowBanner();
-        // Past the banner's load and, once the service is up, the full-window advert's.
-        host.Run(2f);
+        using var host = BannerShown();
         var banner = new CountingSurface();
         host.Render(banner);
         Assert.Contains(AdsManager.HotelAdvert(host.World), banner.Texts.Select(t => t.Text));
@@ -140,10 +136,7 @@ public class AdsManagerTests
     [Fact]
     public void TheBannersLineGrowsWithTheTextSizeAndStaysOnItsStrip()
     {
-        using var host = SplashRun.Start(new Trace());
-        host.Step(SplashRun.Frame);
-        host.World.AdsManager!.ShowBanner();
-        host.Run(2f);
+        using var host = BannerShown();
         var line = AdsManager.HotelAdvert(host.World);
         var strip = HouseAdLayout.Banner(new Vector2(540, 960));
 
@@ -162,6 +155,16 @@ public class AdsManagerTests
             sizes.Add(drawn[0].Size);
         }
         Assert.True(sizes[0] < sizes[1] && sizes[1] <= sizes[2], string.Join(", ", sizes));
+    }
+
+    /// <summary>A run with the banner up, past its load and, once the service is up, the full-window advert's.</summary>
+    private static GameHost BannerShown()
+    {
+        var host = SplashRun.Start(new Trace());
+        host.Step(SplashRun.Frame);
+        host.World.AdsManager!.ShowBanner();
+        host.Run(2f);
+        return host;
     }
 
     private static void Show(GameHost host, bool rewarded)

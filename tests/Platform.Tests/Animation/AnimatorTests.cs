@@ -66,11 +66,16 @@ public sealed class AnimatorTests
     }
 
     [Theory]
-    [InlineData(false, 0.25)]
-    [InlineData(true, 0.5)]
-    public void AnAnimatorOnTheScreensTimeKeepsItsPaceAtAnyTimeScale(bool onUiClock, double played)
+    [InlineData(false, false, true, 0.25)]
+    [InlineData(true, false, true, 0.5)]
+    [InlineData(false, true, true, 0.25)]
+    [InlineData(true, true, false, 1.5)]
+    [InlineData(false, false, false, 0.25)]
+    public void AnAnimatorOnTheScreensTimeKeepsItsPaceAtAnyTimeScaleAndAShortenedOneHurriesWithLessMotion(bool onUiClock, bool shortens, bool motion, double played)
     {
         _animator.OnUiClock = onUiClock;
+        _animator.Shortens = shortens;
+        _world.Options.Motion = motion;
         _world.Clock.TimeScale = 0.5f;
         // The first frame enters the state.
         _world.Frames(31);

@@ -1,6 +1,7 @@
 using Platform.Audio;
 using Platform.Core;
 using Platform.Tests.Core;
+using Platform.Languages;
 
 namespace Platform.Tests.Audio;
 
@@ -31,8 +32,8 @@ public sealed class AudioSourceTests
     [Fact]
     public void ASoundThatMeansSomethingLeavesItsCaptionWhileItPlaysSilentOrNot()
     {
-        var horn = new AudioClip("horn", new float[2205], 22050) { Caption = "[Horn honks]" };
-        var splash = new AudioClip("splash", new float[22050 * 3], 22050) { Caption = "[Splash]" };
+        var horn = new AudioClip("horn", new float[2205], 22050) { Caption = Phrase.Of("sound caption", "[Horn honks]") };
+        var splash = new AudioClip("splash", new float[22050 * 3], 22050) { Caption = Phrase.Of("sound caption", "[Splash]") };
         _world.Audio.ListenerVolume = 0f;
 
         _effects.PlayOneShot(Click);
@@ -53,7 +54,7 @@ public sealed class AudioSourceTests
     }
 
     private string[] Showing() =>
-        [.. _world.Audio.Captions.Where(c => c.Until > _world.Clock.RealTime).Select(c => c.Text)];
+        [.. _world.Audio.Captions.Where(c => c.Until > _world.Clock.RealTime).Select(c => c.Text.Id)];
 
     [Theory]
     [InlineData(-0.5f, 0f)]

@@ -96,6 +96,8 @@ public class ScriptParserTests
     [InlineData("move 1 2", "move needs to X Y")]
     [InlineData("seed 5", "seed and saved lines come before every other command")]
     [InlineData("saved VirtualCash 5", "seed and saved lines come before every other command")]
+    [InlineData("language de", "a language line comes before every other command but seed and saved")]
+    [InlineData("language", "language needs one code, such as de")]
     public void AMalformedLineIsReportedWithItsNumber(string line, string message)
     {
         var e = Assert.Throws<ScriptSyntaxException>(() => Script.Parse("# a comment\n\nwait 1\n" + line + "\nwait 1\n"));
@@ -129,6 +131,7 @@ public class ScriptParserTests
             # a play in the window
             seed -12
             saved VirtualCash 300
+            language pt-BR
             step 0.033333335
             press at 270 480.5
             move to 271.25 470
@@ -141,12 +144,14 @@ public class ScriptParserTests
         Assert.Equal([("VirtualCash", 300)], script.Saved);
         Assert.Equal<ScriptCommand>(
             [
-                new SeedCommand(2, -12), new SavedCommand(3, "VirtualCash", 300), new StepCommand(4, 1f / 30),
-                new PressAtCommand(5, new Vector2(270, 480.5f)), new MoveToCommand(6, new Vector2(271.25f, 470)),
-                new ReleaseAtCommand(7, new Vector2(271.25f, 470)), new FramesCommand(8, 31),
+                new SeedCommand(2, -12), new SavedCommand(3, "VirtualCash", 300), new LanguageCommand(4, "pt-BR"), new StepCommand(5, 1f / 30),
+                new PressAtCommand(6, new Vector2(270, 480.5f)), new MoveToCommand(7, new Vector2(271.25f, 470)),
+                new ReleaseAtCommand(8, new Vector2(271.25f, 470)), new FramesCommand(9, 31),
             ],
             script.Commands);
+        Assert.Equal("pt-BR", script.Language?.Code);
         Assert.False(Script.Parse("wait 1").IsRecordedPlay);
+        Assert.Equal("a script has one language", Assert.Throws<ScriptSyntaxException>(() => Script.Parse("language de\nlanguage fr")).Message[10..]);
     }
 
     public static TheoryData<string, string> LongLines

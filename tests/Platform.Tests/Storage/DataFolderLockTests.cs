@@ -19,7 +19,24 @@ public sealed class DataFolderLockTests : IDisposable
             refused.Message);
 
         first.Dispose();
-        DataFolderLock.Acquire(_dir.Path).Dispose();
+        AcquiredSoon(_dir.Path).Dispose();
+    }
+
+    // A process started meanwhile by another test holds a copy of the lock's descriptor from its fork to its
+    // exec, so the lock let go may take a moment to be free.
+    private static DataFolderLock AcquiredSoon(string dir)
+    {
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                return DataFolderLock.Acquire(dir);
+            }
+            catch (DataFolderInUseException) when (tries < 50)
+            {
+                Thread.Sleep(20);
+            }
+        }
     }
 
     [Theory]

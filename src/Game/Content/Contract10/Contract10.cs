@@ -9,6 +9,7 @@ using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -102,8 +103,8 @@ internal static class Contract10
             HeadBlood = headBlood,
             HandBlood = handBlood,
         };
-        scene.ExplainsLoss("WarnFemale", "She saw the doors close on him.");
-        scene.ExplainsLoss("WarnMale", "He saw the trap bite her.");
+        scene.ExplainsLoss("WarnFemale", Phrase.Of("contract 10 loss", "She saw the doors close on him."));
+        scene.ExplainsLoss("WarnMale", Phrase.Of("contract 10 loss", "He saw the trap bite her."));
         Check(scene);
     }
 

@@ -8,6 +8,7 @@ using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -90,7 +91,7 @@ internal static class Contract3
             Puff = puff,
             SmilieFace = smiley,
         };
-        scene.ExplainsLoss("ShitMan", "The bird only annoyed him, and he walked off.");
+        scene.ExplainsLoss("ShitMan", Phrase.Of("contract 3 loss", "The bird only annoyed him, and he walked off."));
         Check(scene);
     }
 

@@ -10,6 +10,7 @@ using Platform.Core;
 using Platform.Physics;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -95,10 +96,10 @@ internal static class Contract4
             SmilieFace = smilie,
             Vase = vase,
         };
-        scene.ExplainsLoss("Blood", "The chair tripped her in plain sight.");
-        scene.ExplainsLoss("Warn", "She saw him go over the edge.");
-        scene.ExplainsLoss("ShitMan", "Soiled in front of her, he was left alone.");
-        scene.ExplainsLoss("FairyLights", "The lights only made them fall in love.");
+        scene.ExplainsLoss("Blood", Phrase.Of("contract 4 loss", "The chair tripped her in plain sight."));
+        scene.ExplainsLoss("Warn", Phrase.Of("contract 4 loss", "She saw him go over the edge."));
+        scene.ExplainsLoss("ShitMan", Phrase.Of("contract 4 loss", "Soiled in front of her, he was left alone."));
+        scene.ExplainsLoss("FairyLights", Phrase.Of("contract 4 loss", "The lights only made them fall in love."));
         Check(scene);
     }
 

@@ -9,6 +9,7 @@ using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 using static Game.Content.Kit.PuppetParts;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -85,7 +86,7 @@ internal static class Contract5
             tear1 = tear1,
             tear2 = tear2,
         };
-        scene.ExplainsLoss("cctvWarn", "The camera saw the whole thing.");
+        scene.ExplainsLoss("cctvWarn", Phrase.Of("contract 5 loss", "The camera saw the whole thing."));
         Check(scene);
     }
 

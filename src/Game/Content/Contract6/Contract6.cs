@@ -12,6 +12,7 @@ using Platform.Physics;
 using Platform.Rendering;
 using Platform.Sequences;
 using P = Platform.Animation.TrackProperty;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -86,7 +87,7 @@ internal static class Contract6
     private static readonly Vector2 BottleGrip = new(0f, 0.25f);
 
     /// <summary>What the devil says once the picture is tilted.</summary>
-    public const string PoisonNext = "Now pour the poison in his glass.";
+    public static readonly Phrase PoisonNext = Phrase.Of("devil", "Now pour the poison in his glass.");
 
     public static void Build(GameObject root, MyGameHandler handler)
     {
@@ -126,7 +127,7 @@ internal static class Contract6
             .Calls(nameof(MyGameHandler.ShowMassage), () =>
             {
                 devilLesson?.Stop();
-                handler.ShowMassage(PoisonNext, 1, false);
+                handler.ShowMassage(handler.World.Words.Text(PoisonNext), 1, false);
             })
             .Once();
         // On the counter's front, under the fan; the fan stays on full blast from then on.
@@ -156,8 +157,8 @@ internal static class Contract6
             Layers.Sort(Pointers.Drag(root, "M2T_Pos1", new Vector3(BottleAt + BottleGrip, 0f), new Vector3(GlassAt + new Vector2(0f, 0.2f), 0f), 1f), PointerOrder),
         ];
         TutorialCue(root, mh, lesson => devilLesson = lesson);
-        scene.ExplainsLoss("WarnFemale", "She saw the poison go in.");
-        scene.ExplainsLoss("WarnMale", "He saw her blown away.");
+        scene.ExplainsLoss("WarnFemale", Phrase.Of("contract 6 loss", "She saw the poison go in."));
+        scene.ExplainsLoss("WarnMale", Phrase.Of("contract 6 loss", "He saw her blown away."));
         Check(scene, frame);
     }
 

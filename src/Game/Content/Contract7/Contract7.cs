@@ -9,6 +9,7 @@ using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -98,8 +99,8 @@ internal static class Contract7
             MidTable = midTable,
             Warn = warn,
         };
-        scene.ExplainsLoss("Warn", "The couple saw him burn.");
-        scene.ExplainsLoss(scene.Handler.M6D.Female.Transform.Find(PuppetParts.Anger)!.GameObject, "The singer charmed him, and his wife stormed out.");
+        scene.ExplainsLoss("Warn", Phrase.Of("contract 7 loss", "The couple saw him burn."));
+        scene.ExplainsLoss(scene.Handler.M6D.Female.Transform.Find(PuppetParts.Anger)!.GameObject, Phrase.Of("contract 7 loss", "The singer charmed him, and his wife stormed out."));
         Check(scene);
     }
 

@@ -10,6 +10,7 @@ using Platform.Core;
 using Platform.Physics;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -108,8 +109,8 @@ internal static class Contract8
             ChairR = chair,
             Puff = puff,
         };
-        scene.ExplainsLoss("WarnTv", "The TV watcher heard the radio.");
-        scene.ExplainsLoss("WarnMale", "He was awake to see the plant.");
+        scene.ExplainsLoss("WarnTv", Phrase.Of("contract 8 loss", "The TV watcher heard the radio."));
+        scene.ExplainsLoss("WarnMale", Phrase.Of("contract 8 loss", "He was awake to see the plant."));
         Check(scene);
     }
 

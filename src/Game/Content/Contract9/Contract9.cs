@@ -10,6 +10,7 @@ using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
 using static Game.Content.Kit.PuppetParts;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -85,8 +86,9 @@ internal static class Contract9
             WarnFemale = warnFemale,
             GreenPhone = greenPhone,
         };
-        scene.ExplainsLoss("WarnMale", "The boy saw it happen.", witness: "the boy");
-        scene.ExplainsLoss("WarnFemale", "The woman on the phone saw it happen.", witness: "the woman");
+        var both = Phrase.Of("contract 9 loss", "The boy and the woman saw it.");
+        scene.ExplainsLoss("WarnMale", Phrase.Of("contract 9 loss", "The boy saw it happen."), both);
+        scene.ExplainsLoss("WarnFemale", Phrase.Of("contract 9 loss", "The woman on the phone saw it happen."), both);
         Check(scene);
     }
 

@@ -8,6 +8,7 @@ using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -71,7 +72,7 @@ internal static class HotelRoom1
             .Hides(board).Shows(boardFall).Once();
 
         scene.Handler.MN5D = new Mission5NewData { Male = male };
-        scene.ExplainsLoss("Warn", "The board crashed down, and he turned to see.");
+        scene.ExplainsLoss("Warn", Phrase.Of("hotel room 1 loss", "The board crashed down, and he turned to see."));
         scene.Require(nameof(scene.Handler.MN5D), scene.Handler.MN5D, d => [($"{nameof(d.Male)} animator", d.Male.GetComponent<Animator>())]);
     }
 

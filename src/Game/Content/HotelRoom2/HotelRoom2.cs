@@ -10,6 +10,7 @@ using Platform.Core;
 using Platform.Physics;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -103,8 +104,8 @@ internal static class HotelRoom2
             WarnMale = warnMale,
         };
         // Her poisoned cup still on the table says she watched it go in; else she saw him fall.
-        scene.ExplainsLoss("PoisonCup", "She saw the poison go into her tea.");
-        scene.ExplainsLoss("warn", "She saw him fall before she drank.");
+        scene.ExplainsLoss("PoisonCup", Phrase.Of("hotel room 2 loss", "She saw the poison go into her tea."));
+        scene.ExplainsLoss("warn", Phrase.Of("hotel room 2 loss", "She saw him fall before she drank."));
         Check(scene);
     }
 

@@ -8,6 +8,7 @@ using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -102,9 +103,9 @@ internal static class HotelRoom3
             WarnCctv = warnCctv,
             WarnMale = warnMale,
         };
-        scene.ExplainsLoss("WarnCctv", "The camera filmed the shot.");
-        scene.ExplainsLoss("Male1/Warn", "The revolver's bang turned him round.");
-        scene.ExplainsLoss("WarnMale", "The other man saw the briefcase fall.");
+        scene.ExplainsLoss("WarnCctv", Phrase.Of("hotel room 3 loss", "The camera filmed the shot."));
+        scene.ExplainsLoss("Male1/Warn", Phrase.Of("hotel room 3 loss", "The revolver's bang turned him round."));
+        scene.ExplainsLoss("WarnMale", Phrase.Of("hotel room 3 loss", "The other man saw the briefcase fall."));
         Check(scene);
     }
 

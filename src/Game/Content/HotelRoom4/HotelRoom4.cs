@@ -9,6 +9,7 @@ using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
 using P = Platform.Animation.TrackProperty;
+using Platform.Languages;
 
 namespace Game.Content;
 
@@ -101,8 +102,8 @@ internal static class HotelRoom4
             Hit3 = hits[2],
             TargetObj = target,
         };
-        scene.ExplainsLoss("Shooter/Warn", "He saw the iron plate go up in the light.");
-        scene.ExplainsLoss("Shooter/Holstered", "He put his pistol away: no shot came back at him.");
+        scene.ExplainsLoss("Shooter/Warn", Phrase.Of("hotel room 4 loss", "He saw the iron plate go up in the light."));
+        scene.ExplainsLoss("Shooter/Holstered", Phrase.Of("hotel room 4 loss", "He put his pistol away: no shot came back at him."));
         Check(scene);
     }
 

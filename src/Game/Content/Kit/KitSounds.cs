@@ -1,6 +1,7 @@
 using Game.Content.Sounds;
 using Platform.Audio;
 using Platform.Core;
+using Platform.Languages;
 
 namespace Game.Content.Kit;
 
@@ -13,13 +14,13 @@ internal static class KitSounds
     private static readonly Lazy<AudioClip> LetterBlipClip = Make("letter", () => Synth.Tone(0.045f, 880, 990, 0.25f, decay: 1.5f, wave: Wave.Triangle));
     private static readonly Lazy<AudioClip> TypingTickClip = Make("tick", () => Synth.Mix(Synth.Noise(0.03f, 0.3f, 11, decay: 4f), Synth.Tone(0.02f, 2200, 1800, 0.15f, decay: 3f), 0f));
     private static readonly Lazy<AudioClip> FootstepClip = Make("footstep", () => Synth.Mix(Synth.Noise(0.06f, 0.2f, 12, decay: 3f), Synth.Tone(0.05f, 130, 70, 0.3f, decay: 3f), 0f));
-    private static readonly Lazy<AudioClip> HornClip = Make("horn", "[Horn honks]", () => Synth.Mix(Synth.Tone(0.7f, 392, 392, 0.22f, decay: 0.25f, wave: Wave.Square), Synth.Tone(0.7f, 494, 494, 0.18f, decay: 0.25f, wave: Wave.Square), 0f));
-    private static readonly Lazy<AudioClip> SquelchClip = Make("squelch", "[Squelch]", () => Synth.Mix(Synth.Tone(0.25f, 320, 70, 0.4f, decay: 1.5f), Synth.Noise(0.18f, 0.18f, 13, decay: 2f), 0.02f));
-    private static readonly Lazy<AudioClip> ThudClip = Make("thud", "[Thud: something falls]", () => Synth.Mix(Synth.Tone(0.32f, 110, 40, 0.6f, decay: 2.5f), Synth.Noise(0.08f, 0.3f, 14, decay: 4f), 0f));
+    private static readonly Lazy<AudioClip> HornClip = Make("horn", Phrase.Of("sound caption", "[Horn honks]"), () => Synth.Mix(Synth.Tone(0.7f, 392, 392, 0.22f, decay: 0.25f, wave: Wave.Square), Synth.Tone(0.7f, 494, 494, 0.18f, decay: 0.25f, wave: Wave.Square), 0f));
+    private static readonly Lazy<AudioClip> SquelchClip = Make("squelch", Phrase.Of("sound caption", "[Squelch]"), () => Synth.Mix(Synth.Tone(0.25f, 320, 70, 0.4f, decay: 1.5f), Synth.Noise(0.18f, 0.18f, 13, decay: 2f), 0.02f));
+    private static readonly Lazy<AudioClip> ThudClip = Make("thud", Phrase.Of("sound caption", "[Thud: something falls]"), () => Synth.Mix(Synth.Tone(0.32f, 110, 40, 0.6f, decay: 2.5f), Synth.Noise(0.08f, 0.3f, 14, decay: 4f), 0f));
     private static readonly Lazy<AudioClip> CarClip = Make("car", () => Synth.Mix(Synth.Tone(1.1f, 60, 140, 0.22f, attack: 0.05f, decay: 0.6f, wave: Wave.Saw), Synth.Noise(1f, 0.08f, 15, attack: 0.1f, decay: 1f), 0f));
     private static readonly Lazy<AudioClip> BirdClip = Make("bird", MakeChirps);
-    private static readonly Lazy<AudioClip> GunshotClip = Make("gunshot", "[Gunshot]", () => Synth.Mix(Synth.Noise(0.35f, 0.8f, 16, decay: 5f), Synth.Tone(0.15f, 160, 50, 0.6f, decay: 3f), 0f));
-    private static readonly Lazy<AudioClip> ScreamClip = Make("scream", "[A scream]", () => Synth.Mix(Synth.Mix(Synth.Tone(0.8f, 760, 540, 0.16f, attack: 0.03f, decay: 0.7f, wave: Wave.Saw), Synth.Tone(0.8f, 790, 560, 0.14f, attack: 0.03f, decay: 0.7f, wave: Wave.Saw), 0f), Synth.Noise(0.6f, 0.06f, 17, attack: 0.05f), 0f));
+    private static readonly Lazy<AudioClip> GunshotClip = Make("gunshot", Phrase.Of("sound caption", "[Gunshot]"), () => Synth.Mix(Synth.Noise(0.35f, 0.8f, 16, decay: 5f), Synth.Tone(0.15f, 160, 50, 0.6f, decay: 3f), 0f));
+    private static readonly Lazy<AudioClip> ScreamClip = Make("scream", Phrase.Of("sound caption", "[A scream]"), () => Synth.Mix(Synth.Mix(Synth.Tone(0.8f, 760, 540, 0.16f, attack: 0.03f, decay: 0.7f, wave: Wave.Saw), Synth.Tone(0.8f, 790, 560, 0.14f, attack: 0.03f, decay: 0.7f, wave: Wave.Saw), 0f), Synth.Noise(0.6f, 0.06f, 17, attack: 0.05f), 0f));
     private static readonly Lazy<AudioClip> ElevatorClip = Make("elevator", MakeElevator);
     private static readonly Lazy<AudioClip> SnapClip = Make("snap", () => Synth.Mix(Synth.Noise(0.06f, 0.7f, 18, decay: 6f), Synth.Tone(0.05f, 3000, 900, 0.4f, decay: 2f), 0f));
     private static readonly Lazy<AudioClip> SnoreClip = Make("snore", () => Synth.Mix(Synth.Tone(1f, 85, 65, 0.25f, attack: 0.35f, decay: 0.8f, wave: Wave.Saw), Synth.Noise(0.9f, 0.06f, 19, attack: 0.4f), 0f));
@@ -28,8 +29,8 @@ internal static class KitSounds
     private static readonly Lazy<AudioClip> ChompClip = Make("chomp", () => Synth.Mix(Synth.Mix(Synth.Silence(0.5f), Synth.Tone(0.15f, 220, 70, 0.5f, decay: 2f), 0f), Synth.Tone(0.15f, 200, 60, 0.5f, decay: 2f), 0.25f));
     private static readonly Lazy<AudioClip> BarkClip = Make("bark", () => Synth.Mix(Synth.Mix(Synth.Silence(0.45f), Synth.Tone(0.12f, 520, 280, 0.35f, decay: 1.5f, wave: Wave.Saw), 0f), Synth.Tone(0.12f, 560, 300, 0.35f, decay: 1.5f, wave: Wave.Saw), 0.25f));
     private static readonly Lazy<AudioClip> DingClip = Make("ding", () => Synth.Mix(Synth.Tone(0.6f, 1760, 1760, 0.25f, decay: 3f), Synth.Tone(0.6f, 2637, 2637, 0.1f, decay: 4f), 0f));
-    private static readonly Lazy<AudioClip> CrashClip = Make("crash", "[Crash]", () => Synth.Mix(Synth.Noise(0.7f, 0.55f, 20, decay: 2.5f), Synth.Tone(0.3f, 95, 40, 0.5f, decay: 2f), 0f));
-    private static readonly Lazy<AudioClip> BoomClip = Make("boom", "[Boom]", () => Synth.Mix(Synth.Noise(1.1f, 0.65f, 21, decay: 2f), Synth.Tone(0.9f, 80, 28, 0.7f, decay: 1.5f), 0f));
+    private static readonly Lazy<AudioClip> CrashClip = Make("crash", Phrase.Of("sound caption", "[Crash]"), () => Synth.Mix(Synth.Noise(0.7f, 0.55f, 20, decay: 2.5f), Synth.Tone(0.3f, 95, 40, 0.5f, decay: 2f), 0f));
+    private static readonly Lazy<AudioClip> BoomClip = Make("boom", Phrase.Of("sound caption", "[Boom]"), () => Synth.Mix(Synth.Noise(1.1f, 0.65f, 21, decay: 2f), Synth.Tone(0.9f, 80, 28, 0.7f, decay: 1.5f), 0f));
     private static readonly Lazy<AudioClip> PoofClip = Make("poof", () => Synth.Noise(0.3f, 0.3f, 22, attack: 0.03f, decay: 2f));
     private static readonly Lazy<AudioClip> WhooshClip = Make("whoosh", () => Synth.Noise(0.6f, 0.28f, 23, attack: 0.2f, decay: 1f));
     private static readonly Lazy<AudioClip> PourClip = Make("pour", MakePour);
@@ -114,7 +115,7 @@ internal static class KitSounds
     private static Lazy<AudioClip> Make(string name, Func<float[]> samples) => new(() => new AudioClip(name, samples(), Synth.Rate));
 
     /// <summary>A sound that carries meaning, with the caption that says it.</summary>
-    private static Lazy<AudioClip> Make(string name, string caption, Func<float[]> samples) =>
+    private static Lazy<AudioClip> Make(string name, Phrase caption, Func<float[]> samples) =>
         new(() => new AudioClip(name, samples(), Synth.Rate) { Caption = caption });
 
     private static float[] MakeChirps()

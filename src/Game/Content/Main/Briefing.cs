@@ -7,6 +7,7 @@ using Platform.Animation;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Rendering;
+using Platform.Languages;
 using Platform.UI;
 
 namespace Game.Content.Main;
@@ -55,8 +56,8 @@ internal static class Briefing
             i.CornerRadius = 12;
             i.RaycastTarget = false;
         });
-        UiKit.Caption(marked, "Text", new Vector3(0, 1, 0), "MARKED", 36, 170);
-        // The card keeps its own pace whatever the contract's speed.
+        UiKit.Caption(marked, "Text", new Vector3(0, 1, 0), Phrase.Of("briefing", "MARKED"), 36, 170);
+        // The card keeps its own pace whatever the contract's speed; its fold and flight are quicker with less motion.
         frame.Add<Animator>(a =>
         {
             a.Controller = MarkController();
@@ -66,9 +67,10 @@ internal static class Briefing
         {
             a.Controller = FoldController();
             a.OnUiClock = true;
+            a.Shortens = true;
         });
 
-        UiKit.Text(card, "Heading", new Vector3(HeadingAt, 0), "TARGET BRIEFING", 34, UiColors.Danger, 0, 780, TextAlign.Left);
+        UiKit.Text(card, "Heading", new Vector3(HeadingAt, 0), Phrase.Of("briefing", "TARGET BRIEFING"), 34, UiColors.Danger, 0, 780, TextAlign.Left);
         var text = UiKit.Text(card, "TargetTxt", new Vector3(TextAt, 0), " ", 50, width: 780, align: TextAlign.Left);
         text.GameObject.Add<AudioSource>(s =>
         {

@@ -5,6 +5,7 @@ using Game.Flow;
 using Platform.Core;
 using Platform.Input;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content.Main;
 
@@ -20,8 +21,8 @@ public static class Dossier
 
         var folder = UiKit.Card(layer, "Folder", new Vector3(0, 50, 0), new Vector2(960, 1340), UiColors.Paper);
         var tab = UiKit.Card(folder, "Tab", new Vector3(-250, 680, 0), new Vector2(380, 110), UiColors.Danger);
-        UiKit.Caption(tab, "Text", new Vector3(0, 10, 0), "TOP SECRET", 54, 360);
-        UiKit.Text(folder, "Heading", new Vector3(0, 560, 0), "Agent dossier", 84, width: 900);
+        UiKit.Caption(tab, "Text", new Vector3(0, 10, 0), Phrase.Of("dossier", "TOP SECRET"), 54, 360);
+        UiKit.Text(folder, "Heading", new Vector3(0, 560, 0), Phrase.Of("dossier", "Agent dossier"), 84, width: 900);
         var summary = UiKit.Text(folder, "Summary", new Vector3(0, 470, 0), "", 48, width: 900);
 
         var sheet = UiKit.Card(folder, "Sheet", new Vector3(0, -30, 0), new Vector2(880, 900));
@@ -67,7 +68,7 @@ public static class Dossier
             d.CoinsTxt = coins;
         });
 
-        UiKit.TextButton(layer, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60).PressedBy(GameKey.Back)
+        UiKit.TextButton(layer, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), Phrase.Of("dossier", "Back"), Icons.Back(), 60).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Meta), false, handler.MM_To_Meta);
     }
 }

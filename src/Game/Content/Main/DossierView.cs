@@ -2,6 +2,7 @@ using Game.Content.Kit;
 using Game.Flow;
 using Platform.Core;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content.Main;
 
@@ -15,6 +16,13 @@ internal sealed class DossierView : Component
     private static readonly Color NextColor = KitPalette.Button;
     private static readonly Color LockedColor = KitPalette.Grey;
 
+    private static readonly Phrase Done = Phrase.Of("dossier", "DONE");
+    private static readonly Phrase Next = Phrase.Of("dossier", "NEXT");
+    private static readonly Phrase Locked = Phrase.Of("dossier", "LOCKED");
+    private static readonly Phrase ContractsDone = Phrase.Of("dossier", "Contracts done: {won} of {total}");
+    private static readonly Phrase RoomsDone = Phrase.Of("dossier", "Hotel rooms done: {won} of {total}");
+    private static readonly Phrase CoinsEarned = Phrase.Counted("dossier", "{count} coin earned", "{count} coins earned");
+
     public Label[] StatusTxt = [];
     public Image[] StatusChip = [];
     public Label SummaryTxt = null!;
@@ -24,17 +32,18 @@ internal sealed class DossierView : Component
     protected override void OnEnable()
     {
         // Read as the level cells read it, so the dossier never disagrees with them.
+        var words = World.Words;
         var won = ContractKeys.WonCount(World);
         for (var i = 0; i < StatusTxt.Length; i++)
         {
             var done = i < won;
             var next = i == won;
-            StatusTxt[i].Text = done ? "DONE" : next ? "NEXT" : "LOCKED";
+            StatusTxt[i].Text = words.Text(done ? Done : next ? Next : Locked);
             StatusChip[i].Color = done ? DoneColor : next ? NextColor : LockedColor;
         }
-        SummaryTxt.Text = $"Contracts done: {won} of {ContractKeys.Count}";
+        SummaryTxt.Text = words.Text(ContractsDone, "won", won, "total", ContractKeys.Count);
         var rooms = Enumerable.Range(0, HotelKeys.Rooms).Count(r => HotelKeys.IsWon(World, r));
-        HotelTxt.Text = $"Hotel rooms done: {rooms} of {HotelKeys.Rooms}";
-        CoinsTxt.Text = $"{PrefKeys.VirtualCash.Read(World)} coins earned";
+        HotelTxt.Text = words.Text(RoomsDone, "won", rooms, "total", HotelKeys.Rooms);
+        CoinsTxt.Text = words.Counted(CoinsEarned, "count", PrefKeys.VirtualCash.Read(World));
     }
 }

@@ -28,7 +28,7 @@ internal static class GameplayBar
             i.CornerRadius = 48;
             i.RaycastTarget = false;
         });
-        handler.COntractNo = UiKit.Caption(pill, "COntractNo", new Vector3(0, 2, 0), "Contract No 1", 54, 420);
+        handler.COntractNo = UiKit.Caption(pill, "COntractNo", new Vector3(0, 2, 0), "", 54, 420);
         // Hidden the moment the outcome is decided, it fades out with it.
         PanelFade.After(canvas, panel);
     }

@@ -7,6 +7,7 @@ using Platform.Core;
 using Platform.Rendering;
 using Platform.Input;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content.Main;
 
@@ -24,7 +25,7 @@ internal static class HotelFloor
     {
         var (panel, card) = MenuPanel.Open(canvas, "HotelPanel", 50, new Vector2(940, 1340));
         handler.HotelPanel = panel;
-        MenuPanel.Titles(card, "The Hotel", "Four bonus rooms. Win one to open the next", 40);
+        MenuPanel.Titles(card, Phrase.Of("hotel floor", "The Hotel"), Phrase.Of("hotel floor", "Four bonus rooms. Win one to open the next"), 40);
         for (var room = 0; room < HotelKeys.Rooms; room++)
             Door(card, room, new Vector3(((room % 2) - 0.5f) * Pitch, TopRow - ((room / 2) * (DoorSize.Y + RowGap)), 0));
 
@@ -41,7 +42,7 @@ internal static class HotelFloor
             i.Sprite = DoorFace($"{name} door", UiColors.Button, UiColors.ButtonLip);
         });
         var button = door.Add<Button>();
-        UiKit.Caption(door, "Label", new Vector3(0, 120, 0), "ROOM", 52, DoorSize.X);
+        UiKit.Caption(door, "Label", new Vector3(0, 120, 0), Phrase.Of("hotel floor", "ROOM"), 52, DoorSize.X);
         var number = UiKit.Caption(door, "LNoTxt", new Vector3(0, -10, 0), "", 130, DoorSize.X).GameObject;
 
         var locked = DoorFace($"{name} locked", UiColors.MutedLight, UiColors.Muted);

@@ -5,6 +5,7 @@ using Game.Flow;
 using Platform.Core;
 using Platform.Input;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content.Main;
 
@@ -18,7 +19,7 @@ internal static class LevelSelection
     {
         var (panel, card) = MenuPanel.Open(canvas, "LvlSelectionPanel", 50, new Vector2(940, 1340));
         handler.LvlSelectionPanel = panel;
-        MenuPanel.Titles(card, "Contracts", "Win a contract to unlock the next", 42);
+        MenuPanel.Titles(card, Phrase.Of("level selection", "Contracts"), Phrase.Of("level selection", "Win a contract to unlock the next"), 42);
         for (var i = 0; i < ContractKeys.Count; i++)
         {
             // Rows of three; a last row that is not full is centred.

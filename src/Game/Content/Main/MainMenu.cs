@@ -5,6 +5,7 @@ using Game.Flow;
 using Platform.Core;
 using Platform.Input;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content.Main;
 
@@ -14,7 +15,7 @@ namespace Game.Content.Main;
 /// </summary>
 internal static class MainMenu
 {
-    public const string HotelLockedNote = "Unlock contract 10 to open the hotel";
+    public static readonly Phrase HotelLockedNote = Phrase.Of("main menu", "Unlock contract 10 to open the hotel");
 
     public static void Build(GameObject canvas, MyGameHandler handler)
     {
@@ -28,16 +29,16 @@ internal static class MainMenu
         Title(layer);
         MenuCharacter.Build(layer, new Vector3(0, -205, 0));
 
-        var play = UiKit.TextButton(layer, "PlayButton", new Vector3(0, -420, 0), new Vector2(600, 180), "PLAY", Icons.Play(), 96).PressedBy(GameKey.Confirm);
+        var play = UiKit.TextButton(layer, "PlayButton", new Vector3(0, -420, 0), new Vector2(600, 180), Phrase.Of("main menu", "PLAY"), Icons.Play(), 96).PressedBy(GameKey.Confirm);
         play.OnClick.AddPersistent(nameof(MyGameHandler.MM_To_GP), handler.MM_To_GP);
         play.GameObject.Add<PopObj>();
 
         const float row = -640f;
-        UiKit.IconButton(layer, "LevelsButton", new Vector3(-372, row, 0), 150, Icons.Levels(), "Levels")
+        UiKit.IconButton(layer, "LevelsButton", new Vector3(-372, row, 0), 150, Icons.Levels(), Phrase.Of("main menu", "Levels"))
             .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_lvlSelection), true, handler.MM_To_lvlSelection);
-        UiKit.IconButton(layer, "DossierButton", new Vector3(-124, row, 0), 150, Icons.Dossier(), "Dossier")
+        UiKit.IconButton(layer, "DossierButton", new Vector3(-124, row, 0), 150, Icons.Dossier(), Phrase.Of("main menu", "Dossier"))
             .OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Meta), true, handler.MM_To_Meta);
-        UiKit.IconButton(layer, "SettingsButton", new Vector3(124, row, 0), 150, Icons.Gear(), "Settings")
+        UiKit.IconButton(layer, "SettingsButton", new Vector3(124, row, 0), 150, Icons.Gear(), Phrase.Of("main menu", "Settings"))
             .OnClick.AddPersistent(nameof(MyGameHandler.SettingsClick), true, handler.SettingsClick);
         Hotel(layer, handler, new Vector3(372, row, 0));
 
@@ -46,16 +47,16 @@ internal static class MainMenu
 
     private static void Title(GameObject layer)
     {
-        UiKit.Text(layer, "Title", new Vector3(0, 700, 0), "Sneaky", 190, UiColors.Coin, 12);
-        UiKit.Text(layer, "Title2", new Vector3(0, 540, 0), "Accidents", 150, UiColors.Coin, 11);
-        UiKit.Caption(layer, "Tagline", new Vector3(0, 420, 0), "Ten contracts. No witnesses.", 50);
+        UiKit.Text(layer, "Title", new Vector3(0, 700, 0), Phrase.Of("main menu", "Sneaky"), 190, UiColors.Coin, 12);
+        UiKit.Text(layer, "Title2", new Vector3(0, 540, 0), Phrase.Of("main menu", "Accidents"), 150, UiColors.Coin, 11);
+        UiKit.Caption(layer, "Tagline", new Vector3(0, 420, 0), Phrase.Of("main menu", "Ten contracts. No witnesses."), 50);
     }
 
     /// <summary>The hotel button; its locked face takes the taps while the hotel is locked.</summary>
     private static void Hotel(GameObject layer, MyGameHandler handler, Vector3 at)
     {
         var note = Note(layer);
-        var hotel = UiKit.IconButton(layer, "HotelButton", at, 150, Icons.Hotel(), "Hotel");
+        var hotel = UiKit.IconButton(layer, "HotelButton", at, 150, Icons.Hotel(), Phrase.Of("main menu", "Hotel"));
         hotel.OnClick.AddPersistent(nameof(MyGameHandler.MM_To_Hotel), true, handler.MM_To_Hotel);
 
         // A whole locked face over the button, as on a locked contract cell: nothing of the hotel shows through.
@@ -68,7 +69,7 @@ internal static class MainMenu
         UiKit.Picture(locker, "Padlock", new Vector3(0, 4, 0), Icons.Padlock(), new Vector2(92));
         var lockButton = locker.Add<Button>();
         lockButton.OnClick.AddPersistent(nameof(MyGameHandler.ClickBtnSoundWarn), handler.ClickBtnSoundWarn);
-        lockButton.OnClick.AddListener(() => note.Show(HotelLockedNote));
+        lockButton.OnClick.AddListener(() => note.Show(layer.World.Words.Text(HotelLockedNote)));
         handler.HotelModeLocker = locker;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Content.Ui;
 using Platform.Core;
 using Platform.Input;
+using Platform.Languages;
 using Platform.UI;
 
 namespace Game.Content.Main;
@@ -21,7 +22,7 @@ internal static class MenuPanel
     }
 
     /// <summary>The heading of a list of cells at the top of its card, and the hint under it.</summary>
-    public static void Titles(GameObject card, string heading, string hint, float hintSize)
+    public static void Titles(GameObject card, Phrase heading, Phrase hint, float hintSize)
     {
         UiKit.Text(card, "Heading", new Vector3(0, 570, 0), heading, 96, outline: 0);
         UiKit.Text(card, "Hint", new Vector3(0, 480, 0), hint, hintSize, UiColors.Muted);
@@ -29,5 +30,5 @@ internal static class MenuPanel
 
     /// <summary>The way back below the card, which Esc presses too.</summary>
     public static Button BackButton(GameObject panel) =>
-        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), "Back", Icons.Back(), 60).PressedBy(GameKey.Back);
+        UiKit.TextButton(panel, "BackButton", new Vector3(0, -730, 0), new Vector2(420, 130), Phrase.Of("back button", "Back"), Icons.Back(), 60).PressedBy(GameKey.Back);
 }

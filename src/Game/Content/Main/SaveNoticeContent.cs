@@ -3,13 +3,14 @@ using Game.Content.Ui;
 using Game.Flow;
 using Platform.Core;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content.Main;
 
 /// <summary>A small line along the top edge, over the menus and contracts alike, while progress is not saved.</summary>
 internal static class SaveNoticeContent
 {
-    public const string Text = "progress is not being saved";
+    public static readonly Phrase Text = Phrase.Of("notice", "progress is not being saved");
 
     public static void Build(GameObject canvas)
     {

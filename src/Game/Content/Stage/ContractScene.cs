@@ -10,6 +10,7 @@ using Platform.Core;
 using Platform.Physics;
 using Platform.Rendering;
 using Platform.UI;
+using Platform.Languages;
 
 namespace Game.Content.Stage;
 
@@ -89,13 +90,13 @@ internal sealed class ContractScene
     }
 
     /// <summary>
-    /// When <paramref name="sign"/> shows at a loss, the failure panel says <paramref name="reason"/>; a sign
-    /// of <paramref name="witness"/> showing with other witnesses' signs is named among theirs.
+    /// When <paramref name="sign"/> shows at a loss, the failure panel says <paramref name="reason"/>; shown
+    /// with other witnesses' signs, all of them giving <paramref name="together"/>, it says that.
     /// </summary>
-    public void ExplainsLoss(GameObject sign, string reason, string witness = "") => sign.Add<LossReason>(r =>
+    public void ExplainsLoss(GameObject sign, Phrase reason, Phrase? together = null) => sign.Add<LossReason>(r =>
     {
-        r.Text = reason;
-        r.Witness = witness;
+        r.Reason = reason;
+        r.Together = together;
     });
 
     /// <summary>Once a scene is built: every warning sign in it is drawn over its buttons, so none hides a sign.</summary>
@@ -114,10 +115,10 @@ internal sealed class ContractScene
     }
 
     /// <summary>
-    /// As <see cref="ExplainsLoss(GameObject, string, string)"/>, for the one object called <paramref name="sign"/> under
+    /// As <see cref="ExplainsLoss(GameObject, Phrase, Phrase)"/>, for the one object called <paramref name="sign"/> under
     /// the root, or "Owner/Sign" for a sign of that name below the one object called Owner.
     /// </summary>
-    public void ExplainsLoss(string sign, string reason, string witness = "")
+    public void ExplainsLoss(string sign, Phrase reason, Phrase? together = null)
     {
         var slash = sign.IndexOf('/', StringComparison.Ordinal);
         var first = slash < 0 ? sign : sign[..slash];
@@ -126,7 +127,7 @@ internal sealed class ContractScene
             throw new InvalidOperationException($"{Root.Name}: {found.Count} objects are called {first}, the sign of a loss");
         var obj = slash < 0 ? found[0] : found[0].Transform.Find(sign[(slash + 1)..])?.GameObject
             ?? throw new InvalidOperationException($"{Root.Name}: no {sign}, the sign of a loss");
-        ExplainsLoss(obj, reason, witness);
+        ExplainsLoss(obj, reason, together);
     }
 
     /// <summary>

@@ -32,6 +32,7 @@ internal static class Icons
     private static readonly Lazy<Sprite> SpeakerSprite = new(MakeSpeaker);
     private static readonly Lazy<Sprite> VibrateSprite = new(MakeVibrate);
     private static readonly Lazy<Sprite> WarningSprite = new(MakeWarning);
+    private static readonly Lazy<Sprite> GlobeSprite = new(MakeGlobe);
 
     public static Sprite Coin() => CoinSprite.Value;
 
@@ -64,6 +65,9 @@ internal static class Icons
     public static Sprite Vibrate() => VibrateSprite.Value;
 
     public static Sprite Warning() => WarningSprite.Value;
+
+    /// <summary>A globe with its meridian and two parallels: the language choice.</summary>
+    public static Sprite Globe() => GlobeSprite.Value;
 
     private static Sprite MakeCoin() => Ink.Sprite("coin")
         .Circle(Vector2.Zero, 44, UiColors.CoinRim, Rim)
@@ -206,6 +210,16 @@ internal static class Icons
             .Rect(new Vector2(0, 2), new Vector2(28, 46), UiColors.Sky, 0);
         Stroke(b, 6, White, new(-32, -16), new(-40, -6), new(-32, 6), new(-40, 16));
         Stroke(b, 6, White, new(32, -16), new(40, -6), new(32, 6), new(40, 16));
+        return b.Build(Box);
+    }
+
+    private static Sprite MakeGlobe()
+    {
+        var b = Ink.Sprite("globe").Circle(Vector2.Zero, 40, White, Rim);
+        Stroke(b, 5, UiColors.Outline, new(0, 40), new(-16, 22), new(-20, 0), new(-16, -22), new(0, -40));
+        Stroke(b, 5, UiColors.Outline, new(0, 40), new(16, 22), new(20, 0), new(16, -22), new(0, -40));
+        Stroke(b, 5, UiColors.Outline, new(-38, 12), new(38, 12));
+        Stroke(b, 5, UiColors.Outline, new(-38, -12), new(38, -12));
         return b.Build(Box);
     }
 

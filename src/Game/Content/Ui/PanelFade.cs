@@ -28,7 +28,7 @@ internal sealed class PanelFade : Component
     {
         if (_copies.Count == 0)
             return;
-        var left = 1f - (float)((World.Clock.UiTime - _hiddenAt) / (World.Options.Motion ? Seconds : Seconds * SceneFade.LessMotion));
+        var left = 1f - (float)((World.Clock.UiTime - _hiddenAt) * World.Options.ShowPace / Seconds);
         if (left <= 0f || Panel.ActiveSelf)
         {
             Clear();

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Game.Content.Kit;
+using Game.Languages;
 using Platform.Core;
+using Platform.Languages;
 using Platform.Rendering;
 using Platform.UI;
 
@@ -65,9 +67,30 @@ internal static class UiKit
         });
     }
 
+    /// <summary>A label that reads <paramref name="phrase"/> in the language in use, and again when it changes.</summary>
+    public static Label Text(
+        GameObject parent, string name, Vector3 position, Phrase phrase, float fontSize,
+        Color? color = null, float outline = 0, float width = 900, TextAlign align = TextAlign.Center, bool active = true) =>
+        Translate(Text(parent, name, position, parent.World.Words.Text(phrase), fontSize, color, outline, width, align, active), phrase);
+
     /// <summary>A white caption with a dark rim, for buttons and the title.</summary>
     public static Label Caption(GameObject parent, string name, Vector3 position, string text, float fontSize, float width = 900) =>
         Text(parent, name, position, text, fontSize, UiColors.ButtonText, fontSize / 14f, width);
+
+    public static Label Caption(GameObject parent, string name, Vector3 position, Phrase phrase, float fontSize, float width = 900) =>
+        Translate(Caption(parent, name, position, parent.World.Words.Text(phrase), fontSize, width), phrase);
+
+    /// <summary>Keeps <paramref name="label"/> reading <paramref name="phrase"/> when the language changes.</summary>
+    public static Label Translate(Label label, Phrase phrase, Action<string>? shown = null)
+    {
+        label.GameObject.Add<Translated>(t =>
+        {
+            t.Label = label;
+            t.Phrase = phrase;
+            t.Shown = shown;
+        });
+        return label;
+    }
 
     /// <summary>A picture that takes no presses unless told to.</summary>
     public static Image Picture(GameObject parent, string name, Vector3 position, Sprite sprite, Vector2 size, bool takesPresses = false, bool active = true)
@@ -81,7 +104,14 @@ internal static class UiKit
     }
 
     /// <summary>An orange pill button with a white caption and an optional icon before it.</summary>
-    public static Button TextButton(GameObject parent, string name, Vector3 position, Vector2 size, string text, Sprite? icon = null, float fontSize = 64)
+    public static Button TextButton(GameObject parent, string name, Vector3 position, Vector2 size, Phrase phrase, Sprite? icon = null, float fontSize = 64) =>
+        TextButton(parent, name, position, size, parent.World.Words.Text(phrase), phrase, icon, fontSize);
+
+    /// <summary>As the other, its caption written by the caller (a setting's value) rather than kept to one phrase.</summary>
+    public static Button TextButton(GameObject parent, string name, Vector3 position, Vector2 size, string text, Sprite? icon = null, float fontSize = 64) =>
+        TextButton(parent, name, position, size, text, null, icon, fontSize);
+
+    private static Button TextButton(GameObject parent, string name, Vector3 position, Vector2 size, string text, Phrase? phrase, Sprite? icon, float fontSize)
     {
         var obj = parent.CreateChild(name, position);
         obj.Add<Image>(i =>
@@ -91,22 +121,30 @@ internal static class UiKit
         });
         var button = obj.Add<Button>();
         var textX = 0f;
+        Image? iconImage = null;
+        var iconSize = size.Y * 0.55f;
         if (icon is not null)
         {
-            var iconSize = size.Y * 0.55f;
-            textX = iconSize * 0.45f;
-            var textWidth = EstimateWidth(text, fontSize);
-            Picture(obj, "Icon", new Vector3(textX - (textWidth / 2f) - (iconSize * 0.6f), 4, 0), icon, new Vector2(iconSize));
-            textX += iconSize * 0.1f;
+            textX = iconSize * 0.55f;
+            iconImage = Picture(obj, "Icon", new Vector3(IconX(text, fontSize, iconSize, size.X), 4, 0), icon, new Vector2(iconSize));
         }
-        Caption(obj, "Text", new Vector3(textX, 4, 0), text, fontSize, size.X);
+        var caption = Caption(obj, "Text", new Vector3(textX, 4, 0), text, fontSize, size.X - (2f * textX));
+        // The icon sits just before the words, wherever a language's words end.
+        if (phrase is not null)
+        {
+            Translate(caption, phrase, iconImage is null ? null : shown =>
+                iconImage.Transform.LocalPosition = new Vector3(IconX(shown, fontSize, iconSize, size.X), 4, 0));
+        }
         return button;
     }
+
+    private static float IconX(string text, float fontSize, float iconSize, float width) =>
+        MathF.Max((iconSize * 0.45f) - (EstimateWidth(text, fontSize) / 2f) - (iconSize * 0.6f), (-width / 2f) + (iconSize * 0.75f));
 
     /// <summary>A round button with an icon; <paramref name="caption"/> goes under it, dark on a card, outlined elsewhere.</summary>
     public static Button IconButton(
         GameObject parent, string name, Vector3 position, float diameter, Sprite icon,
-        string? caption = null, Color? face = null, Color? lip = null, bool onCard = false)
+        Phrase? caption = null, Color? face = null, Color? lip = null, bool onCard = false)
     {
         var obj = parent.CreateChild(name, position);
         obj.Add<Image>(i =>
@@ -136,6 +174,12 @@ internal static class UiKit
             .Build(size);
     }
 
-    /// <summary>A rough width of a line of text, for placing an icon beside it.</summary>
-    private static float EstimateWidth(string text, float fontSize) => text.Length * fontSize * 0.52f;
+    /// <summary>A rough width of a line of text, for placing an icon beside it: CJK and Hangul letters are square.</summary>
+    private static float EstimateWidth(string text, float fontSize)
+    {
+        var ems = 0f;
+        foreach (var c in text)
+            ems += c >= '\u1100' ? 1f : 0.52f;
+        return ems * fontSize;
+    }
 }
