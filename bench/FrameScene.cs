@@ -21,7 +21,7 @@ public static class FrameScene
 
     public static World Build()
     {
-        var world = new World(new SceneList([Populate]), new WorldServices { Trace = new Trace(), Prefs = new MemoryPreferenceStore() });
+        var world = new World(new SceneList([Populate]), new WorldServices { ScreenSize = Game.Hosting.GameHost.ScreenSize, Trace = new Trace(), Prefs = new MemoryPreferenceStore() });
         world.Scenes.LoadNow(0);
         return world;
     }

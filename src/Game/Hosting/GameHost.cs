@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Audio;
 using Platform.Core;
 using Platform.Diagnostics;
@@ -16,6 +17,9 @@ namespace Game.Hosting;
 /// </summary>
 public sealed class GameHost : IDisposable
 {
+    /// <summary>The game's portrait screen, 540 by 960 pixels: headless runs play on it, and scripts give their points on it.</summary>
+    public static readonly Vector2 ScreenSize = new(540, 960);
+
     /// <summary>The step of headless and scripted runs.</summary>
     public const float FixedStep = 1f / 60f;
 
@@ -32,6 +36,7 @@ public sealed class GameHost : IDisposable
         {
             Trace = Trace,
             Prefs = prefs,
+            ScreenSize = ScreenSize,
             AudioOutput = options.AudioOutput ?? new SilentAudioOutput(),
             Random = options.Random ?? new SeededRandomSource(Environment.TickCount),
             Analytics = _analytics,

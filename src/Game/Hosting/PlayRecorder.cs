@@ -135,7 +135,7 @@ public sealed class PlayRecorder(World world)
 
     private string Point(Vector2 at)
     {
-        var p = at * (Screen.DefaultSize / world.Screen.Size);
+        var p = at * (world.Screen.Reference / world.Screen.Size);
         return Number(p.X) + " " + Number(p.Y);
     }
 

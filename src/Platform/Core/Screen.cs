@@ -10,14 +10,14 @@ public enum SleepTimeout
 }
 
 /// <summary>The game's view in screen pixels (y down), and the device's sleep setting.</summary>
-public sealed class Screen(Trace trace)
+public sealed class Screen(Trace trace, Vector2 reference)
 {
     private SleepTimeout _sleep = SleepTimeout.SystemSetting;
 
-    /// <summary>The screen of headless runs, and the one scripts give their points on.</summary>
-    public static readonly Vector2 DefaultSize = new(540, 960);
+    /// <summary>The screen the game gives: that of headless runs, and the one scripts give their points on.</summary>
+    public Vector2 Reference { get; } = reference;
 
-    public Vector2 Size { get; set; } = DefaultSize;
+    public Vector2 Size { get; set; } = reference;
 
     /// <summary>Desktop screens never sleep on their own, so the setting is only recorded.</summary>
     public SleepTimeout SleepTimeout

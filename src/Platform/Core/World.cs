@@ -47,7 +47,7 @@ public sealed class World
         Settings = services.Settings;
         Random = services.Random;
         Audio = new AudioSystem(services.AudioOutput);
-        Screen = new Screen(Trace);
+        Screen = new Screen(Trace, services.ScreenSize);
         Sequences = new SequenceRunner(Clock);
         Physics = new Physics2D();
         Input = new InputRouter(this);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Services;
@@ -10,6 +11,9 @@ public sealed class WorldServices
 {
     public required Trace Trace { get; init; }
     public required IPreferenceStore Prefs { get; init; }
+
+    /// <summary>The game's screen in pixels: that of headless runs, and the one scripts give their points on.</summary>
+    public required Vector2 ScreenSize { get; init; }
     public IAudioOutput AudioOutput { get; init; } = new SilentAudioOutput();
     public IRandomSource Random { get; init; } = new SeededRandomSource(1);
     public IAdvertisingService? Ads { get; init; }

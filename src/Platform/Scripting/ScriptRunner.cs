@@ -188,7 +188,7 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
     }
 
     /// <summary>A point of the 540 x 960 screen that scripts are written for, on this world's screen.</summary>
-    private static Vector2 OnScreen(World world, Vector2 at) => at * (world.Screen.Size / Screen.DefaultSize);
+    private static Vector2 OnScreen(World world, Vector2 at) => at * (world.Screen.Size / world.Screen.Reference);
 
     private static Vector2 PointOf(World world, string target) => TargetPoint.Of(TargetFinder.Find(world, target, activeOnly: true, operations: true));
 

@@ -18,7 +18,7 @@ public class ContractSceneTests
 
     private static World EmptyWorld()
     {
-        var world = new World(new SceneList([_ => { }]), new WorldServices { Trace = new Platform.Diagnostics.Trace(), Prefs = new Platform.Storage.MemoryPreferenceStore() });
+        var world = new World(new SceneList([_ => { }]), new WorldServices { ScreenSize = Game.Hosting.GameHost.ScreenSize, Trace = new Platform.Diagnostics.Trace(), Prefs = new Platform.Storage.MemoryPreferenceStore() });
         world.Scenes.LoadNow(0);
         return world;
     }

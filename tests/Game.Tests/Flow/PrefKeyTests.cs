@@ -51,7 +51,7 @@ public class PrefKeyTests
 
     private static World NewWorld(Trace trace)
     {
-        var world = new World(new SceneList([_ => { }]), new WorldServices { Trace = trace, Prefs = new MemoryPreferenceStore() });
+        var world = new World(new SceneList([_ => { }]), new WorldServices { ScreenSize = Game.Hosting.GameHost.ScreenSize, Trace = trace, Prefs = new MemoryPreferenceStore() });
         world.Scenes.LoadNow(0);
         return world;
     }

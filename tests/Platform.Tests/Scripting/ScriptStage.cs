@@ -20,7 +20,7 @@ public sealed class ScriptStage
 
     public ScriptStage()
     {
-        World = new World(new SceneList([Build]), new WorldServices { Trace = Trace, Prefs = new TracedPreferenceStore(new MemoryPreferenceStore(), Trace) });
+        World = new World(new SceneList([Build]), new WorldServices { ScreenSize = Platform.Tests.Core.Worlds.ScreenSize, Trace = Trace, Prefs = new TracedPreferenceStore(new MemoryPreferenceStore(), Trace) });
         World.Scenes.LoadNow(0);
     }
 

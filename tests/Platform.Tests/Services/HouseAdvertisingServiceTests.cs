@@ -16,7 +16,7 @@ public sealed class HouseAdvertisingServiceTests
 
     public HouseAdvertisingServiceTests()
     {
-        _world = new World(new SceneList([_ => { }]), new WorldServices { Trace = _trace, Prefs = new MemoryPreferenceStore() });
+        _world = new World(new SceneList([_ => { }]), new WorldServices { ScreenSize = Platform.Tests.Core.Worlds.ScreenSize, Trace = _trace, Prefs = new MemoryPreferenceStore() });
         _world.Scenes.LoadNow(0);
     }
 
