@@ -66,7 +66,13 @@ public abstract class Component
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
+
+    /// <summary>Once a frame while live. The one left as it is here marks its component, which the frame's loop then passes by.</summary>
+    protected internal virtual void Update() => UpdatesNothing = true;
+
+    // Its Update is the empty one above (one that overrides it never calls it).
+    internal bool UpdatesNothing { get; private set; }
+
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 

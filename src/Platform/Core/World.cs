@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Platform.Audio;
 using Platform.Diagnostics;
 using Platform.Input;
@@ -29,7 +30,7 @@ public sealed class World
     private readonly List<GameObject> _builtObjects = [];
     private readonly List<Component> _pointerTakers = [];
     private readonly Stack<List<GameObject>> _applyPool = new();
-    // The live list as the last frame copied it; copied again only once the list has changed.
+    // The live components whose Update does something, as the last frame copied them; copied again only once the list has changed.
     private Component[] _snapshot = new Component[64];
     private int _snapshotCount;
     private bool _snapshotStale = true;
@@ -568,10 +569,14 @@ public sealed class World
         if (!_snapshotStale)
             return _snapshotCount;
         SweepLive();
-        var count = _live.Count;
-        if (_snapshot.Length < count)
-            _snapshot = new Component[Math.Max(count, _snapshot.Length * 2)];
-        _live.CopyTo(_snapshot);
+        if (_snapshot.Length < _live.Count)
+            _snapshot = new Component[Math.Max(_live.Count, _snapshot.Length * 2)];
+        var count = 0;
+        foreach (var c in CollectionsMarshal.AsSpan(_live))
+        {
+            if (!c.UpdatesNothing)
+                _snapshot[count++] = c;
+        }
         // What a longer list left behind would keep a scene's components alive.
         if (count < _snapshotCount)
             Array.Clear(_snapshot, count, _snapshotCount - count);
