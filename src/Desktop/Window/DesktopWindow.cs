@@ -21,7 +21,7 @@ public static class DesktopWindow
     /// <summary>
     /// Opens the window, runs the host until the window closes or the driver's run is over.
     /// Returns the exit code: 0, or driver.ExitCode when a driver (script) ran. Without a driver the mouse
-    /// plays, through the recorder that <paramref name="record"/> makes for the host, if given.
+    /// plays, and the recorder that <paramref name="record"/> makes for the host, if given, writes it down.
     /// </summary>
     public static int Run(Func<IAudioOutput, GameHost> makeHost, WindowOptions options, IFrameDriver? driver, Func<GameHost, PlayRecorder>? record = null)
     {

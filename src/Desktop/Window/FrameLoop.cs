@@ -9,7 +9,8 @@ namespace Desktop.Window;
 
 /// <summary>
 /// One frame: take the input, step the host, present. Input is the keys, the pad and the pointer: the
-/// player's, through the recorder, or the driver's. The host steps by whole screen refreshes (or the driver's step).
+/// player's, given straight to the world's input (a recorder, if any, hears it there and is told each
+/// frame's step), or the driver's. The host steps by whole screen refreshes (or the driver's step).
 /// Presenting records the frame's drawing, then shows the frame painted behind the last one and paints this
 /// one behind it; a frame in which the player pressed, released or keyed is painted and shown at once, so
 /// what it did shows in that very refresh, and so is one that saves a screenshot. A frame that ends on a
@@ -34,8 +35,6 @@ internal sealed class FrameLoop(
 
     private readonly FrameErrors _errors = new();
     private readonly ShownLanguage _language = new(surface);
-    // The mouse plays through it: recorded when asked, passed on to the game all the same.
-    private readonly PlayRecorder _player = recorder ?? new PlayRecorder(host.World);
     private readonly GamepadKeys _pad = new();
     private readonly FrameStep _step = new(Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), MaxFrameTime);
     private bool _paused;
@@ -112,7 +111,7 @@ internal sealed class FrameLoop(
         {
             var step = driver is null ? _step.Next(Raylib.GetFrameTime()) : driver.Step ?? Math.Min(Raylib.GetFrameTime(), MaxFrameTime);
             if (driver is null)
-                _player.Stepping(step);
+                recorder?.Stepping(step);
             host.Step(step);
         }
         catch (Exception e)
@@ -197,7 +196,7 @@ internal sealed class FrameLoop(
                 FullScreen.Toggle();
             else if (driver is null && WindowKeys.GameKeyOf(press) is { } gameKey)
             {
-                _player.Key(gameKey);
+                host.World.Keys.Press(gameKey);
                 _pressed = true;
             }
         }
@@ -208,7 +207,7 @@ internal sealed class FrameLoop(
     {
         foreach (var key in _pad.Read(GamepadReader.Read(), Raylib.GetFrameTime()))
         {
-            _player.Key(key);
+            host.World.Keys.Press(key);
             _pressed = true;
         }
     }
@@ -234,11 +233,11 @@ internal sealed class FrameLoop(
         if (!MouseButtonHook.Installed)
         {
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-                _player.Press(at);
+                host.World.Pointer.Press(at);
             else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-                _player.Release(at);
+                host.World.Pointer.Release(at);
             else
-                _player.MoveTo(at);
+                host.World.Pointer.MoveTo(at);
             _pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left);
             return;
         }
@@ -252,18 +251,18 @@ internal sealed class FrameLoop(
             _pressed = true;
             if (next.Down)
             {
-                _player.Press(view.ToView(next.At));
+                host.World.Pointer.Press(view.ToView(next.At));
                 pressed = true;
             }
             else
             {
-                _player.Release(view.ToView(next.At));
+                host.World.Pointer.Release(view.ToView(next.At));
                 tapped = pressed;
             }
         }
         // A release is where it happened, not where the pointer went on to.
         if (!lastReleased)
-            _player.MoveTo(at);
+            host.World.Pointer.MoveTo(at);
     }
 
     /// <summary>
@@ -279,7 +278,7 @@ internal sealed class FrameLoop(
         if (paused == _paused)
             return;
         _paused = paused;
-        _player.Pause(paused);
+        host.World.SetApplicationPaused(paused);
         device?.SetPaused(paused);
     }
 

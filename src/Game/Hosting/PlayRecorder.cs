@@ -11,24 +11,36 @@ using Platform.Storage;
 namespace Game.Hosting;
 
 /// <summary>
-/// A player's input, passed on to the game and written down as a script that replays the play exactly,
-/// headless: the seed and saved progress it started from, then every press, move and release before the
-/// frame that saw it, the keys and pauses, and the frames with their step. Points are written on the 540 x 960 screen that
-/// scripts use, whatever the window's size.
+/// A player's input, heard as the world's pointer, keys and pause take it, written down as a script that
+/// replays the play exactly, headless: the seed and saved progress it started from, then every press, move
+/// and release before the frame that saw it, the keys and pauses, and the frames with their step. Points
+/// are written on the 540 x 960 screen that scripts use, whatever the window's size.
 /// </summary>
-public sealed class PlayRecorder(World world)
+public sealed class PlayRecorder
 {
     private const int FramesALine = 3600;
 
     // Room kept below the limit for the lines of the frame that finds the script full.
     private const int Reserve = 4096;
 
+    private readonly World _world;
     private readonly StringBuilder _script = new();
     private float _step = GameHost.FixedStep;
     private int _frames;
     private bool _input;
     private double _seconds;
     private bool _full;
+
+    /// <summary>Listens to <paramref name="world"/>'s input from now on, for as long as the world lives.</summary>
+    public PlayRecorder(World world)
+    {
+        _world = world;
+        world.Pointer.Pressed += Pressed;
+        world.Pointer.Released += Released;
+        world.Pointer.Moved += Moved;
+        world.Keys.Pressed += KeyPressed;
+        world.ApplicationPauseSet += PauseSet;
+    }
 
     /// <summary>The script so far; replayed, it plays every frame stepped until now.</summary>
     public string Script => _script.ToString() + Frames(_frames);
@@ -45,43 +57,25 @@ public sealed class PlayRecorder(World world)
                 _script.Append(Line($"saved {key.Name} {key.Stored(saved)}"));
         }
         // Texts differ in length between languages, and so does the time they take to type.
-        if (world.Words.Code != GameLanguages.English.Code)
-            _script.Append(Line($"language {world.Words.Code}"));
+        if (_world.Words.Code != GameLanguages.English.Code)
+            _script.Append(Line($"language {_world.Words.Code}"));
     }
 
-    public void Press(Vector2 at)
-    {
-        world.Pointer.Press(at);
-        Write($"press at {Point(at)}");
-    }
+    private void Pressed(Vector2 at) => Write($"press at {Point(at)}");
 
-    public void Release(Vector2 at)
-    {
-        world.Pointer.Release(at);
-        Write($"release at {Point(at)}");
-    }
+    private void Released(Vector2 at) => Write($"release at {Point(at)}");
 
     /// <summary>Only a move while the pointer is down changes what the game does; a hover is not written.</summary>
-    public void MoveTo(Vector2 at)
+    private void Moved(Vector2 at)
     {
-        var moved = at != world.Pointer.Position;
-        world.Pointer.MoveTo(at);
-        if (moved && world.Pointer.IsDown)
+        if (_world.Pointer.IsDown)
             Write($"move to {Point(at)}");
     }
 
-    public void Key(GameKey key)
-    {
-        world.Keys.Press(key);
-        Write("key " + ScriptNames.Key(key));
-    }
+    private void KeyPressed(GameKey key) => Write("key " + ScriptNames.Key(key));
 
     /// <summary>The window put aside or back: the game pauses or goes on, in the replay too.</summary>
-    public void Pause(bool paused)
-    {
-        world.SetApplicationPaused(paused);
-        Write(paused ? "pause true" : "pause false");
-    }
+    private void PauseSet(bool paused) => Write(paused ? "pause true" : "pause false");
 
     /// <summary>The frame given its input is about to be stepped by <paramref name="seconds"/>.</summary>
     public void Stepping(float seconds)
@@ -135,7 +129,7 @@ public sealed class PlayRecorder(World world)
 
     private string Point(Vector2 at)
     {
-        var p = at * (world.Screen.Reference / world.Screen.Size);
+        var p = at * (_world.Screen.Reference / _world.Screen.Size);
         return Number(p.X) + " " + Number(p.Y);
     }
 

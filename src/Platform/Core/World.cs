@@ -218,7 +218,14 @@ public sealed class World
     /// The application paused or resumed: the clock holds (and with it step sequences, walkers, timers)
     /// and every live component is told.
     /// </summary>
-    public void SetApplicationPaused(bool paused) => SetPaused(ApplicationPause, paused);
+    public void SetApplicationPaused(bool paused)
+    {
+        SetPaused(ApplicationPause, paused);
+        ApplicationPauseSet?.Invoke(paused);
+    }
+
+    /// <summary>Told of each pause or resume of the application, after the world took it.</summary>
+    public event Action<bool>? ApplicationPauseSet;
 
     /// <summary>
     /// Holds the clock for <paramref name="reason"/>, or lets that reason go; reasons add up, so the game runs

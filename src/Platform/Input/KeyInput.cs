@@ -8,7 +8,14 @@ public sealed class KeyInput
 
     public IReadOnlyList<GameKey> PressedThisFrame => _thisFrame;
 
-    public void Press(GameKey key) => _pending.Add(key);
+    /// <summary>Told of each key as it is given.</summary>
+    public event Action<GameKey>? Pressed;
+
+    public void Press(GameKey key)
+    {
+        _pending.Add(key);
+        Pressed?.Invoke(key);
+    }
 
     internal void BeginFrame()
     {

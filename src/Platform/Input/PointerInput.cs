@@ -28,7 +28,22 @@ public sealed class PointerInput
     /// <summary>Where that earlier press was released.</summary>
     internal Vector2 EarlierReleasePosition { get; private set; }
 
-    public void MoveTo(Vector2 position) => Position = position;
+    /// <summary>Told of each press as it is given, after the pointer took it.</summary>
+    public event Action<Vector2>? Pressed;
+
+    /// <summary>Told of each release as it is given, after the pointer took it.</summary>
+    public event Action<Vector2>? Released;
+
+    /// <summary>Told of a move to another place, after the pointer took it; a move to where it is already is none.</summary>
+    public event Action<Vector2>? Moved;
+
+    public void MoveTo(Vector2 position)
+    {
+        if (position == Position)
+            return;
+        Position = position;
+        Moved?.Invoke(position);
+    }
 
     public void Press(Vector2 position)
     {
@@ -36,6 +51,7 @@ public sealed class PointerInput
         PressPosition = position;
         IsDown = true;
         _pendingPress = true;
+        Pressed?.Invoke(position);
     }
 
     public void Release(Vector2 position)
@@ -48,6 +64,7 @@ public sealed class PointerInput
         Position = position;
         IsDown = false;
         _pendingRelease = true;
+        Released?.Invoke(position);
     }
 
     internal void BeginFrame()

@@ -71,21 +71,21 @@ public sealed class RecordedPlayTests
             if (!host.World.Pointer.IsDown && random.Next(15) == 0)
             {
                 at = new Vector2(random.Next(540), random.Next(960));
-                player.Press(at);
+                host.World.Pointer.Press(at);
                 if (random.Next(3) > 0)
-                    player.Release(at);
+                    host.World.Pointer.Release(at);
             }
             else if (host.World.Pointer.IsDown)
             {
                 at += new Vector2(random.Next(-20, 21), random.Next(-20, 21));
                 if (random.Next(5) == 0)
-                    player.Release(at);
+                    host.World.Pointer.Release(at);
                 else
-                    player.MoveTo(at);
+                    host.World.Pointer.MoveTo(at);
             }
             // Now and then the window is put aside a while.
             if (random.Next(400) == 0)
-                player.Pause(!host.World.Clock.Paused);
+                host.World.SetApplicationPaused(!host.World.Clock.Paused);
             var step = steps[random.Next(steps.Length)];
             player.Stepping(step);
             host.Step(step);

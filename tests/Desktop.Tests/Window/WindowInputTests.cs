@@ -45,6 +45,25 @@ public sealed class WindowInputTests(SharedWindow window)
     }
 
     [WindowFact]
+    public void TheRecorderWritesEachClickOnceAndNoHover()
+    {
+        using var host = OneButton(new Vector2(4000, 4000), null, () => { });
+        var recorder = new PlayRecorder(host.World);
+        var loop = Loop(host, recorder);
+        using var x = new FakeX11Input();
+        var at = Raylib.GetWindowPosition();
+        x.MoveTo((int)at.X + (SharedWindow.Width / 2), (int)at.Y + (SharedWindow.Height / 2));
+        Deliver(x, loop);
+        x.QuickClick();
+        x.QuickClick();
+        Deliver(x, loop);
+        loop.Frame();
+
+        var commands = recorder.Script.Split('\n').Select(line => line.Split(' ')[0]).Where(c => c is "press" or "release" or "move" or "key").ToArray();
+        Assert.Equal(["press", "release", "press", "release"], commands);
+    }
+
+    [WindowFact]
     public void AClickShowsInTheFrameThatTakesIt()
     {
         Image? image = null;
@@ -171,10 +190,10 @@ public sealed class WindowInputTests(SharedWindow window)
     });
 
     /// <summary>The window's frame loop for a player, the window prepared as the game prepares it.</summary>
-    private FrameLoop Loop(GameHost host)
+    private FrameLoop Loop(GameHost host, PlayRecorder? recorder = null)
     {
         DesktopWindow.Prepare();
-        return new FrameLoop(host, new RecordingSurface(window.Fonts), null, null, new WindowOptions(0, 0), new StartupTiming());
+        return new FrameLoop(host, new RecordingSurface(window.Fonts), null, null, new WindowOptions(0, 0), new StartupTiming(), recorder);
     }
 
     /// <summary>What the screen shows there once the last frame's picture has reached the server.</summary>

@@ -20,11 +20,11 @@ public sealed class PlayRecorderTests
         host.World.Screen.Size = new Vector2(1080, 1920);
         var player = new PlayRecorder(host.World);
         player.Begin("a long play", 1, store);
-        player.Press(new Vector2(500, 900));
+        host.World.Pointer.Press(new Vector2(500, 900));
         for (var i = 0; i < frames; i++)
         {
             if (step < 0.05f)
-                player.MoveTo(new Vector2(500 + (i % 97) + 0.333f, 900 - (i % 89) + 0.777f));
+                host.World.Pointer.MoveTo(new Vector2(500 + (i % 97) + 0.333f, 900 - (i % 89) + 0.777f));
             player.Stepping(step);
         }
 
@@ -48,16 +48,18 @@ public sealed class PlayRecorderTests
         player.Begin("a play\nreplay: --headless --script FILE", 42, store);
 
         Frame(host, player, GameHost.FixedStep);
-        player.Press(new Vector2(100, 200));
-        player.MoveTo(new Vector2(100, 200));
-        player.Release(new Vector2(100, 200));
+        host.World.Pointer.Press(new Vector2(100, 200));
+        host.World.Pointer.MoveTo(new Vector2(100, 200));
+        host.World.Pointer.Release(new Vector2(100, 200));
         Frame(host, player, GameHost.FixedStep);
-        player.Press(new Vector2(300, 300));
-        player.MoveTo(new Vector2(301, 300));
+        host.World.Pointer.Press(new Vector2(300, 300));
+        host.World.Pointer.MoveTo(new Vector2(301, 300));
         Frame(host, player, 2 * GameHost.FixedStep);
-        player.Release(new Vector2(301, 300));
-        player.Key(GameKey.Back);
-        player.Pause(true);
+        host.World.Pointer.Release(new Vector2(301, 300));
+        // A hover changes nothing the game does.
+        host.World.Pointer.MoveTo(new Vector2(400, 400));
+        host.World.Keys.Press(GameKey.Back);
+        host.World.SetApplicationPaused(true);
         for (var i = 0; i < 8000; i++)
             Frame(host, player, GameHost.FixedStep);
 
