@@ -25,7 +25,6 @@ namespace Desktop.Drawing;
 internal sealed class RecordingSurface(FontSet fonts) : IDrawSurface, IDisposable
 {
     private readonly FrameCache _cache = new(fonts);
-    private string? _language;
     private readonly Vector2[] _ring = new Vector2[Curves.MaxSegments + 4];
     private DrawList _frame = new();
     private DrawList _last = new();
@@ -38,18 +37,13 @@ internal sealed class RecordingSurface(FontSet fonts) : IDrawSurface, IDisposabl
     public ViewLayout View => _view;
 
     /// <summary>The texts from the next frame on are in this language, whose forms of Han characters the fonts take.</summary>
-    public void PreferLanguage(string code) => _language = code;
+    public void PreferLanguage(string code) => fonts.PreferLanguage(code);
 
     /// <summary>Starts recording a frame of the view.</summary>
     public void Begin(ViewLayout view)
     {
         _view = view;
         _cache.FinishPainting();
-        if (_language is { } code)
-        {
-            fonts.PreferLanguage(code);
-            _language = null;
-        }
         fonts.BeginFrame();
         _frame.Reset();
         _cursor = null;

@@ -32,9 +32,6 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     // baseline is this far below the top.
     private float _baselinePerHeight = 0.8f;
 
-    /// <summary>The faces the texts are shaped with.</summary>
-    internal FontFaces Faces => _faces;
-
     public FontSet()
     {
         _shaper = new TextShaper(_faces);

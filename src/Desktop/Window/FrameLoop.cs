@@ -233,12 +233,19 @@ internal sealed class FrameLoop(
         if (!MouseButtonHook.Installed)
         {
             if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+            {
                 host.World.Pointer.Press(at);
+                _pressed = true;
+            }
             else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+            {
                 host.World.Pointer.Release(at);
+                _pressed = true;
+            }
             else
+            {
                 host.World.Pointer.MoveTo(at);
-            _pressed = Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left);
+            }
             return;
         }
         var pressed = false;

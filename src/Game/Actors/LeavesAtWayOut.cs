@@ -11,10 +11,13 @@ internal sealed class LeavesAtWayOut : Component
 {
     private const float Arrived = 0.1f;
 
+    private WalkCharacter _walker = null!;
+
+    protected override void Awake() => _walker = GetComponent<WalkCharacter>()!;
+
     protected override void Update()
     {
-        var walker = GetComponent<WalkCharacter>()!;
-        if (walker.WayPoint.Length > 0 && Vector3.Distance(Transform.Position, walker.WayPoint[^1].Position) < Arrived)
+        if (_walker.WayPoint.Length > 0 && Vector3.Distance(Transform.Position, _walker.WayPoint[^1].Position) < Arrived)
             GameObject.SetActive(false);
     }
 }

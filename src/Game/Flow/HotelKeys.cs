@@ -18,6 +18,9 @@ internal static class HotelKeys
 
     public static bool IsWon(World world, int room) => PrefKeys.HotelRoomWon[room].Read(world) == 1;
 
+    /// <summary>How many of the rooms are won.</summary>
+    public static int WonCount(World world) => Enumerable.Range(0, Rooms).Count(r => IsWon(world, r));
+
     /// <summary>The hotel opens once the last contract is unlocked; until then its lock covers the button.</summary>
     public static bool HotelOpen(World world) => PrefKeys.MissionUnlocked.Read(world) >= ContractKeys.Count - 1;
 

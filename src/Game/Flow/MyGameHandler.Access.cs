@@ -20,7 +20,8 @@ public sealed partial class MyGameHandler
     {
         World.Sfx?.PlayBtnSfx(0);
         var key = AccessSettings.Rows[row].Key;
-        World.Prefs.SetInt(key.Name, key.Read(World) == key.Max ? key.Min : key.Read(World) + 1);
+        var value = key.Read(World);
+        World.Prefs.SetInt(key.Name, value == key.Max ? key.Min : value + 1);
         AccessSettings.Apply(World);
         ShowAccess();
     }

@@ -43,7 +43,7 @@ public sealed class AdsManager : Component
 
     public void ShowBanner()
     {
-        World.Ads.BannerLine = HotelAdvert(World);
+        RefreshLine();
         World.Ads.DisplayBanner();
     }
 
@@ -52,10 +52,13 @@ public sealed class AdsManager : Component
     {
         // Read again only once the progress has taken a write or the language has changed: most frames do neither.
         if (World.Ads.BannerVisible && (World.Prefs.Writes != _advertReadAt || World.Words != _advertWords))
-        {
-            World.Ads.BannerLine = HotelAdvert(World);
-            (_advertReadAt, _advertWords) = (World.Prefs.Writes, World.Words);
-        }
+            RefreshLine();
+    }
+
+    private void RefreshLine()
+    {
+        World.Ads.BannerLine = HotelAdvert(World);
+        (_advertReadAt, _advertWords) = (World.Prefs.Writes, World.Words);
     }
 
     private static readonly Phrase HotelLocked = Phrase.Of("advert banner", "Sneaky Accidents Hotel: unlock all ten contracts");
@@ -67,13 +70,7 @@ public sealed class AdsManager : Component
     {
         if (!HotelKeys.HotelOpen(world))
             return world.Words.Text(HotelLocked);
-        var won = 0;
-        for (var r = 0; r < HotelKeys.Rooms; r++)
-        {
-            if (HotelKeys.IsWon(world, r))
-                won++;
-        }
-        return world.Words.Text(won == HotelKeys.Rooms ? HotelCleared : HotelOpen);
+        return world.Words.Text(HotelKeys.WonCount(world) == HotelKeys.Rooms ? HotelCleared : HotelOpen);
     }
 
     public void HideBanner() => World.Ads.HideBanner();

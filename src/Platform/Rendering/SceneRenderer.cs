@@ -54,13 +54,12 @@ public sealed class SceneRenderer
             DrawCanvasObject(surface, canvas.GameObject, CanvasToScreen(canvas));
             DrawOver(surface, canvas);
         }
-        _overCanvases.Clear();
         var focus = world.Input.Focus;
         if (focus.Ring is { } ring)
             FocusRingPainter.Draw(surface, ring, focus.Carried is not null, world.Options.Motion, world.Clock.RealTime);
         if (world.Options.Captions)
-            CaptionPainter.Draw(surface, world.Audio.Captions, world.Clock.RealTime, world.Options.TextScale, world.Words);
-        world.Overlay?.Draw(surface, world.Options.TextScale);
+            CaptionPainter.Draw(surface, world.Audio.Captions, world.Clock.RealTime, _textScale, world.Words);
+        world.Overlay?.Draw(surface, _textScale);
     }
 
     private void DrawOver(IDrawSurface surface, Canvas canvas)

@@ -121,7 +121,7 @@ internal static class ScriptParser
             if (name == rest)
                 return new KeyCommand(n, key);
         }
-        throw Fail(n, "key needs back, confirm, mute, tab, shift+tab, left, right, up, down, main, focus, esc, enter or space");
+        throw Fail(n, "key needs " + string.Join(", ", KeyNames.Take(KeyNames.Count - 1).Select(k => k.Name)) + " or " + KeyNames[^1].Name);
     }
 
     private static ScriptCommand Drag(int n, string rest)

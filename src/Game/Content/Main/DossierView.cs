@@ -42,7 +42,7 @@ internal sealed class DossierView : Component
             StatusChip[i].Color = done ? DoneColor : next ? NextColor : LockedColor;
         }
         SummaryTxt.Text = words.Text(ContractsDone, "won", won, "total", ContractKeys.Count);
-        var rooms = Enumerable.Range(0, HotelKeys.Rooms).Count(r => HotelKeys.IsWon(World, r));
+        var rooms = HotelKeys.WonCount(World);
         HotelTxt.Text = words.Text(RoomsDone, "won", rooms, "total", HotelKeys.Rooms);
         CoinsTxt.Text = words.Counted(CoinsEarned, "count", PrefKeys.VirtualCash.Read(World));
     }
