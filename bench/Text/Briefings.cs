@@ -1,3 +1,5 @@
+using Platform.Languages;
+
 namespace TextBench;
 
 /// <summary>The longest briefing of each language: from the translations' briefing entries, else the text engine's sample of it.</summary>
@@ -22,32 +24,9 @@ internal static class Briefings
     }
 
     /// <summary>The longest translation whose context names a briefing.</summary>
-    private static string? LongestBriefing(string file)
-    {
-        string? longest = null;
-        string context = "";
-        string? field = null;
-        var value = "";
-        foreach (var raw in File.ReadLines(file).Append(""))
-        {
-            var line = raw.Trim();
-            if (line.StartsWith('"') && field is not null)
-            {
-                value += Unquote(line);
-                continue;
-            }
-            if (field == "msgctxt")
-                context = value;
-            else if (field == "msgstr" && context.Contains("brief", StringComparison.OrdinalIgnoreCase) && value.Length > (longest?.Length ?? 0))
-                longest = value;
-            var space = line.IndexOf(' ', StringComparison.Ordinal);
-            field = line.StartsWith("msg", StringComparison.Ordinal) && space > 0 ? line[..space] : null;
-            value = field is null ? "" : Unquote(line[(space + 1)..]);
-            if (line.Length == 0)
-                context = "";
-        }
-        return longest;
-    }
-
-    private static string Unquote(string quoted) => quoted.Length >= 2 ? quoted[1..^1].Replace("\\\"", "\"", StringComparison.Ordinal).Replace("\\n", "\n", StringComparison.Ordinal).Replace("\\\\", "\\", StringComparison.Ordinal) : "";
+    private static string? LongestBriefing(string file) =>
+        PoReader.Read(File.ReadAllText(file))
+            .Where(e => e.IsTranslated && (e.Context ?? "").Contains("brief", StringComparison.OrdinalIgnoreCase))
+            .Select(e => e.Strings[0])
+            .MaxBy(s => s.Length);
 }
