@@ -28,13 +28,15 @@ internal static unsafe class WindowLibraryStart
         // The workers talk to the display at once: Xlib is told so before any of them calls it.
         if (NativeLibrary.TryLoad(DisplayCheck.X11Library, out var x11) && NativeLibrary.TryGetExport(x11, "XInitThreads", out var initThreads))
             ((delegate* unmanaged<int>)initThreads)();
+        // The driver's load is the longest of the start: it gets a thread of its own at once, before the
+        // thread pool has any to give.
+        _driver = Task.Factory.StartNew(LoadGlDriver, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         _probe = Task.Run(DisplayCheck.Probe);
         _library = _probe.ContinueWith(probe =>
         {
             if (probe.Result is null)
                 StartLibrary();
         }, TaskScheduler.Default);
-        _driver = Task.Run(LoadGlDriver);
     }
 
     /// <summary>What is wrong with the display, null when it answers: as the probe begun on a worker found it, else probed now.</summary>
