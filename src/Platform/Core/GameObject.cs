@@ -39,6 +39,9 @@ public sealed class GameObject
     /// <summary>The state an activation pass is bringing this object to.</summary>
     internal bool PendingActive { get; set; }
     internal List<Component> Components => _components;
+
+    /// <summary>What holds this object's active switch still, told of each switch.</summary>
+    internal IHeldValues? ActiveHeldBy { get; set; }
     public GameObject? Parent => Transform.Parent?.GameObject;
 
     /// <summary>Adds a component; <paramref name="configure"/> fills its fields before any of its hooks run.</summary>
@@ -91,6 +94,7 @@ public sealed class GameObject
         if (ActiveSelf == active)
             return;
         ActiveSelf = active;
+        ActiveHeldBy?.Changed();
         World.RefreshActivation(this);
     }
 
