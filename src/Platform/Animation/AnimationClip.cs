@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Animation;
@@ -22,7 +23,7 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
     public IReadOnlyList<ClipEvent> Events => _events;
 
     /// <summary>What each track asks of an animator, worked out once for the tracks (copies that share them share it).</summary>
-    internal ClipPlan Plan => _plan ??= ClipPlan.Of(_tracks);
+    internal ClipPlan Plan => _plan ??= ClipPlan.Of(CollectionsMarshal.AsSpan(_tracks));
 
     public AnimationClip Add(ClipTrack track)
     {

@@ -30,10 +30,10 @@ internal sealed class ClipPlan
     /// <summary>The tracks that are not held, in order: all a frame need write while the held values are in place.</summary>
     public int[] Moving { get; }
 
-    public static ClipPlan Of(IReadOnlyList<ClipTrack> tracks)
+    public static ClipPlan Of(ReadOnlySpan<ClipTrack> tracks)
     {
-        var held = new bool[tracks.Count];
-        for (var i = 0; i < tracks.Count; i++)
+        var held = new bool[tracks.Length];
+        for (var i = 0; i < tracks.Length; i++)
         {
             held[i] = tracks[i] switch
             {
@@ -65,9 +65,9 @@ internal sealed class ClipPlan
         return true;
     }
 
-    private static bool Overlapped(IReadOnlyList<ClipTrack> tracks, int i, FloatTrack f)
+    private static bool Overlapped(ReadOnlySpan<ClipTrack> tracks, int i, FloatTrack f)
     {
-        for (var k = 0; k < tracks.Count; k++)
+        for (var k = 0; k < tracks.Length; k++)
         {
             if (k != i && tracks[k] is FloatTrack other && other.Path == f.Path && Overlap(other.Property, f.Property))
                 return true;
@@ -80,9 +80,9 @@ internal sealed class ClipPlan
         || (a == TrackProperty.Scale && b is TrackProperty.ScaleX or TrackProperty.ScaleY)
         || (b == TrackProperty.Scale && a is TrackProperty.ScaleX or TrackProperty.ScaleY);
 
-    private static bool Switched(IReadOnlyList<ClipTrack> tracks, int i, ActiveTrack a)
+    private static bool Switched(ReadOnlySpan<ClipTrack> tracks, int i, ActiveTrack a)
     {
-        for (var k = 0; k < tracks.Count; k++)
+        for (var k = 0; k < tracks.Length; k++)
         {
             if (k != i && tracks[k] is ActiveTrack { RendererOnly: false } other && other.Path == a.Path)
                 return true;
