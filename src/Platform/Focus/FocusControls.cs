@@ -59,7 +59,7 @@ internal static class FocusControls
         var topLeft = canvas.CanvasToScreen(new Vector2(min.X, max.Y));
         var bottomRight = canvas.CanvasToScreen(new Vector2(max.X, min.Y));
         var rect = RectangleF.FromLTRB(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
-        if (OnScreen(world, rect) && world.Input.HitElement(Centre(rect)) is { } hit && Owner(hit.GameObject) == button)
+        if (OnScreen(world, rect) && world.Input.IsOnTopAt(button, Centre(rect)))
             return new FocusControl(button.GameObject, rect, button, null);
         return null;
     }
@@ -89,15 +89,5 @@ internal static class FocusControls
         var c = Centre(rect);
         var size = world.Screen.Size;
         return c.X >= 0 && c.Y >= 0 && c.X <= size.X && c.Y <= size.Y;
-    }
-
-    private static Button? Owner(GameObject obj)
-    {
-        for (var o = obj; o is not null; o = o.Parent)
-        {
-            if (o.GetComponent<Button>() is { Live: true } button)
-                return button;
-        }
-        return null;
     }
 }

@@ -65,11 +65,12 @@ public sealed class InputRouter
         if (pointer.ReleasedThisFrame && !(pointer.ReleasedBeforePress && pointer.IsDown))
             Release(pointer.Position);
         if (_pressedButton is { } held && pointer.Position != _lastPosition)
-            held.ShowsPressed = IsOver(held, pointer.Position);
+            held.ShowsPressed = IsOnTopAt(held, pointer.Position);
         _lastPosition = pointer.Position;
     }
 
-    private bool IsOver(Button button, Vector2 screen) => HitElement(screen) is { } hit && FindUp<Button>(hit.GameObject) == button;
+    /// <summary>Whether a press at this screen point would land on this button: its element, or one of its children, on top there.</summary>
+    public bool IsOnTopAt(Button button, Vector2 screen) => HitElement(screen) is { } hit && FindUp<Button>(hit.GameObject) == button;
 
     /// <summary>The button a key presses now: bound to the key, live, and on top at its own centre; the last such one.</summary>
     public Button? KeyButton(GameKey key)
@@ -85,7 +86,7 @@ public sealed class InputRouter
                     || element.GetComponent<Button>() is not { Live: true, Interactable: true } button || button.Key != key)
                     continue;
                 var (min, max) = element.CanvasRect;
-                if (HitElement(canvas.CanvasToScreen((min + max) / 2f)) is { } hit && FindUp<Button>(hit.GameObject) == button)
+                if (IsOnTopAt(button, canvas.CanvasToScreen((min + max) / 2f)))
                     found = button;
             }
         }
@@ -219,7 +220,7 @@ public sealed class InputRouter
             button.Pressed = false;
             button.ShowsPressed = false;
             _pressedButton = null;
-            if (button.Live && button.Interactable && IsOver(button, screen))
+            if (button.Live && button.Interactable && IsOnTopAt(button, screen))
                 button.OnClick.Invoke();
         }
         if (_dragTarget is { } target)

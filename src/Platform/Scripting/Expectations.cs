@@ -1,3 +1,4 @@
+using Platform.Diagnostics;
 using System.Globalization;
 using Platform.Core;
 using Platform.UI;
@@ -28,7 +29,7 @@ internal static class Expectations
     /// <summary>An unwritten key compares as the default the game reads it with, when <paramref name="defaults"/> knows one.</summary>
     public static void Pref(World world, ExpectPrefCommand e, IReadOnlyDictionary<string, int> defaults)
     {
-        var key = ScriptText.Excerpt(e.Key);
+        var key = Printable.Excerpt(e.Key);
         var expected = string.Create(CultureInfo.InvariantCulture, $"pref {key}={e.Value}");
         if (!world.Prefs.HasKey(e.Key))
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Platform.Input;
+using Platform.Diagnostics;
 
 namespace Platform.Scripting;
 
@@ -43,7 +44,7 @@ internal static class ScriptParser
         var commands = new List<ScriptCommand>();
         var lines = text.Split('\n');
         var heldSince = 0;
-        var (seeded, started) = (false, false);
+        var (seeded, languaged, started) = (false, false, false);
         var playTime = new PlayTime();
         for (var i = 0; i < lines.Length; i++)
         {
@@ -56,9 +57,10 @@ internal static class ScriptParser
                 throw Fail(command.Line, "seed and saved lines come before every other command");
             if (command is SeedCommand && seeded)
                 throw Fail(command.Line, "a script has one seed");
-            if (command is LanguageCommand && (started || commands.Exists(c => c is LanguageCommand)))
-                throw Fail(command.Line, commands.Exists(c => c is LanguageCommand) ? "a script has one language" : "a language line comes before every other command but seed and saved");
+            if (command is LanguageCommand && (started || languaged))
+                throw Fail(command.Line, languaged ? "a script has one language" : "a language line comes before every other command but seed and saved");
             seeded |= command is SeedCommand;
+            languaged |= command is LanguageCommand;
             started |= command is not SeedCommand and not SavedCommand and not LanguageCommand;
             heldSince = CheckPointer(command, heldSince);
             if (!playTime.Add(command))
@@ -93,7 +95,7 @@ internal static class ScriptParser
             "key" => Key(n, rest),
             "seed" => int.TryParse(rest, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)
                 ? new SeedCommand(n, seed)
-                : throw Fail(n, $"seed needs a whole number, got \"{ScriptText.Excerpt(rest)}\""),
+                : throw Fail(n, $"seed needs a whole number, got \"{Printable.Excerpt(rest)}\""),
             "saved" => KeyValue(n, "saved", rest, (key, value) => new SavedCommand(n, key, value)),
             "language" => rest.Length > 0 && !rest.Contains(' ', StringComparison.Ordinal)
                 ? new LanguageCommand(n, rest)
@@ -110,7 +112,7 @@ internal static class ScriptParser
             "shot" => rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase) && rest.Length > 4
                 ? new ShotCommand(n, rest)
                 : throw Fail(n, "shot needs a file name ending in .png"),
-            _ => throw Fail(n, $"unknown command \"{ScriptText.Excerpt(word)}\""),
+            _ => throw Fail(n, $"unknown command \"{Printable.Excerpt(word)}\""),
         };
     }
 
@@ -134,7 +136,7 @@ internal static class ScriptParser
         {
             var target = Name(n, "drag", string.Join(' ', words[..^3]));
             if (!Offset(words[^2], out var dx) || !Offset(words[^1], out var dy))
-                throw Fail(n, $"drag by needs two numbers of world units, got \"{ScriptText.Excerpt(words[^2] + " " + words[^1])}\"");
+                throw Fail(n, $"drag by needs two numbers of world units, got \"{Printable.Excerpt(words[^2] + " " + words[^1])}\"");
             return new DragByCommand(n, target, new Vector2(dx, dy));
         }
         var onto = rest.IndexOf(" onto ", StringComparison.Ordinal);
@@ -173,9 +175,9 @@ internal static class ScriptParser
     private static double Seconds(int n, string rest)
     {
         if (!double.TryParse(rest, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || !double.IsFinite(s))
-            throw Fail(n, $"wait needs a number of seconds, such as 1.5, got \"{ScriptText.Excerpt(rest)}\"");
+            throw Fail(n, $"wait needs a number of seconds, such as 1.5, got \"{Printable.Excerpt(rest)}\"");
         if (s > MaxWaitSeconds)
-            throw Fail(n, $"wait needs at most {MaxWaitSeconds} seconds, got \"{ScriptText.Excerpt(rest)}\"");
+            throw Fail(n, $"wait needs at most {MaxWaitSeconds} seconds, got \"{Printable.Excerpt(rest)}\"");
         return s;
     }
 
@@ -183,7 +185,7 @@ internal static class ScriptParser
     private static float StepSeconds(int n, string rest)
     {
         if (!float.TryParse(rest, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var s) || !(s > 0f && s <= MaxStep))
-            throw Fail(n, $"step needs a number of seconds above 0 and at most {MaxStep.ToString(CultureInfo.InvariantCulture)}, got \"{ScriptText.Excerpt(rest)}\"");
+            throw Fail(n, $"step needs a number of seconds above 0 and at most {MaxStep.ToString(CultureInfo.InvariantCulture)}, got \"{Printable.Excerpt(rest)}\"");
         return s;
     }
 
@@ -192,16 +194,16 @@ internal static class ScriptParser
     {
         var words = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length != 2 || !Offset(words[0], out var x) || !Offset(words[1], out var y))
-            throw Fail(n, $"{command} needs two numbers of screen pixels, got \"{ScriptText.Excerpt(rest)}\"");
+            throw Fail(n, $"{command} needs two numbers of screen pixels, got \"{Printable.Excerpt(rest)}\"");
         return new Vector2(x, y);
     }
 
     private static int Count(int n, string rest)
     {
         if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out var count))
-            throw Fail(n, $"frames needs a whole number of frames, got \"{ScriptText.Excerpt(rest)}\"");
+            throw Fail(n, $"frames needs a whole number of frames, got \"{Printable.Excerpt(rest)}\"");
         if (count > MaxFrames)
-            throw Fail(n, $"frames needs at most {MaxFrames} frames, got \"{ScriptText.Excerpt(rest)}\"");
+            throw Fail(n, $"frames needs at most {MaxFrames} frames, got \"{Printable.Excerpt(rest)}\"");
         return count;
     }
 
@@ -215,7 +217,7 @@ internal static class ScriptParser
         if (words.Length != 2)
             throw Fail(n, $"{command} needs KEY VALUE");
         if (!int.TryParse(words[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
-            throw Fail(n, $"{command} needs a whole number for {ScriptText.Excerpt(words[0])}, got \"{ScriptText.Excerpt(words[1])}\"");
+            throw Fail(n, $"{command} needs a whole number for {Printable.Excerpt(words[0])}, got \"{Printable.Excerpt(words[1])}\"");
         return make(words[0], value);
     }
 
@@ -231,7 +233,7 @@ internal static class ScriptParser
         foreach (var part in name.Split('/'))
         {
             if (part.Trim().Length == 0)
-                throw Fail(n, $"\"{ScriptText.Excerpt(name)}\" has an empty part; write A/B for an object B below A");
+                throw Fail(n, $"\"{Printable.Excerpt(name)}\" has an empty part; write A/B for an object B below A");
         }
         return name;
     }

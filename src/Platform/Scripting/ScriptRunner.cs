@@ -1,3 +1,4 @@
+using Platform.Diagnostics;
 using System.Numerics;
 using Platform.Core;
 
@@ -79,7 +80,7 @@ public sealed class ScriptRunner(Script script, TextWriter errors, bool savesScr
     public void ScreenshotNotSaved(string reason)
     {
         if (_shot is { } shot && !_over)
-            Fail(shot.Line, $"shot {ScriptText.Excerpt(shot.File)}: not saved: {reason}");
+            Fail(shot.Line, $"shot {Printable.Excerpt(shot.File)}: not saved: {reason}");
     }
 
     private void Fail(int line, string message)

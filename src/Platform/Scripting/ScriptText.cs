@@ -8,8 +8,6 @@ namespace Platform.Scripting;
 /// </summary>
 internal static class ScriptText
 {
-    public static string Excerpt(string text) => Printable.Excerpt(text);
-
     /// <summary>In quotes as the trace writes them, \" and \\ escaped.</summary>
     public static string Quoted(string text) => Printable.Escape(Trace.Quote(Printable.Cut(text)));
 }

@@ -1,3 +1,4 @@
+using Platform.Diagnostics;
 using System.Numerics;
 using Platform.Core;
 using Platform.Input;
@@ -23,14 +24,14 @@ internal sealed class TapActivity(string name, GameObject? target, Vector2 at) :
         if (!_pressed)
         {
             if (target?.GetComponent<Button>() is { } button && !(button.Enabled && button.Interactable))
-                throw new ScriptFailure($"tap {ScriptText.Excerpt(name)}: {ScriptText.Excerpt(name)} takes no input");
+                throw new ScriptFailure($"tap {Printable.Excerpt(name)}: {Printable.Excerpt(name)} takes no input");
             _pressed = true;
             finger.Press(world, at);
             return true;
         }
         var landing = world.Input.LastPress;
         if (!Reached(landing))
-            throw new ScriptFailure($"tap {ScriptText.Excerpt(name)}: the press landed on {Describe(landing)}");
+            throw new ScriptFailure($"tap {Printable.Excerpt(name)}: the press landed on {Describe(landing)}");
         finger.Release(world, at);
         return false;
     }

@@ -1,3 +1,4 @@
+using Platform.Diagnostics;
 using Platform.Core;
 using Platform.UI;
 
@@ -20,15 +21,15 @@ internal static class TargetFinder
         if (found.Count == 1)
             return found[0];
         if (found.Count > 1)
-            throw new ScriptFailure($"{found.Count} objects match \"{ScriptText.Excerpt(text)}\": {Paths(found)}");
+            throw new ScriptFailure($"{found.Count} objects match \"{Printable.Excerpt(text)}\": {Paths(found)}");
         if (!activeOnly)
-            throw new ScriptFailure($"no object matches \"{ScriptText.Excerpt(text)}\"");
+            throw new ScriptFailure($"no object matches \"{Printable.Excerpt(text)}\"");
         var inactive = Matches(world, text, activeOnly: false, operations);
         if (inactive.Count > 0)
-            throw new ScriptFailure($"nothing active matches \"{ScriptText.Excerpt(text)}\"; found only inactive: {Paths(inactive)}");
+            throw new ScriptFailure($"nothing active matches \"{Printable.Excerpt(text)}\"; found only inactive: {Paths(inactive)}");
         if (!operations)
-            throw new ScriptFailure($"no active object matches \"{ScriptText.Excerpt(text)}\"");
-        throw new ScriptFailure($"no active object or button operation matches \"{ScriptText.Excerpt(text)}\"; active buttons: {ActiveOperations(world)}");
+            throw new ScriptFailure($"no active object matches \"{Printable.Excerpt(text)}\"");
+        throw new ScriptFailure($"no active object or button operation matches \"{Printable.Excerpt(text)}\"; active buttons: {ActiveOperations(world)}");
     }
 
     public static List<GameObject> Matches(World world, string text, bool activeOnly, bool operations)
