@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Platform.Core;
 
@@ -56,7 +57,8 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        // Asked many times a frame: a span walks the list without an enumerator's checks.
+        foreach (var c in CollectionsMarshal.AsSpan(_components))
         {
             if (c is T t)
                 return t;
