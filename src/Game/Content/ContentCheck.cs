@@ -41,14 +41,22 @@ internal static class ContentCheck
     /// <summary>Throws naming the first object or component field of <paramref name="component"/> that the content left empty.</summary>
     public static void RequireSceneReferences<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string component, T obj) where T : class
     {
-        // Plain fields filled by the builders: walking them restates none of them by hand. What play sets
-        // (the running mission) is a property, not a field.
-        foreach (var field in typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var field in SceneReferences<T>.Fields)
         {
-            var reference = field.FieldType == typeof(GameObject) || field.FieldType.IsSubclassOf(typeof(Component));
-            if (reference && field.GetValue(obj) is null)
+            if (field.GetValue(obj) is null)
                 throw new InvalidOperationException($"{component}.{field.Name} is not set by the scene content");
         }
+    }
+
+    /// <summary>
+    /// The object and component fields of a type, looked up once: plain fields filled by the builders, so
+    /// walking them restates none of them by hand. What play sets (the running mission) is a property, not a field.
+    /// </summary>
+    private static class SceneReferences<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>
+    {
+        public static readonly FieldInfo[] Fields =
+            [.. typeof(T).GetFields(BindingFlags.Public | BindingFlags.Instance)
+                .Where(f => f.FieldType == typeof(GameObject) || f.FieldType.IsSubclassOf(typeof(Component)))];
     }
 
     /// <summary>The game controller of the main scene and the mission roots it starts.</summary>

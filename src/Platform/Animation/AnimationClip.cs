@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Platform.Core;
 
 namespace Platform.Animation;
@@ -13,6 +14,7 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
     // A copy shares the lists of the clip it was made from until one of the two is added to: most of the
     // copies a scene build makes are never changed.
     private bool _sharesLists;
+    private ClipPlan? _plan;
 
     public string Name { get; } = name;
     public float Length { get; } = Math.Max(length, 1e-3f);
@@ -20,10 +22,14 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
     public IReadOnlyList<ClipTrack> Tracks => _tracks;
     public IReadOnlyList<ClipEvent> Events => _events;
 
+    /// <summary>What each track asks of an animator, worked out once for the tracks (copies that share them share it).</summary>
+    internal ClipPlan Plan => _plan ??= ClipPlan.Of(CollectionsMarshal.AsSpan(_tracks));
+
     public AnimationClip Add(ClipTrack track)
     {
         OwnLists();
         _tracks.Add(track);
+        _plan = null;
         return this;
     }
 
@@ -31,7 +37,7 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
     public AnimationClip Copy()
     {
         _sharesLists = true;
-        return new AnimationClip(Name, Length, Loop) { _tracks = _tracks, _events = _events, _sharesLists = true };
+        return new AnimationClip(Name, Length, Loop) { _tracks = _tracks, _events = _events, _sharesLists = true, _plan = Plan };
     }
 
     /// <summary>At <paramref name="time"/> into the clip, call <paramref name="operation"/>, known by <paramref name="name"/>.</summary>

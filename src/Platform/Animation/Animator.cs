@@ -7,9 +7,10 @@ namespace Platform.Animation;
 /// enabling the component (or its object) starts again from the default state with cleared parameters.
 /// A clip that has played to its end leaves its last values in place and is not applied again, and the
 /// ways out of a state are looked at again only once a parameter or the state has changed, or the clip
-/// a way waits for has played.
+/// a way waits for has played. The values a clip holds still are written again only after something else
+/// changed one of them.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IHeldValues
 {
     private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
     private readonly HashSet<string> _flags = new(StringComparer.Ordinal);
@@ -17,6 +18,15 @@ public sealed class Animator : Component
     private GameObject?[] _targets = [];
     private Dictionary<AnimationClip, GameObject?[]>? _found;
     private int _foundInTree;
+    // The transforms and objects whose values the clip holds, each told to report a change to this animator.
+    private readonly List<Transform> _heldTransforms = [];
+    private readonly List<GameObject> _heldSwitches = [];
+    // Every held value reports its changes here (none is held by another animator as well).
+    private bool _holdsAll;
+    // A held value may have changed since it was last written.
+    private bool _disturbed = true;
+    // This animator is writing a transform value, which leaves the held ones in place.
+    private bool _writing;
     // Frame times add up a hair short of round numbers; this keeps a key at 0.75 s on frame 45 at 60 fps.
     private const double Tolerance = 1e-6;
 
@@ -109,11 +119,84 @@ public sealed class Animator : Component
         var t = (float)(clip.Loop ? now % clip.Length : Math.Min(now, clip.Length));
         _ended = !clip.Loop && now >= clip.Length;
         var tracks = clip.Tracks;
-        for (var i = 0; i < tracks.Count; i++)
+        if (_holdsAll && !_disturbed)
         {
-            if (_targets[i] is { IsDestroyed: false } target)
-                tracks[i].Apply(target, t);
+            var moving = clip.Plan.Moving;
+            for (var k = 0; k < moving.Length; k++)
+                ApplyTrack(tracks[moving[k]], moving[k], t);
+            return;
         }
+        // Cleared first: a hook that one of these writes runs may still change a held value after it is written.
+        _disturbed = false;
+        for (var i = 0; i < tracks.Count; i++)
+            ApplyTrack(tracks[i], i, t);
+    }
+
+    private void ApplyTrack(ClipTrack track, int i, float t)
+    {
+        if (_targets[i] is not { IsDestroyed: false } target)
+            return;
+        // A transform's value runs no hook as it is written: nothing else can change a held value meanwhile.
+        _writing = track is FloatTrack { Property: not TrackProperty.Alpha };
+        track.Apply(target, t);
+        _writing = false;
+    }
+
+    void IHeldValues.Changed()
+    {
+        if (!_writing)
+            _disturbed = true;
+    }
+
+    protected internal override void OnDestroy() => LetGoOfHeld();
+
+    /// <summary>Asks the targets of the clip's held values to report their changes; all are written at the next frame.</summary>
+    private void Hold()
+    {
+        LetGoOfHeld();
+        _disturbed = true;
+        _holdsAll = true;
+        var clip = _clip!;
+        var plan = clip.Plan;
+        for (var i = 0; i < _targets.Length; i++)
+        {
+            if (!plan.Held(i) || _targets[i] is not { } target)
+                continue;
+            if (clip.Tracks[i] is ActiveTrack)
+            {
+                if (target.ActiveHeldBy is null)
+                {
+                    target.ActiveHeldBy = this;
+                    _heldSwitches.Add(target);
+                }
+                else if (target.ActiveHeldBy != this)
+                    _holdsAll = false;
+            }
+            else if (target.Transform.HeldBy is null)
+            {
+                target.Transform.HeldBy = this;
+                _heldTransforms.Add(target.Transform);
+            }
+            else if (target.Transform.HeldBy != this)
+                _holdsAll = false;
+        }
+    }
+
+    private void LetGoOfHeld()
+    {
+        foreach (var transform in _heldTransforms)
+        {
+            if (transform.HeldBy == this)
+                transform.HeldBy = null;
+        }
+        foreach (var obj in _heldSwitches)
+        {
+            if (obj.ActiveHeldBy == this)
+                obj.ActiveHeldBy = null;
+        }
+        _heldTransforms.Clear();
+        _heldSwitches.Clear();
+        _holdsAll = false;
     }
 
     /// <summary>Takes the first way out of the state whose condition holds, if any; notes whether one waits for the clip.</summary>
@@ -189,22 +272,25 @@ public sealed class Animator : Component
     private void ResolveTargets()
     {
         if (_clip is null)
+        {
+            LetGoOfHeld();
             return;
+        }
         _found ??= [];
         if (_foundInTree != World.TreeVersion)
         {
             _found.Clear();
             _foundInTree = World.TreeVersion;
         }
-        if (_found.TryGetValue(_clip, out var targets))
+        if (!_found.TryGetValue(_clip, out var targets))
         {
-            _targets = targets;
-            return;
+            var tracks = _clip.Tracks;
+            targets = new GameObject?[tracks.Count];
+            for (var i = 0; i < tracks.Count; i++)
+                targets[i] = tracks[i].Path.Length == 0 ? GameObject : Transform.Find(tracks[i].Path)?.GameObject;
+            _found[_clip] = targets;
         }
-        var tracks = _clip.Tracks;
-        _targets = new GameObject?[tracks.Count];
-        for (var i = 0; i < tracks.Count; i++)
-            _targets[i] = tracks[i].Path.Length == 0 ? GameObject : Transform.Find(tracks[i].Path)?.GameObject;
-        _found[_clip] = _targets;
+        _targets = targets;
+        Hold();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Platform.Core;
 
@@ -39,6 +40,9 @@ public sealed class GameObject
     /// <summary>The state an activation pass is bringing this object to.</summary>
     internal bool PendingActive { get; set; }
     internal List<Component> Components => _components;
+
+    /// <summary>What holds this object's active switch still, told of each switch.</summary>
+    internal IHeldValues? ActiveHeldBy { get; set; }
     public GameObject? Parent => Transform.Parent?.GameObject;
 
     /// <summary>Adds a component; <paramref name="configure"/> fills its fields before any of its hooks run.</summary>
@@ -53,7 +57,8 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
-        foreach (var c in _components)
+        // Asked many times a frame: a span walks the list without an enumerator's checks.
+        foreach (var c in CollectionsMarshal.AsSpan(_components))
         {
             if (c is T t)
                 return t;
@@ -91,6 +96,7 @@ public sealed class GameObject
         if (ActiveSelf == active)
             return;
         ActiveSelf = active;
+        ActiveHeldBy?.Changed();
         World.RefreshActivation(this);
     }
 

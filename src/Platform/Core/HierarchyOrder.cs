@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Platform.Core;
 
 /// <summary>
@@ -51,8 +53,20 @@ public sealed class HierarchyOrder(World world) : IComparer<GameObject>
     private int Index(Transform t)
     {
         if (t.Parent is { } parent)
-            return parent.Children.IndexOf(t);
+            return IndexOf(parent.Children, t);
         var root = world.RootIndex(t.GameObject);
         return root < 0 ? int.MaxValue : root;
+    }
+
+    // By reference: a list's own search asks each child whether it equals this one.
+    private static int IndexOf(List<Transform> children, Transform t)
+    {
+        var span = CollectionsMarshal.AsSpan(children);
+        for (var i = 0; i < span.Length; i++)
+        {
+            if (ReferenceEquals(span[i], t))
+                return i;
+        }
+        return -1;
     }
 }

@@ -27,6 +27,9 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
     internal List<Transform> Children => _children;
 
+    /// <summary>What holds values of this transform still, told of each change.</summary>
+    internal IHeldValues? HeldBy { get; set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -36,6 +39,7 @@ public sealed class Transform
             if (_localPosition == value)
                 return;
             _localPosition = value;
+            HeldBy?.Changed();
             if (!_dirty)
                 MarkDirty();
         }
@@ -49,6 +53,7 @@ public sealed class Transform
             if (_localEuler == value)
                 return;
             _localEuler = value;
+            HeldBy?.Changed();
             _turnScaleDirty = true;
             if (!_dirty)
                 MarkDirty();
@@ -63,6 +68,7 @@ public sealed class Transform
             if (_localScale == value)
                 return;
             _localScale = value;
+            HeldBy?.Changed();
             _turnScaleDirty = true;
             if (!_dirty)
                 MarkDirty();

@@ -35,7 +35,9 @@ public sealed class World
     private int _snapshotCount;
     private bool _snapshotStale = true;
     private Component[] _startSnapshot = new Component[64];
-    private readonly Dictionary<Type, Component> _singles = [];
+    // The one component of each kind the world names, at its kind's place (SingleKind): asked for every frame.
+    private Component?[] _singles = [];
+    private static int _singleKinds;
     private readonly Dictionary<GameObject, Action<GameObject>> _unbuilt = [];
     private int _building;
 
@@ -112,15 +114,24 @@ public sealed class World
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
 
     /// <summary>The one component of its kind this world names (its controller, its audio), or null.</summary>
-    public T? Single<T>() where T : Component => _singles.TryGetValue(typeof(T), out var c) ? (T)c : null;
+    public T? Single<T>() where T : Component
+    {
+        var kind = SingleKind<T>.Place;
+        return kind < _singles.Length ? (T?)_singles[kind] : null;
+    }
 
     /// <summary>Names <paramref name="component"/> the one of its kind in this world; null names none.</summary>
     public void SetSingle<T>(T? component) where T : Component
     {
-        if (component is null)
-            _singles.Remove(typeof(T));
-        else
-            _singles[typeof(T)] = component;
+        var kind = SingleKind<T>.Place;
+        if (kind >= _singles.Length)
+            Array.Resize(ref _singles, kind + 1);
+        _singles[kind] = component;
+    }
+
+    private static class SingleKind<T>
+    {
+        public static readonly int Place = Interlocked.Increment(ref _singleKinds) - 1;
     }
 
     /// <summary>Creates an object; while a scene is being built its hooks wait until the build is done.</summary>
@@ -363,14 +374,16 @@ public sealed class World
     {
         if (_deadListed == 0)
             return;
+        // Through a span: a list's indexer checks the type of every component it stores.
+        var live = CollectionsMarshal.AsSpan(_live);
         var kept = 0;
-        for (var i = 0; i < _live.Count; i++)
+        for (var i = 0; i < live.Length; i++)
         {
-            var c = _live[i];
-            if (c.Live)
-                _live[kept++] = c;
-            else
+            var c = live[i];
+            if (!c.Live)
                 c.Listed = false;
+            else if (kept++ != i)
+                live[kept - 1] = c;
         }
         _live.RemoveRange(kept, _live.Count - kept);
         _deadListed = 0;
@@ -579,10 +592,11 @@ public sealed class World
         if (_snapshot.Length < _live.Count)
             _snapshot = new Component[Math.Max(_live.Count, _snapshot.Length * 2)];
         var count = 0;
+        var snapshot = _snapshot.AsSpan();
         foreach (var c in CollectionsMarshal.AsSpan(_live))
         {
             if (!c.UpdatesNothing)
-                _snapshot[count++] = c;
+                snapshot[count++] = c;
         }
         // What a longer list left behind would keep a scene's components alive.
         if (count < _snapshotCount)

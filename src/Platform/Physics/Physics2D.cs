@@ -29,6 +29,12 @@ public sealed class Physics2D
 
     internal void Step()
     {
+        if (!AnyLiveArea())
+        {
+            // Nothing to overlap and nothing to leave: any pair still known is forgotten, as a pass would.
+            _overlapping.Clear();
+            return;
+        }
         _now.Clear();
         _liveAreas.Clear();
         // Each live collider's shape is found once a step, not once for every area it is tested against.
@@ -67,5 +73,15 @@ public sealed class Physics2D
             }
         }
         _left.Clear();
+    }
+
+    private bool AnyLiveArea()
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            if (_colliders[i] is { IsTrigger: true, Live: true })
+                return true;
+        }
+        return false;
     }
 }

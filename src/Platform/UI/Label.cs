@@ -20,6 +20,9 @@ public sealed class Label : UIElement
     private TextWrapping? _wrapping;
     private FittedText? _fitted;
     private (string Text, string? Whole, float FontSize, Vector2 Size, bool Wrap, float Floor, float Scale, ITextMeasure? Measure) _fittedFor;
+    // The whole typed text laid out, kept while a typewriter reveals it letter by letter.
+    private FittedText? _whole;
+    private (string Whole, float FontSize, Vector2 Size, bool Wrap, float Floor, float Scale, ITextMeasure? Measure) _wholeFor;
 
     public Label() => RaycastTarget = false;
 
@@ -52,10 +55,21 @@ public sealed class Label : UIElement
         {
             _wrapping ??= new TextWrapping();
             _fitted = TypedText is { } whole && whole.StartsWith(Text, StringComparison.Ordinal)
-                ? TypewriterLayout.Part(measure, TextFit.Lay(measure, _wrapping, whole, Size, FontSize, scale, MinFontScale, Wrap), whole, Text)
+                ? TypewriterLayout.Part(measure, FitWhole(measure, whole, scale), whole, Text)
                 : TextFit.Lay(measure, _wrapping, Text, Size, FontSize, scale, MinFontScale, Wrap);
             _fittedFor = key;
         }
         return _fitted;
+    }
+
+    private FittedText FitWhole(ITextMeasure measure, string whole, float scale)
+    {
+        var key = (whole, FontSize, Size, Wrap, MinFontScale, scale, measure);
+        if (_whole is null || key != _wholeFor)
+        {
+            _whole = TextFit.Lay(measure, _wrapping!, whole, Size, FontSize, scale, MinFontScale, Wrap);
+            _wholeFor = key;
+        }
+        return _whole;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Text;
 using Platform.UI;
 
 namespace Platform.Tests.Text;
@@ -24,5 +25,41 @@ public class TypewriterLayoutTests
 
         Assert.Equal(size, fitted.Size, 3);
         Assert.Equal(lines, string.Join('|', fitted.Lines));
+    }
+
+    private sealed class CountedLetters : ITextMeasure
+    {
+        public int Wholes;
+        public string Whole = "";
+
+        public Vector2 MeasureText(string text, float size)
+        {
+            if (text == Whole)
+                Wholes++;
+            return new(text.Length * size, size);
+        }
+    }
+
+    [Fact]
+    public void AWholeTextIsLaidOutOnceWhileItIsTypedAndAgainOnlyOnceItOrItsBoxChanges()
+    {
+        var measure = new CountedLetters { Whole = "aaa bbb ccc" };
+        new Label { Text = measure.Whole, FontSize = 1f, Size = new Vector2(7f, 10f), Wrap = true }.Fit(measure);
+        var once = measure.Wholes;
+        measure.Wholes = 0;
+        var label = new Label { TypedText = measure.Whole, FontSize = 1f, Size = new Vector2(7f, 10f), Wrap = true };
+        for (var shown = 0; shown <= measure.Whole.Length; shown++)
+        {
+            label.Text = measure.Whole[..shown];
+            label.Fit(measure);
+        }
+        var typing = measure.Wholes;
+
+        label.Size = new Vector2(5f, 10f);
+        var narrower = label.Fit(measure);
+
+        Assert.Equal(once, typing);
+        Assert.True(measure.Wholes > typing);
+        Assert.Equal("aaa|bbb|ccc", string.Join('|', narrower.Lines));
     }
 }

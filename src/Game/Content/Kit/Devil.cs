@@ -26,20 +26,33 @@ internal static class Devil
         var figure = root.CreateChild("Figure");
         figure.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var body = figure.CreateChild("Body");
-        Part(body, "Tail", new Vector3(-0.35f, 0.35f, 0f), Tail());
-        Part(body, "ArmB", new Vector3(-0.38f, 0.75f, 0f), Arm(withFork: true));
-        Part(body, "Torso", Vector3.Zero, Torso());
-        var head = Part(body, "Head", new Vector3(0f, 1.25f, 0f), Head());
-        Part(head, "Grin", Vector3.Zero, Grin());
-        Part(head, "Talk", Vector3.Zero, TalkMouth(), active: false);
-        Part(head, "Blink", Vector3.Zero, Blink(), active: false);
-        Part(body, "ArmF", new Vector3(0.38f, 0.75f, 0f), Arm(withFork: false));
+        Part(body, "Tail", new Vector3(-0.35f, 0.35f, 0f), Art.Tail);
+        Part(body, "ArmB", new Vector3(-0.38f, 0.75f, 0f), Art.ArmWithFork);
+        Part(body, "Torso", Vector3.Zero, Art.Torso);
+        var head = Part(body, "Head", new Vector3(0f, 1.25f, 0f), Art.Head);
+        Part(head, "Grin", Vector3.Zero, Art.Grin);
+        Part(head, "Talk", Vector3.Zero, Art.TalkMouth, active: false);
+        Part(head, "Blink", Vector3.Zero, Art.Blink, active: false);
+        Part(body, "ArmF", new Vector3(0.38f, 0.75f, 0f), Art.Arm);
         figure.Add<Animator>(a => a.Controller = new AnimatorController("Idle")
             .State("Idle", Idle())
             .State("Talk", Talk())
             .OnFlag("Shot", true, "Talk")
             .OnFlag("Shot", false, "Idle"));
         return root;
+    }
+
+    /// <summary>The devil's drawings, made once: every scene load builds him again, always alike.</summary>
+    private static class Art
+    {
+        public static readonly Sprite Tail = Devil.Tail();
+        public static readonly Sprite ArmWithFork = Devil.Arm(withFork: true);
+        public static readonly Sprite Arm = Devil.Arm(withFork: false);
+        public static readonly Sprite Torso = Devil.Torso();
+        public static readonly Sprite Head = Devil.Head();
+        public static readonly Sprite Grin = Devil.Grin();
+        public static readonly Sprite TalkMouth = Devil.TalkMouth();
+        public static readonly Sprite Blink = Devil.Blink();
     }
 
     private static GameObject Part(GameObject parent, string name, Vector3 at, Sprite sprite, bool active = true)

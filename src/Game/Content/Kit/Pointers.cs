@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Platform.Animation;
 using Platform.Core;
@@ -96,7 +97,7 @@ internal static class Pointers
         var ring = root.CreateChild("Ring");
         ring.Add<SpriteRenderer>(r =>
         {
-            r.Sprite = MaskArt(radius);
+            r.Sprite = MaskArts.GetOrAdd(radius, MaskArt);
             r.SortingOrder = sortingOrder;
         });
         var clip = new AnimationClip("breathe", 1.2f, true)
@@ -104,6 +105,9 @@ internal static class Pointers
         root.Add<Animator>(a => a.Controller = new AnimatorController("Breathe").State("Breathe", clip));
         return root;
     }
+
+    // Each size of mask drawn once: a scene load makes its masks again, and a scene may be built on a worker.
+    private static readonly ConcurrentDictionary<float, Sprite> MaskArts = new();
 
     private static Sprite MaskArt(float radius)
     {

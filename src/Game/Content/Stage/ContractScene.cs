@@ -122,10 +122,11 @@ internal sealed class ContractScene
     {
         var slash = sign.IndexOf('/', StringComparison.Ordinal);
         var first = slash < 0 ? sign : sign[..slash];
-        var found = Named(Root, first).ToList();
-        if (found.Count != 1)
-            throw new InvalidOperationException($"{Root.Name}: {found.Count} objects are called {first}, the sign of a loss");
-        var obj = slash < 0 ? found[0] : found[0].Transform.Find(sign[(slash + 1)..])?.GameObject
+        GameObject? owner = null;
+        var count = CountNamed(Root, first, ref owner);
+        if (count != 1)
+            throw new InvalidOperationException($"{Root.Name}: {count} objects are called {first}, the sign of a loss");
+        var obj = slash < 0 ? owner! : owner!.Transform.Find(sign[(slash + 1)..])?.GameObject
             ?? throw new InvalidOperationException($"{Root.Name}: no {sign}, the sign of a loss");
         ExplainsLoss(obj, reason, together);
     }
@@ -169,11 +170,8 @@ internal sealed class ContractScene
         string record, TRecord data, Func<TRecord, (string Part, object? Value)[]>? parts = null) where TRecord : class
     {
         var component = $"{Root.Name}/{nameof(MissionHandler)}.{record}";
-        // The record is plain fields filled by the builder; walking them here restates none of them by hand.
-        var objectFields = typeof(TRecord).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(f => f.FieldType == typeof(GameObject))
-            .ToArray();
-        var names = NameCounts(objectFields.Select(f => f.Name));
+        var objectFields = RecordFields<TRecord>.Objects;
+        var names = NameCounts(objectFields);
         foreach (var field in objectFields)
         {
             if (field.GetValue(data) is not GameObject obj)
@@ -188,10 +186,12 @@ internal sealed class ContractScene
             ContentCheck.Require(component, parts(data));
     }
 
-    /// <summary>How many objects under the root bear each of <paramref name="names"/>.</summary>
-    private Dictionary<string, int> NameCounts(IEnumerable<string> names)
+    /// <summary>How many objects under the root bear the name of each of <paramref name="fields"/>.</summary>
+    private Dictionary<string, int> NameCounts(FieldInfo[] fields)
     {
-        var counts = names.ToDictionary(n => n, _ => 0, StringComparer.Ordinal);
+        var counts = new Dictionary<string, int>(fields.Length, StringComparer.Ordinal);
+        foreach (var field in fields)
+            counts[field.Name] = 0;
         Count(Root);
         return counts;
 
@@ -204,14 +204,27 @@ internal sealed class ContractScene
         }
     }
 
-    private static IEnumerable<GameObject> Named(GameObject obj, string name)
+    /// <summary>How many objects from <paramref name="obj"/> down are called <paramref name="name"/>; the first of them in <paramref name="first"/>.</summary>
+    private static int CountNamed(GameObject obj, string name, ref GameObject? first)
     {
+        var count = 0;
         if (obj.Name == name)
-            yield return obj;
-        for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
-            foreach (var found in Named(obj.Child(i), name))
-                yield return found;
+            first ??= obj;
+            count++;
         }
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
+            count += CountNamed(obj.Child(i), name, ref first);
+        return count;
     }
+}
+
+/// <summary>
+/// The object fields of a scene record, looked up once for its type: the record is plain fields filled by the
+/// builder, and walking them restates none of them by hand.
+/// </summary>
+internal static class RecordFields<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] TRecord>
+{
+    public static readonly FieldInfo[] Objects =
+        [.. typeof(TRecord).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType == typeof(GameObject))];
 }
