@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Desktop.Window;
 
 /// <summary>
-/// The window library's own start, made on workers while the game reads its script and data folder, which
-/// opening the window would otherwise do on the main thread: the display is probed, and where it answers,
-/// the library connects to it (keyboard map, input method) and sets up its GL, in the calls and the order
+/// The window library's own start, made on workers while the game reads its command line, script and data
+/// folder, which opening the window would otherwise do on the main thread: the display is probed, and where it
+/// answers, the library connects to it (keyboard map, input method, with an empty compose table: see
+/// <see cref="ComposeTable"/>) and sets up its GL, in the calls and the order
 /// that opening a window makes them, its error hook first. Meanwhile the GL driver is loaded over a display
 /// connection of its own, closed again at once: the driver stays loaded for the window. Where the library's
 /// functions are not found, nothing is started ahead and the window opens as it would without.
