@@ -18,17 +18,11 @@ internal static class BareWindow
         var frames = new List<double>();
         var last = TimeSpan.Zero;
         var clock = Stopwatch.StartNew();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, "bare");
-        Raylib.SetTargetFPS(60);
+        Open(width, height, "bare");
         do
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            Raylib.DrawRectangle(0, 0, width, height, Color.SkyBlue);
-            Raylib.DrawCircle(width / 2, height / 2, 40, Color.Orange);
-            Raylib.DrawText("Contract No 4", 20, 20, 40, Color.DarkBlue);
+            DrawScene(width, height);
             Raylib.EndDrawing();
             var now = clock.Elapsed;
             if (last.TotalSeconds >= warmSeconds && last > TimeSpan.Zero)
@@ -52,10 +46,7 @@ internal static class BareWindow
     /// </summary>
     public static void Clicks(int width, int height)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(width, height, ClicksTitle);
-        Raylib.SetTargetFPS(60);
+        Open(width, height, ClicksTitle);
         var on = false;
         var square = PressLayout.Switch(width, height);
         while (!Raylib.WindowShouldClose())
@@ -63,13 +54,26 @@ internal static class BareWindow
             if (Raylib.IsMouseButtonReleased(MouseButton.Left))
                 on = !on;
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            Raylib.DrawRectangle(0, 0, width, height, Color.SkyBlue);
-            Raylib.DrawCircle(width / 2, height / 2, 40, Color.Orange);
-            Raylib.DrawText("Contract No 4", 20, 20, 40, Color.DarkBlue);
+            DrawScene(width, height);
             Raylib.DrawRectangle(square.X, square.Y, square.Width, square.Height, on ? Color.DarkGreen : Color.White);
             Raylib.EndDrawing();
         }
         Raylib.CloseWindow();
+    }
+
+    private static void Open(int width, int height, string title)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetTargetFPS(60);
+    }
+
+    private static void DrawScene(int width, int height)
+    {
+        Raylib.ClearBackground(Color.Black);
+        Raylib.DrawRectangle(0, 0, width, height, Color.SkyBlue);
+        Raylib.DrawCircle(width / 2, height / 2, 40, Color.Orange);
+        Raylib.DrawText("Contract No 4", 20, 20, 40, Color.DarkBlue);
     }
 }

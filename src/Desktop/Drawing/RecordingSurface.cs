@@ -147,8 +147,7 @@ internal sealed class RecordingSurface(FontSet fonts) : IDrawSurface, IDisposabl
     {
         if (text.Length == 0)
             return;
-        fonts.LayOut(text);
-        _frame.AddText(text, position, size, fonts.Ink(text, position, size), color);
+        _frame.AddText(text, position, size, fonts.LayOut(text, position, size), color);
     }
 
     public Vector2 MeasureText(string text, float size) => fonts.MeasureText(text, size);

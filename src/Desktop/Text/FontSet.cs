@@ -72,29 +72,23 @@ internal sealed class FontSet : ITextMeasure, IDisposable
     }
 
     /// <summary>
-    /// Lays the text out for <see cref="Draw"/>, on the thread that records the frame: the painters only
-    /// read what is laid out, so they can draw at the same time.
+    /// Lays the text out for <see cref="Draw"/>, on the thread that records the frame (the painters only
+    /// read what is laid out, so they can draw at the same time), and returns the pixels it can touch drawn
+    /// there: its box, a size more to the right for a slanted or overhanging last letter, and whatever its
+    /// faces' glyphs reach above and below (Arabic and Devanagari marks, descending Arabic letters).
     /// </summary>
-    public void LayOut(string text)
+    public RectangleF LayOut(string text, Vector2 at, float size)
     {
         if (!_ready)
             Ready();
-        if (_builtIn is null)
-            Shaped(text).MakeBlob();
-    }
-
-    /// <summary>
-    /// The pixels a text laid out this frame can touch, drawn as <see cref="Draw"/> draws it: its box, a
-    /// size more to the right for a slanted or overhanging last letter, and whatever its faces' glyphs
-    /// reach above and below (Arabic and Devanagari marks, descending Arabic letters).
-    /// </summary>
-    public RectangleF Ink(string text, Vector2 at, float size)
-    {
-        var box = new RectangleF(at.X, at.Y, MeasureText(text, size).X + size, size);
-        if (_builtIn is not null || !_shaped.TryGetValue(text, out var shaped) || shaped.Blob is not { } blob)
+        if (_builtIn is not null)
+            return new RectangleF(at.X, at.Y, _builtIn.Measure(text, size) + size, size);
+        var shaped = Shaped(text);
+        var k = size / LayoutHeight;
+        var box = new RectangleF(at.X, at.Y, (shaped.Width * k) + size, size);
+        if (shaped.MakeBlob() is not { } blob)
             return box;
         var b = blob.Bounds;
-        var k = size / LayoutHeight;
         var baseline = at.Y + (size * _baselinePerHeight);
         return RectangleF.Union(box, RectangleF.FromLTRB(at.X + (b.Left * k), baseline + (b.Top * k), at.X + (b.Right * k), baseline + (b.Bottom * k)));
     }

@@ -15,10 +15,10 @@ internal sealed class ShapedText(IReadOnlyList<GlyphRun> runs, float width) : ID
     /// <summary>Made on the thread that records a frame, before the painters read it.</summary>
     public SKTextBlob? Blob { get; private set; }
 
-    public void MakeBlob()
+    public SKTextBlob? MakeBlob()
     {
         if (Blob is not null || runs.Count == 0)
-            return;
+            return Blob;
         using var builder = new SKTextBlobBuilder();
         foreach (var run in runs)
         {
@@ -27,6 +27,7 @@ internal sealed class ShapedText(IReadOnlyList<GlyphRun> runs, float width) : ID
             buffer.SetPositions(run.Positions);
         }
         Blob = builder.Build();
+        return Blob;
     }
 
     public void Dispose() => Blob?.Dispose();

@@ -9,7 +9,6 @@ namespace Desktop.Window;
 /// </summary>
 internal static unsafe partial class X11Window
 {
-    private const string X11 = "libX11.so.6";
     private const int ClientMessage = 33;
     private const nint SubstructureMasks = (1 << 19) | (1 << 20);
 
@@ -69,19 +68,19 @@ internal static unsafe partial class X11Window
         return display != IntPtr.Zero && window != 0;
     }
 
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    [LibraryImport(DisplayCheck.X11Library, StringMarshalling = StringMarshalling.Utf8)]
     private static partial nuint XInternAtom(IntPtr display, string name, int onlyIfExists);
 
-    [LibraryImport(X11)]
+    [LibraryImport(DisplayCheck.X11Library)]
     private static partial nuint XDefaultRootWindow(IntPtr display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(DisplayCheck.X11Library)]
     private static partial int XSendEvent(IntPtr display, nuint window, int propagate, nint mask, byte* message);
 
     // Returns the same number whatever happens: declared without a result.
-    [LibraryImport(X11)]
+    [LibraryImport(DisplayCheck.X11Library)]
     private static partial void XFlush(IntPtr display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(DisplayCheck.X11Library)]
     private static partial IntPtr XSetIOErrorHandler(delegate* unmanaged<IntPtr, int> handler);
 }

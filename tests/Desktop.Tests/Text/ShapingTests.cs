@@ -79,10 +79,9 @@ public sealed class ShapingTests : IDisposable
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black };
         canvas.Clear(SKColors.Transparent);
         var at = new Vector2(60f, 80f);
-        _fonts.LayOut(text);
+        var ink = _fonts.LayOut(text, at, 60f);
         _fonts.Draw(canvas, text, at, 60f, paint);
 
-        var ink = _fonts.Ink(text, at, 60f);
         for (var y = 0; y < bitmap.Height; y++)
         {
             for (var x = 0; x < bitmap.Width; x++)
