@@ -17,8 +17,6 @@ public sealed class Animator : Component, IHeldValues
     // The objects the clip's tracks animate, each clip's as the tree last stood when they were looked for.
     private GameObject?[] _targets = [];
     private Dictionary<AnimationClip, GameObject?[]>? _found;
-    // The object each path leads to, shared by the clips: a puppet's states all name the same parts.
-    private Dictionary<string, GameObject?>? _foundAt;
     private int _foundInTree;
     // The transforms and objects whose values the clip holds, each told to report a change to this animator.
     private readonly List<Transform> _heldTransforms = [];
@@ -279,12 +277,9 @@ public sealed class Animator : Component, IHeldValues
             return;
         }
         _found ??= [];
-        // The same strings, as the clips are made: looked up by reference, the cheapest way.
-        _foundAt ??= new Dictionary<string, GameObject?>(ReferenceEqualityComparer.Instance);
         if (_foundInTree != World.TreeVersion)
         {
             _found.Clear();
-            _foundAt.Clear();
             _foundInTree = World.TreeVersion;
         }
         if (!_found.TryGetValue(_clip, out var targets))
@@ -292,19 +287,10 @@ public sealed class Animator : Component, IHeldValues
             var tracks = _clip.Tracks;
             targets = new GameObject?[tracks.Count];
             for (var i = 0; i < tracks.Count; i++)
-                targets[i] = At(tracks[i].Path);
+                targets[i] = tracks[i].Path.Length == 0 ? GameObject : Transform.Find(tracks[i].Path)?.GameObject;
             _found[_clip] = targets;
         }
         _targets = targets;
         Hold();
-    }
-
-    private GameObject? At(string path)
-    {
-        if (path.Length == 0)
-            return GameObject;
-        if (!_foundAt!.TryGetValue(path, out var found))
-            _foundAt[path] = found = Transform.Find(path)?.GameObject;
-        return found;
     }
 }
