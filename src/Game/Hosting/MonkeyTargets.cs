@@ -16,9 +16,6 @@ namespace Game.Hosting;
 internal sealed class MonkeyTargets
 {
     private readonly List<GameObject> _takers = [];
-    // Every taker's object in the tree, in tree order, as the tree and the list of takers last stood.
-    private readonly List<GameObject> _inTreeOrder = [];
-    private (int Tree, int Takers) _orderedFor = (-1, -1);
     private HierarchyOrder? _order;
     private World? _world;
 
@@ -41,13 +38,20 @@ internal sealed class MonkeyTargets
 
     private void FindElements(World world)
     {
-        InTreeOrder(world);
+        if (_world != world)
+            (_world, _order) = (world, new HierarchyOrder(world));
+        var order = _order!;
         _takers.Clear();
-        foreach (var obj in _inTreeOrder)
+        var takers = world.PointerTakers;
+        for (var i = 0; i < takers.Count; i++)
         {
-            if (obj.ActiveInHierarchy && TakesPointer(obj))
+            var obj = takers[i].GameObject;
+            if (obj.ActiveInHierarchy && TakesPointer(obj) && order.InTree(obj))
                 _takers.Add(obj);
         }
+        // In the order of a walk of the tree, as it was found before the world kept the list: the same seed
+        // picks the same targets.
+        _takers.Sort(order);
         for (var i = 0; i < _takers.Count; i++)
         {
             var obj = _takers[i];
@@ -56,28 +60,6 @@ internal sealed class MonkeyTargets
             var (min, max) = element.CanvasRect;
             Add(obj, canvas.CanvasToScreen(new Vector2(min.X, max.Y)), canvas.CanvasToScreen(new Vector2(max.X, min.Y)));
         }
-    }
-
-    /// <summary>
-    /// Sorts the takers into the order of a walk of the tree, as they were found before the world kept the
-    /// list, so the same seed picks the same targets; sorted again only once the tree or the list has changed.
-    /// </summary>
-    private void InTreeOrder(World world)
-    {
-        if (_world != world)
-            (_world, _order, _orderedFor) = (world, new HierarchyOrder(world), (-1, -1));
-        var takers = world.PointerTakers;
-        if (_orderedFor == (world.TreeVersion, world.PointerTakersVersion))
-            return;
-        _orderedFor = (world.TreeVersion, world.PointerTakersVersion);
-        _inTreeOrder.Clear();
-        for (var i = 0; i < takers.Count; i++)
-        {
-            var obj = takers[i].GameObject;
-            if (_order!.InTree(obj))
-                _inTreeOrder.Add(obj);
-        }
-        _inTreeOrder.Sort(_order);
     }
 
     private static bool TakesPointer(GameObject obj) =>

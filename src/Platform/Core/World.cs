@@ -91,8 +91,8 @@ public sealed class World
     public IScreenOverlay? Overlay { get; set; }
     public IReadOnlyList<GameObject> Roots => _roots;
 
-    /// <summary>Counts the changes of which object is where and named what, so a path found below an object (or an order of objects) can be kept until the next.</summary>
-    public int TreeVersion { get; private set; }
+    /// <summary>Counts the changes of which object is where and named what, so a path found below an object can be kept until the next.</summary>
+    internal int TreeVersion { get; private set; }
 
     internal void TreeChanged()
     {
@@ -110,9 +110,6 @@ public sealed class World
 
     /// <summary>Every button and drag trigger there is, enabled or not, active or not, in the order they came.</summary>
     public IReadOnlyList<Component> PointerTakers => _pointerTakers;
-
-    /// <summary>Counts the comings and goings of <see cref="PointerTakers"/>.</summary>
-    public int PointerTakersVersion { get; private set; }
 
     public void AddSystem(IWorldSystem system) => _systems.Add(system);
 
@@ -514,7 +511,6 @@ public sealed class World
                 break;
             case Button or DragTrigger:
                 Keep(_pointerTakers, c, on);
-                PointerTakersVersion++;
                 break;
         }
     }

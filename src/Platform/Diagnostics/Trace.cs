@@ -10,9 +10,6 @@ public sealed class Trace
 {
     private readonly List<string> _lines = [];
     private Func<double> _clock = () => 0;
-    // The clock as the last line gave it: the lines of one frame share their time.
-    private long _stampedAt = -1;
-    private string _stamp = "";
 
     /// <summary>Keep every line in memory, for scripted expectations and tests.</summary>
     public bool Keep { get; set; }
@@ -27,10 +24,7 @@ public sealed class Trace
     {
         if (!Keep && Writer is null)
             return;
-        var now = _clock();
-        if (BitConverter.DoubleToInt64Bits(now) != _stampedAt)
-            (_stampedAt, _stamp) = (BitConverter.DoubleToInt64Bits(now), now.ToString("0.00", CultureInfo.InvariantCulture));
-        var line = string.Concat(_stamp, " ", kind, " ", details);
+        var line = string.Create(CultureInfo.InvariantCulture, $"{_clock():0.00} {kind} {details}");
         if (Keep)
             _lines.Add(line);
         Writer?.Invoke(line);
