@@ -29,19 +29,11 @@ public sealed class GameLaunch(TextWriter output, TextWriter errors, Func<bool> 
 
     public int Run(LaunchSettings settings)
     {
+        // Begun already, as a rule, before the command line was read (its caller waits for it to finish).
         var ahead = windowLibraryAhead && !settings.Headless && hasDisplay();
         if (ahead)
             WindowLibraryStart.Begin();
-        try
-        {
-            return Start(settings, ahead);
-        }
-        finally
-        {
-            // A start refused before the window opens must not end the process under the library's workers.
-            if (ahead)
-                WindowLibraryStart.Finish();
-        }
+        return Start(settings, ahead);
     }
 
     private int Start(LaunchSettings settings, bool ahead)

@@ -11,7 +11,8 @@ namespace Desktop.Drawing;
 /// changed rectangles go up into a GL texture that is drawn into the window. Both sets hold their rows bottom
 /// first, as GL does, so rows go up as they are. There are two textures, used frame about: the GL driver
 /// may still be drawing one into the window when the next frame's changes go up, and writing into it
-/// would wait for that copy.
+/// would wait for that copy. The second is made when it is first turned to, so the first frame waits for
+/// one texture, not two.
 /// </summary>
 internal sealed unsafe class ViewPicture : IDisposable
 {
@@ -34,12 +35,15 @@ internal sealed unsafe class ViewPicture : IDisposable
         var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _pixels = new SKBitmap(info);
         _backdrop = new SKBitmap(info);
-        for (var t = 0; t < _textures.Length; t++)
-            _textures[t] = LoadTexture(Width, Height);
     }
 
-    /// <summary>Turns to the other texture: the changes of this frame and the last go up into it, then it is shown.</summary>
-    public void NextTexture() => _current = 1 - _current;
+    /// <summary>Turns to the other texture, made now if it is not yet: the changes of this frame and the last go up into it, then it is shown.</summary>
+    public void NextTexture()
+    {
+        _current = 1 - _current;
+        if (_textures[_current].Id == 0)
+            _textures[_current] = LoadTexture(Width, Height);
+    }
 
     /// <summary>A canvas that paints the view into the picture; one for each thread that paints.</summary>
     public SKCanvas NewCanvas() => Flipped(_pixels!);
@@ -114,8 +118,12 @@ internal sealed unsafe class ViewPicture : IDisposable
             return;
         _pixels.Dispose();
         _backdrop!.Dispose();
-        foreach (var texture in _textures)
-            Rlgl.UnloadTexture(texture.Id);
+        for (var t = 0; t < _textures.Length; t++)
+        {
+            if (_textures[t].Id != 0)
+                Rlgl.UnloadTexture(_textures[t].Id);
+            _textures[t] = default;
+        }
         _pixels = null;
     }
 

@@ -28,9 +28,10 @@ public static class DesktopWindow
         var timing = new StartupTiming();
         Raylib.SetTraceLogLevel(WindowLibraryLog.Level);
         // Nothing below needs the window, and opening it keeps this thread waiting a good while: the sound
-        // device opens, the font is rasterised, the painters warm up and the first scene is built
-        // meanwhile, on workers.
+        // device opens, the icon is drawn, the font is rasterised, the painters warm up and the first scene
+        // is built meanwhile, on workers.
         var opening = Task.Run(RaylibAudioOutput.Open);
+        var icon = WindowIcon.DrawForWindow();
         var building = opening.ContinueWith(device => MakeHost(makeHost, device.Result), TaskScheduler.Default);
         var fonts = new FontSet();
         var surface = new RecordingSurface(fonts);
@@ -50,6 +51,7 @@ public static class DesktopWindow
                     b.Result.Dispose();
             }, TaskScheduler.Default).Wait();
             opening.Result?.Dispose();
+            WindowIcon.Forget(icon);
             surface.Dispose();
             fonts.Dispose();
             Console.Error.WriteLine("error: no window could be opened");
@@ -59,7 +61,7 @@ public static class DesktopWindow
         {
             Raylib.SetWindowTitle(Title);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-            Prepare();
+            Prepare(icon);
             if (options.Place is { } place && IsOnAScreen(place))
                 Raylib.SetWindowPosition(place.X, place.Y);
             var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
@@ -90,11 +92,11 @@ public static class DesktopWindow
     }
 
     /// <summary>What the open window needs before its first frame: its icon, Esc going back in the game instead of closing it, every click, the pad mappings.</summary>
-    internal static void Prepare()
+    internal static void Prepare(Task<Image> icon)
     {
         Raylib.SetWindowMinSize(90, 160);
         Raylib.SetExitKey(KeyboardKey.Null);
-        WindowIcon.Set();
+        WindowIcon.Set(icon);
         MouseButtonHook.Install();
         KeyHook.Install();
         GamepadReader.UseMappings(Environment.GetEnvironmentVariable(GamepadReader.MappingsVariable));

@@ -12,9 +12,13 @@ internal static class WindowIcon
     private const int Drawn = Grid * 8;
     private const int WindowSize = 64;
 
-    public static void Set()
+    /// <summary>The window's icon, drawn on a worker: it takes a few milliseconds, which the window's opening hides.</summary>
+    public static Task<Image> DrawForWindow() => Task.Run(() => Draw(WindowSize));
+
+    /// <summary>Gives the open window the icon <paramref name="drawing"/> draws, and lets go of the image.</summary>
+    public static void Set(Task<Image> drawing)
     {
-        var image = Draw(WindowSize);
+        var image = drawing.GetAwaiter().GetResult();
         try
         {
             Raylib.SetWindowIcon(image);
@@ -24,6 +28,9 @@ internal static class WindowIcon
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>Lets go of the icon <paramref name="drawing"/> draws, for a window that never opened.</summary>
+    public static void Forget(Task<Image> drawing) => Raylib.UnloadImage(drawing.GetAwaiter().GetResult());
 
     /// <summary>The icon as an RGBA image <paramref name="size"/> pixels a side; the caller unloads it.</summary>
     public static Image Draw(int size)

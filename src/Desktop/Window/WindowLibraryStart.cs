@@ -24,6 +24,7 @@ internal static unsafe class WindowLibraryStart
     {
         if (_probe is not null)
             return;
+        ComposeTable.LeaveEmpty();
         // The workers talk to the display at once: Xlib is told so before any of them calls it.
         if (NativeLibrary.TryLoad(DisplayCheck.X11Library, out var x11) && NativeLibrary.TryGetExport(x11, "XInitThreads", out var initThreads))
             ((delegate* unmanaged<int>)initThreads)();

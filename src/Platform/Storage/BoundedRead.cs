@@ -39,14 +39,30 @@ public static class BoundedRead
         return ReadWithin(handle, limit, bound);
     }
 
-    /// <summary>At most <paramref name="limit"/> + 1 bytes of the stream, or all of a shorter one.</summary>
+    /// <summary>
+    /// At most <paramref name="limit"/> + 1 bytes of the stream, or all of a shorter one. The buffer starts at
+    /// the size the file has (a small script or save is not read through a buffer of the limit's size) and
+    /// grows, up to the limit, should the file grow while it is read.
+    /// </summary>
     internal static byte[] ReadFrom(Stream stream, int limit)
     {
-        var bytes = new byte[limit + 1];
+        const int Unknown = 64 * 1024;
+        var most = limit + 1;
+        var bytes = new byte[(int)Math.Min(most, stream.CanSeek ? stream.Length + 1 : Unknown)];
         var length = 0;
-        int read;
-        while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
+        while (true)
+        {
+            if (length == bytes.Length)
+            {
+                if (length == most)
+                    break;
+                Array.Resize(ref bytes, (int)Math.Min(most, 2L * bytes.Length));
+            }
+            var read = stream.Read(bytes, length, bytes.Length - length);
+            if (read <= 0)
+                break;
             length += read;
+        }
         return bytes[..length];
     }
 

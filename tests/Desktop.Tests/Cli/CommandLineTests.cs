@@ -6,6 +6,20 @@ namespace Desktop.Tests.Cli;
 
 public class CommandLineTests
 {
+    /// <summary>The window library starts before the command line is read, except for the runs that never open a window.</summary>
+    [Theory]
+    [InlineData("--headless --script c1.txt", true)]
+    [InlineData("--headless=true --monkey 100 --seed 1", true)]
+    [InlineData("--version", true)]
+    [InlineData("-h", true)]
+    [InlineData("--write-icons out", true)]
+    [InlineData("", false)]
+    [InlineData("--window 540x960 --script c1.txt --frame-stats", false)]
+    [InlineData("--data-dir saves --record play.txt", false)]
+    [InlineData("--monkey 100 --seed 1", false)]
+    public void OnlyARunWithoutAWindowSkipsTheWindowLibrarysEarlyStart(string line, bool noWindow) =>
+        Assert.Equal(noWindow, Program.AsksForNoWindow(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+
     [Fact]
     public void HelpListsEveryOptionAndTheExitCodes()
     {

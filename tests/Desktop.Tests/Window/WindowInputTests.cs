@@ -192,7 +192,7 @@ public sealed class WindowInputTests(SharedWindow window)
     /// <summary>The window's frame loop for a player, the window prepared as the game prepares it.</summary>
     private FrameLoop Loop(GameHost host, PlayRecorder? recorder = null)
     {
-        DesktopWindow.Prepare();
+        DesktopWindow.Prepare(WindowIcon.DrawForWindow());
         return new FrameLoop(host, new RecordingSurface(window.Fonts), null, null, new WindowOptions(0, 0), new StartupTiming(), recorder);
     }
 
