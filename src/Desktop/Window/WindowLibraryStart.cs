@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace Desktop.Window;
 
 /// <summary>
-/// The window library's own start, made on workers while the game reads its script and data folder, which
-/// opening the window would otherwise do on the main thread: the display is probed, and where it answers,
-/// the library connects to it (keyboard map, input method) and sets up its GL, in the calls and the order
+/// The window library's own start, made on workers while the game reads its command line, script and data
+/// folder, which opening the window would otherwise do on the main thread: the display is probed, and where it
+/// answers, the library connects to it (keyboard map, input method, with an empty compose table: see
+/// <see cref="ComposeTable"/>) and sets up its GL, in the calls and the order
 /// that opening a window makes them, its error hook first. Meanwhile the GL driver is loaded over a display
 /// connection of its own, closed again at once: the driver stays loaded for the window. Where the library's
 /// functions are not found, nothing is started ahead and the window opens as it would without.
@@ -28,13 +29,15 @@ internal static unsafe class WindowLibraryStart
         // The workers talk to the display at once: Xlib is told so before any of them calls it.
         if (NativeLibrary.TryLoad(DisplayCheck.X11Library, out var x11) && NativeLibrary.TryGetExport(x11, "XInitThreads", out var initThreads))
             ((delegate* unmanaged<int>)initThreads)();
+        // The driver's load is the longest of the start: it gets a thread of its own at once, before the
+        // thread pool has any to give.
+        _driver = Task.Factory.StartNew(LoadGlDriver, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         _probe = Task.Run(DisplayCheck.Probe);
         _library = _probe.ContinueWith(probe =>
         {
             if (probe.Result is null)
                 StartLibrary();
         }, TaskScheduler.Default);
-        _driver = Task.Run(LoadGlDriver);
     }
 
     /// <summary>What is wrong with the display, null when it answers: as the probe begun on a worker found it, else probed now.</summary>
