@@ -31,8 +31,12 @@ public sealed class Physics2D
     {
         if (!AnyLiveArea())
         {
-            // Nothing to overlap and nothing to leave: any pair still known is forgotten, as a pass would.
+            // Nothing to overlap and nothing to leave: any pair still known is forgotten, as a pass would,
+            // and nothing of a scene taken down is held on to.
             _overlapping.Clear();
+            _now.Clear();
+            _liveAreas.Clear();
+            _live.Clear();
             return;
         }
         _now.Clear();

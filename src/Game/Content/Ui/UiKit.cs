@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Game.Content.Kit;
 using Game.Languages;
@@ -44,7 +45,7 @@ internal static class UiKit
         card.CreateChild("Face").Add<Image>(i =>
         {
             i.Size = size;
-            i.Sprite = Ink.Sprite($"{name} card").RoundRect(Vector2.Zero, size, 44, color ?? UiColors.Panel, Rim).Build(size);
+            i.Sprite = CardFace(name, size, color ?? UiColors.Panel);
             i.RaycastTarget = takesPresses;
         });
         return card;
@@ -162,17 +163,26 @@ internal static class UiKit
         return button;
     }
 
-    /// <summary>A rounded face over a darker lip, with a dark rim and a soft gloss.</summary>
-    public static Sprite ButtonFace(string name, Vector2 size, float corner, Color face, Color lip)
-    {
-        var faceSize = size - new Vector2(0, 14);
-        var gloss = new Vector2(size.X - (corner * 1.2f), Math.Max(8f, size.Y * 0.16f));
-        return Ink.Sprite(name)
-            .RoundRect(new Vector2(0, -4), size - new Vector2(0, 8), corner, lip, Rim)
-            .RoundRect(new Vector2(0, 4), faceSize, Math.Min(corner, faceSize.Y / 2f), face, 0)
-            .RoundRect(new Vector2(0, (faceSize.Y / 2f) - gloss.Y), gloss, gloss.Y / 2f, Color.White.WithAlpha(0.3f), 0)
-            .Build(size);
-    }
+    /// <summary>A rounded face over a darker lip, with a dark rim and a soft gloss; each one drawn once, as every scene load asks for them again.</summary>
+    public static Sprite ButtonFace(string name, Vector2 size, float corner, Color face, Color lip) =>
+        ButtonFaces.GetOrAdd((name, size, corner, face, lip), static key =>
+        {
+            var (name, size, corner, face, lip) = key;
+            var faceSize = size - new Vector2(0, 14);
+            var gloss = new Vector2(size.X - (corner * 1.2f), Math.Max(8f, size.Y * 0.16f));
+            return Ink.Sprite(name)
+                .RoundRect(new Vector2(0, -4), size - new Vector2(0, 8), corner, lip, Rim)
+                .RoundRect(new Vector2(0, 4), faceSize, Math.Min(corner, faceSize.Y / 2f), face, 0)
+                .RoundRect(new Vector2(0, (faceSize.Y / 2f) - gloss.Y), gloss, gloss.Y / 2f, Color.White.WithAlpha(0.3f), 0)
+                .Build(size);
+        });
+
+    private static Sprite CardFace(string name, Vector2 size, Color color) =>
+        CardFaces.GetOrAdd((name, size, color), static key => Ink.Sprite($"{key.Name} card").RoundRect(Vector2.Zero, key.Size, 44, key.Color, Rim).Build(key.Size));
+
+    // Drawings are never changed once made, and a scene may be built on a worker: shared, thread-safe tables.
+    private static readonly ConcurrentDictionary<(string Name, Vector2 Size, float Corner, Color Face, Color Lip), Sprite> ButtonFaces = new();
+    private static readonly ConcurrentDictionary<(string Name, Vector2 Size, Color Color), Sprite> CardFaces = new();
 
     /// <summary>A rough width of a line of text, for placing an icon beside it: CJK and Hangul letters are square.</summary>
     private static float EstimateWidth(string text, float fontSize)
