@@ -61,7 +61,7 @@ public sealed partial class MyGameHandler
     public void MM_To_lvlSelection(bool Active)
     {
         World.Sfx?.PlayBtnSfx(0);
-        LvlSelectionPanel.SetActive(Active);
+        World.Complete(LvlSelectionPanel).SetActive(Active);
         MM_Panel.SetActive(!Active);
     }
 
@@ -69,7 +69,7 @@ public sealed partial class MyGameHandler
     {
         World.Sfx?.PlayBtnSfx(0);
         MM_Layer.SetActive(!Active);
-        MetaLayer.SetActive(Active);
+        World.Complete(MetaLayer).SetActive(Active);
     }
 
     /// <summary>Back to the menu, or from a room back to the hotel floor.</summary>

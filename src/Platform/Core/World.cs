@@ -157,11 +157,19 @@ public sealed class World
     /// (<see cref="Complete"/>), so that a scene does not build, on every load, what it may never show.
     /// Until then the root stands in its place in the hierarchy, empty.
     /// </summary>
-    public GameObject CreateUnbuilt(string name, Action<GameObject> build)
+    public GameObject CreateUnbuilt(string name, Action<GameObject> build) => Unbuilt(Create(name, null, default, active: false), build);
+
+    /// <summary>
+    /// As <see cref="CreateUnbuilt(string, Action{GameObject})"/>, an inactive child of <paramref name="parent"/>:
+    /// a panel of a canvas built the first time it is opened.
+    /// </summary>
+    public GameObject CreateUnbuilt(GameObject parent, string name, Action<GameObject> build) =>
+        Unbuilt(Create(name, parent, default, active: false), build);
+
+    private GameObject Unbuilt(GameObject obj, Action<GameObject> build)
     {
-        var root = Create(name, null, default, active: false);
-        _unbuilt.Add(root, build);
-        return root;
+        _unbuilt.Add(obj, build);
+        return obj;
     }
 
     /// <summary>
@@ -180,11 +188,12 @@ public sealed class World
         return root;
     }
 
-    /// <summary>Builds every root not built yet, so that the world holds every object of its scenes.</summary>
+    /// <summary>Builds every object not built yet, in hierarchy order, so that the world holds every object of its scenes.</summary>
     public void CompleteAll()
     {
-        for (var i = 0; i < _roots.Count && _unbuilt.Count > 0; i++)
-            Complete(_roots[i]);
+        // A build may make objects that are themselves unbuilt: the walk starts again after each.
+        while (_unbuilt.Count > 0)
+            Complete(AllObjects().First(_unbuilt.ContainsKey));
     }
 
     /// <summary>Removes the object and its children at the end of the frame.</summary>
@@ -457,10 +466,7 @@ public sealed class World
         TakeDown(obj);
         TellDestroyed(obj);
         if (obj.Parent is null)
-        {
             _roots.Remove(obj);
-            _unbuilt.Remove(obj);
-        }
         else
             obj.Transform.SetParent(null);
     }
@@ -468,6 +474,8 @@ public sealed class World
     private void TakeDown(GameObject obj)
     {
         obj.IsDestroyed = true;
+        if (_unbuilt.Count > 0)
+            _unbuilt.Remove(obj);
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -545,7 +553,7 @@ public sealed class World
         var added = Canvases.Count - from;
         if (added == 0)
             return;
-        var rootIndex = _roots.IndexOf(root);
+        var rootIndex = _roots.IndexOf(RootOf(root));
         var at = 0;
         while (at < from && _roots.IndexOf(RootOf(Canvases[at].GameObject)) < rootIndex)
             at++;

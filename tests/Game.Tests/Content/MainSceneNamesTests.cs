@@ -58,7 +58,7 @@ public class MainSceneNamesTests
     [Fact]
     public void TheMenuCharacterAndTheTenCellsAndRootsExist()
     {
-        using var scene = new MainSceneProbe();
+        using var scene = WholeScene();
         Assert.NotNull(scene.Find("MM_Player").GetComponent<MM_Player>());
         for (var i = 0; i < 10; i++)
         {
@@ -101,14 +101,14 @@ public class MainSceneNamesTests
     [InlineData("Home", "MF_Panel")]
     public void EachScreenHasItsButtonFoundByItsOperation(string operation, string panel)
     {
-        using var scene = new MainSceneProbe();
+        using var scene = WholeScene();
         Assert.NotNull(scene.ButtonUnder(scene.Find(panel), operation));
     }
 
     [Fact]
     public void EveryLevelCellIsAButtonBoundToItsOwnCell()
     {
-        using var scene = new MainSceneProbe();
+        using var scene = WholeScene();
         var cells = scene.ButtonsBoundTo(nameof(MissionLocker.OnClickMission)).ToList();
         Assert.Equal(10, cells.Count);
         Assert.All(cells, b => Assert.NotNull(b.GetComponent<MissionLocker>()));
@@ -126,5 +126,13 @@ public class MainSceneNamesTests
             .SelectMany(b => b.OnClick.PersistentCalls.Select(c => c.Operation))
             .Order(StringComparer.Ordinal);
         Assert.Equal(["Home", "ReplayMissionAfterFail"], operations);
+    }
+
+    /// <summary>The scene with every panel built, also the ones a load leaves to their first opening.</summary>
+    private static MainSceneProbe WholeScene()
+    {
+        var scene = new MainSceneProbe();
+        scene.World.CompleteAll();
+        return scene;
     }
 }

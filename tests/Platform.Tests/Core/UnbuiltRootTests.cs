@@ -58,6 +58,26 @@ public sealed class UnbuiltRootTests
     }
 
     [Fact]
+    public void UnbuiltChildrenAreBuiltByCompleteAllAlsoInsideAnUnbuiltRootAndDroppedWithTheirScene()
+    {
+        void Menu(World w)
+        {
+            w.CreateUnbuilt(w.Create("Menu"), "Panel", BuildLate);
+            w.CreateUnbuilt("Late", root => w.CreateUnbuilt(root, "Inner", BuildLate));
+        }
+        var world = Worlds.Make(Menu, _ => { });
+        world.CompleteAll();
+        Assert.Equal(2, _builds);
+        Assert.Equal(["Menu/Panel/Part", "Late/Inner/Part"], world.AllObjects().Where(o => o.Name == "Part").Select(o => o.Path));
+
+        world = Worlds.Make(Menu, _ => { });
+        world.Scenes.LoadScene(1);
+        world.Frames(1);
+        world.CompleteAll();
+        Assert.Equal(2, _builds);
+    }
+
+    [Fact]
     public void ALateCanvasDrawsAndTakesPressesUnderTheCanvasOfALaterRoot()
     {
         GameObject late = null!, over = null!;

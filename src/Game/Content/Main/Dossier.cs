@@ -12,10 +12,12 @@ namespace Game.Content.Main;
 /// <summary>The meta layer: the agent's dossier of the contracts, shown in place of the menu layer.</summary>
 public static class Dossier
 {
-    public static void Build(GameObject panel, MyGameHandler handler)
+    /// <summary>The layer stands empty in the menu panel until it is first opened.</summary>
+    public static void Build(GameObject panel, MyGameHandler handler) =>
+        handler.MetaLayer = panel.World.CreateUnbuilt(panel, "MetaLayer", layer => Fill(layer, handler));
+
+    private static void Fill(GameObject layer, MyGameHandler handler)
     {
-        var layer = panel.CreateChild("MetaLayer", Vector3.Zero, active: false);
-        handler.MetaLayer = layer;
         MenuBackdrop.Build(layer);
         UiKit.Cover(layer, "Dim", UiColors.Cover);
 

@@ -16,9 +16,15 @@ internal static class MenuPanel
     public static (GameObject Panel, GameObject Card) Open(GameObject canvas, string name, float cardY, Vector2 cardSize)
     {
         var panel = canvas.CreateChild(name, Vector3.Zero, active: false);
+        return (panel, Frame(panel, cardY, cardSize));
+    }
+
+    /// <summary>The street dimmed and the card in a panel made already (one built when first opened).</summary>
+    public static GameObject Frame(GameObject panel, float cardY, Vector2 cardSize)
+    {
         MenuBackdrop.Build(panel);
         UiKit.Cover(panel, "Dim", UiColors.Cover);
-        return (panel, UiKit.Card(panel, "Card", new Vector3(0, cardY, 0), cardSize));
+        return UiKit.Card(panel, "Card", new Vector3(0, cardY, 0), cardSize);
     }
 
     /// <summary>The heading of a list of cells at the top of its card, and the hint under it.</summary>
