@@ -38,12 +38,12 @@ internal static class ContentCheck
         }
     }
 
-    /// <summary>Throws naming the first object or component field of <paramref name="component"/> that the content left empty.</summary>
-    public static void RequireSceneReferences<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string component, T obj) where T : class
+    /// <summary>Throws naming the first object or component field of <paramref name="component"/>, among those <paramref name="checks"/> names, that the content left empty.</summary>
+    public static void RequireSceneReferences<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields)] T>(string component, T obj, Func<string, bool> checks) where T : class
     {
         foreach (var field in SceneReferences<T>.Fields)
         {
-            if (field.GetValue(obj) is null)
+            if (checks(field.Name) && field.GetValue(obj) is null)
                 throw new InvalidOperationException($"{component}.{field.Name} is not set by the scene content");
         }
     }
@@ -60,10 +60,20 @@ internal static class ContentCheck
     }
 
     /// <summary>The game controller of the main scene and the mission roots it starts.</summary>
+    /// <summary>The controller's references into the settings panel, which a load leaves to the panel's first opening.</summary>
+    private static readonly string[] SettingsReferences =
+    [
+        nameof(MyGameHandler.MusicOn), nameof(MyGameHandler.MusicOff), nameof(MyGameHandler.SoundOnObj), nameof(MyGameHandler.SoundOffObj),
+        nameof(MyGameHandler.VibrateOnObj), nameof(MyGameHandler.VibrateOffObj), nameof(MyGameHandler.LanguageTxt),
+    ];
+
+    /// <summary>The settings panel, as it is first built: the references its switches and language row fill.</summary>
+    public static void SettingsPanel(MyGameHandler h) => RequireSceneReferences(nameof(MyGameHandler), h, SettingsReferences.Contains);
+
     public static void MainScene(MyGameHandler h)
     {
         const string c = nameof(MyGameHandler);
-        RequireSceneReferences(c, h);
+        RequireSceneReferences(c, h, f => !SettingsReferences.Contains(f));
 
         // The briefing sets the sprite of the picture's first child and plays the typing tick on the text.
         Require(c,

@@ -9,7 +9,7 @@ public sealed partial class MyGameHandler
     public void AccessClick(bool Active)
     {
         World.Sfx?.PlayBtnSfx(0);
-        AccessPanel.SetActive(Active);
+        World.Complete(AccessPanel).SetActive(Active);
         SettingsPanel.SetActive(!Active);
         if (Active)
             ShowAccess();

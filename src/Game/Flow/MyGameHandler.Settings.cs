@@ -8,7 +8,7 @@ public sealed partial class MyGameHandler
     public void SettingsClick(bool Active)
     {
         World.Sfx?.PlayBtnSfx(0);
-        SettingsPanel.SetActive(Active);
+        World.Complete(SettingsPanel).SetActive(Active);
         MM_Panel.SetActive(!Active);
         if (Active)
         {
@@ -38,14 +38,17 @@ public sealed partial class MyGameHandler
         SetVolumeStatus();
     }
 
-    /// <summary>Shows the stored settings and applies the music and listener volumes.</summary>
+    /// <summary>Shows the stored settings (once their panel is built: it shows them as it opens) and applies the music and listener volumes.</summary>
     public void SetVolumeStatus()
     {
         var sound = PrefKeys.VolumeValue.Stored(World.Prefs);
-        ShowSetting(sound, SoundOnObj, SoundOffObj);
         var music = PrefKeys.MusicValue.Stored(World.Prefs);
-        ShowSetting(music, MusicOn, MusicOff);
-        ShowSetting(PrefKeys.VibrationValue.Stored(World.Prefs), VibrateOnObj, VibrateOffObj);
+        if (World.IsBuilt(SettingsPanel))
+        {
+            ShowSetting(sound, SoundOnObj, SoundOffObj);
+            ShowSetting(music, MusicOn, MusicOff);
+            ShowSetting(PrefKeys.VibrationValue.Stored(World.Prefs), VibrateOnObj, VibrateOffObj);
+        }
         if (World.Sfx is { } sfx)
         {
             // On is 1, so the music plays at 0.1; off gives -0.9, which the source takes as silence.

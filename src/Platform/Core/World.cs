@@ -188,6 +188,9 @@ public sealed class World
         return root;
     }
 
+    /// <summary>Whether <paramref name="obj"/> holds its content: false only for one made by <see cref="CreateUnbuilt(string, Action{GameObject})"/> and not completed yet.</summary>
+    public bool IsBuilt(GameObject obj) => !_unbuilt.ContainsKey(obj);
+
     /// <summary>Builds every object not built yet, in hierarchy order, so that the world holds every object of its scenes.</summary>
     public void CompleteAll()
     {

@@ -39,7 +39,7 @@ public class MainSceneNamesTests
     [MemberData(nameof(HandlerObjects))]
     public void EachControllerReferenceIsTheObjectOfItsName(string name, Func<MyGameHandler, GameObject> field)
     {
-        using var scene = new MainSceneProbe();
+        using var scene = WholeScene();
         Assert.Same(scene.Find(name), field(scene.Handler));
     }
 

@@ -118,8 +118,12 @@ public sealed class KeyTests
         Press(run, GameKey.Mute);
 
         Assert.Equal((after, after), (run.Prefs.GetInt("MusicValue", 1), run.Prefs.GetInt("VolumeValue", 1)));
-        Assert.Equal(after == 1, run.Game.SoundOnObj.ActiveSelf);
         Assert.Equal(after, (int)MathF.Round(run.World.Audio.ListenerVolume));
+        // The settings, built only now, show what the key set; open, they follow the next press at once.
+        Open(run.Game, "settings");
+        Assert.Equal(after == 1, run.Game.SoundOnObj.ActiveSelf);
+        Press(run, GameKey.Mute);
+        Assert.Equal(after == 0, run.Game.SoundOnObj.ActiveSelf);
     }
 
     private static void Open(MyGameHandler game, string screen)

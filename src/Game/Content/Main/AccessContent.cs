@@ -13,10 +13,11 @@ internal static class AccessContent
 {
     private const float RowGap = 175f;
 
-    public static void Build(GameObject canvas, MyGameHandler handler)
+    public static void Build(GameObject canvas, MyGameHandler handler) =>
+        handler.AccessPanel = MenuPanel.Unbuilt(canvas, "AccessPanel", 60, new Vector2(940, 1500), (_, card) => Fill(card, handler));
+
+    private static void Fill(GameObject card, MyGameHandler handler)
     {
-        var (panel, card) = MenuPanel.Open(canvas, "AccessPanel", 60, new Vector2(940, 1500));
-        handler.AccessPanel = panel;
         UiKit.Text(card, "Heading", new Vector3(0, 620, 0), Phrase.Of("accessibility", "Accessibility"), 84);
 
         var rows = AccessSettings.Rows;

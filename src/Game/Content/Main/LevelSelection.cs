@@ -15,13 +15,11 @@ internal static class LevelSelection
     private const float CellSize = 220f;
     private const float Pitch = 270f;
 
-    /// <summary>The panel stands empty in the canvas until it is first opened.</summary>
     public static void Build(GameObject canvas, MyGameHandler handler) =>
-        handler.LvlSelectionPanel = canvas.World.CreateUnbuilt(canvas, "LvlSelectionPanel", panel => Fill(panel, handler));
+        handler.LvlSelectionPanel = MenuPanel.Unbuilt(canvas, "LvlSelectionPanel", 50, new Vector2(940, 1340), (panel, card) => Fill(panel, card, handler));
 
-    private static void Fill(GameObject panel, MyGameHandler handler)
+    private static void Fill(GameObject panel, GameObject card, MyGameHandler handler)
     {
-        var card = MenuPanel.Frame(panel, 50, new Vector2(940, 1340));
         MenuPanel.Titles(card, Phrase.Of("level selection", "Contracts"), Phrase.Of("level selection", "Win a contract to unlock the next"), 42);
         for (var i = 0; i < ContractKeys.Count; i++)
         {

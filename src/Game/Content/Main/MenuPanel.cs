@@ -19,8 +19,14 @@ internal static class MenuPanel
         return (panel, Frame(panel, cardY, cardSize));
     }
 
-    /// <summary>The street dimmed and the card in a panel made already (one built when first opened).</summary>
-    public static GameObject Frame(GameObject panel, float cardY, Vector2 cardSize)
+    /// <summary>
+    /// As <see cref="Open"/>, a panel that stands empty in the canvas until it is first opened
+    /// (<see cref="World.Complete"/>); then its frame is made and <paramref name="fill"/> fills its card.
+    /// </summary>
+    public static GameObject Unbuilt(GameObject canvas, string name, float cardY, Vector2 cardSize, Action<GameObject, GameObject> fill) =>
+        canvas.World.CreateUnbuilt(canvas, name, panel => fill(panel, Frame(panel, cardY, cardSize)));
+
+    private static GameObject Frame(GameObject panel, float cardY, Vector2 cardSize)
     {
         MenuBackdrop.Build(panel);
         UiKit.Cover(panel, "Dim", UiColors.Cover);

@@ -13,10 +13,11 @@ namespace Game.Content.Main;
 /// <summary>The settings card: music, sound and vibration, each a switch showing its on or off indicator, and the language; under it the way to the accessibility panel.</summary>
 internal static class SettingsContent
 {
-    public static void Build(GameObject canvas, MyGameHandler handler)
+    public static void Build(GameObject canvas, MyGameHandler handler) =>
+        handler.SettingsPanel = MenuPanel.Unbuilt(canvas, "SettingsPanel", 60, new Vector2(880, 1100), (panel, card) => Fill(panel, card, handler));
+
+    private static void Fill(GameObject panel, GameObject card, MyGameHandler handler)
     {
-        var (panel, card) = MenuPanel.Open(canvas, "SettingsPanel", 60, new Vector2(880, 1100));
-        handler.SettingsPanel = panel;
         UiKit.Text(card, "Heading", new Vector3(0, 440, 0), Phrase.Of("settings", "Settings"), 96);
 
         var music = Row(card, "Music", Phrase.Of("settings", "Music"), 270, Icons.Music(), "MusicOn", "MusicOff");
@@ -42,6 +43,7 @@ internal static class SettingsContent
         // Below the card: the text size, speeds, motion, captions and carrying, a panel of their own.
         UiKit.TextButton(panel, "AccessButton", new Vector3(0, -570, 0), new Vector2(600, 140), Phrase.Of("settings", "Accessibility"), null, 60)
             .OnClick.AddPersistent(nameof(MyGameHandler.AccessClick), true, handler.AccessClick);
+        ContentCheck.SettingsPanel(handler);
     }
 
     /// <summary>
