@@ -26,7 +26,7 @@ public sealed partial class MyGameHandler
     public void MM_To_Hotel(bool Active)
     {
         World.Sfx?.PlayBtnSfx(0);
-        HotelPanel.SetActive(Active);
+        World.Complete(HotelPanel).SetActive(Active);
         MM_Panel.SetActive(!Active);
     }
 
@@ -106,7 +106,7 @@ public sealed partial class MyGameHandler
             return false;
         if (resume == HotelKeys.ResumePanel)
         {
-            HotelPanel.SetActive(true);
+            World.Complete(HotelPanel).SetActive(true);
         }
         else
         {

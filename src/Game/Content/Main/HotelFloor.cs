@@ -21,10 +21,11 @@ internal static class HotelFloor
     private const float RowGap = 60f;
     private const float TopRow = 170f;
 
-    public static void Build(GameObject canvas, MyGameHandler handler)
+    public static void Build(GameObject canvas, MyGameHandler handler) =>
+        handler.HotelPanel = MenuPanel.Unbuilt(canvas, "HotelPanel", 50, new Vector2(940, 1340), (panel, card) => Fill(panel, card, handler));
+
+    private static void Fill(GameObject panel, GameObject card, MyGameHandler handler)
     {
-        var (panel, card) = MenuPanel.Open(canvas, "HotelPanel", 50, new Vector2(940, 1340));
-        handler.HotelPanel = panel;
         MenuPanel.Titles(card, Phrase.Of("hotel floor", "The Hotel"), Phrase.Of("hotel floor", "Four bonus rooms. Win one to open the next"), 40);
         for (var room = 0; room < HotelKeys.Rooms; room++)
             Door(card, room, new Vector3(((room % 2) - 0.5f) * Pitch, TopRow - ((room / 2) * (DoorSize.Y + RowGap)), 0));
