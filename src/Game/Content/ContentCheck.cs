@@ -60,20 +60,29 @@ internal static class ContentCheck
     }
 
     /// <summary>The game controller of the main scene and the mission roots it starts.</summary>
-    /// <summary>The controller's references into the settings panel, which a load leaves to the panel's first opening.</summary>
+    // The controller's references into the panels a load leaves to their first opening: each is checked as its panel is built.
     private static readonly string[] SettingsReferences =
     [
         nameof(MyGameHandler.MusicOn), nameof(MyGameHandler.MusicOff), nameof(MyGameHandler.SoundOnObj), nameof(MyGameHandler.SoundOffObj),
         nameof(MyGameHandler.VibrateOnObj), nameof(MyGameHandler.VibrateOffObj), nameof(MyGameHandler.LanguageTxt),
     ];
+    private static readonly string[] CompletedReferences = [nameof(MyGameHandler.CompleteTitleTxt)];
+    private static readonly string[] FailedReferences = [nameof(MyGameHandler.FailedTitleTxt), nameof(MyGameHandler.LossHintTxt)];
+    private static readonly string[][] PanelReferences = [SettingsReferences, CompletedReferences, FailedReferences];
 
     /// <summary>The settings panel, as it is first built: the references its switches and language row fill.</summary>
     public static void SettingsPanel(MyGameHandler h) => RequireSceneReferences(nameof(MyGameHandler), h, SettingsReferences.Contains);
 
+    /// <summary>The panel of a won run, as it is first built: its title.</summary>
+    public static void CompletedPanel(MyGameHandler h) => RequireSceneReferences(nameof(MyGameHandler), h, CompletedReferences.Contains);
+
+    /// <summary>The panel of a lost run, as it is first built: its title and the reason of the loss.</summary>
+    public static void FailedPanel(MyGameHandler h) => RequireSceneReferences(nameof(MyGameHandler), h, FailedReferences.Contains);
+
     public static void MainScene(MyGameHandler h)
     {
         const string c = nameof(MyGameHandler);
-        RequireSceneReferences(c, h, f => !SettingsReferences.Contains(f));
+        RequireSceneReferences(c, h, f => !PanelReferences.Any(panel => panel.Contains(f)));
 
         // The briefing sets the sprite of the picture's first child and plays the typing tick on the text.
         Require(c,

@@ -40,13 +40,15 @@ public sealed partial class MyGameHandler
     /// <summary>The coins a room pays.</summary>
     public static int HotelReward(int room) => MissionScenes.HotelRooms[room].Reward;
 
-    /// <summary>The outcome panels' titles name what was played: a contract, or the room.</summary>
-    private void ShowOutcomeTitles()
+    /// <summary>The title of the outcome panel about to show names what was played: a contract, or the room.</summary>
+    private void ShowOutcomeTitle(bool won)
     {
         var words = World.Words;
         var room = HotelRoomNo + 1;
-        CompleteTitleTxt.Text = InHotel ? words.Text(RoomCleared, "room", room) : words.Text(ContractComplete);
-        FailedTitleTxt.Text = InHotel ? words.Text(RoomFailed, "room", room) : words.Text(ContractFailed);
+        if (won)
+            CompleteTitleTxt.Text = InHotel ? words.Text(RoomCleared, "room", room) : words.Text(ContractComplete);
+        else
+            FailedTitleTxt.Text = InHotel ? words.Text(RoomFailed, "room", room) : words.Text(ContractFailed);
     }
 
     private static readonly Phrase RoomCleared = Phrase.Of("contract complete", "Room {room} cleared");

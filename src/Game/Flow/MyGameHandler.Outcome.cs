@@ -86,7 +86,8 @@ public sealed partial class MyGameHandler
         HideBriefing();
         yield return Wait.Seconds(Delay);
         AccessSettings.EndContractClock(World);
-        ShowOutcomeTitles();
+        World.Complete(Status ? Mc_Panel : MF_Panel);
+        ShowOutcomeTitle(Status);
 
         // From here to the end the outcome's keys, the reward among them, reach the disk in one save: a crash
         // cannot keep a won contract with its reward unpaid. No step waits past this point.

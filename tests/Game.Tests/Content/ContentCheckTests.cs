@@ -5,21 +5,24 @@ namespace Game.Tests.SceneContent;
 
 public class ContentCheckTests
 {
-    // A label, and an object and a label declared in other parts of the controller.
-    public static TheoryData<string, Action<MyGameHandler>> Emptied => new()
+    // A label, and an object declared in another part of the controller, checked at load; a label of a
+    // panel built when first opened, checked as it is built.
+    public static TheoryData<string, Action<MyGameHandler>, Action<MyGameHandler>> Emptied => new()
     {
-        { nameof(MyGameHandler.COntractNo), h => h.COntractNo = null! },
-        { nameof(MyGameHandler.HotelPanel), h => h.HotelPanel = null! },
-        { nameof(MyGameHandler.FailedTitleTxt), h => h.FailedTitleTxt = null! },
+        { nameof(MyGameHandler.COntractNo), h => h.COntractNo = null!, ContentCheck.MainScene },
+        { nameof(MyGameHandler.HotelPanel), h => h.HotelPanel = null!, ContentCheck.MainScene },
+        { nameof(MyGameHandler.FailedTitleTxt), h => h.FailedTitleTxt = null!, ContentCheck.FailedPanel },
+        { nameof(MyGameHandler.LanguageTxt), h => h.LanguageTxt = null!, ContentCheck.SettingsPanel },
     };
 
     [Theory]
     [MemberData(nameof(Emptied))]
-    public void AMissingControllerReferenceIsReportedByName(string field, Action<MyGameHandler> empty)
+    public void AMissingControllerReferenceIsReportedByName(string field, Action<MyGameHandler> empty, Action<MyGameHandler> check)
     {
         using var scene = new MainSceneProbe();
+        scene.World.CompleteAll();
         empty(scene.Handler);
-        var error = Assert.Throws<InvalidOperationException>(() => ContentCheck.MainScene(scene.Handler));
+        var error = Assert.Throws<InvalidOperationException>(() => check(scene.Handler));
         Assert.Equal($"MyGameHandler.{field} is not set by the scene content", error.Message);
     }
 

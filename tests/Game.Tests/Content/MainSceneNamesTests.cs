@@ -117,7 +117,7 @@ public class MainSceneNamesTests
     [Fact]
     public void TheFailurePanelOffersOnlyTheReloadPaths()
     {
-        using var scene = new MainSceneProbe();
+        using var scene = WholeScene();
         var failed = scene.Find("MF_Panel");
         var operations = scene.World.AllObjects()
             .Where(o => MainSceneProbe.IsUnder(o, failed))

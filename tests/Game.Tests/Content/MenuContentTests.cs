@@ -79,7 +79,7 @@ public class MenuContentTests
     {
         using var scene = new MainSceneProbe();
         scene.Handler.CurrentMissionNo = contractIndex;
-        scene.Handler.Mc_Panel.SetActive(true);
+        scene.World.Complete(scene.Handler.Mc_Panel).SetActive(true);
         Assert.Equal(text, scene.Handler.Mc_Panel.GetComponentInChildren<RewardLabel>()!.Txt.Text);
     }
 }

@@ -22,10 +22,15 @@ internal static class Outcome
         Failed(canvas, handler);
     }
 
-    private static void Complete(GameObject canvas, MyGameHandler handler)
+    // Each panel is built the first time a run ends its way.
+    private static void Complete(GameObject canvas, MyGameHandler handler) =>
+        handler.Mc_Panel = MenuPanel.Unbuilt(canvas, "Mc_Panel", 0, new Vector2(900, 1180), (panel, card) => FillComplete(panel, card, handler));
+
+    private static void Failed(GameObject canvas, MyGameHandler handler) =>
+        handler.MF_Panel = MenuPanel.Unbuilt(canvas, "MF_Panel", 0, new Vector2(900, 1000), (panel, card) => FillFailed(panel, card, handler));
+
+    private static void FillComplete(GameObject panel, GameObject card, MyGameHandler handler)
     {
-        var (panel, card) = MenuPanel.Open(canvas, "Mc_Panel", 0, new Vector2(900, 1180));
-        handler.Mc_Panel = panel;
         handler.CompleteTitleTxt = Ribbon(card, "complete", UiColors.Good, 560);
 
         var stamp = card.CreateChild("Stamp", new Vector3(0, 330, 0));
@@ -54,12 +59,11 @@ internal static class Outcome
             .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMission), handler.ReplayMission);
         UiKit.IconButton(card, "HomeButton", new Vector3(150, -370, 0), 140, Icons.Home(), Phrase.Of("contract complete", "Home"), UiColors.Dusk, KitPalette.DuskLip, onCard: true).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
+        ContentCheck.CompletedPanel(handler);
     }
 
-    private static void Failed(GameObject canvas, MyGameHandler handler)
+    private static void FillFailed(GameObject panel, GameObject card, MyGameHandler handler)
     {
-        var (panel, card) = MenuPanel.Open(canvas, "MF_Panel", 0, new Vector2(900, 1000));
-        handler.MF_Panel = panel;
         handler.FailedTitleTxt = Ribbon(card, "failed", UiColors.Danger, 470);
 
         var sign = card.CreateChild("Sign", new Vector3(0, 250, 0));
@@ -77,6 +81,7 @@ internal static class Outcome
             .OnClick.AddPersistent(nameof(MyGameHandler.ReplayMissionAfterFail), handler.ReplayMissionAfterFail);
         UiKit.IconButton(card, "HomeButton", new Vector3(0, -380, 0), 140, Icons.Home(), Phrase.Of("contract failed", "Home"), UiColors.Dusk, KitPalette.DuskLip, onCard: true).PressedBy(GameKey.Back)
             .OnClick.AddPersistent(nameof(MyGameHandler.Home), handler.Home);
+        ContentCheck.FailedPanel(handler);
     }
 
     /// <summary>The full-window advert waits for the panel's pop-in and coin count.</summary>
