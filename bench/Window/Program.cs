@@ -37,6 +37,11 @@ public static class Program
         }
         var press = args is ["press", ..];
         var options = new BenchOptions(press ? args[1..] : args, AllScenes, DefaultGame());
+        if (options.Scenes.FirstOrDefault(scene => !AllScenes.Contains(scene)) is { } unknown)
+        {
+            Console.Error.WriteLine($"unknown scene or option \"{unknown}\"; usage: WindowBench [--rounds R] [--seconds S] [--sizes WxH,...] [--game PATH] [{string.Join('|', AllScenes)} ...], WindowBench press [--rounds R] [--clicks N] [--sizes WxH,...] [--game PATH], WindowBench first WxH");
+            return 2;
+        }
         if (!File.Exists(options.Game))
         {
             Console.Error.WriteLine($"no game at {options.Game}: publish it first (dotnet publish -c Release src/Desktop)");
