@@ -68,7 +68,11 @@ internal static class ContentCheck
     ];
     private static readonly string[] CompletedReferences = [nameof(MyGameHandler.CompleteTitleTxt)];
     private static readonly string[] FailedReferences = [nameof(MyGameHandler.FailedTitleTxt), nameof(MyGameHandler.LossHintTxt)];
-    private static readonly string[][] PanelReferences = [SettingsReferences, CompletedReferences, FailedReferences];
+    private static readonly string[] MenuReferences = [nameof(MyGameHandler.HotelModeLocker)];
+    private static readonly string[][] PanelReferences = [SettingsReferences, CompletedReferences, FailedReferences, MenuReferences];
+
+    /// <summary>The main menu's layer, as it is first built: the hotel button's locked face.</summary>
+    public static void MenuLayer(MyGameHandler h) => RequireSceneReferences(nameof(MyGameHandler), h, MenuReferences.Contains);
 
     /// <summary>The settings panel, as it is first built: the references its switches and language row fill.</summary>
     public static void SettingsPanel(MyGameHandler h) => RequireSceneReferences(nameof(MyGameHandler), h, SettingsReferences.Contains);

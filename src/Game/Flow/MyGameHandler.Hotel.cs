@@ -27,7 +27,7 @@ public sealed partial class MyGameHandler
     {
         World.Sfx?.PlayBtnSfx(0);
         World.Complete(HotelPanel).SetActive(Active);
-        MM_Panel.SetActive(!Active);
+        ShowMenuPanel(!Active);
     }
 
     /// <summary>A hotel door has played its own sound: the room starts as a contract does.</summary>

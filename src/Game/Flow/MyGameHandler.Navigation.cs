@@ -40,7 +40,19 @@ public sealed partial class MyGameHandler
             MM_Panel.SetActive(true);
             MM_Layer.SetActive(true);
         }
-        HotelModeLocker.SetActive(!HotelKeys.HotelOpen(World));
+        if (World.IsBuilt(MM_Layer))
+            HotelModeLocker.SetActive(!HotelKeys.HotelOpen(World));
+    }
+
+    /// <summary>Shows or hides the menu; a layer a replay's load left unbuilt is built as it first shows, with the hotel's lock as the store has it then.</summary>
+    private void ShowMenuPanel(bool shown)
+    {
+        if (shown && !World.IsBuilt(MM_Layer))
+        {
+            World.Complete(MM_Layer).SetActive(true);
+            HotelModeLocker.SetActive(!HotelKeys.HotelOpen(World));
+        }
+        MM_Panel.SetActive(shown);
     }
 
     protected override void OnDestroy()
@@ -62,7 +74,7 @@ public sealed partial class MyGameHandler
     {
         World.Sfx?.PlayBtnSfx(0);
         World.Complete(LvlSelectionPanel).SetActive(Active);
-        MM_Panel.SetActive(!Active);
+        ShowMenuPanel(!Active);
     }
 
     public void MM_To_Meta(bool Active)

@@ -9,7 +9,7 @@ public sealed partial class MyGameHandler
     {
         World.Sfx?.PlayBtnSfx(0);
         World.Complete(SettingsPanel).SetActive(Active);
-        MM_Panel.SetActive(!Active);
+        ShowMenuPanel(!Active);
         if (Active)
         {
             SetVolumeStatus();

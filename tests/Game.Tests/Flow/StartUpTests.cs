@@ -94,7 +94,7 @@ public class StartUpTests
         var game = run.Game;
         Assert.Equal(0, game.CurrentMissionNo);
         Assert.True(game.Missions[0].ActiveSelf);
-        Assert.True(game.HotelModeLocker.ActiveSelf);
+        Assert.False(HotelKeys.HotelOpen(run.World));
         Assert.Contains(run.Lines("log"), l => l.Contains("warning: stored " + key, StringComparison.Ordinal));
         Assert.Equal(stored, run.Prefs.GetInt(key, 0));
     }

@@ -21,8 +21,20 @@ internal static class HotelFloor
     private const float RowGap = 60f;
     private const float TopRow = 170f;
 
-    public static void Build(GameObject canvas, MyGameHandler handler) =>
-        handler.HotelPanel = MenuPanel.Unbuilt(canvas, "HotelPanel", 50, new Vector2(940, 1340), (panel, card) => Fill(panel, card, handler));
+    private static readonly Vector2 CardSize = new(940, 1340);
+
+    /// <summary>A load that resumes on the floor builds it with the scene; any other leaves it to its first opening.</summary>
+    public static void Build(GameObject canvas, MyGameHandler handler)
+    {
+        if (PrefKeys.HotelResume.Stored(canvas.World.Prefs) != HotelKeys.ResumePanel)
+        {
+            handler.HotelPanel = MenuPanel.Unbuilt(canvas, "HotelPanel", 50, CardSize, (panel, card) => Fill(panel, card, handler));
+            return;
+        }
+        var (panel, card) = MenuPanel.Open(canvas, "HotelPanel", 50, CardSize);
+        handler.HotelPanel = panel;
+        Fill(panel, card, handler);
+    }
 
     private static void Fill(GameObject panel, GameObject card, MyGameHandler handler)
     {

@@ -19,12 +19,19 @@ internal static class MainMenu
 
     public static void Build(GameObject canvas, MyGameHandler handler)
     {
-        // The controller opens the menu on its first frame, unless a replay starts a contract at once.
+        // The controller opens the menu on its first frame, unless a replay starts a contract at once: then
+        // the layer is left to the first time the menu shows.
         var panel = canvas.CreateChild("MM_Panel", Vector3.Zero, active: false);
-        var layer = panel.CreateChild("MM_Layer");
         handler.MM_Panel = panel;
-        handler.MM_Layer = layer;
+        if (PrefKeys.AlreadyPlayed.Stored(canvas.World.Prefs) == 1)
+            handler.MM_Layer = canvas.World.CreateUnbuilt(panel, "MM_Layer", layer => Fill(layer, handler));
+        else
+            Fill(handler.MM_Layer = panel.CreateChild("MM_Layer"), handler);
+        Dossier.Build(panel, handler);
+    }
 
+    private static void Fill(GameObject layer, MyGameHandler handler)
+    {
         MenuBackdrop.Build(layer);
         Title(layer);
         MenuCharacter.Build(layer, new Vector3(0, -205, 0));
@@ -41,8 +48,7 @@ internal static class MainMenu
         UiKit.IconButton(layer, "SettingsButton", new Vector3(124, row, 0), 150, Icons.Gear(), Phrase.Of("main menu", "Settings"))
             .OnClick.AddPersistent(nameof(MyGameHandler.SettingsClick), true, handler.SettingsClick);
         Hotel(layer, handler, new Vector3(372, row, 0));
-
-        Dossier.Build(panel, handler);
+        ContentCheck.MenuLayer(handler);
     }
 
     private static void Title(GameObject layer)
