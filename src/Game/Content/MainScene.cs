@@ -13,8 +13,8 @@ namespace Game.Content;
 /// Scene 1: the game controller, the ten contract scenes and the four hotel rooms (each built when first
 /// played) and the canvas of panels. The canvas draws in hierarchy order, so the panels are made from the
 /// bottom up: menus, gameplay bar, briefing, instructions, outcomes, the coin pill, then the covers over
-/// everything. The language choice, opened from the settings, is a canvas of its own over that one, built
-/// when first opened.
+/// everything; the panels over the menu stand empty in that order until each is first opened. The language
+/// choice, opened from the settings, is a canvas of its own over that one, built when first opened.
 /// </summary>
 public static class MainScene
 {
