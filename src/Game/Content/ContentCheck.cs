@@ -69,7 +69,7 @@ internal static class ContentCheck
     private static readonly string[] CompletedReferences = [nameof(MyGameHandler.CompleteTitleTxt)];
     private static readonly string[] FailedReferences = [nameof(MyGameHandler.FailedTitleTxt), nameof(MyGameHandler.LossHintTxt)];
     private static readonly string[] MenuReferences = [nameof(MyGameHandler.HotelModeLocker)];
-    private static readonly string[][] PanelReferences = [SettingsReferences, CompletedReferences, FailedReferences, MenuReferences];
+    private static readonly HashSet<string> PanelReferences = [.. SettingsReferences, .. CompletedReferences, .. FailedReferences, .. MenuReferences];
 
     /// <summary>The main menu's layer, as it is first built: the hotel button's locked face.</summary>
     public static void MenuLayer(MyGameHandler h) => RequireSceneReferences(nameof(MyGameHandler), h, MenuReferences.Contains);
@@ -86,7 +86,7 @@ internal static class ContentCheck
     public static void MainScene(MyGameHandler h)
     {
         const string c = nameof(MyGameHandler);
-        RequireSceneReferences(c, h, f => !PanelReferences.Any(panel => panel.Contains(f)));
+        RequireSceneReferences(c, h, f => !PanelReferences.Contains(f));
 
         // The briefing sets the sprite of the picture's first child and plays the typing tick on the text.
         Require(c,
