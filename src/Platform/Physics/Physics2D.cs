@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Platform.Core;
 
 namespace Platform.Physics;
@@ -11,9 +12,10 @@ namespace Platform.Physics;
 public sealed class Physics2D
 {
     private readonly List<Collider2D> _colliders = [];
-    private HashSet<(GameObject Area, Collider2D Other)> _overlapping = [];
-    private HashSet<(GameObject Area, Collider2D Other)> _now = [];
-    private readonly Dictionary<GameObject, Collider2D> _liveAreas = [];
+    // Pairs and areas are told apart by identity alone: the pass asks for them thousands of times a step.
+    private HashSet<(GameObject Area, Collider2D Other)> _overlapping = new(PairIdentity.Instance);
+    private HashSet<(GameObject Area, Collider2D Other)> _now = new(PairIdentity.Instance);
+    private readonly Dictionary<GameObject, Collider2D> _liveAreas = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Collider2D Area, Collider2D Other)> _left = [];
     private readonly List<ColliderShape> _live = [];
 
@@ -87,5 +89,16 @@ public sealed class Physics2D
                 return true;
         }
         return false;
+    }
+
+    private sealed class PairIdentity : IEqualityComparer<(GameObject Area, Collider2D Other)>
+    {
+        public static readonly PairIdentity Instance = new();
+
+        public bool Equals((GameObject Area, Collider2D Other) x, (GameObject Area, Collider2D Other) y) =>
+            ReferenceEquals(x.Area, y.Area) && ReferenceEquals(x.Other, y.Other);
+
+        public int GetHashCode((GameObject Area, Collider2D Other) pair) =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(pair.Area), RuntimeHelpers.GetHashCode(pair.Other));
     }
 }
